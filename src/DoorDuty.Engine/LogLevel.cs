@@ -1,0 +1,9 @@
+namespace DoorDuty.Engine;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

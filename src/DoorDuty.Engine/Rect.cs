@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace DoorDuty.Engine;
+
+/// <summary>An axis-aligned rectangle: position of its minimum corner and its size.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public float XMax => X + Width;
+
+    public float YMax => Y + Height;
+
+    public Vector2 Center => new(X + (Width / 2f), Y + (Height / 2f));
+
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>True when the point lies inside or on the edge.</summary>
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
+}

@@ -1,0 +1,788 @@
+using System.Numerics;
+using DoorDuty.Engine.Input;
+
+namespace DoorDuty.Engine;
+
+/// <summary>
+/// The frame loop and everything it owns: clock, scenes, random source, settings store, log and services.
+/// <see cref="Step"/> runs one frame: pending starts, capped fixed steps (fixed updates, then physics), updates,
+/// delayed calls and timed sequences, late updates; then, at the end of the frame, destroys, a pending scene load
+/// and the settings write. Nothing here reads the wall clock: the host passes each frame's real delta.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    private readonly BehaviourList _fixed = new();
+    private readonly BehaviourList _update = new();
+    private readonly BehaviourList _late = new();
+    private readonly BehaviourList _pause = new();
+    private readonly List<Behaviour> _startQueue = [];
+    private readonly List<GameObject> _destroyQueue = [];
+    private readonly List<Component> _componentDestroyQueue = [];
+    private readonly List<(GameObject Target, double Due)> _timedDestroys = [];
+    private readonly List<IEngineSystem> _systems = [];
+    private readonly List<GameObject> _constructed = [];
+    private int _constructionDepth;
+    private bool _shutDown;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Options = options;
+        Time = new GameTime();
+        Log = new Log(() => Time.FrameCount) { Console = options.LogConsole };
+        if (options.DataDirectory is not null)
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+            Log.OpenFile(System.IO.Path.Combine(options.DataDirectory, "game.log"));
+            Settings = new SettingsStore(Log, System.IO.Path.Combine(options.DataDirectory, "settings.json"));
+        }
+        else
+        {
+            Settings = new SettingsStore(Log);
+        }
+
+        Random = new GameRandom(options.Seed);
+        Clock = options.Clock ?? ManualClock.CreateDefault();
+        Application = new ApplicationInfo(Log, options);
+        Scenes = new SceneManager(this);
+        Sequences = new SequenceScheduler(this);
+        DelayedCalls = new DelayedCallScheduler(this);
+    }
+
+    /// <summary>The options this runtime was made with.</summary>
+    public RuntimeOptions Options { get; }
+
+    /// <summary>Scaled and real time.</summary>
+    public GameTime Time { get; }
+
+    /// <summary>The game log.</summary>
+    public Log Log { get; }
+
+    /// <summary>The persisted settings store.</summary>
+    public SettingsStore Settings { get; }
+
+    /// <summary>The seeded random source.</summary>
+    public GameRandom Random { get; }
+
+    /// <summary>Calendar time for pacing rules.</summary>
+    public IClock Clock { get; set; }
+
+    /// <summary>Application and system facts, quit and open-address requests.</summary>
+    public ApplicationInfo Application { get; }
+
+    /// <summary>The window's size and safe area.</summary>
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>This frame's input snapshot.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>Scenes and their loading.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>Templates by path.</summary>
+    public Resources Resources { get; } = new();
+
+    /// <summary>Services by interface.</summary>
+    public ServiceRegistry Services { get; } = new();
+
+    /// <summary>True while <see cref="Step"/> runs.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>True once the host reported the application paused (focus lost or minimised).</summary>
+    public bool ApplicationPaused { get; private set; }
+
+    /// <summary>Timed sequences currently running.</summary>
+    public int RunningSequenceCount => Sequences.Count;
+
+    internal SequenceScheduler Sequences { get; }
+
+    internal DelayedCallScheduler DelayedCalls { get; }
+
+    /// <summary>Adds an engine-wide system driven by the frame loop.</summary>
+    public void AddSystem(IEngineSystem system)
+    {
+        if (!_systems.Contains(system))
+        {
+            _systems.Add(system);
+        }
+    }
+
+    /// <summary>The first system of a type, or null.</summary>
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    // ---- the frame --------------------------------------------------------------------------------------
+
+    /// <summary>Runs one frame with the given real time since the previous one (clamped to the maximum delta).</summary>
+    public void Step(float realDeltaSeconds)
+    {
+        if (_shutDown)
+        {
+            throw new InvalidOperationException("The runtime has been shut down.");
+        }
+
+        if (InFrame)
+        {
+            throw new InvalidOperationException("Step cannot be called from inside a frame.");
+        }
+
+        InFrame = true;
+        try
+        {
+            var real = float.IsFinite(realDeltaSeconds) ? Math.Clamp(realDeltaSeconds, 0f, Time.MaximumDeltaTime) : 0f;
+            Time.FrameCount++;
+            Time.UnscaledDeltaTime = real;
+            Time.RealtimeSinceStartupAsDouble += real;
+            var scaled = real * Time.TimeScale;
+            Time.DeltaTime = scaled;
+            Time.TimeAsDouble += scaled;
+            if (Clock is ManualClock { FollowsFrames: true } manual)
+            {
+                manual.Advance(TimeSpan.FromSeconds(real));
+            }
+
+            RunStarts();
+            _fixed.Flush();
+            _update.Flush();
+            _late.Flush();
+            _pause.Flush();
+
+            RunFixedSteps(scaled);
+
+            Time.DeltaTime = scaled;
+            var items = _update.Items;
+            for (var i = 0; i < _update.Count; i++)
+            {
+                var b = items[i];
+                if (b.IsActiveAndEnabled && b.Started)
+                {
+                    b.CallUpdate();
+                }
+            }
+
+            foreach (var s in _systems)
+            {
+                s.OnUpdate();
+            }
+
+            DelayedCalls.Tick();
+            Sequences.Tick();
+
+            items = _late.Items;
+            for (var i = 0; i < _late.Count; i++)
+            {
+                var b = items[i];
+                if (b.IsActiveAndEnabled && b.Started)
+                {
+                    b.CallLateUpdate();
+                }
+            }
+
+            foreach (var s in _systems)
+            {
+                s.OnLateUpdate();
+            }
+
+            EndOfFrame();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+    }
+
+    private void RunFixedSteps(float scaled)
+    {
+        var fixedDt = Time.FixedDeltaTime;
+        Time.Accumulator += scaled;
+        var steps = 0;
+        while (Time.Accumulator + 1e-9 >= fixedDt && steps < GameTime.MaxFixedStepsPerFrame)
+        {
+            Time.Accumulator -= fixedDt;
+            steps++;
+            Time.InFixedStep = true;
+            Time.DeltaTime = fixedDt;
+            Time.FixedTime += fixedDt;
+            var items = _fixed.Items;
+            for (var i = 0; i < _fixed.Count; i++)
+            {
+                var b = items[i];
+                if (b.IsActiveAndEnabled && b.Started)
+                {
+                    b.CallFixedUpdate();
+                }
+            }
+
+            foreach (var s in _systems)
+            {
+                s.OnFixedStep(fixedDt);
+            }
+
+            Time.InFixedStep = false;
+        }
+
+        // A frame that needed more steps than allowed drops the backlog instead of spiralling.
+        if (Time.Accumulator > fixedDt)
+        {
+            Time.Accumulator = fixedDt;
+        }
+    }
+
+    private void RunStarts()
+    {
+        // Starts may enable or create more behaviours; they start in the same pass.
+        for (var i = 0; i < _startQueue.Count; i++)
+        {
+            var b = _startQueue[i];
+            b.StartQueued = false;
+            if (b.IsAlive && b.IsActiveAndEnabled && !b.Started)
+            {
+                b.Started = true;
+                b.CallStart();
+            }
+        }
+
+        _startQueue.Clear();
+    }
+
+    private void EndOfFrame()
+    {
+        if (_timedDestroys.Count > 0)
+        {
+            var now = Time.TimeAsDouble + 1e-7;
+            for (var i = _timedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (_timedDestroys[i].Due <= now)
+                {
+                    Destroy(_timedDestroys[i].Target);
+                    _timedDestroys.RemoveAt(i);
+                }
+            }
+        }
+
+        ProcessDestroys();
+        if (Scenes.LoadPending)
+        {
+            Scenes.ApplyPendingLoad();
+            ProcessDestroys();
+        }
+
+        Settings.Save();
+    }
+
+    private void ProcessDestroys()
+    {
+        // Destroying may destroy more (OnDestroy calls); keep going until the queues are empty.
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
+        {
+            for (var i = 0; i < _componentDestroyQueue.Count; i++)
+            {
+                DestroyComponentNow(_componentDestroyQueue[i]);
+            }
+
+            _componentDestroyQueue.Clear();
+            for (var i = 0; i < _destroyQueue.Count; i++)
+            {
+                DestroyNow(_destroyQueue[i]);
+            }
+
+            _destroyQueue.Clear();
+        }
+    }
+
+    // ---- focus and shutdown ------------------------------------------------------------------------------
+
+    /// <summary>The host reports focus lost or the window minimised (true), or back (false).</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (ApplicationPaused == paused)
+        {
+            return;
+        }
+
+        ApplicationPaused = paused;
+        _pause.Flush();
+        var items = _pause.Items;
+        for (var i = 0; i < _pause.Count; i++)
+        {
+            var b = items[i];
+            if (b.IsActiveAndEnabled)
+            {
+                b.CallOnApplicationPause(paused);
+            }
+        }
+    }
+
+    /// <summary>Tells every behaviour the application is quitting, saves settings and closes the log.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown)
+        {
+            return;
+        }
+
+        foreach (var go in AllObjects())
+        {
+            foreach (var c in go.Components)
+            {
+                if (c is Behaviour { IsActiveAndEnabled: true } b && (b.Hooks & HookSet.OnApplicationQuit) != 0)
+                {
+                    b.CallOnApplicationQuit();
+                }
+            }
+        }
+
+        Settings.Save();
+        _shutDown = true;
+        Log.Dispose();
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => Shutdown();
+
+    // ---- object creation -----------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Opens a construction scope: components added inside it wake (Awake, OnEnable) only when the outermost scope
+    /// closes, so builders can set fields first. Scene builders and templates run inside one.
+    /// </summary>
+    public ConstructionScope Construct()
+    {
+        _constructionDepth++;
+        return new ConstructionScope(this);
+    }
+
+    internal void EndConstruction()
+    {
+        if (--_constructionDepth > 0)
+        {
+            return;
+        }
+
+        if (_constructed.Count == 0)
+        {
+            return;
+        }
+
+        var batch = _constructed.ToArray();
+        _constructed.Clear();
+        foreach (var go in batch)
+        {
+            if (go.IsAlive && !go.DestroyRequested && go.ActiveInHierarchy)
+            {
+                WakeComponents(go);
+            }
+        }
+    }
+
+    /// <summary>Creates an object in the active scene, under <paramref name="parent"/> when given.</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var scene = parent is null ? Scenes.ActiveScene : parent.GameObject.Scene;
+        var go = new GameObject(this, name, scene);
+        if (parent is null)
+        {
+            scene.AddRoot(go);
+        }
+        else
+        {
+            go.SetRootScene(null!);
+            go.Transform.AttachTo(parent);
+            go.ActiveInHierarchy = parent.GameObject.ActiveInHierarchy;
+        }
+
+        return go;
+    }
+
+    internal GameObject CreateObjectInScene(string name, Scene scene)
+    {
+        var go = new GameObject(this, name, scene);
+        scene.AddRoot(go);
+        return go;
+    }
+
+    /// <summary>Builds a copy of a template; under <paramref name="parent"/> it keeps the template's local pose.</summary>
+    public GameObject Instantiate(Template template, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        GameObject root;
+        using (Construct())
+        {
+            root = CreateObject(template.Name, parent);
+            try
+            {
+                template.Build(root);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"Building template '{template.Name}'");
+            }
+        }
+
+        return root;
+    }
+
+    /// <summary>Builds a copy of a template at a world position and rotation.</summary>
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        GameObject root;
+        using (Construct())
+        {
+            root = CreateObject(template.Name, parent);
+            try
+            {
+                template.Build(root);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"Building template '{template.Name}'");
+            }
+
+            root.Transform.Position = position;
+            root.Transform.Rotation = rotation;
+        }
+
+        return root;
+    }
+
+    /// <summary>Marks an object's root to survive scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject target)
+    {
+        var root = target.Transform.Root.GameObject;
+        if (root.Survives)
+        {
+            return;
+        }
+
+        root.Scene.RemoveRoot(root);
+        root.SetRootScene(Scenes.Persistent);
+        Scenes.Persistent.AddRoot(root);
+        root.Survives = true;
+    }
+
+    // ---- destruction ------------------------------------------------------------------------------------------
+
+    /// <summary>Destroys an object and its children at the end of the frame (at once outside a frame).</summary>
+    public void Destroy(GameObject? target)
+    {
+        if (target is null || !target.IsAlive || target.DestroyRequested)
+        {
+            return;
+        }
+
+        target.DestroyRequested = true;
+        if (InFrame)
+        {
+            _destroyQueue.Add(target);
+        }
+        else
+        {
+            DestroyNow(target);
+        }
+    }
+
+    /// <summary>Destroys an object after a delay of game time.</summary>
+    public void Destroy(GameObject? target, float delaySeconds)
+    {
+        if (target is null)
+        {
+            return;
+        }
+
+        if (delaySeconds <= 0f)
+        {
+            Destroy(target);
+            return;
+        }
+
+        _timedDestroys.Add((target, Time.TimeAsDouble + delaySeconds));
+    }
+
+    /// <summary>Destroys a component at the end of the frame; destroying a transform destroys its object.</summary>
+    public void Destroy(Component? target)
+    {
+        if (target is null || !target.IsAlive || target.DestroyRequested)
+        {
+            return;
+        }
+
+        if (target is Transform t)
+        {
+            Destroy(t.GameObject);
+            return;
+        }
+
+        target.DestroyRequested = true;
+        if (InFrame)
+        {
+            _componentDestroyQueue.Add(target);
+        }
+        else
+        {
+            DestroyComponentNow(target);
+        }
+    }
+
+    internal void DestroyNow(GameObject go)
+    {
+        if (!go.IsAlive)
+        {
+            return;
+        }
+
+        go.DestroyRequested = true;
+        Deactivate(go);
+        DestroyTree(go);
+        var parent = go.Transform.Parent;
+        if (parent is not null)
+        {
+            parent.DetachChild(go.Transform);
+        }
+        else
+        {
+            go.Scene.RemoveRoot(go);
+        }
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        foreach (var c in go.Components)
+        {
+            if (c is Behaviour b)
+            {
+                Sequences.StopAll(b);
+                DelayedCalls.Cancel(b, null);
+                if (b.Awakened)
+                {
+                    b.CallOnDestroy();
+                }
+            }
+
+            c.MarkDead();
+        }
+
+        foreach (var child in go.Transform.Children)
+        {
+            child.GameObject.DestroyRequested = true;
+            DestroyTree(child.GameObject);
+        }
+
+        go.MarkDead();
+        foreach (var s in _systems)
+        {
+            s.OnObjectDestroyed(go);
+        }
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (!c.IsAlive)
+        {
+            return;
+        }
+
+        if (c is Behaviour b)
+        {
+            if (b.IsActiveAndEnabled)
+            {
+                DisableBehaviour(b);
+            }
+
+            DelayedCalls.Cancel(b, null);
+            if (b.Awakened)
+            {
+                b.CallOnDestroy();
+            }
+        }
+
+        c.MarkDead();
+        c.GameObject.RemoveComponent(c);
+    }
+
+    // ---- lifecycle plumbing --------------------------------------------------------------------------------------
+
+    internal void OnComponentAdded(GameObject go, Component c)
+    {
+        if (c is Behaviour b)
+        {
+            var hooks = HookTable.For(b.GetType());
+            b.Hooks = hooks;
+            if ((hooks & HookSet.FixedUpdate) != 0)
+            {
+                _fixed.Add(b);
+            }
+
+            if ((hooks & HookSet.Update) != 0)
+            {
+                _update.Add(b);
+            }
+
+            if ((hooks & HookSet.LateUpdate) != 0)
+            {
+                _late.Add(b);
+            }
+
+            if ((hooks & HookSet.OnApplicationPause) != 0)
+            {
+                _pause.Add(b);
+            }
+        }
+
+        if (_constructionDepth > 0)
+        {
+            if (_constructed.Count == 0 || _constructed[^1] != go)
+            {
+                _constructed.Add(go);
+            }
+
+            return;
+        }
+
+        if (go.ActiveInHierarchy)
+        {
+            WakeComponent(c);
+        }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (!b.Awakened || !b.IsAlive || b.DestroyRequested)
+        {
+            return;
+        }
+
+        if (b.Enabled && b.GameObject.ActiveInHierarchy && !b.IsActiveAndEnabled)
+        {
+            EnableBehaviour(b);
+        }
+        else if (!b.Enabled && b.IsActiveAndEnabled)
+        {
+            DisableBehaviour(b);
+        }
+    }
+
+    internal void RefreshActive(GameObject go)
+    {
+        var parent = go.Transform.Parent;
+        var state = go.ActiveSelf && !go.DestroyRequested && (parent is null || parent.GameObject.ActiveInHierarchy);
+        if (state == go.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        go.ActiveInHierarchy = state;
+        if (_constructionDepth > 0)
+        {
+            // Inside a build only the flags move; the components wake when the build ends.
+            if (state && (_constructed.Count == 0 || _constructed[^1] != go))
+            {
+                _constructed.Add(go);
+            }
+        }
+        else if (state)
+        {
+            WakeComponents(go);
+        }
+        else
+        {
+            DisableComponents(go);
+        }
+
+        foreach (var child in go.Transform.Children)
+        {
+            RefreshActive(child.GameObject);
+        }
+    }
+
+    private void Deactivate(GameObject go)
+    {
+        if (go.ActiveInHierarchy)
+        {
+            go.ActiveInHierarchy = false;
+            DisableComponents(go);
+        }
+
+        foreach (var child in go.Transform.Children)
+        {
+            child.GameObject.DestroyRequested = true;
+            Deactivate(child.GameObject);
+        }
+    }
+
+    private void WakeComponents(GameObject go)
+    {
+        // Index loop: Awake may add components to the same object.
+        for (var i = 0; i < go.Components.Count; i++)
+        {
+            if (!go.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            WakeComponent(go.Components[i]);
+        }
+    }
+
+    private void WakeComponent(Component c)
+    {
+        if (!c.IsAlive || c.DestroyRequested)
+        {
+            return;
+        }
+
+        if (!c.Awakened)
+        {
+            c.Awakened = true;
+            if (c is Behaviour awaking)
+            {
+                awaking.CallAwake();
+            }
+        }
+
+        if (c is Behaviour b && b.Enabled && !b.IsActiveAndEnabled && b.IsAlive && !b.DestroyRequested && b.GameObject.ActiveInHierarchy)
+        {
+            EnableBehaviour(b);
+        }
+    }
+
+    private void DisableComponents(GameObject go)
+    {
+        foreach (var c in go.Components)
+        {
+            if (c is Behaviour { IsActiveAndEnabled: true } b)
+            {
+                DisableBehaviour(b);
+            }
+        }
+    }
+
+    private void EnableBehaviour(Behaviour b)
+    {
+        b.IsActiveAndEnabled = true;
+        if (!b.Started && !b.StartQueued)
+        {
+            b.StartQueued = true;
+            _startQueue.Add(b);
+        }
+
+        b.CallOnEnable();
+    }
+
+    private void DisableBehaviour(Behaviour b)
+    {
+        b.IsActiveAndEnabled = false;
+        Sequences.StopAll(b);
+        b.CallOnDisable();
+    }
+}

@@ -1,0 +1,26 @@
+namespace DoorDuty.Engine;
+
+/// <summary>How a <see cref="Runtime"/> is set up.</summary>
+public sealed class RuntimeOptions
+{
+    /// <summary>Seed of the random source.</summary>
+    public ulong Seed { get; set; } = 1;
+
+    /// <summary>Folder for settings, the log and the SDK records; null keeps everything in memory.</summary>
+    public string? DataDirectory { get; set; }
+
+    /// <summary>Calendar clock; a frame-following manual clock when null.</summary>
+    public IClock? Clock { get; set; }
+
+    /// <summary>Where log lines are echoed; null for nowhere.</summary>
+    public TextWriter? LogConsole { get; set; }
+
+    /// <summary>Initial internet reachability.</summary>
+    public InternetReachability InternetReachability { get; set; } = InternetReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>Reported system memory in megabytes.</summary>
+    public int SystemMemoryMegabytes { get; set; } = 8192;
+
+    /// <summary>Platform name reported to the game.</summary>
+    public string Platform { get; set; } = "Headless";
+}
