@@ -1,7 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Physics;
-using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Session;
 
@@ -69,8 +68,7 @@ public sealed partial class PlayerInfo : Behaviour
 
         if (playerMover is not null)
         {
-            playerMover.minimumPitch = -15f;
-            playerMover.maximumPitch = 75f;
+            playerMover.SetPitchLimits(-15f, 75f);
         }
 
         pointerImage?.GameObject.SetActive(true);

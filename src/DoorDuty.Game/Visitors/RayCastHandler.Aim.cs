@@ -1,7 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Physics;
-using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Session;
 
 namespace DoorDuty.Game.Visitors;
@@ -15,7 +14,7 @@ public sealed partial class RayCastHandler
     /// <summary>Casts the aim ray and acquires what the hands can act on.</summary>
     public void Project_RayCast()
     {
-        if (!Physics.Raycast(Runtime, Transform.Position, Transform.Forward, out var hit, distance, Physics.DefaultRaycastLayers))
+        if (!Runtime.Physics.Raycast(Transform.Position, Transform.Forward, out var hit, distance, LayerMask.DefaultRaycastLayers))
         {
             // Looking into empty space keeps whatever is acquired.
             return;

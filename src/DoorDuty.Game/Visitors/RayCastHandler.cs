@@ -1,6 +1,5 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
-using DoorDuty.Game.Session;
 
 namespace DoorDuty.Game.Visitors;
 

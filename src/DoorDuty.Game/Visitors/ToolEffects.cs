@@ -1,7 +1,7 @@
 using DoorDuty.Engine;
-using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Frontend;
 
 namespace DoorDuty.Game.Visitors;
 
@@ -11,27 +11,18 @@ namespace DoorDuty.Game.Visitors;
 /// </summary>
 internal static class ToolEffects
 {
-    public static void PlaySound(GameObject? tool)
-    {
-        var source = tool?.GetComponent<AudioSource>();
-        source?.Play();
-    }
+    public static void PlaySound(GameObject? tool) => tool?.GetComponent<Play_Audio>()?.Play_MyAudio_1();
 
-    public static void StopSound(GameObject? tool)
-    {
-        var source = tool?.GetComponent<AudioSource>();
-        source?.Stop();
-    }
+    public static void StopSound(GameObject? tool) => tool?.GetComponent<Play_Audio>()?.Stop_MyAudio_1();
 
     public static void PlayEffect(GameObject? tool, bool on)
     {
-        var effect = tool?.GetComponentInChildren<ParticleEffect>(true);
+        var effect = tool?.GetComponent<Play_Audio>()?.particles;
         if (effect is null)
         {
             return;
         }
 
-        effect.GameObject.SetActive(true);
         if (on)
         {
             effect.Play();
