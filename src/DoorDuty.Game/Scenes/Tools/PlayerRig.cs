@@ -24,8 +24,11 @@ public static class PlayerRig
     // Where each hand-held copy sits in view (right hand, below the crosshair), by tool number.
     private static readonly Vector3 HandPosition = new(0.24f, -0.2f, -0.5f);
 
-    /// <summary>Builds the guard at a pose and returns its player component.</summary>
-    public static PlayerInfo Build(Scene scene, Vector3 position, Quaternion rotation)
+    /// <summary>
+    /// Builds the guard at a pose and returns its player component. The heads-up display's crosshair and its line serve
+    /// when given; otherwise the guard gets a small canvas of its own.
+    /// </summary>
+    public static PlayerInfo Build(Scene scene, Vector3 position, Quaternion rotation, Image? crosshair = null, Text? crosshairLine = null)
     {
         var root = scene.CreateObject("Player");
         root.Tag = "Player";
@@ -55,7 +58,9 @@ public static class PlayerRig
         var hold = view.CreateChild("AttireHoldPosition");
         hold.Transform.LocalPosition = new Vector3(-0.2f, -0.25f, -0.6f);
 
-        var pointer = BuildPointer(scene);
+        var pointer = crosshair is not null && crosshairLine is not null
+            ? (canvas: crosshair.GameObject.Transform.Root.GameObject, crosshair, line: crosshairLine)
+            : BuildPointer(scene);
         var handler = view.AddComponent<RayCastHandler>(h => h.distance = AimDistance);
         var player = root.AddComponent<PlayerInfo>(p =>
         {
