@@ -168,6 +168,14 @@ public sealed partial class RayCastHandler
             tool.picked = false;
             tr.SetPositionAndRotation(goal.Transform.Position, goal.Transform.Rotation);
             tool.GameObject.SetActive(false);
+
+            // The tool left the table, so it is no target any more; otherwise the next thing aimed at would wait
+            // for the ray to cross something unmarked before it could be acquired.
+            if (myObject == tool.GameObject)
+            {
+                Remove_RayCast_Target();
+            }
+
             VisitorWorld.Session?.dropObject_Button?.GameObject.SetActive(true);
             SetControl(true);
             if (VisitorWorld.Session is { } session)

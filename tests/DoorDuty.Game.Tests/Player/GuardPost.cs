@@ -108,7 +108,7 @@ internal sealed class GuardPost : IDisposable
         tableTop.Transform.LocalPosition = new Vector3(0f, 0.9f, 1.4f);
         TableTools.Furnish(building, tableTop.Transform, 0.32f);
         ShopCounter.Build(building, bank.Transform, new Vector3(-2.6f, 0f, 2.4f), new Vector3(0f, 90f, 0f));
-        ShopCounter.Attire(bank.Transform, new Vector3(-1.2f, 0f, 1.2f), 0);
+        ShopCounter.Attire(bank.Transform, new Vector3(-1.0f, 0f, 3.4f), 0);
 
         var line = bank.AddComponent<AI_Manager>();
         line.aiCharacters = [TestVisitor.Template("Man", AI_Info.Gender.Male), TestVisitor.Template("Woman", AI_Info.Gender.Female)];

@@ -42,6 +42,21 @@ public sealed class PickUpTests
         Assert.Equal(3, post.Player.pickedupObject_Num);
         Assert.True(post.Manager.dropObject_Button!.GameObject.ActiveSelf);
         Assert.True(post.Mover.controllerOn);
+        Assert.Null(post.Handler.myObject);
+    }
+
+    [Fact]
+    public void Without_an_ad_bridge_a_special_tool_says_the_ad_is_not_available_and_stays_on_the_table()
+    {
+        using var post = new GuardPost();
+        var bat = post.TableTool(8);
+        post.AimAt(bat);
+        Assert.True(post.Manager.task_Button!.Transform.GetChild(0).GameObject.ActiveSelf, "the ad badge shows");
+        post.Manager.task_Button.Press();
+        post.Runner.RunSeconds(1f);
+        Assert.Equal("Ad not available", post.Manager.notice!.Current);
+        Assert.True(bat.ActiveSelf);
+        Assert.Equal(0, post.Player.pickedupObject_Num);
     }
 
     [Fact]

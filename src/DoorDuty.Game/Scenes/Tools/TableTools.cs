@@ -38,14 +38,29 @@ public static class TableTools
             if (rest is null)
             {
                 var marker = tableTop.GameObject.CreateChild("Rest_" + ToolCatalog.Names[num].Replace(' ', '_'));
-                marker.Transform.LocalPosition = new Vector3((num - 1 - half) * spacing, ToolModels.VolumeHalfExtents[num].Y, 0f);
-                marker.Transform.LocalEulerAngles = num is 2 or 8 or 10 ? new Vector3(0f, 0f, 90f) : Vector3.Zero;
+                // Long tools lie on their side; the full scanner leans back so its screen faces the guard.
+                marker.Transform.LocalEulerAngles = num switch
+                {
+                    2 or 8 => new Vector3(0f, 0f, 90f),
+                    11 => new Vector3(-60f, 0f, 0f),
+                    _ => Vector3.Zero,
+                };
+                marker.Transform.LocalPosition = new Vector3((num - 1 - half) * spacing, RestingHeight(ToolModels.VolumeHalfExtents[num], marker.Transform.LocalRotation), 0f);
                 rest = marker.Transform;
                 building.pickupObjectsPositions_OnTable[num] = rest;
             }
 
             building.pickupObjects_OnTable[num] = Build(rest, num);
         }
+    }
+
+    // Height of the box's centre above the table when it lies at this rotation: half its vertical extent.
+    private static float RestingHeight(Vector3 halfExtents, Quaternion rotation)
+    {
+        var x = Vector3.Transform(Vector3.UnitX, rotation);
+        var y = Vector3.Transform(Vector3.UnitY, rotation);
+        var z = Vector3.Transform(Vector3.UnitZ, rotation);
+        return (MathF.Abs(x.Y) * halfExtents.X) + (MathF.Abs(y.Y) * halfExtents.Y) + (MathF.Abs(z.Y) * halfExtents.Z) + 0.005f;
     }
 
     /// <summary>One table tool at its resting marker.</summary>
