@@ -6,6 +6,9 @@ namespace DoorDuty.Game.Visitors;
 
 public sealed partial class RayCastHandler
 {
+    private Triggers? _flyingTool;
+    private Triggers? _handInShop;
+
     /// <summary>The task button's press: pick up, act on the visitor, take attire, or hand it in.</summary>
     public void MyEvent()
     {
@@ -74,6 +77,7 @@ public sealed partial class RayCastHandler
         VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
         SetControl(false);
         tool.picked = true;
+        _flyingTool = tool;
         tool.GameObject.Layer = GameObject.IgnoreRaycastLayer;
         if (tool.GetComponent<Rigidbody>() is { } body)
         {
@@ -136,15 +140,19 @@ public sealed partial class RayCastHandler
             marker.droped = true;
         }
 
+        _handInShop = VisitorWorld.Building?.shop?.GetComponent<Triggers>();
+
         carried.Layer = GameObject.IgnoreRaycastLayer;
     }
 
     /// <summary>The picked tool flies into the hand, shrinking, and becomes the hand-held copy on arrival.</summary>
     private void PickUpFlight()
     {
-        var tool = triggers_AfterBtn;
+        // The flight follows the tool that was picked, even when the frozen ray meets another marker behind it
+        // while the tool is on its way; otherwise that tool would hang in the air with the controls frozen.
+        var tool = _flyingTool;
         var player = playerInfo;
-        if (tool is null || !tool.picked || tool.triggerType != Triggers.TriggerType.PickableObject_Trigger || player is null)
+        if (tool is null || !tool.picked || player is null)
         {
             return;
         }
@@ -153,6 +161,7 @@ public sealed partial class RayCastHandler
         if (goal is null)
         {
             tool.picked = false;
+            _flyingTool = null;
             SetControl(true);
             return;
         }
@@ -166,6 +175,7 @@ public sealed partial class RayCastHandler
         if (Vector3.Distance(tr.Position, goal.Transform.Position) < 0.1f)
         {
             tool.picked = false;
+            _flyingTool = null;
             tr.SetPositionAndRotation(goal.Transform.Position, goal.Transform.Rotation);
             tool.GameObject.SetActive(false);
 
@@ -192,9 +202,9 @@ public sealed partial class RayCastHandler
     /// <summary>Carried attire flies onto the shop counter and pays when it lands.</summary>
     private void HandInFlight()
     {
-        var shopMarker = triggers_AfterBtn;
+        var shopMarker = _handInShop;
         var player = playerInfo;
-        if (shopMarker is null || shopMarker.triggerType != Triggers.TriggerType.Shop_Trigger || player?.pickedup_AI_Attire is not { } carried)
+        if (shopMarker is null || player?.pickedup_AI_Attire is not { } carried)
         {
             return;
         }
@@ -221,6 +231,7 @@ public sealed partial class RayCastHandler
         if (Vector3.Distance(tr.Position, goalPos) < 0.01f)
         {
             attire.droped = false;
+            _handInShop = null;
             tr.SetPositionAndRotation(goalPos, goalRot);
             var session = VisitorWorld.Session;
             session?.task_Button?.GameObject.SetActive(false);
