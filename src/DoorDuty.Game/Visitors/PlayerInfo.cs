@@ -73,10 +73,7 @@ public sealed partial class PlayerInfo : Behaviour
 
         pointerImage?.GameObject.SetActive(true);
         pickupObjects[num]?.SetActive(true);
-        if (rayCastHandler is not null)
-        {
-            rayCastHandler.fullScannerStarted = false;
-        }
+        rayCastHandler?.OnToolChanged();
 
         if (num > 0)
         {

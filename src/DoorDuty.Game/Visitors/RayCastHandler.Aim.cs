@@ -10,6 +10,7 @@ public sealed partial class RayCastHandler
     private const string DropPrompt = "Drop The Object!";
 
     private Coroutine? _dropPrompt;
+    private bool _dropPromptGiven;
 
     /// <summary>Casts the aim ray and acquires what the hands can act on.</summary>
     public void Project_RayCast()
@@ -114,9 +115,10 @@ public sealed partial class RayCastHandler
             case 1:
                 RevealHiddenWeapon();
                 distance = maxDistance;
-                if (StaticVariables.InTutorial && _dropPrompt is null && VisitorWorld.Session is { } session)
+                if (StaticVariables.InTutorial && !_dropPromptGiven && VisitorWorld.Session is { } session)
                 {
-                    // The ray finds the visitor every frame; prompt once rather than once a frame.
+                    // The ray finds the visitor every frame; prompt once per scanner in hand, not once a frame.
+                    _dropPromptGiven = true;
                     session.dropObject_Button?.GameObject.GetComponent<Animator>()?.Play("Scale");
                     _dropPrompt = StartCoroutine(DropPromptOnce(session));
                 }
@@ -136,6 +138,18 @@ public sealed partial class RayCastHandler
                 }
 
                 break;
+        }
+    }
+
+    /// <summary>A new tool in hand (or none): the full scan may run again, and a pending drop prompt is void.</summary>
+    internal void OnToolChanged()
+    {
+        fullScannerStarted = false;
+        _dropPromptGiven = false;
+        if (_dropPrompt is not null)
+        {
+            StopCoroutine(_dropPrompt);
+            _dropPrompt = null;
         }
     }
 

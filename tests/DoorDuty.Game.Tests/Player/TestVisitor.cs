@@ -29,6 +29,7 @@ internal static class TestVisitor
         var follower = go.AddComponent<PathFollower>(f => f.Speed = 8f);
         follower.OnStart.AddListener(info.Walk);
         follower.OnEnd.AddListener(info.GoTo_Observation_Postion);
+        follower.OnEnd.AddListener(info.Check_Tutorial);
         go.AddComponent<Triggers>(t =>
         {
             t.triggerType = Triggers.TriggerType.AI_Trigger;
