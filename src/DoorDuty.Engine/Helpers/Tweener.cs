@@ -7,7 +7,9 @@ namespace DoorDuty.Engine.Helpers;
 /// Moves, turns and scales objects, and drives plain values, over a duration. Tweens advance after the behaviours'
 /// updates, on game time by default or on real time when asked; each ends exactly on its target and then calls its
 /// completion once. A tween whose target is destroyed stops silently. Tween records are pooled, so starting and running
-/// tweens in the steady state allocates nothing. Reach the runtime's instance through <see cref="Tween.Of"/>.
+/// tweens in the steady state allocates nothing. A tween started before the tween pass of a frame (from an update, say)
+/// already advances in that frame; one started from a completion begins with the next frame. Reach the runtime's
+/// instance through <see cref="Tween.Of"/>.
 /// </summary>
 public sealed class Tweener : IEngineSystem
 {
