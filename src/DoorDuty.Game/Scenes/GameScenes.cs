@@ -1,0 +1,25 @@
+using DoorDuty.Engine;
+using DoorDuty.Game.Session;
+
+namespace DoorDuty.Game.Scenes;
+
+/// <summary>The game's build list and resources: what a host registers before it opens the first scene.</summary>
+public static class GameScenes
+{
+    /// <summary>The scenes in build order.</summary>
+    public static readonly string[] BuildOrder = ["SplashScene", "MainMenu", "LoadingScene", "GamePlay"];
+
+    /// <summary>Registers the level files and the scenes, in build order.</summary>
+    public static void Register(Runtime runtime, string? contentDirectory = null)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        LevelResources.Register(runtime, contentDirectory);
+        runtime.Scenes.Register(StaticVariables.SplashScene, SplashSceneBuilder.Build);
+        runtime.Scenes.Register(StaticVariables.MainMenuScene, BuildMainMenu);
+        runtime.Scenes.Register(StaticVariables.LoadingScene, LoadingSceneBuilder.Build);
+        runtime.Scenes.Register(StaticVariables.GamePlayScene, GamePlaySceneBuilder.Build);
+    }
+
+    // The main menu's own scene builder takes this slot; until it does, the plain start screen keeps the game playable.
+    private static void BuildMainMenu(Scene scene) => FallbackMainMenuBuilder.Build(scene);
+}
