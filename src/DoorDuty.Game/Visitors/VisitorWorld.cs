@@ -13,7 +13,7 @@ internal static class VisitorWorld
 
     public static LevelInfo? Level => Session?.levelInfo is { IsAlive: true } level ? level : null;
 
-    public static EnvInfo? Env => null;
+    public static EnvInfo? Env => Session?.envInfo is { IsAlive: true } env ? env : null;
 
     public static BuildingInfo? Building => Env?.myBuilding is { IsAlive: true } building ? building : null;
 }
