@@ -32,6 +32,8 @@ public abstract class Component
 
     internal bool Awakened { get; set; }
 
+    internal bool IsAttached => _gameObject is not null;
+
     internal bool DestroyRequested { get; set; }
 
     internal void Attach(GameObject owner) => _gameObject = owner;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorDuty.Engine.Input;
+using DoorDuty.Engine.Physics;
 
 namespace DoorDuty.Engine;
 
@@ -47,6 +48,8 @@ public sealed partial class Runtime : IDisposable
         Scenes = new SceneManager(this);
         Sequences = new SequenceScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
+        Physics = new PhysicsWorld(this);
+        _systems.Add(Physics);
     }
 
     /// <summary>The options this runtime was made with.</summary>
@@ -81,6 +84,9 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Templates by path.</summary>
     public Resources Resources { get; } = new();
+
+    /// <summary>Colliders, bodies, ray casts and contact notices; stepped after the fixed updates.</summary>
+    public PhysicsWorld Physics { get; }
 
     /// <summary>Services by interface.</summary>
     public ServiceRegistry Services { get; } = new();
