@@ -67,7 +67,7 @@ public sealed class WindowHost : IDisposable
         _text = new TextPainter(_runtime.Log);
         _labels = new LabelPainter(_text);
         _canvases = new CanvasPainter(_text);
-        _ui = new HostUi(_runtime, _canvases);
+        _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _lastFrame = _clock.Elapsed.TotalSeconds;
@@ -116,7 +116,6 @@ public sealed class WindowHost : IDisposable
 
         _input!.Fill(_runtime.Input, focused);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _ui!.BeginFrame(_input);
         if (step)
         {
             _runtime.Step(dt);

@@ -4,22 +4,19 @@ using DoorDuty.Engine.UI;
 namespace DoorDuty.Desktop.Text;
 
 /// <summary>
-/// Lays out a string with &lt;color=…&gt;, &lt;size=…&gt; and &lt;b&gt; tags into styled runs inside a box: words wrap
-/// at the box's width, lines break at '\n', and the block is aligned as asked. Unknown or broken tags are shown as
-/// written. Buffers are kept between calls, so laying out the same texts every frame allocates nothing.
+/// Places a text's styled runs (as the engine parsed them from its rich-text tags) inside a box: words wrap at the
+/// box's width, lines break at '\n', runs of one line share a baseline, and the block is aligned as asked.
+/// Buffers are kept between calls, so laying out the same texts every frame allocates nothing.
 /// </summary>
 public sealed class RichTextLayout
 {
-    private const int MaxDepth = 8;
-    private readonly Color[] _colors = new Color[MaxDepth];
-    private readonly float[] _sizes = new float[MaxDepth];
-    private TextRun[] _runs = new TextRun[32];
+    private PlacedRun[] _runs = new PlacedRun[32];
+    private int[] _runLine = new int[32];
     private float[] _lineWidths = new float[8];
     private float[] _lineHeights = new float[8];
-    private int[] _runLine = new int[32];
 
     /// <summary>Runs of the last layout.</summary>
-    public ReadOnlySpan<TextRun> Runs => _runs.AsSpan(0, RunCount);
+    public ReadOnlySpan<PlacedRun> Runs => _runs.AsSpan(0, RunCount);
 
     /// <summary>Number of runs of the last layout.</summary>
     public int RunCount { get; private set; }
@@ -27,103 +24,90 @@ public sealed class RichTextLayout
     /// <summary>Number of lines of the last layout.</summary>
     public int LineCount { get; private set; }
 
+    /// <summary>Height of the whole block of the last layout.</summary>
+    public float BlockHeight { get; private set; }
+
+    /// <summary>Widest line of the last layout.</summary>
+    public float BlockWidth { get; private set; }
+
     /// <summary>
-    /// Lays the text out in a box of the given size (pixels); runs are relative to the box's top-left corner.
-    /// <paramref name="tagScale"/> turns &lt;size=N&gt; values (reference units) into pixels.
+    /// Lays runs out in a box of the given pixel size; positions are relative to the box's top-left corner. A run's
+    /// own size (reference units) is turned into pixels with <paramref name="scale"/>; <paramref name="size"/> is the
+    /// text's size in pixels. A box width of 0 or less never wraps.
     /// </summary>
-    public void Layout(string text, ITextMeasure measure, float boxWidth, float boxHeight, float size, bool bold, Color color, TextAlignment alignment, float tagScale = 1f, float lineSpacing = 1.15f)
+    public void Layout(IReadOnlyList<TextRun> source, ITextMeasure measure, float boxWidth, float boxHeight, float size, float scale, bool bold, Color color, TextAlignment alignment)
     {
+        const float lineSpacing = 1.15f;
         RunCount = 0;
         LineCount = 1;
         _lineWidths[0] = 0f;
         _lineHeights[0] = size * lineSpacing;
-        var colorDepth = 0;
-        var sizeDepth = 0;
-        var boldDepth = 0;
-        _colors[0] = color;
-        _sizes[0] = size;
-
         var x = 0f;
-        var i = 0;
-        while (i < text.Length)
+        for (var r = 0; r < source.Count; r++)
         {
-            var ch = text[i];
-            if (ch == '<' && TryTag(text, i, out var tagEnd, out var kind, out var value))
+            var run = source[r];
+            var text = run.Value;
+            var runSize = run.Size is { } s ? s * scale : size;
+            var runBold = bold || run.Bold;
+            var runColor = run.Color is { } c ? c.WithAlpha(c.A * color.A) : color;
+            var i = 0;
+            while (i < text.Length)
             {
-                switch (kind)
+                if (text[i] == '\n')
                 {
-                    case TagKind.Color when colorDepth < MaxDepth - 1:
-                        _colors[++colorDepth] = value.Color.WithAlpha(value.Color.A * color.A);
-                        break;
-                    case TagKind.ColorEnd when colorDepth > 0:
-                        colorDepth--;
-                        break;
-                    case TagKind.Size when sizeDepth < MaxDepth - 1:
-                        _sizes[++sizeDepth] = value.Size * tagScale;
-                        break;
-                    case TagKind.SizeEnd when sizeDepth > 0:
-                        sizeDepth--;
-                        break;
-                    case TagKind.Bold:
-                        boldDepth++;
-                        break;
-                    case TagKind.BoldEnd when boldDepth > 0:
-                        boldDepth--;
-                        break;
+                    NewLine(size * lineSpacing);
+                    x = 0f;
+                    i++;
+                    continue;
                 }
 
-                i = tagEnd;
-                continue;
-            }
+                // A word, or a stretch of spaces, up to the next change or line break.
+                var start = i;
+                var isSpace = text[i] == ' ';
+                while (i < text.Length && text[i] != '\n' && (text[i] == ' ') == isSpace)
+                {
+                    i++;
+                }
 
-            if (ch == '\n')
-            {
-                NewLine(size * lineSpacing);
-                x = 0f;
-                i++;
-                continue;
-            }
+                var width = measure.Measure(text.AsSpan(start, i - start), runSize, runBold);
+                if (!isSpace && x > 0f && boxWidth > 0f && x + width > boxWidth + 0.5f && !GluedToPrevious(start))
+                {
+                    NewLine(size * lineSpacing);
+                    x = 0f;
+                }
 
-            // A word (or a run of spaces) up to the next space, tag or line break.
-            var start = i;
-            var isSpace = ch == ' ';
-            while (i < text.Length && text[i] != '\n' && (text[i] == ' ') == isSpace && !(text[i] == '<' && TryTag(text, i, out _, out _, out _)))
-            {
-                i++;
-            }
+                if (isSpace && x == 0f && LineCount > 1)
+                {
+                    // Spaces that open a wrapped line take no room.
+                    continue;
+                }
 
-            var runSize = _sizes[sizeDepth];
-            var runBold = bold || boldDepth > 0;
-            var width = measure.Measure(text.AsSpan(start, i - start), runSize, runBold);
-            if (!isSpace && x > 0f && x + width > boxWidth + 0.5f && boxWidth > 0f)
-            {
-                NewLine(size * lineSpacing);
-                x = 0f;
+                Add(new PlacedRun(text, start, i - start, x, 0f, runSize, runBold, runColor));
+                x += width;
+                _lineWidths[LineCount - 1] = x;
+                _lineHeights[LineCount - 1] = Math.Max(_lineHeights[LineCount - 1], runSize * lineSpacing);
             }
-
-            if (isSpace && x == 0f && LineCount > 1)
-            {
-                // Spaces that open a wrapped line are dropped.
-                continue;
-            }
-
-            AddRun(new TextRun(start, i - start, x, 0f, runSize, runBold, _colors[colorDepth]));
-            x += width;
-            _lineWidths[LineCount - 1] = x;
-            _lineHeights[LineCount - 1] = Math.Max(_lineHeights[LineCount - 1], runSize * lineSpacing);
         }
 
         Align(boxWidth, boxHeight, alignment);
     }
 
+    // A word that continues the previous run without a space (a style change mid-word) does not wrap on its own.
+    private bool GluedToPrevious(int start) =>
+        start == 0 && RunCount > 0 && _runLine[RunCount - 1] == LineCount - 1 && !_runs[RunCount - 1].IsSpace;
+
     private void Align(float boxWidth, float boxHeight, TextAlignment alignment)
     {
         var total = 0f;
+        var widest = 0f;
         for (var l = 0; l < LineCount; l++)
         {
             total += _lineHeights[l];
+            widest = Math.Max(widest, _lineWidths[l]);
         }
 
+        BlockHeight = total;
+        BlockWidth = widest;
         var top = alignment switch
         {
             TextAlignment.UpperLeft or TextAlignment.UpperCenter or TextAlignment.UpperRight => 0f,
@@ -148,12 +132,10 @@ public sealed class RichTextLayout
             }
 
             ref var run = ref _runs[r];
-            var dx = (boxWidth - _lineWidths[line]) * horizontal;
+            run.X += (Math.Max(boxWidth, 0f) - _lineWidths[line]) * horizontal;
 
-            // Runs of one line share a baseline: smaller ones sit lower.
-            var lineHeight = _lineHeights[line];
-            run.X += dx;
-            run.Y = lineTop + (lineHeight - (run.Size * 1.15f)) + (run.Size * 0.075f);
+            // Bottoms of the runs line up, so a smaller run sits on the same baseline as a larger one.
+            run.Y = lineTop + _lineHeights[line] - (run.Size * 1.075f);
         }
     }
 
@@ -170,7 +152,7 @@ public sealed class RichTextLayout
         LineCount++;
     }
 
-    private void AddRun(TextRun run)
+    private void Add(PlacedRun run)
     {
         if (RunCount == _runs.Length)
         {
@@ -181,128 +163,5 @@ public sealed class RichTextLayout
         _runs[RunCount] = run;
         _runLine[RunCount] = LineCount - 1;
         RunCount++;
-    }
-
-    private enum TagKind
-    {
-        Color,
-        ColorEnd,
-        Size,
-        SizeEnd,
-        Bold,
-        BoldEnd,
-    }
-
-    private readonly record struct TagValue(Color Color, float Size);
-
-    private static bool TryTag(string text, int at, out int end, out TagKind kind, out TagValue value)
-    {
-        end = 0;
-        kind = TagKind.Bold;
-        value = default;
-        var close = text.IndexOf('>', at);
-        if (close < 0)
-        {
-            return false;
-        }
-
-        var body = text.AsSpan(at + 1, close - at - 1);
-        end = close + 1;
-        if (body.SequenceEqual("b"))
-        {
-            kind = TagKind.Bold;
-            return true;
-        }
-
-        if (body.SequenceEqual("/b"))
-        {
-            kind = TagKind.BoldEnd;
-            return true;
-        }
-
-        if (body.SequenceEqual("/color"))
-        {
-            kind = TagKind.ColorEnd;
-            return true;
-        }
-
-        if (body.SequenceEqual("/size"))
-        {
-            kind = TagKind.SizeEnd;
-            return true;
-        }
-
-        if (body.StartsWith("color="))
-        {
-            var v = Unquote(body[6..]);
-            if (TryColor(v, out var c))
-            {
-                kind = TagKind.Color;
-                value = new TagValue(c, 0f);
-                return true;
-            }
-
-            return false;
-        }
-
-        if (body.StartsWith("size="))
-        {
-            var v = Unquote(body[5..]);
-            if (v.EndsWith("px"))
-            {
-                v = v[..^2];
-            }
-
-            if (float.TryParse(v, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0f && s < 1000f)
-            {
-                kind = TagKind.Size;
-                value = new TagValue(default, s);
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> v) =>
-        v.Length >= 2 && (v[0] == '"' || v[0] == '\'') && v[^1] == v[0] ? v[1..^1] : v;
-
-    private static bool TryColor(ReadOnlySpan<char> v, out Color color)
-    {
-        color = Color.White;
-        if (v.Length > 0 && v[0] == '#')
-        {
-            var hex = v[1..];
-            if (hex.Length is not (6 or 8))
-            {
-                return false;
-            }
-
-            if (!uint.TryParse(hex, System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture, out var n))
-            {
-                return false;
-            }
-
-            if (hex.Length == 6)
-            {
-                n = (n << 8) | 0xFF;
-            }
-
-            color = Color.FromBytes((byte)(n >> 24), (byte)(n >> 16), (byte)(n >> 8), (byte)n);
-            return true;
-        }
-
-        switch (v)
-        {
-            case "red": color = Color.Red; return true;
-            case "green": color = Color.Green; return true;
-            case "blue": color = Color.Blue; return true;
-            case "yellow": color = Color.Yellow; return true;
-            case "white": color = Color.White; return true;
-            case "black": color = Color.Black; return true;
-            case "grey" or "gray": color = Color.Gray; return true;
-            case "orange": color = new Color(1f, 0.65f, 0f); return true;
-            default: return false;
-        }
     }
 }

@@ -11,137 +11,82 @@ using UiText = DoorDuty.Engine.UI.Text;
 namespace DoorDuty.Desktop.UI;
 
 /// <summary>
-/// Draws the canvases over the world in sort order, parents before children: plain and rounded panels, procedural
-/// icons, rich text, and on each button the key it answers to. What it draws as a pointer target is kept for the
-/// next frame's pointer routing.
+/// Draws the canvases over the world from the UI system's layout, back to front: plain and rounded panels,
+/// procedural icons, rich text, sliders and toggles, the hover and pressed looks of buttons, and on each button the
+/// key it answers to. Elements that cannot be worked draw dimmed.
 /// </summary>
 internal sealed class CanvasPainter
 {
     private readonly TextPainter _text;
     private readonly RichTextLayout _layout = new();
-    private readonly List<Canvas> _canvases = [];
-    private readonly List<Button> _shortcutButtons = [];
     private readonly HashSet<string> _unknownIcons = [];
     private Log? _log;
-    private Vector2 _pointer = new(-1f, -1f);
 
     public CanvasPainter(TextPainter text) => _text = text;
-
-    /// <summary>Pointer targets of the last frame, in drawing order (last is top-most).</summary>
-    public List<UiHit> Hits { get; } = [];
-
-    /// <summary>Visible buttons with a shortcut key, from the last frame.</summary>
-    public IReadOnlyList<Button> ShortcutButtons => _shortcutButtons;
-
-    /// <summary>Pixels per reference unit in the last frame.</summary>
-    public float Scale { get; private set; } = 1f;
-
-    /// <summary>Where the free pointer is, for hover highlights; negative when captured.</summary>
-    public void SetPointer(Vector2 pointer) => _pointer = pointer;
 
     public void Draw(Runtime runtime)
     {
         _log = runtime.Log;
-        Hits.Clear();
-        _shortcutButtons.Clear();
-        var w = Raylib.GetScreenWidth();
-        var h = Raylib.GetScreenHeight();
-        Scale = CanvasLayout.Scale(w, h);
-        var root = CanvasLayout.Root(w, h);
-
-        _canvases.Clear();
-        runtime.FindObjectsOfType(_canvases);
-        SortByOrder(_canvases);
-        foreach (var canvas in _canvases)
-        {
-            if (canvas.IsActiveAndEnabled)
-            {
-                DrawNode(canvas.GameObject, root, null, 1f, true, true);
-            }
-        }
-    }
-
-    private void DrawNode(GameObject go, Rect parent, Rect? forced, float alpha, bool interactable, bool blocks)
-    {
-        if (!go.ActiveInHierarchy)
+        if (runtime.GetSystem<UiSystem>() is not { } ui)
         {
             return;
         }
 
-        var rect = forced ?? (go.GetComponent<RectTransform>() is { } rt ? CanvasLayout.Place(rt, parent) : parent);
-        var button = go.GetComponent<Button>();
-        if (go.GetComponent<CanvasGroup>() is { Enabled: true } group)
+        var elements = ui.Elements;
+        for (var i = 0; i < elements.Count; i++)
         {
-            alpha *= Math.Clamp(group.Alpha, 0f, 1f);
-            interactable &= group.Interactable;
-            blocks &= group.BlocksRaycasts;
-        }
-
-        if (button is { Enabled: true, Interactable: false })
-        {
-            alpha *= 0.5f;
-        }
-
-        if (alpha <= 0.001f)
-        {
-            return;
-        }
-
-        var px = ToPixels(rect);
-        var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Image { Enabled: true } image:
-                    DrawImage(image, px, alpha);
-                    AddHit(image, px, alpha * image.Color.A, interactable, blocks, image.TouchThreshold);
-                    break;
-                case UiText { Enabled: true } text:
-                    DrawText(text, px, alpha);
-                    AddHit(text, px, alpha, interactable, blocks, 0f);
-                    break;
-            }
-        }
-
-        if (button is { IsActiveAndEnabled: true })
-        {
-            DrawButtonState(button, px, alpha, interactable);
-        }
-
-        DrawChildren(go, rect, alpha, interactable, blocks);
-    }
-
-    private void DrawChildren(GameObject go, Rect rect, float alpha, bool interactable, bool blocks)
-    {
-        var t = go.Transform;
-        var stack = go.GetComponent<VerticalLayoutGroup>() is { Enabled: true } v ? v : null;
-        var y = rect.Y + (stack?.PaddingTop ?? 0f);
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            var child = t.GetChild(i).GameObject;
-            if (stack is null)
-            {
-                DrawNode(child, rect, null, alpha, interactable, blocks);
-                continue;
-            }
-
-            if (!child.ActiveInHierarchy)
+            var rt = elements[i];
+            if (!rt.IsAlive || !rt.GameObject.ActiveInHierarchy || rt.Canvas is not { } canvas)
             {
                 continue;
             }
 
-            // The group stacks its children top to bottom at their own sizes.
-            var own = child.GetComponent<RectTransform>() is { } crt ? CanvasLayout.Place(crt, rect) : rect;
-            var placed = new Rect(rect.X + stack.PaddingLeft, y, own.Width, own.Height);
-            DrawNode(child, rect, placed, alpha, interactable, blocks);
-            y += own.Height + stack.Spacing;
+            var alpha = rt.Alpha;
+            var selectable = rt.GameObject.GetComponentInParent<Selectable>();
+            if (selectable is not null && !selectable.IsInteractableInHierarchy)
+            {
+                alpha *= 0.5f;
+            }
+
+            if (alpha <= 0.001f)
+            {
+                continue;
+            }
+
+            var r = rt.ScreenRect;
+            var px = new Rectangle(r.X, r.Y, r.Width, r.Height);
+            var components = rt.GameObject.Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case Image { Enabled: true } image:
+                        DrawImage(image, px, alpha, canvas.Scale);
+                        break;
+                    case UiText { Enabled: true } text:
+                        DrawText(text, px, alpha, canvas.Scale);
+                        break;
+                }
+            }
+
+            switch (rt.GameObject.GetComponent<Selectable>())
+            {
+                case Button { IsActiveAndEnabled: true } button:
+                    DrawButton(button, px, alpha, canvas.Scale);
+                    break;
+                case Slider { IsActiveAndEnabled: true } slider:
+                    DrawSlider(slider, px, alpha);
+                    break;
+                case Toggle { IsActiveAndEnabled: true } toggle:
+                    DrawToggle(toggle, px, alpha);
+                    break;
+            }
         }
     }
 
-    private void DrawImage(Image image, Rectangle px, float alpha)
+    private void DrawImage(Image image, Rectangle px, float alpha, float scale)
     {
-        var fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        var fill = image.FillAmount;
         if (fill <= 0f)
         {
             return;
@@ -150,14 +95,14 @@ internal sealed class CanvasPainter
         if (image.Icon is { Length: > 0 } icon)
         {
             var tint = new Vector4(image.Color.R, image.Color.G, image.Color.B, image.Color.A * alpha);
-            if (!IconPainter.Draw(icon, px, tint) && _unknownIcons.Add(icon))
-            {
-                _log?.Warning($"Unknown icon '{icon}': drawn as a plain rectangle.");
-            }
-
-            if (IconPainter.Knows(icon))
+            if (IconPainter.Draw(icon, px, tint))
             {
                 return;
+            }
+
+            if (_unknownIcons.Add(icon))
+            {
+                _log?.Warning($"Unknown icon '{icon}': drawn as a plain rectangle.");
             }
         }
 
@@ -165,9 +110,7 @@ internal sealed class CanvasPainter
         var color = image.Color.ToRaylib(alpha);
         if (image.CornerRadius > 0f)
         {
-            var radius = image.CornerRadius * Scale;
-            var roundness = Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
-            Raylib.DrawRectangleRounded(r, roundness, 8, color);
+            Raylib.DrawRectangleRounded(r, Roundness(image.CornerRadius * scale, r), 8, color);
         }
         else
         {
@@ -175,33 +118,34 @@ internal sealed class CanvasPainter
         }
     }
 
-    private void DrawText(UiText text, Rectangle px, float alpha)
+    private void DrawText(UiText text, Rectangle px, float alpha, float scale)
     {
-        if (string.IsNullOrEmpty(text.Value))
+        if (text.Value.Length == 0)
         {
             return;
         }
 
         var color = text.Color.WithAlpha(text.Color.A * alpha);
-        _layout.Layout(text.Value, _text, px.Width, px.Height, text.FontSize * Scale, text.Bold, color, text.Alignment, Scale);
+        _layout.Layout(text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, text.Bold, color, text.Alignment);
         foreach (var run in _layout.Runs)
         {
-            if (text.Value[run.Start] == ' ')
+            if (!run.IsSpace)
             {
-                continue;
+                _text.Draw(run.Chars, new Vector2(px.X + run.X, px.Y + run.Y), run.Size, run.Bold, run.Color.ToRaylib());
             }
-
-            _text.Draw(text.Value.AsSpan(run.Start, run.Length), new Vector2(px.X + run.X, px.Y + run.Y), run.Size, run.Bold, run.Color.ToRaylib());
         }
     }
 
-    private void DrawButtonState(Button button, Rectangle px, float alpha, bool interactable)
+    private void DrawButton(Button button, Rectangle px, float alpha, float scale)
     {
-        var live = interactable && button.Interactable;
-        if (live && _pointer.X >= 0 && Raylib.CheckCollisionPointRec(_pointer, px))
+        var roundness = button.GetComponent<Image>() is { CornerRadius: > 0f } img ? Roundness(img.CornerRadius * scale, px) : 0f;
+        if (button.IsPressed)
         {
-            var roundness = 0.25f;
-            Raylib.DrawRectangleRounded(px, roundness, 8, new Raylib_cs.Color(255, 255, 255, (int)(40 * alpha)));
+            Raylib.DrawRectangleRounded(px, roundness, 8, new Raylib_cs.Color(0, 0, 0, (int)(60 * alpha)));
+        }
+        else if (button.IsHighlighted)
+        {
+            Raylib.DrawRectangleRounded(px, roundness, 8, new Raylib_cs.Color(255, 255, 255, (int)(45 * alpha)));
         }
 
         if (button.Shortcut == DoorDuty.Engine.Input.Key.None)
@@ -209,14 +153,9 @@ internal sealed class CanvasPainter
             return;
         }
 
-        if (live)
-        {
-            _shortcutButtons.Add(button);
-        }
-
         // The key the button answers to, in a small cap at its top-right corner.
         var label = KeyMap.Label(button.Shortcut);
-        var size = Math.Clamp(MathF.Min(px.Height * 0.32f, 30f * Scale), 10f, 64f);
+        var size = Math.Clamp(MathF.Min(px.Height * 0.32f, 30f * scale), 10f, 64f);
         var textWidth = _text.Measure(label, size, true);
         var padX = size * 0.35f;
         var badge = new Rectangle(px.X + px.Width - textWidth - (2 * padX) - (size * 0.25f), px.Y + (size * 0.25f), textWidth + (2 * padX), size * 1.3f);
@@ -225,32 +164,31 @@ internal sealed class CanvasPainter
         _text.Draw(label, new Vector2(badge.X + padX, badge.Y + (size * 0.12f)), size, true, new Raylib_cs.Color(255, 255, 255, (int)(255 * alpha)));
     }
 
-    private void AddHit(Graphic g, Rectangle px, float alpha, bool interactable, bool blocks, float threshold)
+    private static void DrawSlider(Slider slider, Rectangle px, float alpha)
     {
-        if (!g.RaycastTarget || !blocks || alpha < threshold)
+        var h = MathF.Max(4f, px.Height * 0.3f);
+        var track = new Rectangle(px.X, px.Y + ((px.Height - h) / 2f), px.Width, h);
+        var filled = track with { Width = track.Width * slider.Value };
+        Raylib.DrawRectangleRounded(filled, 1f, 8, slider.FillColor.ToRaylib(alpha));
+        var knob = new Vector2(px.X + (px.Width * slider.Value), px.Y + (px.Height / 2f));
+        var radius = MathF.Max(6f, px.Height * 0.45f);
+        Raylib.DrawCircleV(knob, radius + 1.5f, new Raylib_cs.Color(0, 0, 0, (int)(90 * alpha)));
+        Raylib.DrawCircleV(knob, radius, slider.HandleColor.ToRaylib(alpha));
+    }
+
+    private static void DrawToggle(Toggle toggle, Rectangle px, float alpha)
+    {
+        if (!toggle.IsOn)
         {
             return;
         }
 
-        Hits.Add(new UiHit(px, g.GameObject, interactable));
+        var g = new IconCanvas(px, new Vector4(toggle.CheckColor.R, toggle.CheckColor.G, toggle.CheckColor.B, toggle.CheckColor.A * alpha));
+        var white = g.C(255, 255, 255);
+        g.Line(0.22f, 0.52f, 0.42f, 0.72f, 0.12f, white);
+        g.Line(0.42f, 0.72f, 0.80f, 0.30f, 0.12f, white);
     }
 
-    private Rectangle ToPixels(Rect r) => new(r.X * Scale, r.Y * Scale, r.Width * Scale, r.Height * Scale);
-
-    // Few canvases: an insertion sort keeps the frame free of comparer allocations.
-    private static void SortByOrder(List<Canvas> list)
-    {
-        for (var i = 1; i < list.Count; i++)
-        {
-            var item = list[i];
-            var j = i - 1;
-            while (j >= 0 && list[j].SortOrder > item.SortOrder)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-
-            list[j + 1] = item;
-        }
-    }
+    private static float Roundness(float radiusPixels, Rectangle r) =>
+        Math.Clamp(2f * radiusPixels / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
 }

@@ -14,6 +14,7 @@ internal sealed class LabelPainter
     private readonly TextPainter _text;
     private readonly RichTextLayout _layout = new();
     private readonly List<WorldLabel> _labels = [];
+    private readonly Dictionary<WorldLabel, RichTextCache> _parsed = [];
 
     public LabelPainter(TextPainter text) => _text = text;
 
@@ -26,12 +27,17 @@ internal sealed class LabelPainter
             return;
         }
 
+        if (_parsed.Count > (2 * _labels.Count) + 16)
+        {
+            Prune();
+        }
+
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var screenH = Raylib.GetScreenHeight();
         var focal = screenH / (2f * MathF.Tan(camera.FovY * MathF.PI / 360f));
         foreach (var label in _labels)
         {
-            if (!label.IsActiveAndEnabled || string.IsNullOrEmpty(label.Text))
+            if (!label.IsAlive || !label.IsActiveAndEnabled || string.IsNullOrEmpty(label.Text))
             {
                 continue;
             }
@@ -55,23 +61,49 @@ internal sealed class LabelPainter
                 continue;
             }
 
-            var width = _text.Measure(label.Text, size, false);
+            if (!_parsed.TryGetValue(label, out var cache))
+            {
+                cache = new RichTextCache();
+                _parsed[label] = cache;
+            }
+
+            var runs = cache.RunsOf(label.Text);
+            // A <size> tag in a label is read against the UI's default text size of 36.
+            _layout.Layout(runs, _text, 0f, 0f, size, size / 36f, false, label.Color, TextAlignment.UpperLeft);
+            var width = _layout.BlockWidth;
+            var height = _layout.BlockHeight;
             var centre = Raylib.GetWorldToScreen(pos, camera);
-            var box = new Rectangle(centre.X - (width / 2f), centre.Y - (size * 0.6f), width, size * 1.2f);
+            var box = new Rectangle(centre.X - (width / 2f), centre.Y - (height / 2f), width, height);
             if (label.Background is { } bg)
             {
                 var pad = size * 0.25f;
                 Raylib.DrawRectangleRounded(new Rectangle(box.X - pad, box.Y - (pad / 2f), box.Width + (2 * pad), box.Height + pad), 0.3f, 6, bg.ToRaylib());
             }
 
-            _layout.Layout(label.Text, _text, box.Width + 1f, box.Height, size, false, label.Color, TextAlignment.MiddleCenter);
             foreach (var run in _layout.Runs)
             {
-                if (label.Text[run.Start] != ' ')
+                if (!run.IsSpace)
                 {
-                    _text.Draw(label.Text.AsSpan(run.Start, run.Length), new Vector2(box.X + run.X, box.Y + run.Y), run.Size, run.Bold, run.Color.ToRaylib());
+                    _text.Draw(run.Chars, new Vector2(box.X + run.X, box.Y + run.Y), run.Size, run.Bold, run.Color.ToRaylib());
                 }
             }
+        }
+    }
+
+    private void Prune()
+    {
+        var dead = new List<WorldLabel>();
+        foreach (var key in _parsed.Keys)
+        {
+            if (!key.IsAlive)
+            {
+                dead.Add(key);
+            }
+        }
+
+        foreach (var key in dead)
+        {
+            _parsed.Remove(key);
         }
     }
 }
