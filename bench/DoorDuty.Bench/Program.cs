@@ -11,6 +11,7 @@ public static class Program
         var suites = new (string Prefix, Action<Figures> Run)[]
         {
             ("core", CoreBench.Run),
+            ("helpers", HelpersBench.Run),
         };
 
         var figures = new Figures();
