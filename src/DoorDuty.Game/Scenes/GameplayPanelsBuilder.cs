@@ -35,7 +35,7 @@ public static class GameplayPanelsBuilder
         var card = Card(canvas, "LevelPausePanel", new Vector2(720f, 640f), "PAUSED", Color.White, out var screen);
         hud.levelPausePanel = screen;
         var size = new Vector2(520f, 110f);
-        hud.resumeButton = KeyButton(card, "ResumeButton", TopCenter, new Vector2(0f, 180f), size, "RESUME", Key.Space, Accept);
+        hud.resumeButton = KeyButton(card, "ResumeButton", TopCenter, new Vector2(0f, 180f), size, "RESUME", Key.Escape, Accept);
         hud.pauseRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 320f), size, "RESTART", Key.R, Neutral);
         hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 460f), size, "HOME", Key.H, Neutral);
     }
