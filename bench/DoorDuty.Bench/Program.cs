@@ -11,6 +11,8 @@ public static class Program
         var suites = new (string Prefix, Action<Figures> Run)[]
         {
             ("core", CoreBench.Run),
+            ("helpers", HelpersBench.Run),
+            ("present", PresentationBench.Run),
         };
 
         var figures = new Figures();

@@ -269,12 +269,22 @@ public sealed class FirstPersonController : Behaviour
 
     private void ResolveRig()
     {
-        if (_rigResolved && (_body is null || _body.IsAlive))
+        if (_rigResolved && _body is { IsAlive: true } && (_camera is null || _camera.IsAlive))
         {
             return;
         }
 
         _rigResolved = true;
+        if (_body is not null && !_body.IsAlive)
+        {
+            _body = null;
+        }
+
+        if (_camera is not null && !_camera.IsAlive)
+        {
+            _camera = null;
+        }
+
         _body ??= Transform;
         if (_camera is null)
         {

@@ -9,6 +9,9 @@ namespace DoorDuty.Engine.Helpers;
 /// </summary>
 public sealed class NavAgent : Behaviour
 {
+    // Float steps of speed × frame time land a hair short of the goal; within this we count it as reached.
+    private const float ArrivalTolerance = 1e-4f;
+
     private Vector3 _destination;
 
     /// <summary>Walking speed in units per second of game time.</summary>
@@ -87,7 +90,7 @@ public sealed class NavAgent : Behaviour
 
         var step = Speed * dt;
         Vector3 next;
-        if (step >= left)
+        if (step + ArrivalTolerance >= left)
         {
             // Land exactly: on the destination itself without a stopping distance, on its rim with one.
             next = stop <= 0f
@@ -101,7 +104,8 @@ public sealed class NavAgent : Behaviour
 
         Transform.Position = next;
         Velocity = (next - position) / dt;
-        if (UpdateRotation)
+        // A last sliver of a step points anywhere; keep the heading the walk had.
+        if (UpdateRotation && distance > 1e-3f)
         {
             var goal = MathUtil.LookRotation(to, Vector3.UnitY);
             Transform.Rotation = AngularSpeed > 0f ? PathFollower.TurnTowards(Transform.Rotation, goal, AngularSpeed * dt) : goal;

@@ -130,6 +130,14 @@ public sealed class PathFollower : Behaviour
             return;
         }
 
+        if (_index >= path.Count)
+        {
+            // Its remaining points were removed under it: the walk is over.
+            _moving = false;
+            OnEnd.Invoke(Runtime.Log);
+            return;
+        }
+
         var budget = float.IsFinite(Speed) && Speed > 0f ? Speed * Time.DeltaTime : 0f;
         var generation = _generation;
         var heading = Vector3.Zero;

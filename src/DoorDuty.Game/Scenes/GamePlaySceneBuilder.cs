@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Scenes.Audio;
 using DoorDuty.Game.Session;
 
 namespace DoorDuty.Game.Scenes;
@@ -22,6 +23,9 @@ public static class GamePlaySceneBuilder
 
     public static void Build(Scene scene)
     {
+        // Normally the sound controller arrives from the splash scene and this copy removes itself; a level opened
+        // directly (a test, a --scene launch) still has its sounds.
+        SoundControllerBuilder.Build(scene);
         BuildWorld(scene);
         var hud = new GameplayHud();
         GameplayHudBuilder.Build(scene, hud);

@@ -22,7 +22,7 @@ public static class GameplayHudBuilder
 
     private static readonly string[] RuleIcons =
     [
-        "rule.visitors", "rule.man", "rule.weapon", "rule.beard", "rule.glasses",
+        "tool.accept_stamp", "rule.man", "rule.weapon", "rule.beard", "rule.glasses",
         "rule.hat", "rule.headphones", "rule.tie", "rule.briefcase", "rule.temperature",
     ];
 
@@ -128,7 +128,7 @@ public static class GameplayHudBuilder
         AddKeyCap(task, Key.E);
         task.SetActive(false);
 
-        hud.dropObject_Button = KeyButton(panel, "DropButton", BottomRight, new Vector2(-310f, -130f), new Vector2(250f, 100f), "DROP", Key.Q, Neutral, icon: "tool.drop", fontSize: 36f);
+        hud.dropObject_Button = KeyButton(panel, "DropButton", BottomRight, new Vector2(-310f, -130f), new Vector2(250f, 100f), "DROP", Key.Q, Neutral, fontSize: 40f);
         var drop = hud.dropObject_Button.GameObject;
         drop.SetActive(false);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Scenes.Audio;
 using DoorDuty.Game.Session;
 
 namespace DoorDuty.Game.Scenes;
@@ -11,6 +12,8 @@ public static class SplashSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        // The sound controller starts here and lives through every later scene.
+        SoundControllerBuilder.Build(scene);
         var cam = scene.CreateObject("Main Camera");
         cam.AddComponent<Camera>().Background = Color.FromBytes(12, 18, 32);
 

@@ -9,9 +9,37 @@ public sealed partial class GamePlayManager
     // The won level's world is switched off behind the win panel.
     partial void DeactivateLevelObjects()
     {
+        if (envInfo is not null && envInfo.IsAlive)
+        {
+            envInfo.GameObject.SetActive(false);
+        }
+
         if (levelInfo is not null && levelInfo.IsAlive)
         {
             levelInfo.GameObject.SetActive(false);
+        }
+    }
+
+    partial void ActivateEnvironment()
+    {
+        if (envInfo is not null && envInfo.IsAlive)
+        {
+            envInfo.GameObject.SetActive(true);
+        }
+    }
+
+    // Every table tool but the first (index 0 is not a tool) follows the switch.
+    partial void SetTableToolsPickable(bool enable)
+    {
+        var tools = envInfo?.myBuilding?.pickupObjects_OnTable;
+        if (tools is null)
+        {
+            return;
+        }
+
+        for (var i = 1; i < tools.Length; i++)
+        {
+            SetPickable(tools[i], enable);
         }
     }
 

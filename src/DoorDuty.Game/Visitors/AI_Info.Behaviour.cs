@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Animation;
+using DoorDuty.Engine.UI;
 using DoorDuty.Game.Session;
 
 namespace DoorDuty.Game.Visitors;
@@ -127,13 +129,19 @@ public sealed partial class AI_Info
     /// <summary>Plays an animation state at once on the visitor's animation player.</summary>
     internal void Play(string state)
     {
-        _ = state;
+        if (animationPlayer is { IsAlive: true } animator)
+        {
+            animator.Play(state);
+        }
     }
 
     // The "Scale" pulse on a button draws the player's eye to it.
-    private static void PlayButtonScale(Engine.UI.Button? button)
+    private static void PlayButtonScale(Button? button)
     {
-        _ = button;
+        if (button is { IsAlive: true } && button.GetComponent<Animator>() is { } animator)
+        {
+            animator.Play("Scale");
+        }
     }
 
     /// <summary>Turns the guard's view to a view marker, once the player is part of the scene.</summary>

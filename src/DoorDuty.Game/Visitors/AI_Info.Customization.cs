@@ -1,3 +1,4 @@
+using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Helpers;
 
 namespace DoorDuty.Game.Visitors;
@@ -50,12 +51,13 @@ public sealed partial class AI_Info
             return;
         }
 
-        _ = level;
+        level.Check_Rules(this);
     }
 
     // A part found on the visitor's own object replaces the template's reference; a missing one keeps it.
     private void LookUpParts()
     {
+        animationPlayer = GetComponent<Animator>() ?? animationPlayer;
         pathFollower = GetComponent<PathFollower>() ?? pathFollower;
         fatnessLevel = GetComponent<FatnessLevel>() ?? fatnessLevel;
         hairSelector = GetComponent<HairSelector>() ?? hairSelector;

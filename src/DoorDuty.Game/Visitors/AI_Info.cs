@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Helpers;
 
 namespace DoorDuty.Game.Visitors;
@@ -38,6 +39,9 @@ public sealed partial class AI_Info : Behaviour
 
     /// <summary>Carries a visible or a hidden weapon.</summary>
     public bool haveWeapon;
+
+    /// <summary>The visitor's animation player.</summary>
+    public Animator? animationPlayer;
 
     /// <summary>Walks the visitor along the path the queue gives it.</summary>
     public PathFollower? pathFollower;

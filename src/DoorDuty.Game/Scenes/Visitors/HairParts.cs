@@ -42,7 +42,7 @@ internal static class HairParts
                 break;
             case HairStyle.SidePart:
                 Cap(t, c, 0.248f, 0.175f);
-                Piece(t, "Sweep", PrimitiveShape.Capsule, c, V(0.03f, 0.205f, -0.09f), V(0.16f, 0.05f, 0.07f), V(0, 0, -12f));
+                Piece(t, "Sweep", PrimitiveShape.Sphere, c, V(0.03f, 0.205f, -0.09f), V(0.16f, 0.05f, 0.07f), V(0, 0, -12f));
                 Piece(t, "Part", PrimitiveShape.Cube, dark, V(-0.05f, 0.225f, -0.02f), V(0.008f, 0.01f, 0.16f));
                 break;
             case HairStyle.Buzz:
@@ -59,7 +59,7 @@ internal static class HairParts
                 break;
             case HairStyle.Quiff:
                 Cap(t, c, 0.245f, 0.17f);
-                Piece(t, "Quiff", PrimitiveShape.Capsule, c, V(0, 0.225f, -0.07f), V(0.15f, 0.08f, 0.1f), V(-25f, 0, 0));
+                Piece(t, "Quiff", PrimitiveShape.Sphere, c, V(0, 0.225f, -0.07f), V(0.15f, 0.08f, 0.1f), V(-25f, 0, 0));
                 break;
             case HairStyle.Afro:
                 Piece(t, "Afro", PrimitiveShape.Sphere, c, V(0, 0.185f, 0.03f), V(0.34f, 0.29f, 0.31f));
@@ -77,7 +77,7 @@ internal static class HairParts
             case HairStyle.Ponytail:
                 Cap(t, c, 0.248f, 0.17f);
                 Piece(t, "Band", PrimitiveShape.Cylinder, Palette.Red, V(0, 0.15f, 0.13f), V(0.05f, 0.025f, 0.05f), V(70f, 0, 0));
-                Piece(t, "Tail", PrimitiveShape.Capsule, c, V(0, 0.04f, 0.165f), V(0.075f, 0.26f, 0.075f), V(-12f, 0, 0));
+                Piece(t, "Tail", PrimitiveShape.Sphere, c, V(0, 0.04f, 0.165f), V(0.075f, 0.26f, 0.075f), V(-12f, 0, 0));
                 break;
             case HairStyle.Bun:
                 Cap(t, c, 0.248f, 0.17f);
@@ -88,7 +88,7 @@ internal static class HairParts
                 Cap(t, c, 0.255f, 0.175f);
                 Piece(t, "Back", PrimitiveShape.Sphere, c, V(0, 0.085f, 0.05f), V(0.27f, 0.2f, 0.2f));
                 SideLocks(t, c, 0.15f);
-                Piece(t, "Fringe", PrimitiveShape.Capsule, c, V(0, 0.185f, -0.1f), V(0.2f, 0.05f, 0.05f));
+                Piece(t, "Fringe", PrimitiveShape.Sphere, c, V(0, 0.185f, -0.1f), V(0.2f, 0.05f, 0.05f));
                 break;
             case HairStyle.LongCurly:
                 Cap(t, c, 0.26f, 0.17f);
@@ -135,7 +135,7 @@ internal static class HairParts
                 Moustache(t, c);
                 break;
             case BeardStyle.Goatee:
-                Piece(t, "Goatee", PrimitiveShape.Capsule, c, V(0, 0.033f, -0.1f), V(0.055f, 0.065f, 0.045f));
+                Piece(t, "Goatee", PrimitiveShape.Sphere, c, V(0, 0.033f, -0.1f), V(0.055f, 0.065f, 0.045f));
                 Moustache(t, c);
                 break;
             case BeardStyle.Moustache:
@@ -155,5 +155,5 @@ internal static class HairParts
     }
 
     private static void Moustache(Transform t, Color c) =>
-        Piece(t, "Moustache", PrimitiveShape.Capsule, c, V(0, 0.082f, -0.112f), V(0.085f, 0.022f, 0.028f));
+        Piece(t, "Moustache", PrimitiveShape.Sphere, c, V(0, 0.082f, -0.112f), V(0.085f, 0.022f, 0.028f));
 }

@@ -45,6 +45,7 @@ internal static class Palette
     public static readonly Color Pearl = Color.FromHex("#F4EFE6");
     public static readonly Color Gunmetal = Color.FromHex("#2B2F33");
     public static readonly Color Wood = Color.FromHex("#C89B5A");
+    public static readonly Color Yellow = Color.FromHex("#FFD23A");
 
     /// <summary>Revealed hidden weapons glow in this so the scanner's find cannot be missed.</summary>
     public static readonly Color Alarm = Color.FromHex("#FF2A1A");
