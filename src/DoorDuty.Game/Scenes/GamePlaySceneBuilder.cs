@@ -2,6 +2,8 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Scenes.Audio;
+using DoorDuty.Game.Scenes.Buildings;
+using DoorDuty.Game.Scenes.Tools;
 using DoorDuty.Game.Session;
 
 namespace DoorDuty.Game.Scenes;
@@ -29,8 +31,15 @@ public static class GamePlaySceneBuilder
         BuildWorld(scene);
         var hud = new GameplayHud();
         GameplayHudBuilder.Build(scene, hud);
+        var env = BankEnvironmentBuilder.Build(scene);
+        var player = GuardPostBuilder.Build(scene, env, BankSite.GuardPosition, hud.crosshair, hud.crosshairText);
 
-        var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm => Wire(gm, hud));
+        var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
+        {
+            Wire(gm, hud);
+            gm.envInfo = env;
+            gm.playerInfo = player;
+        });
         Bind(manager, hud);
     }
 
@@ -50,13 +59,6 @@ public static class GamePlaySceneBuilder
         // The guard's post behind the table, looking down the queue (-Z).
         var start = scene.CreateObject(PlayerStartMarker);
         start.Transform.Position = new Vector3(0f, 0f, 2f);
-
-        var view = scene.CreateObject("GuardView");
-        view.Transform.Position = new Vector3(0f, 1.7f, 2f);
-        view.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
-        var camera = view.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.Background = Color.FromBytes(120, 150, 190);
     }
 
     private static void Wire(GamePlayManager gm, GameplayHud hud)

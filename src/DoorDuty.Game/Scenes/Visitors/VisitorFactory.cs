@@ -38,6 +38,11 @@ internal static class VisitorFactory
         volume.Center = new Vector3(0f, r.Build.HipY * 0.95f, 0f);
         volume.Size = new Vector3(0.62f, r.Build.HipY * 1.9f, 0.45f);
         volume.IsTrigger = true;
+        root.AddComponent<Triggers>(t =>
+        {
+            t.triggerType = Triggers.TriggerType.AI_Trigger;
+            t.info = "Visitor";
+        });
 
         AddSelectors(root, rig, r);
         AddPose(root, rig, info, animator, body, flame);
