@@ -13,6 +13,7 @@ public static class Program
             ("core", CoreBench.Run),
             ("helpers", HelpersBench.Run),
             ("present", PresentationBench.Run),
+            ("autoplay", AutoplayBench.Run),
         };
 
         var figures = new Figures();
