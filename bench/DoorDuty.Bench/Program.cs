@@ -12,6 +12,7 @@ public static class Program
         {
             ("core", CoreBench.Run),
             ("helpers", HelpersBench.Run),
+            ("present", PresentationBench.Run),
         };
 
         var figures = new Figures();

@@ -3,16 +3,14 @@ using DoorDuty.Engine.Input;
 namespace DoorDuty.Engine.UI;
 
 /// <summary>
-/// A pressable element. A click on it (top-most interactable target under the pointer), its bound key, or
-/// <see cref="Press"/> from a test fires <see cref="OnClick"/> — only while interactable and active.
+/// A pressable element. A click on it (pointer down and up again over it, as the top-most interactable target), its
+/// bound key, or <see cref="Press"/> from a test fires <see cref="OnClick"/> — only while interactable and active.
+/// Firing on release lets a player slide off a button to change their mind, as desktop buttons do.
 /// </summary>
-public sealed class Button : Behaviour
+public sealed class Button : Selectable
 {
     /// <summary>The calls made on a press.</summary>
     public GameEvent OnClick { get; } = new();
-
-    /// <summary>When false the button ignores presses and draws dimmed.</summary>
-    public bool Interactable { get; set; } = true;
 
     /// <summary>Key that presses the button, shown on it; <see cref="Key.None"/> for none.</summary>
     public Key Shortcut { get; set; }
@@ -20,10 +18,10 @@ public sealed class Button : Behaviour
     /// <summary>Number of presses that fired, for tests and logs.</summary>
     public int PressCount { get; private set; }
 
-    /// <summary>Presses the button as a click would; answers whether it fired.</summary>
+    /// <summary>Presses the button as a click would; answers whether it fired (not when a canvas group locks it).</summary>
     public bool Press()
     {
-        if (!IsAlive || !IsActiveAndEnabled || !Interactable)
+        if (!IsInteractableInHierarchy)
         {
             return false;
         }
@@ -32,4 +30,6 @@ public sealed class Button : Behaviour
         OnClick.Invoke(Runtime.Log);
         return true;
     }
+
+    internal override void Click() => Press();
 }

@@ -10,4 +10,17 @@ public abstract class Graphic : Behaviour
 
     /// <summary>When false the pointer passes through this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The colour to draw with: <see cref="Color"/> with its alpha multiplied by the enclosing canvas groups.</summary>
+    public Color DrawColor
+    {
+        get
+        {
+            var rt = GetComponent<RectTransform>();
+            return rt is null ? Color : Color.WithAlpha(Color.A * rt.Alpha);
+        }
+    }
+
+    /// <summary>Whether a point of the element's rectangle, given as 0–1 fractions from its top left, takes the pointer.</summary>
+    internal virtual bool AcceptsHit(System.Numerics.Vector2 uv, Runtime runtime) => true;
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace DoorDuty.Engine.UI;
 
 /// <summary>
@@ -13,8 +15,35 @@ public sealed class Image : Graphic
     public float CornerRadius { get; set; }
 
     /// <summary>Horizontal fill from 0 to 1 (progress bars); 1 draws the whole image.</summary>
-    public float FillAmount { get; set; } = 1f;
+    public float FillAmount
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    } = 1f;
 
-    /// <summary>The pointer hits only where the image's alpha is at least this (0: the whole rectangle).</summary>
+    /// <summary>
+    /// The pointer hits only where the image's opacity is at least this (0: the whole rectangle). A plain rectangle is
+    /// solid over its filled part; an icon asks the host's <see cref="IUiHitMask"/> when there is one.
+    /// </summary>
     public float TouchThreshold { get; set; }
+
+    internal override bool AcceptsHit(Vector2 uv, Runtime runtime)
+    {
+        if (TouchThreshold <= 0f)
+        {
+            return true;
+        }
+
+        if (uv.X > FillAmount)
+        {
+            return false;
+        }
+
+        if (Icon is not null && runtime.Services.Get<IUiHitMask>() is { } mask && mask.TryGetAlpha(Icon, uv, out var alpha))
+        {
+            return alpha >= TouchThreshold;
+        }
+
+        return true;
+    }
 }

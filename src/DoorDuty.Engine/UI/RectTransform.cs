@@ -7,6 +7,9 @@ namespace DoorDuty.Engine.UI;
 /// top left and y pointing down. Anchors are fractions of the parent's rectangle ((0, 0) top left, (1, 1) bottom right);
 /// with both anchors at one point the element has <see cref="SizeDelta"/> as its size and its <see cref="Pivot"/> sits
 /// at <see cref="AnchoredPosition"/> from that point; with anchors apart it stretches and <see cref="SizeDelta"/> adds.
+/// The object's transform scale (x, y) scales the element and its children about the pivot.
+/// The layout results (<see cref="Rect"/>, <see cref="ScreenRect"/>, <see cref="Alpha"/> …) are filled by the
+/// <see cref="UiSystem"/> each frame for elements under an active canvas.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -24,6 +27,33 @@ public sealed class RectTransform : Component
 
     /// <summary>Size (anchors together) or size added to the anchors' span (anchors apart).</summary>
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+
+    /// <summary>The laid-out rectangle in its canvas's units (origin top left, y down), scale included.</summary>
+    public Rect Rect { get; internal set; }
+
+    /// <summary>The laid-out rectangle in window pixels.</summary>
+    public Rect ScreenRect { get; internal set; }
+
+    /// <summary>Opacity from the enclosing canvas groups (their alphas multiplied).</summary>
+    public float Alpha { get; internal set; } = 1f;
+
+    /// <summary>False when an enclosing canvas group is not interactable.</summary>
+    public bool InteractableInHierarchy { get; internal set; } = true;
+
+    /// <summary>False when an enclosing canvas group lets the pointer through.</summary>
+    public bool BlocksRaycastsInHierarchy { get; internal set; } = true;
+
+    /// <summary>The canvas this element was last laid out in, or null when it is under none.</summary>
+    public Canvas? Canvas { get; internal set; }
+
+    /// <summary>The frame of the last layout that reached this element (0: never).</summary>
+    public long LayoutFrame { get; internal set; }
+
+    /// <summary>The element's graphic (image or text) found at the last layout, or null.</summary>
+    public Graphic? Graphic { get; internal set; }
+
+    /// <summary>The element's button, toggle or slider found at the last layout, or null.</summary>
+    public Selectable? Selectable { get; internal set; }
 
     /// <summary>Places the element at a fixed size around an anchor point of its parent.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
@@ -45,5 +75,33 @@ public sealed class RectTransform : Component
         SizeDelta = new Vector2(-2f * margin, -2f * margin);
         Pivot = new Vector2(0.5f, 0.5f);
         return this;
+    }
+
+    /// <summary>The rectangle this element takes inside a parent rectangle, before any scale.</summary>
+    public Rect Resolve(Rect parent)
+    {
+        var min = new Vector2(parent.X, parent.Y) + (AnchorMin * parent.Size);
+        var max = new Vector2(parent.X, parent.Y) + (AnchorMax * parent.Size);
+        var size = max - min + SizeDelta;
+        var pivotAt = Vector2.Lerp(min, max, Pivot) + AnchoredPosition;
+        var topLeft = pivotAt - (Pivot * size);
+        return Normalized(topLeft, size);
+    }
+
+    internal static Rect Normalized(Vector2 topLeft, Vector2 size)
+    {
+        if (size.X < 0f)
+        {
+            topLeft.X += size.X;
+            size.X = -size.X;
+        }
+
+        if (size.Y < 0f)
+        {
+            topLeft.Y += size.Y;
+            size.Y = -size.Y;
+        }
+
+        return new Rect(topLeft.X, topLeft.Y, size.X, size.Y);
     }
 }
