@@ -13,6 +13,7 @@ public static class Program
             ("core", CoreBench.Run),
             ("helpers", HelpersBench.Run),
             ("present", PresentationBench.Run),
+            ("world", WorldBench.Run),
         };
 
         var figures = new Figures();
