@@ -23,9 +23,7 @@ public static class MainMenuSettingsPanel
         refs.musicVolumeSlider = SliderRow(window, "MusicVolume", new Vector2(660f, 160f), "Music volume", menu.OnValue((m, v) => m.SetMusicVolume(v)));
         refs.fxVolumeSlider = SliderRow(window, "EffectsVolume", new Vector2(660f, 300f), "Effects volume", menu.OnValue((m, v) => m.SetFXVolume(v)));
 
-        // The sensitivity slider spans the allowed range from its left end to its right end.
-        const float span = DesktopSettings.MaxSensitivity - DesktopSettings.MinSensitivity;
-        refs.mouseSensitivitySlider = SliderRow(window, "MouseSensitivity", new Vector2(660f, 440f), "Mouse speed", menu.OnValue((m, v) => m.SetMouseSensitivity(DesktopSettings.MinSensitivity + (v * span))));
+        refs.mouseSensitivitySlider = SliderRow(window, "MouseSensitivity", new Vector2(660f, 440f), "Mouse speed", menu.OnValue((m, v) => m.SetMouseSensitivity(DesktopSettings.SliderToSensitivity(v))));
         refs.invertLookToggle = ToggleRow(window, "InvertLook", new Vector2(660f, 560f), "Invert mouse look", menu.OnSwitch((m, on) => m.SetInvertLook(on)));
         refs.fullscreenToggle = ToggleRow(window, "Fullscreen", new Vector2(70f, 560f), "Fullscreen", menu.OnSwitch((m, on) => m.SetFullscreen(on)));
 
