@@ -17,7 +17,7 @@ internal static class ToolEffects
 
     public static void PlayEffect(GameObject? tool, bool on)
     {
-        var effect = tool?.GetComponent<Play_Audio>()?.particles;
+        var effect = tool?.GetComponentInChildren<ParticleEffect>(true);
         if (effect is null)
         {
             return;

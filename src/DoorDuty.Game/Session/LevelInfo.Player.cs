@@ -4,18 +4,6 @@ namespace DoorDuty.Game.Session;
 
 public sealed partial class LevelInfo
 {
-    partial void SetUpEnvironment(GamePlayManager gm)
-    {
-        if (!Component.Alive(gm.envInfo))
-        {
-            Log.Error("LevelInfo.SetupLevel: the scene has no bank environment; no visitors will come.");
-            return;
-        }
-
-        gm.envInfo!.GameObject.SetActive(true);
-        gm.envInfo.SetupEnv();
-    }
-
     partial void SetUpPlayer(GamePlayManager gm)
     {
         if (!Component.Alive(gm.playerInfo))
