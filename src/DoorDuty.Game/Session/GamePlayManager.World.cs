@@ -18,6 +18,31 @@ public sealed partial class GamePlayManager
         {
             levelInfo.GameObject.SetActive(false);
         }
+
+        LivePlayer?.GameObject.SetActive(false);
+    }
+
+    partial void ActivateEnvironment()
+    {
+        if (envInfo is not null && envInfo.IsAlive)
+        {
+            envInfo.GameObject.SetActive(true);
+        }
+    }
+
+    // Every table tool but the first (index 0 is not a tool) follows the switch.
+    partial void SetTableToolsPickable(bool enable)
+    {
+        var tools = envInfo?.myBuilding?.pickupObjects_OnTable;
+        if (tools is null)
+        {
+            return;
+        }
+
+        for (var i = 1; i < tools.Length; i++)
+        {
+            SetPickable(tools[i], enable);
+        }
     }
 
     partial void PlayRowAnimation(GameObject row, string trigger) => row.GetComponent<Animator>()?.SetTrigger(trigger);

@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Session;
 
@@ -17,6 +18,7 @@ public sealed partial class GamePlayManager : Behaviour
     public int currentLevel;
     public bool gameWin;
     public bool gameFail;
+    public EnvInfo? envInfo;
     public GameObject? offScreenIndicator;
     public GameObject? playerCarInfo;
     public LevelInfo? levelInfo;
