@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Rendering;
 
 namespace DoorDuty.Desktop.Demo;
@@ -13,6 +14,13 @@ public static class DemoScene
 {
     /// <summary>Name of the demo scene.</summary>
     public const string Name = "Demo";
+
+    // A two-note door chime, synthesised once.
+    private static readonly AudioClip BellClip = new(
+        "demo.bell",
+        new SequenceRecipe()
+            .Then(new ToneRecipe(Waveform.Sine, 880f, 0.35f, 0.45f, Envelope.Pluck with { Decay = 0.3f }))
+            .Then(new ToneRecipe(Waveform.Sine, 660f, 0.6f, 0.45f, Envelope.Pluck with { Decay = 0.55f })));
 
     /// <summary>Registers the demo scene.</summary>
     public static void Setup(Runtime runtime, LaunchOptions options)
@@ -29,6 +37,7 @@ public static class DemoScene
         cam.AddComponent<Camera>(c => c.Background = new Color(0.55f, 0.74f, 0.92f));
         cam.AddComponent<DemoLook>();
         cam.AddComponent<DemoInputReport>();
+        var bell = cam.AddComponent<AudioSource>(a => a.Clip = BellClip);
 
         var sun = scene.CreateObject("Sun");
         sun.Transform.LocalRotation = MathUtil.FromEulerDegrees(-50f, -35f, 0f);
@@ -76,7 +85,7 @@ public static class DemoScene
             l.Background = new Color(0.15f, 0.2f, 0.35f, 0.9f);
         });
 
-        DemoHud.Build(runtime, scene, level);
+        DemoHud.Build(runtime, scene, level, bell);
     }
 
     private static GameObject Piece(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, bool isStatic)

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using DoorDuty.Desktop.Audio;
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Input;
 using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Audio;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Hosting;
@@ -24,6 +26,7 @@ public sealed class WindowHost : IDisposable
     private LabelPainter? _labels;
     private CanvasPainter? _canvases;
     private HostUi? _ui;
+    private RaylibAudioOutput? _audio;
     private bool _open;
     private bool _paused;
     private double _lastFrame;
@@ -41,6 +44,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Called once right after the first frame was presented, with the time since the process started.</summary>
     public Action<double>? FirstFramePresented { get; init; }
+
+    /// <summary>False keeps the sound device closed (benchmarks).</summary>
+    public bool SoundWanted { get; init; } = true;
 
     /// <summary>Frames drawn so far.</summary>
     public long Frames => _frames;
@@ -70,7 +76,26 @@ public sealed class WindowHost : IDisposable
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        OpenAudio();
         _lastFrame = _clock.Elapsed.TotalSeconds;
+    }
+
+    private void OpenAudio()
+    {
+        if (!SoundWanted)
+        {
+            return;
+        }
+
+        _audio = RaylibAudioOutput.TryOpen(_runtime.Log);
+        if (_audio is null)
+        {
+            return;
+        }
+
+        _runtime.Services.Register<IAudioOutput>(_audio);
+        _audio.Warm(_runtime);
+        _runtime.Scenes.SceneLoaded += _ => _audio.Warm(_runtime);
     }
 
     /// <summary>Runs until the window closes, the game quits or a limit is reached; answers the exit code.</summary>
@@ -120,6 +145,8 @@ public sealed class WindowHost : IDisposable
         {
             _runtime.Step(dt);
         }
+
+        _audio?.Update();
 
         Raylib.BeginDrawing();
         _scene!.Draw(_runtime);
@@ -196,6 +223,7 @@ public sealed class WindowHost : IDisposable
         }
 
         _open = false;
+        _audio?.Dispose();
         _text?.Dispose();
         _scene?.Dispose();
         Raylib.CloseWindow();
