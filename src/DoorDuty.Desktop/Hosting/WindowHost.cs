@@ -152,7 +152,7 @@ public sealed class WindowHost : IDisposable
         _scene!.Draw(_runtime);
         if (_scene.HasCamera)
         {
-            _labels!.Draw(_runtime, _scene.Camera3D);
+            _labels!.Draw(_scene.Scan.Labels, _scene.Camera3D);
         }
 
         _canvases!.Draw(_runtime);

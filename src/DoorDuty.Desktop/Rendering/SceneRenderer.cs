@@ -17,10 +17,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader;
     private readonly ShapeLibrary _shapes;
     private readonly StaticScenery _scenery = new();
-    private readonly List<MeshRenderer> _renderers = [];
-    private readonly List<EngineCamera> _cameras = [];
-    private readonly List<Light> _lights = [];
-    private readonly List<Outline> _outlines = [];
+    private readonly SceneScan _scan = new();
     private readonly List<MeshRenderer> _outlined = [];
     private MeshRenderer[] _translucent = new MeshRenderer[64];
     private float[] _translucentKeys = new float[64];
@@ -46,10 +43,14 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Pieces baked into the static scenery.</summary>
     public int StaticPieceCount => _scenery.PieceCount;
 
+    /// <summary>What the last frame found in the scene (world labels are drawn from it too).</summary>
+    public SceneScan Scan => _scan;
+
     /// <summary>Clears to the camera's background and draws the world. Call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Runtime runtime)
     {
-        var camera = MainCamera(runtime);
+        _scan.Run(runtime);
+        var camera = MainCamera();
         if (camera is null)
         {
             HasCamera = false;
@@ -63,17 +64,15 @@ internal sealed class SceneRenderer : IDisposable
         var position = t.Position;
         Camera3D = new Camera3D(position, position + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
 
-        _renderers.Clear();
-        runtime.FindObjectsOfType(_renderers);
-        _scenery.Refresh(runtime.Scenes.ActiveScene, _renderers);
-        SetLight(runtime);
+        _scenery.Refresh(runtime.Scenes.ActiveScene, _scan.Renderers);
+        SetLight();
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(Camera3D);
         _scenery.Draw(_material);
 
         var translucent = 0;
-        foreach (var r in _renderers)
+        foreach (var r in _scan.Renderers)
         {
             if (!r.Enabled || _scenery.Contains(r))
             {
@@ -89,7 +88,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawPiece(r.Shape, r.Transform.LocalToWorldMatrix, r.Color, r.Emission);
         }
 
-        DrawOutlines(runtime);
+        DrawOutlines();
 
         if (translucent > 0)
         {
@@ -119,18 +118,16 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(_shapes[shape], _material, Matrix4x4.Transpose(world));
     }
 
-    private void DrawOutlines(Runtime runtime)
+    private void DrawOutlines()
     {
-        _outlines.Clear();
-        runtime.FindObjectsOfType(_outlines);
-        if (_outlines.Count == 0)
+        if (_scan.Outlines.Count == 0)
         {
             return;
         }
 
         // Inverted hull: a slightly larger copy with its front faces culled shows only as a rim around the piece.
         Rlgl.SetCullFace(0);
-        foreach (var o in _outlines)
+        foreach (var o in _scan.Outlines)
         {
             if (!o.IsActiveAndEnabled)
             {
@@ -138,7 +135,7 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             _outlined.Clear();
-            o.GameObject.GetComponentsInChildren(_outlined);
+            SceneScan.RenderersUnder(o.GameObject, _outlined);
             var grow = Matrix4x4.CreateScale(1f + (2f * Math.Max(0f, o.Width)));
             foreach (var r in _outlined)
             {
@@ -165,11 +162,9 @@ internal sealed class SceneRenderer : IDisposable
         count++;
     }
 
-    private void SetLight(Runtime runtime)
+    private void SetLight()
     {
-        _lights.Clear();
-        runtime.FindObjectsOfType(_lights);
-        foreach (var l in _lights)
+        foreach (var l in _scan.Lights)
         {
             if (l.IsActiveAndEnabled)
             {
@@ -181,12 +176,10 @@ internal sealed class SceneRenderer : IDisposable
         _shader.SetLight(DefaultLightDirection, new Vector3(0.95f, 0.93f, 0.88f), new Vector3(0.38f, 0.40f, 0.46f));
     }
 
-    private EngineCamera? MainCamera(Runtime runtime)
+    private EngineCamera? MainCamera()
     {
-        _cameras.Clear();
-        runtime.FindObjectsOfType(_cameras);
         EngineCamera? best = null;
-        foreach (var c in _cameras)
+        foreach (var c in _scan.Cameras)
         {
             if (c.IsActiveAndEnabled && (best is null || c.Depth > best.Depth))
             {

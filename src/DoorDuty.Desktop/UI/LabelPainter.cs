@@ -1,7 +1,6 @@
 using System.Numerics;
 using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.Text;
-using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using Raylib_cs;
@@ -13,21 +12,18 @@ internal sealed class LabelPainter
 {
     private readonly TextPainter _text;
     private readonly RichTextLayout _layout = new();
-    private readonly List<WorldLabel> _labels = [];
     private readonly Dictionary<WorldLabel, RichTextCache> _parsed = [];
 
     public LabelPainter(TextPainter text) => _text = text;
 
-    public void Draw(Runtime runtime, Camera3D camera)
+    public void Draw(List<WorldLabel> labels, Camera3D camera)
     {
-        _labels.Clear();
-        runtime.FindObjectsOfType(_labels);
-        if (_labels.Count == 0)
+        if (labels.Count == 0)
         {
             return;
         }
 
-        if (_parsed.Count > (2 * _labels.Count) + 16)
+        if (_parsed.Count > (2 * labels.Count) + 16)
         {
             Prune();
         }
@@ -35,7 +31,7 @@ internal sealed class LabelPainter
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var screenH = Raylib.GetScreenHeight();
         var focal = screenH / (2f * MathF.Tan(camera.FovY * MathF.PI / 360f));
-        foreach (var label in _labels)
+        foreach (var label in labels)
         {
             if (!label.IsAlive || !label.IsActiveAndEnabled || string.IsNullOrEmpty(label.Text))
             {
