@@ -12,6 +12,8 @@ public static class Program
         {
             ("core", CoreBench.Run),
             ("helpers", HelpersBench.Run),
+            ("present", PresentationBench.Run),
+            ("world", WorldBench.Run),
             ("render", RenderBench.Run),
             ("startup", StartupBench.Run),
         };

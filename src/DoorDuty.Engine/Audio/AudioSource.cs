@@ -56,7 +56,7 @@ public sealed class AudioSource : Behaviour
             _volume = Math.Clamp(value, 0f, 1f);
             if (EffectiveVolume != before && IsPlaying)
             {
-                Output?.SetVolume(this, EffectiveVolume);
+                SendVolume();
             }
         }
     }
@@ -82,7 +82,14 @@ public sealed class AudioSource : Behaviour
             _loop = value;
             if (wasPlaying)
             {
-                Output?.SetLoop(this, value);
+                try
+                {
+                    Output?.SetLoop(this, value);
+                }
+                catch (Exception ex)
+                {
+                    Failed(ex);
+                }
             }
         }
     }
@@ -101,7 +108,7 @@ public sealed class AudioSource : Behaviour
             _mute = value;
             if (IsPlaying)
             {
-                Output?.SetVolume(this, EffectiveVolume);
+                SendVolume();
             }
         }
     }
@@ -165,7 +172,15 @@ public sealed class AudioSource : Behaviour
 
         _playing = true;
         _startedAt = Now;
-        Call(o => o.Play(this, _clip, EffectiveVolume, _loop));
+        var output = Output;
+        try
+        {
+            output?.Play(this, _clip, EffectiveVolume, _loop);
+        }
+        catch (Exception ex)
+        {
+            Failed(ex);
+        }
     }
 
     /// <summary>Stops the clip and any one-shots.</summary>
@@ -174,9 +189,19 @@ public sealed class AudioSource : Behaviour
         var was = IsPlaying;
         _playing = false;
         _oneShotsUntil = 0;
-        if (was)
+        if (!was)
         {
-            Call(o => o.Stop(this));
+            return;
+        }
+
+        var output = Output;
+        try
+        {
+            output?.Stop(this);
+        }
+        catch (Exception ex)
+        {
+            Failed(ex);
         }
     }
 
@@ -202,7 +227,15 @@ public sealed class AudioSource : Behaviour
 
         var scale = float.IsNaN(volumeScale) ? 0f : Math.Clamp(volumeScale, 0f, 1f);
         _oneShotsUntil = Math.Max(_oneShotsUntil, Now + clip.Length);
-        Call(o => o.PlayOneShot(this, clip, EffectiveVolume * scale));
+        var output = Output;
+        try
+        {
+            output?.PlayOneShot(this, clip, EffectiveVolume * scale);
+        }
+        catch (Exception ex)
+        {
+            Failed(ex);
+        }
     }
 
     /// <inheritdoc />
@@ -218,23 +251,30 @@ public sealed class AudioSource : Behaviour
     protected override void OnDisable() => Stop();
 
     /// <inheritdoc />
-    protected override void OnDestroy() => Call(o => o.Release(this));
-
-    private void Call(Action<IAudioOutput> request)
+    protected override void OnDestroy()
     {
         var output = Output;
-        if (output is null)
-        {
-            return;
-        }
-
         try
         {
-            request(output);
+            output?.Release(this);
         }
         catch (Exception ex)
         {
-            Log.Exception(ex, $"Audio output for '{Name}'");
+            Failed(ex);
         }
     }
+
+    private void SendVolume()
+    {
+        try
+        {
+            Output?.SetVolume(this, EffectiveVolume);
+        }
+        catch (Exception ex)
+        {
+            Failed(ex);
+        }
+    }
+
+    private void Failed(Exception ex) => Log.Exception(ex, $"Audio output for '{Name}'");
 }

@@ -19,6 +19,12 @@ public sealed class Collision
     /// <summary>The other collider's object.</summary>
     public GameObject GameObject => Collider.GameObject;
 
+    /// <summary>The other collider's transform.</summary>
+    public Transform Transform => Collider.Transform;
+
+    /// <summary>The other collider's body, if it has one.</summary>
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+
     /// <summary>Contact point in world space.</summary>
     public Vector3 Point { get; }
 

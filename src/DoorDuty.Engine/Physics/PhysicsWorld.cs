@@ -30,6 +30,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly Dictionary<long, ColliderPair> _contactPairs = new(64);
     private readonly List<long> _stale = new(16);
     private readonly List<PhysicsEvent> _events = new(32);
+    private readonly List<Collider> _nearby = new(32);
     private WorldShape[] _scratch = new WorldShape[8];
     private int _nextId;
     private int _stepIndex;
@@ -353,11 +354,35 @@ public sealed class PhysicsWorld : IEngineSystem
 
         var epoch = BodyEpoch;
         var thinnest = float.PositiveInfinity;
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
         for (var k = 0; k < solids.Count; k++)
         {
             solids[k].Refresh(epoch);
             _scratch[k] = solids[k].Shape;
             thinnest = MathF.Min(thinnest, _scratch[k].MinHalfExtent);
+            min = Vector3.Min(min, _scratch[k].Min);
+            max = Vector3.Max(max, _scratch[k].Max);
+        }
+
+        // Only what lies within this step's reach can be touched: gather it once for all sub-steps.
+        var reach = new Vector3((v.Length() * dt) + 0.01f);
+        var sweep = WorldShape.Sphere(Vector3.Zero, 0f);
+        sweep.Min = min - reach;
+        sweep.Max = max + reach;
+        _nearby.Clear();
+        foreach (var other in _colliders)
+        {
+            if (other.IsTrigger || other.Body == b)
+            {
+                continue;
+            }
+
+            other.Refresh(epoch);
+            if (sweep.BoundsOverlap(other.Shape))
+            {
+                _nearby.Add(other);
+            }
         }
 
         // Each sub-step moves at most half the body's thinnest half extent, so it can never pass the middle of
@@ -374,15 +399,14 @@ public sealed class PhysicsWorld : IEngineSystem
             for (var k = 0; k < solids.Count; k++)
             {
                 var self = solids[k];
-                for (var i = 0; i < _colliders.Count; i++)
+                for (var i = 0; i < _nearby.Count; i++)
                 {
-                    var other = _colliders[i];
-                    if (other.IsTrigger || other.Body == b || !LayersCollide(self, other))
+                    var other = _nearby[i];
+                    if (!LayersCollide(self, other))
                     {
                         continue;
                     }
 
-                    other.Refresh(epoch);
                     if (!_scratch[k].BoundsOverlap(other.Shape) ||
                         !ShapeMath.Contact(_scratch[k], other.Shape, out var normal, out var depth) || !(depth > 0f))
                     {

@@ -85,6 +85,13 @@ internal static class ShapeMath
     /// </summary>
     public static bool Ray(in WorldShape s, Vector3 origin, Vector3 dir, float maxDistance, out float distance, out Vector3 normal)
     {
+        if (!RayMeetsBounds(s.Min, s.Max, origin, dir, maxDistance))
+        {
+            distance = 0f;
+            normal = default;
+            return false;
+        }
+
         var hit = s.Kind switch
         {
             ShapeKind.Box => RayBox(s, origin, dir, out distance, out normal),
@@ -92,6 +99,21 @@ internal static class ShapeMath
             _ => RayCapsule(s, origin, dir, out distance, out normal),
         };
         return hit && distance <= maxDistance;
+    }
+
+    /// <summary>Cheap rejection: whether the ray passes through the shape's axis-aligned bounds within reach.</summary>
+    private static bool RayMeetsBounds(Vector3 min, Vector3 max, Vector3 origin, Vector3 dir, float maxDistance)
+    {
+        var inv = Vector3.One / dir;
+        var t1 = (min - origin) * inv;
+        var t2 = (max - origin) * inv;
+        var lo = Vector3.Min(t1, t2);
+        var hi = Vector3.Max(t1, t2);
+        var enter = MathF.Max(MathF.Max(lo.X, lo.Y), lo.Z);
+        var exit = MathF.Min(MathF.Min(hi.X, hi.Y), hi.Z);
+
+        // A zero direction component gives infinities (or NaN exactly on a face, which keeps the ray in play).
+        return !(enter > exit) && !(exit < 0f) && !(enter > maxDistance);
     }
 
     private static bool RayBox(in WorldShape s, Vector3 origin, Vector3 dir, out float distance, out Vector3 normal)

@@ -21,17 +21,13 @@ public sealed class Camera : Behaviour
     /// <summary>The camera the host draws from: the enabled camera with the highest depth in the loaded scenes.</summary>
     public static Camera? Main(Runtime runtime)
     {
-        var list = new List<Camera>();
-        runtime.FindObjectsOfType(list);
-        Camera? best = null;
-        foreach (var c in list)
-        {
-            if (c.IsActiveAndEnabled && (best is null || c.Depth > best.Depth))
-            {
-                best = c;
-            }
-        }
-
-        return best;
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.GetSystem<RenderWorld>()?.MainCamera;
     }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => RenderWorld.Track(this, true);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => RenderWorld.Track(this, false);
 }

@@ -16,4 +16,10 @@ public sealed class Light : Behaviour
 
     /// <summary>World direction the light travels.</summary>
     public Vector3 Direction => Transform.Forward;
+
+    /// <inheritdoc />
+    protected override void OnEnable() => RenderWorld.Track(this, true);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => RenderWorld.Track(this, false);
 }

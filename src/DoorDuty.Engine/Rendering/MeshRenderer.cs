@@ -21,4 +21,10 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>True when the piece is drawn translucent.</summary>
     public bool IsTranslucent => Color.A < 0.999f;
+
+    /// <inheritdoc />
+    protected override void OnEnable() => RenderWorld.Track(this, true);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => RenderWorld.Track(this, false);
 }

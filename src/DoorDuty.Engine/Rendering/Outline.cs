@@ -8,4 +8,10 @@ public sealed class Outline : Behaviour
 
     /// <summary>Thickness, as a fraction of the object's size.</summary>
     public float Width { get; set; } = 0.06f;
+
+    /// <inheritdoc />
+    protected override void OnEnable() => RenderWorld.Track(this, true);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => RenderWorld.Track(this, false);
 }

@@ -49,9 +49,11 @@ public sealed class RectTransform : Component
     /// <summary>The frame of the last layout that reached this element (0: never).</summary>
     public long LayoutFrame { get; internal set; }
 
-    internal Graphic? Graphic { get; set; }
+    /// <summary>The element's graphic (image or text) found at the last layout, or null.</summary>
+    public Graphic? Graphic { get; internal set; }
 
-    internal Selectable? Selectable { get; set; }
+    /// <summary>The element's button, toggle or slider found at the last layout, or null.</summary>
+    public Selectable? Selectable { get; internal set; }
 
     /// <summary>Places the element at a fixed size around an anchor point of its parent.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)

@@ -1,0 +1,130 @@
+namespace DoorDuty.Engine.Rendering;
+
+/// <summary>
+/// Everything drawable that is enabled right now, kept up to date as components enable and disable, so the host
+/// walks these lists each frame instead of searching the scene. After the late updates it advances particle
+/// effects and records trail points on scaled game time. Components add this system to their runtime on their own.
+/// </summary>
+public sealed class RenderWorld : IEngineSystem
+{
+    private readonly List<MeshRenderer> _renderers = [];
+    private readonly List<Light> _lights = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Outline> _outlines = [];
+    private readonly List<WorldLabel> _labels = [];
+    private readonly List<ParticleEffect> _particles = [];
+    private readonly List<Trail> _trails = [];
+
+    /// <summary>Creates the registry for a runtime; prefer <see cref="For"/>, which adds it once.</summary>
+    public RenderWorld(Runtime runtime) => Runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+
+    /// <summary>The runtime whose objects are tracked.</summary>
+    public Runtime Runtime { get; }
+
+    /// <summary>Enabled mesh renderers on active objects, in the order they were enabled.</summary>
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+
+    /// <summary>Enabled lights.</summary>
+    public IReadOnlyList<Light> Lights => _lights;
+
+    /// <summary>Enabled cameras.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>Enabled outlines.</summary>
+    public IReadOnlyList<Outline> Outlines => _outlines;
+
+    /// <summary>Enabled world labels.</summary>
+    public IReadOnlyList<WorldLabel> Labels => _labels;
+
+    /// <summary>Enabled particle effects (draw their <see cref="ParticleEffect.Particles"/>).</summary>
+    public IReadOnlyList<ParticleEffect> Particles => _particles;
+
+    /// <summary>Enabled trails.</summary>
+    public IReadOnlyList<Trail> Trails => _trails;
+
+    /// <summary>Incremented whenever something is added or removed, so the host can rebuild merged scenery.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The enabled camera with the highest depth (the first enabled among equals), or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? best = null;
+            for (var i = 0; i < _cameras.Count; i++)
+            {
+                var c = _cameras[i];
+                if (c.IsActiveAndEnabled && (best is null || c.Depth > best.Depth))
+                {
+                    best = c;
+                }
+            }
+
+            return best;
+        }
+    }
+
+    /// <summary>The runtime's render registry, added on first use.</summary>
+    public static RenderWorld For(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var world = runtime.GetSystem<RenderWorld>();
+        if (world is null)
+        {
+            world = new RenderWorld(runtime);
+            runtime.AddSystem(world);
+        }
+
+        return world;
+    }
+
+    internal static void Track<T>(T item, bool enabled) where T : Behaviour
+    {
+        var world = enabled ? For(item.Runtime) : item.Runtime.GetSystem<RenderWorld>();
+        world?.Set(item, enabled);
+    }
+
+    void IEngineSystem.OnLateUpdate()
+    {
+        var dt = Runtime.Time.DeltaTime;
+        for (var i = 0; i < _particles.Count; i++)
+        {
+            _particles[i].Simulate(dt);
+        }
+
+        for (var i = 0; i < _trails.Count; i++)
+        {
+            _trails[i].Record();
+        }
+    }
+
+    private void Set<T>(T item, bool enabled) where T : Behaviour
+    {
+        switch (item)
+        {
+            case MeshRenderer r: Change(_renderers, r, enabled); break;
+            case Light l: Change(_lights, l, enabled); break;
+            case Camera c: Change(_cameras, c, enabled); break;
+            case Outline o: Change(_outlines, o, enabled); break;
+            case WorldLabel w: Change(_labels, w, enabled); break;
+            case ParticleEffect p: Change(_particles, p, enabled); break;
+            case Trail t: Change(_trails, t, enabled); break;
+        }
+    }
+
+    private void Change<T>(List<T> list, T item, bool add) where T : class
+    {
+        if (add)
+        {
+            if (!list.Contains(item))
+            {
+                list.Add(item);
+                Version++;
+            }
+        }
+        else if (list.Remove(item))
+        {
+            Version++;
+        }
+    }
+}
