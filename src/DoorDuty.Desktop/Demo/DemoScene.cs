@@ -75,6 +75,36 @@ public static class DemoScene
         var lamp = Piece(scene, "Lamp", PrimitiveShape.Sphere, new Vector3(0f, 4.3f, -3.5f), new Vector3(0.35f, 0.35f, 0.35f), new Color(1f, 0.95f, 0.6f), true);
         lamp.GetComponent<MeshRenderer>()!.Emission = 1f;
 
+        var sparks = scene.CreateObject("Sparks");
+        sparks.Transform.Position = new Vector3(2.4f, 1.5f, 0.6f);
+        sparks.Transform.LocalRotation = MathUtil.FromEulerDegrees(90f, 0f, 0f);
+        sparks.AddComponent<ParticleEffect>(p =>
+        {
+            p.PlayOnEnable = true;
+            p.Rate = 40f;
+            p.Lifetime = 0.9f;
+            p.StartSpeed = 2.6f;
+            p.Gravity = 3f;
+            p.StartSize = 0.09f;
+            p.Color = new Color(1f, 0.85f, 0.3f);
+            p.EndColor = new Color(1f, 0.3f, 0.1f, 0f);
+        });
+
+        var firefly = Piece(scene, "Firefly", PrimitiveShape.Sphere, new Vector3(0f, 2.2f, 0.6f), new Vector3(0.16f, 0.16f, 0.16f), new Color(0.5f, 1f, 0.9f), false);
+        firefly.GetComponent<MeshRenderer>()!.Emission = 1f;
+        firefly.AddComponent<DemoOrbit>(o =>
+        {
+            o.Centre = new Vector3(0f, 2.2f, 0.2f);
+            o.Radius = 1.4f;
+        });
+        firefly.AddComponent<Trail>(t =>
+        {
+            t.Time = 0.6f;
+            t.Width = 0.12f;
+            t.Color = new Color(0.5f, 1f, 0.9f, 0.9f);
+            t.EndColor = new Color(0.2f, 0.5f, 1f, 0f);
+        });
+
         var sign = scene.CreateObject("Sign");
         sign.Transform.Position = new Vector3(0f, 3.4f, -3.7f);
         sign.AddComponent<WorldLabel>(l =>

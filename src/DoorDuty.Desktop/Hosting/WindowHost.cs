@@ -7,6 +7,7 @@ using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
+using DoorDuty.Engine.Rendering;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Hosting;
@@ -152,7 +153,7 @@ public sealed class WindowHost : IDisposable
         _scene!.Draw(_runtime);
         if (_scene.HasCamera)
         {
-            _labels!.Draw(_scene.Scan.Labels, _scene.Camera3D);
+            _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
         }
 
         _canvases!.Draw(_runtime);
