@@ -14,6 +14,8 @@ public static class Program
             ("helpers", HelpersBench.Run),
             ("present", PresentationBench.Run),
             ("world", WorldBench.Run),
+            ("render", RenderBench.Run),
+            ("startup", StartupBench.Run),
         };
 
         var figures = new Figures();
