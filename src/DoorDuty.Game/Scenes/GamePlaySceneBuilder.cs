@@ -1,15 +1,14 @@
 using System.Numerics;
 using DoorDuty.Engine;
-using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Scenes.Audio;
+using DoorDuty.Game.Scenes.Buildings;
 using DoorDuty.Game.Scenes.Tools;
 using DoorDuty.Game.Session;
-using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Scenes;
 
 /// <summary>
-/// The gameplay scene: the bank hall, the guard, the heads-up display and its panels, and the gameplay
+/// The gameplay scene: the two banks (the mode picks one), the guard, the heads-up display and its panels, and the gameplay
 /// controller, which is created last so that everything it sets up is awake when it starts the level.
 /// </summary>
 public static class GamePlaySceneBuilder
@@ -29,7 +28,16 @@ public static class GamePlaySceneBuilder
         // directly (a test, a --scene launch) still has its sounds.
         SoundControllerBuilder.Build(scene);
         var start = BuildWorld(scene);
-        var env = BuildEnvironment(scene);
+        var env = BankEnvironmentBuilder.Build(scene);
+        foreach (var bank in env.buildingInfos)
+        {
+            // Each bank's table has its resting places; the tools themselves are laid on them here.
+            if (bank is not null)
+            {
+                TableTools.Furnish(bank, bank.Transform);
+            }
+        }
+
         var hud = new GameplayHud();
         GameplayHudBuilder.Build(scene, hud);
 
@@ -46,27 +54,11 @@ public static class GamePlaySceneBuilder
         Bind(manager, hud);
     }
 
-    // The bank buildings and their lines of visitors are built by the visitors' scene code, which takes this slot;
-    // until then a level runs without visitors (its set-up says so in the log).
-    private static EnvInfo? BuildEnvironment(Scene scene) => null;
-
+    // Where the guard waits until the chosen bank gives its own post; level files name this marker.
     private static Transform BuildWorld(Scene scene)
     {
-        var sun = scene.CreateObject("Directional Light");
-        sun.Transform.LocalEulerAngles = new Vector3(-55f, 30f, 0f);
-        sun.AddComponent<Light>().Intensity = 1.1f;
-
-        var floor = scene.CreateObject("Floor");
-        floor.Transform.LocalScale = new Vector3(30f, 1f, 30f);
-        var floorRenderer = floor.AddComponent<MeshRenderer>();
-        floorRenderer.Shape = PrimitiveShape.Plane;
-        floorRenderer.Color = Color.FromBytes(176, 164, 146);
-        floorRenderer.IsStatic = true;
-
-        // The guard's post behind the table, looking down the queue (-Z).
         var start = scene.CreateObject(PlayerStartMarker);
         start.Transform.Position = new Vector3(0f, 0f, 2f);
-
         return start.Transform;
     }
 
