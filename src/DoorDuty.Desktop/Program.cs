@@ -1,38 +1,69 @@
-using System.Collections;
-using DoorDuty.Engine;
+using DoorDuty.Desktop.Cli;
+using DoorDuty.Desktop.Hosting;
+using DoorDuty.Desktop.Platform;
 
 namespace DoorDuty.Desktop;
 
-/// <summary>Entry point. Until the window arrives this runs a small demo scene headless and prints what happened.</summary>
+/// <summary>The executable: reads the command line, checks for a display, then runs the game in a window or headless.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        _ = args;
-        using var runtime = new Runtime(new RuntimeOptions { LogConsole = Console.Out, Seed = 7 });
-        runtime.Scenes.Register("Demo", scene =>
+        var parsed = CommandLineParser.Parse(args);
+        if (!parsed.Ok)
         {
-            var go = scene.CreateObject("Greeter");
-            go.AddComponent<DemoGreeter>();
-        });
-        runtime.Scenes.LoadScene("Demo");
-        var runner = new ScenarioRunner(runtime);
-        runner.RunFrames(180);
-        Console.WriteLine($"Ran {runtime.Time.FrameCount} frames, {runtime.Time.Time:0.00} s of game time.");
-        return 0;
+            Console.Error.WriteLine($"DoorDuty: {parsed.Error}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(CommandLineParser.Usage);
+            return 2;
+        }
+
+        var options = parsed.Options;
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+
+        // Checked before anything native: opening a window without a display kills the process outright.
+        if (!options.Headless && DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"DoorDuty: {problem}.");
+            Console.Error.WriteLine(DisplayCheck.Advice);
+            return 1;
+        }
+
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine($"DoorDuty stopped: {ex.GetType().Name}: {ex.Message}");
+            return 1;
+        }
     }
 
-    private sealed class DemoGreeter : Behaviour
+    private static int Run(LaunchOptions options)
     {
-        protected override void Start() => StartCoroutine(Greet());
-
-        private IEnumerator Greet()
+        using var runtime = GameSession.Create(options, GameBootstrap.Setup, Console.Out, out var error);
+        if (runtime is null)
         {
-            Log.Info("Door Duty: the bank opens.");
-            yield return new WaitForSeconds(1f);
-            Log.Info("A visitor walks up to the door.");
-            yield return new WaitForSeconds(1f);
-            Log.Info("Stamped: accepted.");
+            Console.Error.WriteLine($"DoorDuty: {error}");
+            return 2;
         }
+
+        if (options.Headless)
+        {
+            HeadlessHost.Run(runtime, options);
+            return 0;
+        }
+
+        using var host = new WindowHost(runtime, options)
+        {
+            FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
+        };
+        host.Open();
+        return host.Run();
     }
 }

@@ -176,9 +176,10 @@ public sealed partial class Runtime : IDisposable
                 }
             }
 
-            foreach (var s in _systems)
+            // By index: a system may be added from inside a hook these calls lead to.
+            for (var si = 0; si < _systems.Count; si++)
             {
-                s.OnUpdate();
+                _systems[si].OnUpdate();
             }
 
             DelayedCalls.Tick();
@@ -194,9 +195,10 @@ public sealed partial class Runtime : IDisposable
                 }
             }
 
-            foreach (var s in _systems)
+            // By index: a system may be added from inside a hook these calls lead to.
+            for (var si = 0; si < _systems.Count; si++)
             {
-                s.OnLateUpdate();
+                _systems[si].OnLateUpdate();
             }
 
             EndOfFrame();
@@ -229,9 +231,10 @@ public sealed partial class Runtime : IDisposable
                 }
             }
 
-            foreach (var s in _systems)
+            // By index: a system may be added from inside a hook these calls lead to.
+            for (var si = 0; si < _systems.Count; si++)
             {
-                s.OnFixedStep(fixedDt);
+                _systems[si].OnFixedStep(fixedDt);
             }
 
             Time.InFixedStep = false;
@@ -585,9 +588,10 @@ public sealed partial class Runtime : IDisposable
         }
 
         go.MarkDead();
-        foreach (var s in _systems)
+        // By index: a system may be added from inside a hook these calls lead to.
+        for (var si = 0; si < _systems.Count; si++)
         {
-            s.OnObjectDestroyed(go);
+            _systems[si].OnObjectDestroyed(go);
         }
     }
 

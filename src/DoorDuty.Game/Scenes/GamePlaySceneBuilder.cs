@@ -1,12 +1,15 @@
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Scenes.Audio;
+using DoorDuty.Game.Scenes.Tools;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Scenes;
 
 /// <summary>
-/// The gameplay scene: the bank hall, the guard's post, the heads-up display and its panels, and the gameplay
+/// The gameplay scene: the bank hall, the guard, the heads-up display and its panels, and the gameplay
 /// controller, which is created last so that everything it sets up is awake when it starts the level.
 /// </summary>
 public static class GamePlaySceneBuilder
@@ -22,15 +25,32 @@ public static class GamePlaySceneBuilder
 
     public static void Build(Scene scene)
     {
-        BuildWorld(scene);
+        // Normally the sound controller arrives from the splash scene and this copy removes itself; a level opened
+        // directly (a test, a --scene launch) still has its sounds.
+        SoundControllerBuilder.Build(scene);
+        var start = BuildWorld(scene);
+        var env = BuildEnvironment(scene);
         var hud = new GameplayHud();
         GameplayHudBuilder.Build(scene, hud);
 
-        var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm => Wire(gm, hud));
+        // The guard waits switched off; the level's set-up puts it at its post and wakes it.
+        var player = PlayerRig.Build(scene, start.Position, start.Rotation, hud.crosshair, hud.crosshairText);
+        player.GameObject.SetActive(false);
+
+        var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
+        {
+            Wire(gm, hud);
+            gm.envInfo = env;
+            gm.playerInfo = player;
+        });
         Bind(manager, hud);
     }
 
-    private static void BuildWorld(Scene scene)
+    // The bank buildings and their lines of visitors are built by the visitors' scene code, which takes this slot;
+    // until then a level runs without visitors (its set-up says so in the log).
+    private static EnvInfo? BuildEnvironment(Scene scene) => null;
+
+    private static Transform BuildWorld(Scene scene)
     {
         var sun = scene.CreateObject("Directional Light");
         sun.Transform.LocalEulerAngles = new Vector3(-55f, 30f, 0f);
@@ -47,12 +67,7 @@ public static class GamePlaySceneBuilder
         var start = scene.CreateObject(PlayerStartMarker);
         start.Transform.Position = new Vector3(0f, 0f, 2f);
 
-        var view = scene.CreateObject("GuardView");
-        view.Transform.Position = new Vector3(0f, 1.7f, 2f);
-        view.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
-        var camera = view.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.Background = Color.FromBytes(120, 150, 190);
+        return start.Transform;
     }
 
     private static void Wire(GamePlayManager gm, GameplayHud hud)

@@ -5,6 +5,21 @@ namespace DoorDuty.Engine.Tests.Physics;
 
 public sealed class TriggerTests
 {
+    private sealed class StepCounter : IEngineSystem
+    {
+        public int Steps { get; private set; }
+
+        void IEngineSystem.OnFixedStep(float fixedDeltaTime) => Steps++;
+    }
+
+    /// <summary>Starts a system from inside a notice, as the first tween of a run does when a volume event starts it.</summary>
+    private sealed class StartsSystemOnEnter : Behaviour
+    {
+        public StepCounter System { get; } = new();
+
+        protected override void OnTriggerEnter(Collider other) => Runtime.AddSystem(System);
+    }
+
     /// <summary>
     /// A ball of radius 0.25 glides along +X at 1 unit/s (0.02 per step) through a unit trigger box centred at x = 2:
     /// it first overlaps at step 63 (x = 1.26) and is clear at step 138 (x = 2.76).
@@ -60,6 +75,21 @@ public sealed class TriggerTests
         runner.RunFrames(2);
 
         Assert.Equal(["Enter Visitor@1", "Stay Visitor@2", "Exit Visitor@3"], journal.Entries);
+    }
+
+    [Fact]
+    public void A_notice_may_add_an_engine_system_in_the_middle_of_the_physics_step()
+    {
+        var runtime = new Runtime();
+        var volume = runtime.CreateObject("Volume");
+        volume.AddComponent<BoxCollider>(c => c.IsTrigger = true);
+        var starter = volume.AddComponent<StartsSystemOnEnter>();
+        runtime.CreateObject("Visitor").AddComponent<Rigidbody>(b => b.IsKinematic = true);
+        runtime.Find("Visitor")!.AddComponent<SphereCollider>();
+
+        new ScenarioRunner(runtime, 0.02f).RunFrames(3);
+
+        Assert.Equal(3, starter.System.Steps);
     }
 
     [Fact]

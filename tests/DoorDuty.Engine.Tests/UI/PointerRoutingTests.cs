@@ -92,7 +92,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void A_shortcut_key_presses_the_top_most_active_button_bound_to_it_once()
+    public void A_shortcut_key_presses_the_top_most_active_unlocked_button_bound_to_it_once()
     {
         var f = new UiFixture();
         var canvas = f.Canvas();
@@ -103,6 +103,10 @@ public sealed class PointerRoutingTests
         var stamp = UiFixture.ButtonAt(canvas, "stamp", new Vector2(0, 600), new Vector2(100, 100));
         stamp.Shortcut = Key.E;
         hidden.GameObject.SetActive(false);
+        var lockedPanel = UiFixture.Element(canvas, "dialog", Vector2.Zero, Vector2.Zero, new Vector2(400, 400), Vector2.Zero).GameObject;
+        lockedPanel.AddComponent<CanvasGroup>(g => { g.Alpha = 0f; g.Interactable = false; });
+        var locked = UiFixture.ButtonAt(lockedPanel, "locked", Vector2.Zero, new Vector2(100, 100));
+        locked.Shortcut = Key.E;
         f.Frame();
 
         f.Runtime.Input.BeginFrame();
@@ -111,7 +115,8 @@ public sealed class PointerRoutingTests
         f.Runtime.Step(1f / 60f);
         f.Frame();
 
-        Assert.Equal((0, 1, 0, 1), (pause.PressCount, resume.PressCount, hidden.PressCount, stamp.PressCount));
+        Assert.Equal((0, 1, 0, 1, 0), (pause.PressCount, resume.PressCount, hidden.PressCount, stamp.PressCount, locked.PressCount));
+        Assert.False(locked.Press());
     }
 
     [Fact]
@@ -144,6 +149,36 @@ public sealed class PointerRoutingTests
 
         Assert.Equal([0.25f, 1f], values.Select(v => MathF.Round(v, 4)));
         Assert.True(toggle.IsOn);
+    }
+
+    private sealed class LeftHalfSolid : IUiHitMask
+    {
+        public bool TryGetAlpha(string icon, Vector2 uv, out float alpha)
+        {
+            alpha = uv.X < 0.5f ? 1f : 0f;
+            return icon == "badge";
+        }
+    }
+
+    // A 200-wide image over a button: the pointer at x = 150 (three quarters across) and x = 50 (a quarter across).
+    [Theory]
+    [InlineData(0f, 1f, null, 150f, "cover")]
+    [InlineData(0.5f, 1f, null, 150f, "cover")]     // a plain rect is solid everywhere
+    [InlineData(0.5f, 0.5f, null, 150f, "button")]  // ... but only over its filled part
+    [InlineData(0.5f, 1f, "badge", 150f, "button")] // the host's mask says the icon is clear there
+    [InlineData(0.5f, 1f, "badge", 50f, "cover")]
+    public void An_image_with_a_touch_threshold_takes_the_pointer_only_where_solid(float threshold, float fill, string? icon, float x, string expected)
+    {
+        var f = new UiFixture();
+        f.Runtime.Services.Register<IUiHitMask>(new LeftHalfSolid());
+        var canvas = f.Canvas();
+        var button = UiFixture.ButtonAt(canvas, "button", Vector2.Zero, new Vector2(200, 100));
+        var cover = UiFixture.Element(canvas, "cover", Vector2.Zero, Vector2.Zero, new Vector2(200, 100), Vector2.Zero)
+            .GameObject.AddComponent<Image>(i => { i.TouchThreshold = threshold; i.FillAmount = fill; i.Icon = icon; });
+        f.Ui.Layout();
+
+        var hit = f.Ui.HitTest(new Vector2(x, 50));
+        Assert.Equal(expected, hit == cover ? "cover" : hit == button.GetComponent<Image>() ? "button" : "none");
     }
 
     [Fact]

@@ -1,0 +1,164 @@
+using System.Globalization;
+
+namespace DoorDuty.Desktop.Cli;
+
+/// <summary>The one place the command line is read. Accepts "--name value" and "--name=value".</summary>
+public static class CommandLineParser
+{
+    /// <summary>The usage text that --help prints and every error is followed by.</summary>
+    public const string Usage =
+        """
+        Usage: DoorDuty [options]
+
+          --help               show this text
+          --data-dir DIR       folder for settings, log and records (default: $XDG_DATA_HOME/door-duty or ~/.local/share/door-duty)
+          --seed N             seed of the random source (default 1)
+          --scene NAME         start in this scene
+          --level N            play level N (1 or more)
+          --headless           no window: run as fast as possible at a fixed 1/60 s step
+          --autoplay           a bot plays through the real inspection tools
+          --frames N           stop after N frames
+          --max-seconds S      stop after S seconds
+          --screenshot FILE    save the last frame as a PNG (needs a window)
+          --ads PROFILE        simulated ad network: always, never, flaky or offline
+          --offline            report the internet as unreachable
+          --size WxH           window size in pixels (default 1280x720)
+          --fullscreen         start fullscreen (F11 toggles)
+
+        Without a display, run it on a virtual one:
+          xvfb-run -s '-screen 0 1280x720x24' dotnet run --project src/DoorDuty.Desktop
+        """;
+
+    /// <summary>Parses the arguments; never throws.</summary>
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
+            {
+                return Fail(o, $"unexpected argument '{arg}'");
+            }
+
+            var name = arg;
+            string? inline = null;
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (eq > 0)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+
+            if (IsFlag(name))
+            {
+                if (inline is not null)
+                {
+                    return Fail(o, $"{name} takes no value");
+                }
+
+                o = name switch
+                {
+                    "--help" => o with { Help = true },
+                    "--headless" => o with { Headless = true },
+                    "--autoplay" => o with { Autoplay = true },
+                    "--offline" => o with { Offline = true },
+                    _ => o with { Fullscreen = true },
+                };
+                continue;
+            }
+
+            if (!IsValued(name))
+            {
+                return Fail(o, $"unknown option '{name}'");
+            }
+
+            string value;
+            if (inline is not null)
+            {
+                value = inline;
+            }
+            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                value = args[++i];
+            }
+            else
+            {
+                return Fail(o, $"{name} needs a value");
+            }
+
+            var (next, error) = Apply(o, name, value);
+            if (error is not null)
+            {
+                return Fail(o, error);
+            }
+
+            o = next;
+        }
+
+        if (o.Headless && o.Screenshot is not null)
+        {
+            return Fail(o, "--screenshot needs a window and cannot be combined with --headless");
+        }
+
+        return new ParseResult(o, null);
+    }
+
+    private static bool IsFlag(string name) =>
+        name is "--help" or "--headless" or "--autoplay" or "--offline" or "--fullscreen";
+
+    private static bool IsValued(string name) =>
+        name is "--data-dir" or "--seed" or "--scene" or "--level" or "--frames" or "--max-seconds" or "--screenshot"
+            or "--ads" or "--size";
+
+    private static (LaunchOptions Options, string? Error) Apply(LaunchOptions o, string name, string value)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        switch (name)
+        {
+            case "--data-dir":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--data-dir needs a folder") : (o with { DataDirectory = value }, null);
+            case "--seed":
+                return ulong.TryParse(value, NumberStyles.None, inv, out var seed)
+                    ? (o with { Seed = seed }, null)
+                    : (o, $"--seed expects a whole number of 0 or more, not '{value}'");
+            case "--scene":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--scene needs a scene name") : (o with { Scene = value }, null);
+            case "--level":
+                return int.TryParse(value, NumberStyles.None, inv, out var level) && level >= 1
+                    ? (o with { Level = level }, null)
+                    : (o, $"--level expects a level number of 1 or more, not '{value}'");
+            case "--frames":
+                return int.TryParse(value, NumberStyles.None, inv, out var frames) && frames >= 1
+                    ? (o with { Frames = frames }, null)
+                    : (o, $"--frames expects a whole number of 1 or more, not '{value}'");
+            case "--max-seconds":
+                return double.TryParse(value, NumberStyles.AllowDecimalPoint, inv, out var s) && s > 0 && double.IsFinite(s)
+                    ? (o with { MaxSeconds = s }, null)
+                    : (o, $"--max-seconds expects a positive number of seconds, not '{value}'");
+            case "--screenshot":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--screenshot needs a file name") : (o with { Screenshot = value }, null);
+            case "--ads":
+                return value is "always" or "never" or "flaky" or "offline"
+                    ? (o with { AdsProfile = value }, null)
+                    : (o, $"--ads expects always, never, flaky or offline, not '{value}'");
+            default:
+                return TryParseSize(value, out var w, out var h)
+                    ? (o with { Width = w, Height = h }, null)
+                    : (o, $"--size expects WIDTHxHEIGHT between 320x200 and 7680x4320, not '{value}'");
+        }
+    }
+
+    private static bool TryParseSize(string value, out int width, out int height)
+    {
+        width = 0;
+        height = 0;
+        var x = value.IndexOfAny(['x', 'X']);
+        return x > 0
+            && int.TryParse(value.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 320 and <= 7680 && height is >= 200 and <= 4320;
+    }
+
+    private static ParseResult Fail(LaunchOptions o, string error) => new(o, error);
+}

@@ -1,0 +1,50 @@
+namespace DoorDuty.Desktop.Cli;
+
+/// <summary>What the command line asked for. Unset values keep the defaults below.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Folder for settings, the log and the records; null for the per-user default.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Seed of the runtime's random source.</summary>
+    public ulong Seed { get; init; } = 1;
+
+    /// <summary>Scene to start in after the persistent objects are set up; null for the first one.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Level to play; null leaves the stored one.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>No window: step as fast as possible at a fixed 1/60 s.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>A bot plays through the real inspection tools.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Stop after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Stop after this much real (window) or game (headless) time.</summary>
+    public double? MaxSeconds { get; init; }
+
+    /// <summary>Save the last frame to this PNG file.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Behaviour profile of the simulated ad network.</summary>
+    public string? AdsProfile { get; init; }
+
+    /// <summary>Report the internet as unreachable.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>Start fullscreen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Print the usage and stop.</summary>
+    public bool Help { get; init; }
+}

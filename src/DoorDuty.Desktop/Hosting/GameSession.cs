@@ -1,0 +1,74 @@
+using DoorDuty.Desktop.Cli;
+using DoorDuty.Desktop.Platform;
+using DoorDuty.Engine;
+
+namespace DoorDuty.Desktop.Hosting;
+
+/// <summary>Builds the runtime the command line asks for, registers the game's scenes and loads the first one.</summary>
+public static class GameSession
+{
+    /// <summary>A runtime with the scene loaded, or null with the reason (an unknown scene name).</summary>
+    public static Runtime? Create(LaunchOptions options, SceneSetup setup, TextWriter? console, out string? error)
+    {
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = options.Seed,
+            DataDirectory = options.DataDirectory ?? DataDirectory.Default(),
+            LogConsole = console,
+            InternetReachability = options.Offline ? InternetReachability.NotReachable : InternetReachability.ReachableViaLocalAreaNetwork,
+            SystemMemoryMegabytes = SystemMemoryMegabytes(),
+            Platform = PlatformName(),
+        });
+        runtime.Application.UrlOpener = new SystemUrlOpener();
+        try
+        {
+            setup(runtime, options);
+        }
+        catch (Exception ex)
+        {
+            runtime.Log.Exception(ex, "Scene set-up");
+        }
+
+        var count = runtime.Scenes.SceneCountInBuildSettings;
+        if (count == 0)
+        {
+            error = "no scenes are registered";
+            runtime.Dispose();
+            return null;
+        }
+
+        if (options.Scene is { } name && runtime.Scenes.IndexOf(name) < 0)
+        {
+            var names = new List<string>();
+            for (var i = 0; i < count; i++)
+            {
+                names.Add(runtime.Scenes.NameAt(i)!);
+            }
+
+            error = $"unknown scene '{name}'; the scenes are: {string.Join(", ", names)}";
+            runtime.Dispose();
+            return null;
+        }
+
+        error = null;
+        if (options.Scene is { } start)
+        {
+            runtime.Scenes.LoadScene(start);
+        }
+        else
+        {
+            runtime.Scenes.LoadScene(0);
+        }
+
+        return runtime;
+    }
+
+    private static string PlatformName() =>
+        OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : OperatingSystem.IsLinux() ? "Linux" : "Desktop";
+
+    private static int SystemMemoryMegabytes()
+    {
+        var bytes = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+        return bytes > 0 ? (int)Math.Min(int.MaxValue, bytes / (1024 * 1024)) : 8192;
+    }
+}

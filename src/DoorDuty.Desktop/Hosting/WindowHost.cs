@@ -1,0 +1,232 @@
+using System.Diagnostics;
+using DoorDuty.Desktop.Audio;
+using DoorDuty.Desktop.Cli;
+using DoorDuty.Desktop.Input;
+using DoorDuty.Desktop.Rendering;
+using DoorDuty.Desktop.Text;
+using DoorDuty.Desktop.UI;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Audio;
+using DoorDuty.Engine.Rendering;
+using Raylib_cs;
+
+namespace DoorDuty.Desktop.Hosting;
+
+/// <summary>
+/// The window and its loop: each frame fills the input snapshot, reports focus changes, steps the runtime with the
+/// real time that passed, then draws the world, the world labels, the canvases and the overlays.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly Runtime _runtime;
+    private readonly LaunchOptions _options;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private RaylibInput? _input;
+    private SceneRenderer? _scene;
+    private TextPainter? _text;
+    private LabelPainter? _labels;
+    private CanvasPainter? _canvases;
+    private HostUi? _ui;
+    private RaylibAudioOutput? _audio;
+    private bool _open;
+    private bool _paused;
+    private double _lastFrame;
+    private long _frames;
+
+    /// <summary>Prepares a host; nothing native happens until <see cref="Open"/>.</summary>
+    public WindowHost(Runtime runtime, LaunchOptions options)
+    {
+        _runtime = runtime;
+        _options = options;
+    }
+
+    /// <summary>Frames per second the loop is held to; 0 runs as fast as it can (benchmarks).</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Called once right after the first frame was presented, with the time since the process started.</summary>
+    public Action<double>? FirstFramePresented { get; init; }
+
+    /// <summary>False keeps the sound device closed (benchmarks).</summary>
+    public bool SoundWanted { get; init; } = true;
+
+    /// <summary>Frames drawn so far.</summary>
+    public long Frames => _frames;
+
+    /// <summary>Opens the window. Call only after <see cref="Platform.DisplayCheck"/> found a display.</summary>
+    public void Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_options.Width, _options.Height, "Door Duty");
+        _open = true;
+
+        // Esc belongs to the game (pause, free the cursor), not to Raylib's quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 200);
+        Raylib.SetTargetFPS(TargetFps);
+        if (_options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        _input = new RaylibInput();
+        _scene = new SceneRenderer(_runtime.Log);
+        _text = new TextPainter(_runtime.Log);
+        _labels = new LabelPainter(_text);
+        _canvases = new CanvasPainter(_text);
+        _ui = new HostUi(_runtime, _input);
+        _runtime.AddSystem(_ui);
+        _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        OpenAudio();
+        _lastFrame = _clock.Elapsed.TotalSeconds;
+    }
+
+    private void OpenAudio()
+    {
+        if (!SoundWanted)
+        {
+            return;
+        }
+
+        _audio = RaylibAudioOutput.TryOpen(_runtime.Log);
+        if (_audio is null)
+        {
+            return;
+        }
+
+        _runtime.Services.Register<IAudioOutput>(_audio);
+        _audio.Warm(_runtime);
+        _runtime.Scenes.SceneLoaded += _ => _audio.Warm(_runtime);
+    }
+
+    /// <summary>Runs until the window closes, the game quits or a limit is reached; answers the exit code.</summary>
+    public int Run()
+    {
+        var start = _clock.Elapsed.TotalSeconds;
+        while (true)
+        {
+            var closing = Raylib.WindowShouldClose() || _runtime.Application.QuitRequested;
+            var elapsed = _clock.Elapsed.TotalSeconds - start;
+            var last = closing
+                || (_options.Frames is { } f && _frames + 1 >= f)
+                || (_options.MaxSeconds is { } s && elapsed >= s);
+            RunFrame(last ? _options.Screenshot : null, step: !closing);
+            if (last)
+            {
+                break;
+            }
+        }
+
+        _runtime.Log.Info($"Window closed after {_frames} frames.");
+        return 0;
+    }
+
+    /// <summary>One frame: input, focus, step, draw; saves the frame to a PNG when a path is given.</summary>
+    public void RunFrame(string? screenshot = null, bool step = true)
+    {
+        var now = _clock.Elapsed.TotalSeconds;
+        var dt = (float)(now - _lastFrame);
+        _lastFrame = now;
+
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (focused == _paused)
+        {
+            _paused = !focused;
+            _runtime.SetApplicationPaused(_paused);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        _input!.Fill(_runtime.Input, focused);
+        _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (step)
+        {
+            _runtime.Step(dt);
+        }
+
+        _audio?.Update();
+
+        Raylib.BeginDrawing();
+        _scene!.Draw(_runtime);
+        if (_scene.HasCamera)
+        {
+            _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
+        }
+
+        _canvases!.Draw(_runtime);
+        if (_input.Captured)
+        {
+            Crosshair();
+        }
+
+        if (screenshot is not null)
+        {
+            SaveScreenshot(screenshot);
+        }
+
+        Raylib.EndDrawing();
+        _frames++;
+        if (_frames == 1)
+        {
+            FirstFramePresented?.Invoke((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        }
+    }
+
+    private static void Crosshair()
+    {
+        var cx = Raylib.GetScreenWidth() / 2;
+        var cy = Raylib.GetScreenHeight() / 2;
+        var shade = new Raylib_cs.Color(0, 0, 0, 120);
+        Raylib.DrawCircle(cx, cy, 4f, shade);
+        Raylib.DrawCircle(cx, cy, 2.5f, Raylib_cs.Color.White);
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            // Flush what is batched so the read-back sees the whole frame.
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            var ok = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            if (ok)
+            {
+                _runtime.Log.Info($"Screenshot saved to {full}");
+            }
+            else
+            {
+                _runtime.Log.Error($"Could not save the screenshot to {full}.");
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _runtime.Log.Error($"Could not save the screenshot to '{path}': {ex.Message}");
+        }
+    }
+
+    /// <summary>Closes the window and frees what it holds.</summary>
+    public void Dispose()
+    {
+        if (!_open)
+        {
+            return;
+        }
+
+        _open = false;
+        _audio?.Dispose();
+        _text?.Dispose();
+        _scene?.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using Raylib_cs;
+
+namespace DoorDuty.Desktop.Rendering;
+
+/// <summary>
+/// The small GLSL 330 shader that lights every mesh with one directional light plus ambient. If the driver rejects it,
+/// meshes draw in their flat colours through Raylib's default shader and the log says so once.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string VertexSource =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource =
+        """
+        #version 330
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float emission;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float direct = max(dot(n, -lightDir), 0.0);
+            vec4 base = colDiffuse * fragColor;
+            vec3 lit = base.rgb * (ambient + lightColor * direct);
+            finalColor = vec4(mix(lit, base.rgb, emission), base.a);
+        }
+        """;
+
+    private readonly int _lightDir = -1;
+    private readonly int _lightColor = -1;
+    private readonly int _ambient = -1;
+    private readonly int _emission = -1;
+    private float _lastEmission = -1f;
+
+    public unsafe LitShader(Log log)
+    {
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        var isDefault = shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault();
+        if (!isDefault)
+        {
+            _lightDir = Raylib.GetShaderLocation(shader, "lightDir");
+            _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+            _ambient = Raylib.GetShaderLocation(shader, "ambient");
+            _emission = Raylib.GetShaderLocation(shader, "emission");
+        }
+
+        // Raylib falls back to its own fragment stage when ours fails, so a missing uniform is the sign of failure.
+        if (isDefault || _lightDir < 0 || _emission < 0)
+        {
+            if (!isDefault)
+            {
+                Raylib.UnloadShader(shader);
+            }
+
+            log.Warning("The lighting shader did not compile; meshes are drawn in flat colours.");
+            Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+            Lit = false;
+            return;
+        }
+
+        Shader = shader;
+        Lit = true;
+    }
+
+    /// <summary>The shader meshes draw with.</summary>
+    public Shader Shader { get; }
+
+    /// <summary>False when the fallback (unlit) shader is in use.</summary>
+    public bool Lit { get; }
+
+    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)
+    {
+        if (!Lit)
+        {
+            return;
+        }
+
+        direction = direction.LengthSquared() > 1e-8f ? Vector3.Normalize(direction) : -Vector3.UnitY;
+        Raylib.SetShaderValue(Shader, _lightDir, direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        _lastEmission = -1f;
+        SetEmission(0f);
+    }
+
+    /// <summary>0 for a lit surface, 1 for one that shows its own colour; skipped when unchanged.</summary>
+    public void SetEmission(float emission)
+    {
+        if (!Lit || emission == _lastEmission)
+        {
+            return;
+        }
+
+        _lastEmission = emission;
+        Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose()
+    {
+        if (Lit)
+        {
+            Raylib.UnloadShader(Shader);
+        }
+    }
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Rendering;
+using Raylib_cs;
+
+namespace DoorDuty.Desktop.Rendering;
+
+/// <summary>
+/// Draws the active scene's 3D world: merged static scenery, then every other opaque mesh with its own matrix, outlines,
+/// then translucent pieces back to front. All meshes share one lit material; per object only the colour, the emission
+/// and the matrix change. Lists are kept between frames so the steady frame allocates nothing.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.45f));
+    private readonly LitShader _shader;
+    private readonly ShapeLibrary _shapes;
+    private readonly StaticScenery _scenery = new();
+    private readonly EffectPainter _effects = new();
+    private readonly List<MeshRenderer> _outlined = [];
+    private MeshRenderer[] _translucent = new MeshRenderer[64];
+    private float[] _translucentKeys = new float[64];
+    private Material _material;
+
+    public SceneRenderer(Log log)
+    {
+        _shader = new LitShader(log);
+        _shapes = new ShapeLibrary();
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+    }
+
+    /// <summary>The camera of the last drawn frame, for world labels and pointer rays.</summary>
+    public Camera3D Camera3D { get; private set; }
+
+    /// <summary>True when the last frame had a camera to draw from.</summary>
+    public bool HasCamera { get; private set; }
+
+    /// <summary>True when the lighting shader is in use.</summary>
+    public bool Lit => _shader.Lit;
+
+    /// <summary>Pieces baked into the static scenery.</summary>
+    public int StaticPieceCount => _scenery.PieceCount;
+
+    /// <summary>Clears to the camera's background and draws the world. Call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Runtime runtime)
+    {
+        var world = RenderWorld.For(runtime);
+        var camera = world.MainCamera;
+        if (camera is null)
+        {
+            HasCamera = false;
+            Raylib.ClearBackground(new Raylib_cs.Color(20, 22, 28, 255));
+            return;
+        }
+
+        HasCamera = true;
+        Raylib.ClearBackground(camera.Background.ToRaylib());
+        var t = camera.Transform;
+        var position = t.Position;
+        Camera3D = new Camera3D(position, position + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
+
+        _scenery.Refresh(runtime.Scenes.ActiveScene, world.Renderers, world.Version);
+        SetLight(world.Lights);
+
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(Camera3D);
+        _scenery.Draw(_material);
+
+        var translucent = 0;
+        var renderers = world.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsActiveAndEnabled || _scenery.Contains(r))
+            {
+                continue;
+            }
+
+            if (r.IsTranslucent)
+            {
+                AddTranslucent(r, Vector3.DistanceSquared(r.Transform.Position, position), ref translucent);
+                continue;
+            }
+
+            DrawPiece(r.Shape, r.Transform.LocalToWorldMatrix, r.Color, r.Emission);
+        }
+
+        DrawOutlines(world.Outlines);
+
+        if (translucent > 0)
+        {
+            // Farthest first, without writing depth, so nearer glass still shows what is behind it.
+            Array.Sort(_translucentKeys, _translucent, 0, translucent);
+            Rlgl.DisableDepthMask();
+            for (var i = translucent - 1; i >= 0; i--)
+            {
+                var r = _translucent[i];
+                DrawPiece(r.Shape, r.Transform.LocalToWorldMatrix, r.Color, r.Emission);
+                _translucent[i] = null!;
+            }
+
+            Rlgl.EnableDepthMask();
+        }
+
+        _effects.Draw(world.Particles, world.Trails, Camera3D);
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>Draws one primitive with a world matrix in the engine's row-vector convention.</summary>
+    public unsafe void DrawPiece(PrimitiveShape shape, Matrix4x4 world, DoorDuty.Engine.Rendering.Color color, float emission)
+    {
+        _shader.SetEmission(Math.Clamp(emission, 0f, 1f));
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRaylib();
+
+        // Raylib multiplies column vectors, System.Numerics row vectors: the same matrix, transposed.
+        Raylib.DrawMesh(_shapes[shape], _material, Matrix4x4.Transpose(world));
+    }
+
+    private void DrawOutlines(IReadOnlyList<Outline> outlines)
+    {
+        if (outlines.Count == 0)
+        {
+            return;
+        }
+
+        // Inverted hull: a slightly larger copy with its front faces culled shows only as a rim around the piece.
+        Rlgl.SetCullFace(0);
+        for (var n = 0; n < outlines.Count; n++)
+        {
+            var o = outlines[n];
+            if (!o.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            _outlined.Clear();
+            RenderersUnder(o.GameObject, _outlined);
+            var grow = Matrix4x4.CreateScale(1f + (2f * Math.Max(0f, o.Width)));
+            foreach (var r in _outlined)
+            {
+                if (r.Enabled)
+                {
+                    DrawPiece(r.Shape, grow * r.Transform.LocalToWorldMatrix, o.Color, 1f);
+                }
+            }
+        }
+
+        Rlgl.SetCullFace(1);
+    }
+
+    private void AddTranslucent(MeshRenderer r, float key, ref int count)
+    {
+        if (count == _translucent.Length)
+        {
+            Array.Resize(ref _translucent, count * 2);
+            Array.Resize(ref _translucentKeys, count * 2);
+        }
+
+        _translucent[count] = r;
+        _translucentKeys[count] = key;
+        count++;
+    }
+
+    private void SetLight(IReadOnlyList<Light> lights)
+    {
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.IsActiveAndEnabled)
+            {
+                _shader.SetLight(l.Direction, l.Color.ToVector3(l.Intensity), l.Ambient.ToVector3());
+                return;
+            }
+        }
+
+        _shader.SetLight(DefaultLightDirection, new Vector3(0.95f, 0.93f, 0.88f), new Vector3(0.38f, 0.40f, 0.46f));
+    }
+
+    // The renderers of an object and its active descendants, walked by index so nothing is allocated.
+    private static void RenderersUnder(GameObject go, List<MeshRenderer> results)
+    {
+        if (!go.IsAlive || !go.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is MeshRenderer { IsAlive: true } r)
+            {
+                results.Add(r);
+            }
+        }
+
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            RenderersUnder(children[i].GameObject, results);
+        }
+    }
+
+    public void Dispose()
+    {
+        _scenery.Dispose();
+        _effects.Dispose();
+        _shapes.Dispose();
+
+        // The material must not take the shader with it: the shader has its own owner.
+        _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        Raylib.UnloadMaterial(_material);
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,200 @@
+using System.Numerics;
+using DoorDuty.Engine.Rendering;
+
+namespace DoorDuty.Desktop.Rendering;
+
+/// <summary>
+/// The low-poly unit primitives every renderer shares. Software GL pays per vertex, so curved shapes use 8 rings by
+/// 12 slices. Each fits the 1 × 1 × 1 box around the origin, except the capsule, which is half as wide as it is tall
+/// so that it reads as a capsule and not as a ball.
+/// </summary>
+public static class ShapeMeshes
+{
+    /// <summary>Slices around curved shapes.</summary>
+    public const int Slices = 12;
+
+    /// <summary>Rings from pole to pole on spheres.</summary>
+    public const int Rings = 8;
+
+    /// <summary>Builds the mesh of one shape.</summary>
+    public static MeshData Build(PrimitiveShape shape) => shape switch
+    {
+        PrimitiveShape.Cube => Cube(),
+        PrimitiveShape.Sphere => Sphere(),
+        PrimitiveShape.Cylinder => Cylinder(),
+        PrimitiveShape.Capsule => Capsule(),
+        PrimitiveShape.Cone => Cone(),
+        _ => Plane(),
+    };
+
+    private static MeshData Cube()
+    {
+        var m = new MeshData();
+        Face(m, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        Face(m, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitZ);
+        Face(m, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
+        Face(m, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitX);
+        Face(m, Vector3.UnitZ, Vector3.UnitY, -Vector3.UnitX);
+        Face(m, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
+        return m;
+    }
+
+    // One square face of the unit cube; u × v points along n.
+    private static void Face(MeshData m, Vector3 n, Vector3 up, Vector3 side)
+    {
+        var u = Vector3.Cross(up, n) == side ? side : -side;
+        var c = n * 0.5f;
+        var a = m.Add(c - (u * 0.5f) - (up * 0.5f), n);
+        var b = m.Add(c + (u * 0.5f) - (up * 0.5f), n);
+        var d = m.Add(c + (u * 0.5f) + (up * 0.5f), n);
+        var e = m.Add(c - (u * 0.5f) + (up * 0.5f), n);
+        Quad(m, a, b, d, e, n);
+    }
+
+    private static MeshData Plane()
+    {
+        var m = new MeshData();
+        var n = Vector3.UnitY;
+        var a = m.Add(new Vector3(-0.5f, 0f, 0.5f), n);
+        var b = m.Add(new Vector3(0.5f, 0f, 0.5f), n);
+        var c = m.Add(new Vector3(0.5f, 0f, -0.5f), n);
+        var d = m.Add(new Vector3(-0.5f, 0f, -0.5f), n);
+        Quad(m, a, b, c, d, n);
+        return m;
+    }
+
+    private static MeshData Sphere()
+    {
+        var m = new MeshData();
+        Lathe(m, Rings, ring =>
+        {
+            var phi = MathF.PI * ring / Rings;
+            var n = new Vector2(MathF.Sin(phi), MathF.Cos(phi));
+            return (n * 0.5f, n);
+        });
+        return m;
+    }
+
+    private static MeshData Capsule()
+    {
+        // Two hemispheres of radius 0.25 joined by a straight band: 4 rings each, plus the band.
+        const float r = 0.25f;
+        const int half = Rings / 2;
+        var m = new MeshData();
+        Lathe(m, Rings + 1, ring =>
+        {
+            var top = ring <= half;
+            var k = top ? ring : ring - 1;
+            var phi = MathF.PI * k / Rings;
+            var n = new Vector2(MathF.Sin(phi), MathF.Cos(phi));
+            var y = (n.Y * r) + (top ? 0.5f - r : -(0.5f - r));
+            return (new Vector2(n.X * r, y), n);
+        });
+        return m;
+    }
+
+    private static MeshData Cylinder()
+    {
+        var m = new MeshData();
+        Lathe(m, 1, ring => (new Vector2(0.5f, ring == 0 ? 0.5f : -0.5f), Vector2.UnitX));
+        Cap(m, 0.5f, Vector3.UnitY);
+        Cap(m, -0.5f, -Vector3.UnitY);
+        return m;
+    }
+
+    private static MeshData Cone()
+    {
+        var m = new MeshData();
+        // Side normals lean up by the slope of a cone of radius 0.5 and height 1.
+        var slope = Vector2.Normalize(new Vector2(1f, 0.5f));
+        Lathe(m, 1, ring => (new Vector2(ring == 0 ? 0f : 0.5f, ring == 0 ? 0.5f : -0.5f), slope));
+        Cap(m, -0.5f, -Vector3.UnitY);
+        return m;
+    }
+
+    // Sweeps a profile (radius, height) with its normal (outward, up) around the Y axis, from the top ring down.
+    private static void Lathe(MeshData m, int segments, Func<int, (Vector2 Point, Vector2 Normal)> profile)
+    {
+        var start = m.VertexCount;
+        for (var ring = 0; ring <= segments; ring++)
+        {
+            var (p, n) = profile(ring);
+            for (var s = 0; s <= Slices; s++)
+            {
+                var theta = 2f * MathF.PI * s / Slices;
+                var dir = new Vector3(MathF.Sin(theta), 0f, MathF.Cos(theta));
+                var normal = Vector3.Normalize((dir * n.X) + new Vector3(0f, n.Y, 0f));
+                m.Add((dir * p.X) + new Vector3(0f, p.Y, 0f), normal);
+            }
+        }
+
+        var row = Slices + 1;
+        for (var ring = 0; ring < segments; ring++)
+        {
+            for (var s = 0; s < Slices; s++)
+            {
+                var a = start + (ring * row) + s;
+                var b = a + row;
+                var c = b + 1;
+                var d = a + 1;
+                var pa = m.Positions[a];
+                var pd = m.Positions[d];
+                var pb = m.Positions[b];
+                var pc = m.Positions[c];
+
+                // Skip the degenerate halves at the poles.
+                if (!IsSame(pa, pd))
+                {
+                    m.Triangle(a, b, d);
+                }
+
+                if (!IsSame(pb, pc))
+                {
+                    m.Triangle(d, b, c);
+                }
+            }
+        }
+    }
+
+    private static void Cap(MeshData m, float y, Vector3 n)
+    {
+        var centre = m.Add(new Vector3(0f, y, 0f), n);
+        var first = m.VertexCount;
+        for (var s = 0; s <= Slices; s++)
+        {
+            var theta = 2f * MathF.PI * s / Slices;
+            m.Add(new Vector3(MathF.Sin(theta) * 0.5f, y, MathF.Cos(theta) * 0.5f), n);
+        }
+
+        for (var s = 0; s < Slices; s++)
+        {
+            // Increasing theta turns counter-clockwise seen from above, so the top cap keeps that order.
+            if (n.Y > 0)
+            {
+                m.Triangle(centre, first + s, first + s + 1);
+            }
+            else
+            {
+                m.Triangle(centre, first + s + 1, first + s);
+            }
+        }
+    }
+
+    // Two triangles a-b-c and a-c-d, flipped if needed so they face along n.
+    private static void Quad(MeshData m, int a, int b, int c, int d, Vector3 n)
+    {
+        var cross = Vector3.Cross(m.Positions[b] - m.Positions[a], m.Positions[c] - m.Positions[a]);
+        if (Vector3.Dot(cross, n) >= 0)
+        {
+            m.Triangle(a, b, c);
+            m.Triangle(a, c, d);
+        }
+        else
+        {
+            m.Triangle(a, c, b);
+            m.Triangle(a, d, c);
+        }
+    }
+
+    private static bool IsSame(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using System.Text;
+using DoorDuty.Engine;
+using Raylib_cs;
+
+namespace DoorDuty.Desktop.Text;
+
+/// <summary>
+/// Measures and draws text one glyph at a time from the game's fonts (regular and bold), without allocating, so
+/// rich-text runs can change colour, size and weight mid-line.
+/// </summary>
+internal sealed class TextPainter : ITextMeasure, IDisposable
+{
+    private readonly FontFamily _regular;
+    private readonly FontFamily _bold;
+    private readonly Log _log;
+    private bool _warned;
+
+    public TextPainter(Log log)
+    {
+        _log = log;
+        var codepoints = Codepoints();
+        var regular = FontLocator.Find(bold: false);
+        var bold = FontLocator.Find(bold: true) ?? regular;
+        _regular = new FontFamily(regular, codepoints);
+        _bold = new FontFamily(bold, codepoints);
+        if (regular is null)
+        {
+            Warn("no TrueType font was found through fontconfig");
+        }
+        else
+        {
+            log.Info($"Text font: {regular}");
+        }
+    }
+
+    /// <summary>Width of the text at a pixel size.</summary>
+    public float Measure(ReadOnlySpan<char> text, float size, bool bold)
+    {
+        var font = Pick(size, bold, out var spacing);
+        var scale = size / font.BaseSize;
+        var width = 0f;
+        var rest = text;
+        while (!rest.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(rest, out var rune, out var used);
+            rest = rest[used..];
+            width += Advance(font, rune.Value, scale) + spacing;
+        }
+
+        return width > 0 ? width - spacing : 0f;
+    }
+
+    /// <summary>Draws the text with its top-left corner at the position; answers the width drawn.</summary>
+    public float Draw(ReadOnlySpan<char> text, Vector2 position, float size, bool bold, Raylib_cs.Color tint)
+    {
+        var font = Pick(size, bold, out var spacing);
+        var scale = size / font.BaseSize;
+        var x = position.X;
+        var rest = text;
+        while (!rest.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(rest, out var rune, out var used);
+            rest = rest[used..];
+            var cp = rune.Value;
+            if (cp != ' ' && cp != '\t')
+            {
+                Raylib.DrawTextCodepoint(font, cp, new Vector2(MathF.Round(x), MathF.Round(position.Y)), size, tint);
+            }
+
+            x += Advance(font, cp, scale) + spacing;
+        }
+
+        return x - position.X;
+    }
+
+    private Font Pick(float size, bool bold, out float spacing)
+    {
+        var family = bold ? _bold : _regular;
+        var font = family.For(size);
+        if (family.UsesFallback)
+        {
+            if (family.FailureReason is { } why)
+            {
+                Warn(why);
+            }
+
+            spacing = MathF.Max(1f, size / 10f);
+        }
+        else
+        {
+            spacing = 0f;
+        }
+
+        return font;
+    }
+
+    private static unsafe float Advance(Font font, int codepoint, float scale)
+    {
+        var index = Raylib.GetGlyphIndex(font, codepoint);
+        var advance = font.Glyphs[index].AdvanceX;
+        return (advance == 0 ? font.Recs[index].Width : advance) * scale;
+    }
+
+    private void Warn(string why)
+    {
+        if (_warned)
+        {
+            return;
+        }
+
+        _warned = true;
+        _log.Warning($"Text falls back to Raylib's built-in font: {why}.");
+    }
+
+    // Latin-1 plus the few typographic signs the game writes (dashes, ellipsis, bullet, arrows, ticks, euro).
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 160; c <= 255; c++)
+        {
+            list.Add(c);
+        }
+
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2717, 0x2605]);
+        return [.. list];
+    }
+
+    public void Dispose()
+    {
+        _regular.Dispose();
+        _bold.Dispose();
+    }
+}

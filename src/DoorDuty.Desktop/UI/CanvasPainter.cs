@@ -1,0 +1,194 @@
+using System.Numerics;
+using DoorDuty.Desktop.Input;
+using DoorDuty.Desktop.Rendering;
+using DoorDuty.Desktop.Text;
+using DoorDuty.Engine;
+using DoorDuty.Engine.UI;
+using Raylib_cs;
+using Image = DoorDuty.Engine.UI.Image;
+using UiText = DoorDuty.Engine.UI.Text;
+
+namespace DoorDuty.Desktop.UI;
+
+/// <summary>
+/// Draws the canvases over the world from the UI system's layout, back to front: plain and rounded panels,
+/// procedural icons, rich text, sliders and toggles, the hover and pressed looks of buttons, and on each button the
+/// key it answers to. Elements that cannot be worked draw dimmed.
+/// </summary>
+internal sealed class CanvasPainter
+{
+    private readonly TextPainter _text;
+    private readonly RichTextLayout _layout = new();
+    private readonly HashSet<string> _unknownIcons = [];
+    private Log? _log;
+
+    public CanvasPainter(TextPainter text) => _text = text;
+
+    public void Draw(Runtime runtime)
+    {
+        _log = runtime.Log;
+        if (runtime.GetSystem<UiSystem>() is not { } ui)
+        {
+            return;
+        }
+
+        var elements = ui.Elements;
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var rt = elements[i];
+            if (!rt.IsAlive || !rt.GameObject.ActiveInHierarchy || rt.Canvas is not { } canvas)
+            {
+                continue;
+            }
+
+            var alpha = rt.Alpha;
+            var selectable = rt.GameObject.GetComponentInParent<Selectable>();
+            if (selectable is not null && !selectable.IsInteractableInHierarchy)
+            {
+                alpha *= 0.5f;
+            }
+
+            if (alpha <= 0.001f)
+            {
+                continue;
+            }
+
+            var r = rt.ScreenRect;
+            var px = new Rectangle(r.X, r.Y, r.Width, r.Height);
+            var components = rt.GameObject.Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case Image { Enabled: true } image:
+                        DrawImage(image, px, alpha, canvas.Scale);
+                        break;
+                    case UiText { Enabled: true } text:
+                        DrawText(text, px, alpha, canvas.Scale);
+                        break;
+                }
+            }
+
+            switch (rt.GameObject.GetComponent<Selectable>())
+            {
+                case Button { IsActiveAndEnabled: true } button:
+                    DrawButton(button, px, alpha, canvas.Scale);
+                    break;
+                case Slider { IsActiveAndEnabled: true } slider:
+                    DrawSlider(slider, px, alpha);
+                    break;
+                case Toggle { IsActiveAndEnabled: true } toggle:
+                    DrawToggle(toggle, px, alpha);
+                    break;
+            }
+        }
+    }
+
+    private void DrawImage(Image image, Rectangle px, float alpha, float scale)
+    {
+        var fill = image.FillAmount;
+        if (fill <= 0f)
+        {
+            return;
+        }
+
+        if (image.Icon is { Length: > 0 } icon)
+        {
+            var tint = new Vector4(image.Color.R, image.Color.G, image.Color.B, image.Color.A * alpha);
+            if (IconPainter.Draw(icon, px, tint))
+            {
+                return;
+            }
+
+            if (_unknownIcons.Add(icon))
+            {
+                _log?.Warning($"Unknown icon '{icon}': drawn as a plain rectangle.");
+            }
+        }
+
+        var r = px with { Width = px.Width * fill };
+        var color = image.Color.ToRaylib(alpha);
+        if (image.CornerRadius > 0f)
+        {
+            Raylib.DrawRectangleRounded(r, Roundness(image.CornerRadius * scale, r), 8, color);
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(r, color);
+        }
+    }
+
+    private void DrawText(UiText text, Rectangle px, float alpha, float scale)
+    {
+        if (text.Value.Length == 0)
+        {
+            return;
+        }
+
+        var color = text.Color.WithAlpha(text.Color.A * alpha);
+        _layout.Layout(text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, text.Bold, color, text.Alignment);
+        foreach (var run in _layout.Runs)
+        {
+            if (!run.IsSpace)
+            {
+                _text.Draw(run.Chars, new Vector2(px.X + run.X, px.Y + run.Y), run.Size, run.Bold, run.Color.ToRaylib());
+            }
+        }
+    }
+
+    private void DrawButton(Button button, Rectangle px, float alpha, float scale)
+    {
+        var roundness = button.GetComponent<Image>() is { CornerRadius: > 0f } img ? Roundness(img.CornerRadius * scale, px) : 0f;
+        if (button.IsPressed)
+        {
+            Raylib.DrawRectangleRounded(px, roundness, 8, new Raylib_cs.Color(0, 0, 0, (int)(60 * alpha)));
+        }
+        else if (button.IsHighlighted)
+        {
+            Raylib.DrawRectangleRounded(px, roundness, 8, new Raylib_cs.Color(255, 255, 255, (int)(45 * alpha)));
+        }
+
+        if (button.Shortcut == DoorDuty.Engine.Input.Key.None)
+        {
+            return;
+        }
+
+        // The key the button answers to, in a small cap at its top-right corner.
+        var label = KeyMap.Label(button.Shortcut);
+        var size = Math.Clamp(MathF.Min(px.Height * 0.32f, 30f * scale), 10f, 64f);
+        var textWidth = _text.Measure(label, size, true);
+        var padX = size * 0.35f;
+        var badge = new Rectangle(px.X + px.Width - textWidth - (2 * padX) - (size * 0.25f), px.Y + (size * 0.25f), textWidth + (2 * padX), size * 1.3f);
+        Raylib.DrawRectangleRounded(badge, 0.4f, 6, new Raylib_cs.Color(20, 24, 32, (int)(200 * alpha)));
+        Raylib.DrawRectangleRoundedLinesEx(badge, 0.4f, 6, MathF.Max(1f, size * 0.06f), new Raylib_cs.Color(255, 255, 255, (int)(160 * alpha)));
+        _text.Draw(label, new Vector2(badge.X + padX, badge.Y + (size * 0.12f)), size, true, new Raylib_cs.Color(255, 255, 255, (int)(255 * alpha)));
+    }
+
+    private static void DrawSlider(Slider slider, Rectangle px, float alpha)
+    {
+        var h = MathF.Max(4f, px.Height * 0.3f);
+        var track = new Rectangle(px.X, px.Y + ((px.Height - h) / 2f), px.Width, h);
+        var filled = track with { Width = track.Width * slider.Value };
+        Raylib.DrawRectangleRounded(filled, 1f, 8, slider.FillColor.ToRaylib(alpha));
+        var knob = new Vector2(px.X + (px.Width * slider.Value), px.Y + (px.Height / 2f));
+        var radius = MathF.Max(6f, px.Height * 0.45f);
+        Raylib.DrawCircleV(knob, radius + 1.5f, new Raylib_cs.Color(0, 0, 0, (int)(90 * alpha)));
+        Raylib.DrawCircleV(knob, radius, slider.HandleColor.ToRaylib(alpha));
+    }
+
+    private static void DrawToggle(Toggle toggle, Rectangle px, float alpha)
+    {
+        if (!toggle.IsOn)
+        {
+            return;
+        }
+
+        var g = new IconCanvas(px, new Vector4(toggle.CheckColor.R, toggle.CheckColor.G, toggle.CheckColor.B, toggle.CheckColor.A * alpha));
+        var white = g.C(255, 255, 255);
+        g.Line(0.22f, 0.52f, 0.42f, 0.72f, 0.12f, white);
+        g.Line(0.42f, 0.72f, 0.80f, 0.30f, 0.12f, white);
+    }
+
+    private static float Roundness(float radiusPixels, Rectangle r) =>
+        Math.Clamp(2f * radiusPixels / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using DoorDuty.Desktop.Rendering;
+using DoorDuty.Desktop.Text;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.UI;
+using Raylib_cs;
+
+namespace DoorDuty.Desktop.UI;
+
+/// <summary>Draws world-space labels at their projected positions, sized by distance like objects in the scene.</summary>
+internal sealed class LabelPainter
+{
+    private readonly TextPainter _text;
+    private readonly RichTextLayout _layout = new();
+
+    public LabelPainter(TextPainter text) => _text = text;
+
+    public void Draw(IReadOnlyList<WorldLabel> labels, Camera3D camera)
+    {
+        if (labels.Count == 0)
+        {
+            return;
+        }
+
+        var forward = Vector3.Normalize(camera.Target - camera.Position);
+        var screenH = Raylib.GetScreenHeight();
+        var focal = screenH / (2f * MathF.Tan(camera.FovY * MathF.PI / 360f));
+        for (var i = 0; i < labels.Count; i++)
+        {
+            var label = labels[i];
+            if (!label.IsAlive || !label.IsActiveAndEnabled || string.IsNullOrEmpty(label.Text))
+            {
+                continue;
+            }
+
+            var pos = label.Transform.Position;
+            var depth = Vector3.Dot(pos - camera.Position, forward);
+            if (depth < 0.05f)
+            {
+                continue;
+            }
+
+            // A label that does not turn to the camera is readable only from its front.
+            if (!label.Billboard && Vector3.Dot(label.Transform.Forward, camera.Position - pos) <= 0f)
+            {
+                continue;
+            }
+
+            var size = label.Size * focal / depth;
+            if (size < 5f)
+            {
+                continue;
+            }
+
+            var runs = label.Runs;
+            // A <size> tag in a label is read against the UI's default text size of 36.
+            _layout.Layout(runs, _text, 0f, 0f, size, size / 36f, false, label.Color, TextAlignment.UpperLeft);
+            var width = _layout.BlockWidth;
+            var height = _layout.BlockHeight;
+            var centre = Raylib.GetWorldToScreen(pos, camera);
+            var box = new Rectangle(centre.X - (width / 2f), centre.Y - (height / 2f), width, height);
+            if (label.Background is { } bg)
+            {
+                var pad = size * 0.25f;
+                Raylib.DrawRectangleRounded(new Rectangle(box.X - pad, box.Y - (pad / 2f), box.Width + (2 * pad), box.Height + pad), 0.3f, 6, bg.ToRaylib());
+            }
+
+            foreach (var run in _layout.Runs)
+            {
+                if (!run.IsSpace)
+                {
+                    _text.Draw(run.Chars, new Vector2(box.X + run.X, box.Y + run.Y), run.Size, run.Bold, run.Color.ToRaylib());
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,92 @@
+namespace DoorDuty.Engine.UI;
+
+/// <summary>
+/// The names of the icons the host draws for <see cref="Image.Icon"/>. The game needs no image files: every icon is a
+/// vector drawing in the host, so these names are the whole set.
+/// </summary>
+public static class IconNames
+{
+    /// <summary>Rule: men only.</summary>
+    public const string RuleMan = "rule.man";
+
+    /// <summary>Rule: women only.</summary>
+    public const string RuleWoman = "rule.woman";
+
+    /// <summary>Rule about weapons.</summary>
+    public const string RuleWeapon = "rule.weapon";
+
+    /// <summary>Rule about beards.</summary>
+    public const string RuleBeard = "rule.beard";
+
+    /// <summary>Rule about glasses.</summary>
+    public const string RuleGlasses = "rule.glasses";
+
+    /// <summary>Rule about hats.</summary>
+    public const string RuleHat = "rule.hat";
+
+    /// <summary>Rule about headphones.</summary>
+    public const string RuleHeadphones = "rule.headphones";
+
+    /// <summary>Rule about ties.</summary>
+    public const string RuleTie = "rule.tie";
+
+    /// <summary>Rule about briefcases.</summary>
+    public const string RuleBriefcase = "rule.briefcase";
+
+    /// <summary>Rule about body temperature.</summary>
+    public const string RuleTemperature = "rule.temperature";
+
+    /// <summary>Tool: hand scanner.</summary>
+    public const string ToolScanner = "tool.scanner";
+
+    /// <summary>Tool: metal detector.</summary>
+    public const string ToolMetalDetector = "tool.metal_detector";
+
+    /// <summary>Tool: thermometer.</summary>
+    public const string ToolThermometer = "tool.thermometer";
+
+    /// <summary>Tool: hammer.</summary>
+    public const string ToolHammer = "tool.hammer";
+
+    /// <summary>Tool: water gun.</summary>
+    public const string ToolWaterGun = "tool.water_gun";
+
+    /// <summary>Tool: acceptance stamp.</summary>
+    public const string ToolAcceptStamp = "tool.accept_stamp";
+
+    /// <summary>Tool: rejection stamp.</summary>
+    public const string ToolRejectStamp = "tool.reject_stamp";
+
+    /// <summary>Tool: baseball bat.</summary>
+    public const string ToolBaseballBat = "tool.baseball_bat";
+
+    /// <summary>Tool: boxing gloves.</summary>
+    public const string ToolBoxingGloves = "tool.boxing_gloves";
+
+    /// <summary>Tool: jetpack.</summary>
+    public const string ToolJetpack = "tool.jetpack";
+
+    /// <summary>Tool: full-body scanner.</summary>
+    public const string ToolFullScanner = "tool.full_scanner";
+
+    /// <summary>A coin.</summary>
+    public const string Coin = "coin";
+
+    /// <summary>The badge on buttons that play an advertisement.</summary>
+    public const string Ad = "ad";
+
+    /// <summary>The no-sign drawn over a rule icon ("without ...").</summary>
+    public const string No = "no";
+
+    /// <summary>The ten rule icons.</summary>
+    public static IReadOnlyList<string> Rules { get; } =
+        [RuleMan, RuleWoman, RuleWeapon, RuleBeard, RuleGlasses, RuleHat, RuleHeadphones, RuleTie, RuleBriefcase, RuleTemperature];
+
+    /// <summary>The eleven tool icons.</summary>
+    public static IReadOnlyList<string> Tools { get; } =
+        [ToolScanner, ToolMetalDetector, ToolThermometer, ToolHammer, ToolWaterGun, ToolAcceptStamp, ToolRejectStamp,
+            ToolBaseballBat, ToolBoxingGloves, ToolJetpack, ToolFullScanner];
+
+    /// <summary>Every icon name the host draws.</summary>
+    public static IReadOnlyList<string> All { get; } = [.. Rules, .. Tools, Coin, Ad, No];
+}

@@ -1,0 +1,84 @@
+using DoorDuty.Desktop.Cli;
+
+namespace DoorDuty.Desktop.Tests;
+
+public class CommandLineParserTests
+{
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        var r = CommandLineParser.Parse([]);
+        Assert.True(r.Ok);
+        Assert.Equal(new LaunchOptions(), r.Options);
+        Assert.Equal((1280, 720), (r.Options.Width, r.Options.Height));
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var r = CommandLineParser.Parse([
+            "--data-dir", "/tmp/x", "--seed", "42", "--scene", "GamePlay", "--level=3", "--frames", "120",
+            "--max-seconds", "2.5", "--screenshot", "out/shot.png", "--offline", "--size", "800x600", "--fullscreen",
+            "--autoplay", "--ads", "flaky",
+        ]);
+        Assert.True(r.Ok, r.Error);
+        var o = r.Options;
+        Assert.Equal("/tmp/x", o.DataDirectory);
+        Assert.Equal(42UL, o.Seed);
+        Assert.Equal("GamePlay", o.Scene);
+        Assert.Equal(3, o.Level);
+        Assert.Equal(120, o.Frames);
+        Assert.Equal(2.5, o.MaxSeconds);
+        Assert.Equal("out/shot.png", o.Screenshot);
+        Assert.True(o.Offline && o.Fullscreen && o.Autoplay && !o.Headless);
+        Assert.Equal((800, 600), (o.Width, o.Height));
+        Assert.Equal("flaky", o.AdsProfile);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--headless --frames 10")]
+    [InlineData("--seed 0")]
+    [InlineData("--size 320x200")]
+    [InlineData("--size=7680X4320")]
+    [InlineData("--max-seconds 0.5")]
+    public void Good_command_lines_parse(string line)
+    {
+        var r = CommandLineParser.Parse(line.Split(' '));
+        Assert.True(r.Ok, r.Error);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("play", "unexpected argument 'play'")]
+    [InlineData("--seed", "--seed needs a value")]
+    [InlineData("--seed -1", "--seed expects")]
+    [InlineData("--seed abc", "--seed expects")]
+    [InlineData("--level 0", "--level expects")]
+    [InlineData("--frames 0", "--frames expects")]
+    [InlineData("--frames 1.5", "--frames expects")]
+    [InlineData("--max-seconds -3", "--max-seconds expects")]
+    [InlineData("--max-seconds nan", "--max-seconds expects")]
+    [InlineData("--size 1280", "--size expects")]
+    [InlineData("--size 100x100", "--size expects")]
+    [InlineData("--size axb", "--size expects")]
+    [InlineData("--ads sometimes", "--ads expects")]
+    [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--scene= ", "--scene needs a scene name")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
+    public void Bad_command_lines_say_what_is_wrong(string line, string message)
+    {
+        var r = CommandLineParser.Parse(line.Split(' '));
+        Assert.False(r.Ok);
+        Assert.Contains(message, r.Error);
+    }
+
+    [Fact]
+    public void Usage_lists_every_option()
+    {
+        foreach (var name in new[] { "--help", "--data-dir", "--seed", "--scene", "--level", "--headless", "--autoplay", "--frames", "--max-seconds", "--screenshot", "--ads", "--offline", "--size", "--fullscreen", "xvfb-run" })
+        {
+            Assert.Contains(name, CommandLineParser.Usage);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace DoorDuty.Desktop.Tests;
+
+public class ExecutableTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    [Fact]
+    public void Without_a_display_it_exits_with_1_and_says_how_to_use_xvfb_run()
+    {
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(null, "--data-dir", data.Path);
+        Assert.Equal(1, game.WaitForExit(Limit));
+        Assert.Contains("xvfb-run -s '-screen 0 1280x720x24'", game.Error);
+        Assert.DoesNotContain("   at ", game.Error);
+    }
+
+    [Theory]
+    [InlineData("--frames", "lots")]
+    [InlineData("--no-such-option")]
+    public void A_bad_command_line_prints_the_problem_and_the_usage_with_exit_code_2(params string[] args)
+    {
+        using var game = GameProcess.Start(null, args);
+        Assert.Equal(2, game.WaitForExit(Limit));
+        Assert.Contains("DoorDuty: ", game.Error);
+        Assert.Contains("Usage: DoorDuty [options]", game.Error);
+    }
+
+    [Fact]
+    public void Headless_runs_the_frames_asked_for_without_a_display()
+    {
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(null, "--headless", "--frames", "90", "--data-dir", data.Path);
+        Assert.Equal(0, game.WaitForExit(Limit));
+        Assert.Contains("Headless run ended after 90 frames (1.50 s of game time).", game.Output);
+        Assert.True(File.Exists(data.File("game.log")));
+    }
+}

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace DoorDuty.Desktop.Tests;
+
+/// <summary>The real executable started as a child process, with its output collected.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly StringBuilder _out = new();
+    private readonly StringBuilder _err = new();
+    private readonly ManualResetEventSlim _firstFrame = new();
+
+    private GameProcess(Process process)
+    {
+        _process = process;
+        _process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null)
+            {
+                return;
+            }
+
+            lock (_out)
+            {
+                _out.AppendLine(e.Data);
+            }
+
+            if (e.Data.Contains("First frame presented", StringComparison.Ordinal))
+            {
+                _firstFrame.Set();
+            }
+        };
+        _process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is not null)
+            {
+                lock (_err)
+                {
+                    _err.AppendLine(e.Data);
+                }
+            }
+        };
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public string Output
+    {
+        get
+        {
+            lock (_out)
+            {
+                return _out.ToString();
+            }
+        }
+    }
+
+    public string Error
+    {
+        get
+        {
+            lock (_err)
+            {
+                return _err.ToString();
+            }
+        }
+    }
+
+    /// <summary>Starts DoorDuty.dll from the test's output folder; a null display removes DISPLAY.</summary>
+    public static GameProcess Start(string? display, params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "DoorDuty.dll");
+        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+
+        if (display is null)
+        {
+            psi.Environment.Remove("DISPLAY");
+        }
+        else
+        {
+            psi.Environment["DISPLAY"] = display;
+        }
+
+        return new GameProcess(Process.Start(psi)!);
+    }
+
+    /// <summary>Waits for the first presented frame; false if the process ended or took longer than the limit.</summary>
+    public bool WaitForFirstFrame(TimeSpan limit) => _firstFrame.Wait(limit);
+
+    /// <summary>Waits for the exit and answers the exit code; kills the process and fails past the limit.</summary>
+    public int WaitForExit(TimeSpan limit)
+    {
+        if (!_process.WaitForExit(limit))
+        {
+            _process.Kill(entireProcessTree: true);
+            Assert.Fail($"DoorDuty did not exit within {limit.TotalSeconds} s.\n{Output}\n{Error}");
+        }
+
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+        }
+
+        _process.Dispose();
+        _firstFrame.Dispose();
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using DoorDuty.Desktop.Rendering;
+using DoorDuty.Engine.Rendering;
+
+namespace DoorDuty.Desktop.Tests;
+
+public class SceneryMergerTests
+{
+    [Fact]
+    public void Pieces_are_baked_with_their_pose_and_colour()
+    {
+        var merger = new SceneryMerger();
+        var world = Matrix4x4.CreateScale(2f, 1f, 1f) * Matrix4x4.CreateTranslation(10f, 0f, 0f);
+        merger.Add(PrimitiveShape.Cube, world, Color.Red);
+        var chunk = Assert.Single(merger.Chunks);
+        Assert.Equal(24, chunk.VertexCount);
+        Assert.All(chunk.Positions, p => Assert.InRange(p.X, 8.999f, 11.001f));
+        Assert.All(chunk.Colors, c => Assert.Equal(0xFF0000FFu, c));
+        Assert.All(chunk.Normals, n => Assert.InRange(n.Length(), 0.999f, 1.001f));
+    }
+
+    [Fact]
+    public void A_mirrored_piece_keeps_its_faces_outwards()
+    {
+        var merger = new SceneryMerger();
+        merger.Add(PrimitiveShape.Cube, Matrix4x4.CreateScale(-1f, 1f, 1f), Color.White);
+        var m = merger.Chunks[0];
+        for (var i = 0; i < m.Indices.Count; i += 3)
+        {
+            var a = m.Positions[m.Indices[i]];
+            var face = Vector3.Cross(m.Positions[m.Indices[i + 1]] - a, m.Positions[m.Indices[i + 2]] - a);
+            Assert.True(Vector3.Dot(face, m.Normals[m.Indices[i]]) > 0f);
+        }
+    }
+
+    [Fact]
+    public void Chunks_stay_under_the_16_bit_index_limit()
+    {
+        var merger = new SceneryMerger();
+        for (var i = 0; i < 1000; i++)
+        {
+            merger.Add(PrimitiveShape.Sphere, Matrix4x4.CreateTranslation(i, 0f, 0f), Color.White);
+        }
+
+        Assert.True(merger.Chunks.Count > 1);
+        Assert.All(merger.Chunks, c => Assert.InRange(c.VertexCount, 1, SceneryMerger.MaxVerticesPerChunk));
+        Assert.All(merger.Chunks, c => Assert.All(c.Indices, idx => Assert.True(idx < c.VertexCount)));
+    }
+}

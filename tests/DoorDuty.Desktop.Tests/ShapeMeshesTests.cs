@@ -1,0 +1,47 @@
+using System.Numerics;
+using DoorDuty.Desktop.Rendering;
+using DoorDuty.Engine.Rendering;
+
+namespace DoorDuty.Desktop.Tests;
+
+public class ShapeMeshesTests
+{
+    public static TheoryData<PrimitiveShape> Shapes() => [.. Enum.GetValues<PrimitiveShape>()];
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Shapes_are_low_poly_unit_sized_and_face_outwards(PrimitiveShape shape)
+    {
+        var m = ShapeMeshes.Build(shape);
+        Assert.InRange(m.VertexCount, 4, 400);
+        Assert.Equal(0, m.Indices.Count % 3);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in m.Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+
+        Assert.True(Vector3.Distance(min, -max) < 1e-4f, "centred");
+        Assert.InRange(max.Y - min.Y, shape == PrimitiveShape.Plane ? 0f : 0.999f, 1.001f);
+        Assert.InRange(max.X - min.X, shape == PrimitiveShape.Capsule ? 0.499f : 0.999f, 1.001f);
+
+        foreach (var n in m.Normals)
+        {
+            Assert.InRange(n.Length(), 0.999f, 1.001f);
+        }
+
+        // Counter-clockwise front faces: every triangle's winding agrees with its vertices' normals.
+        for (var i = 0; i < m.Indices.Count; i += 3)
+        {
+            var a = m.Positions[m.Indices[i]];
+            var b = m.Positions[m.Indices[i + 1]];
+            var c = m.Positions[m.Indices[i + 2]];
+            var face = Vector3.Cross(b - a, c - a);
+            Assert.True(face.LengthSquared() > 1e-12f, $"degenerate triangle {i / 3}");
+            var n = m.Normals[m.Indices[i]] + m.Normals[m.Indices[i + 1]] + m.Normals[m.Indices[i + 2]];
+            Assert.True(Vector3.Dot(face, n) > 0f, $"triangle {i / 3} of {shape} faces inwards");
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using DoorDuty.Desktop.Platform;
+
+namespace DoorDuty.Desktop.Tests;
+
+/// <summary>
+/// The X display the window tests run on: the one in DISPLAY when it answers, otherwise a private Xvfb started for the
+/// test run (Xvfb reports its display number once it accepts clients, so nothing waits on a timer).
+/// </summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process? _xvfb;
+
+    public VirtualDisplay()
+    {
+        if (DisplayCheck.Problem() is null)
+        {
+            Name = Environment.GetEnvironmentVariable("DISPLAY")!;
+            return;
+        }
+
+        var psi = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        {
+            psi.ArgumentList.Add(a);
+        }
+
+        try
+        {
+            _xvfb = Process.Start(psi) ?? throw new InvalidOperationException("Xvfb did not start.");
+        }
+        catch (System.ComponentModel.Win32Exception ex)
+        {
+            throw new InvalidOperationException("The window tests need an X display or Xvfb (apt-get install xvfb xauth xdotool).", ex);
+        }
+
+        _xvfb.ErrorDataReceived += (_, _) => { };
+        _xvfb.BeginErrorReadLine();
+        var line = _xvfb.StandardOutput.ReadLine();
+        if (string.IsNullOrWhiteSpace(line))
+        {
+            throw new InvalidOperationException("Xvfb exited without opening a display.");
+        }
+
+        Name = ":" + line.Trim();
+    }
+
+    /// <summary>The DISPLAY value to hand to child processes.</summary>
+    public string Name { get; }
+
+    public void Dispose()
+    {
+        if (_xvfb is { HasExited: false })
+        {
+            _xvfb.Kill();
+            _xvfb.WaitForExit(5000);
+        }
+
+        _xvfb?.Dispose();
+    }
+}
