@@ -1,7 +1,7 @@
 using System.Numerics;
 using DoorDuty.Engine;
-using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Scenes.Audio;
+using DoorDuty.Game.Scenes.Buildings;
 using DoorDuty.Game.Scenes.Tools;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Visitors;
@@ -46,23 +46,11 @@ public static class GamePlaySceneBuilder
         Bind(manager, hud);
     }
 
-    // The bank buildings and their lines of visitors are built by the visitors' scene code, which takes this slot;
-    // until then a level runs without visitors (its set-up says so in the log).
-    private static EnvInfo? BuildEnvironment(Scene scene) => null;
+    // Both bank buildings with their lines of visitors; each brings its own ground and light.
+    private static EnvInfo? BuildEnvironment(Scene scene) => BankEnvironmentBuilder.Build(scene);
 
     private static Transform BuildWorld(Scene scene)
     {
-        var sun = scene.CreateObject("Directional Light");
-        sun.Transform.LocalEulerAngles = new Vector3(-55f, 30f, 0f);
-        sun.AddComponent<Light>().Intensity = 1.1f;
-
-        var floor = scene.CreateObject("Floor");
-        floor.Transform.LocalScale = new Vector3(30f, 1f, 30f);
-        var floorRenderer = floor.AddComponent<MeshRenderer>();
-        floorRenderer.Shape = PrimitiveShape.Plane;
-        floorRenderer.Color = Color.FromBytes(176, 164, 146);
-        floorRenderer.IsStatic = true;
-
         // The guard's post behind the table, looking down the queue (-Z).
         var start = scene.CreateObject(PlayerStartMarker);
         start.Transform.Position = new Vector3(0f, 0f, 2f);

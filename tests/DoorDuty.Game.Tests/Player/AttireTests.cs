@@ -25,7 +25,7 @@ public sealed class AttireTests
         Assert.Equal(before + 50, post.Runtime.Settings.GetInt(StaticVariables.TotalCoins));
         Assert.Null(post.Player.pickedup_AI_Attire);
         Assert.True(post.Mover.controllerOn);
-        var cash = shop.GetComponent<Visitors.Triggers>()!.cashText!;
+        var cash = shop.GetComponent<DoorDuty.Game.Visitors.Triggers>()!.cashText!;
         Assert.True(cash.ActiveSelf);
         post.Runner.RunSeconds(0.9f);
         Assert.False(cash.ActiveSelf);
