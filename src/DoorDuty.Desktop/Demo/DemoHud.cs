@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
@@ -9,7 +10,7 @@ namespace DoorDuty.Desktop.Demo;
 /// <summary>The demo's screen overlay: a title, coins, the level's rules with icons, the tools, and two buttons.</summary>
 internal static class DemoHud
 {
-    public static void Build(Runtime runtime, Scene scene, int level)
+    public static void Build(Runtime runtime, Scene scene, int level, AudioSource bell)
     {
         var canvas = scene.CreateObject("HUD");
         canvas.AddComponent<Canvas>();
@@ -58,7 +59,11 @@ internal static class DemoHud
             Icon(tools.GameObject, names[i], new Vector2(0f, 0.5f), new Vector2(80f + (i * 124f), 0f), 104f);
         }
 
-        Button(canvas, "Bell", "Ring the bell", Key.E, new Vector2(1f, 0f), new Vector2(-30f, 150f), new Color(0.16f, 0.55f, 0.34f), () => runtime.Log.Info("Button pressed: Ring the bell"));
+        Button(canvas, "Bell", "Ring the bell", Key.E, new Vector2(1f, 0f), new Vector2(-30f, 150f), new Color(0.16f, 0.55f, 0.34f), () =>
+        {
+            runtime.Log.Info("Button pressed: Ring the bell");
+            bell.Play();
+        });
         Button(canvas, "Quit", "Quit", Key.Q, new Vector2(1f, 0f), new Vector2(-30f, 270f), new Color(0.70f, 0.20f, 0.20f), () =>
         {
             runtime.Log.Info("Button pressed: Quit");

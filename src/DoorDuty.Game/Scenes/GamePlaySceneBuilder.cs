@@ -1,12 +1,14 @@
 using System.Numerics;
 using DoorDuty.Engine;
-using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Scenes.Audio;
+using DoorDuty.Game.Scenes.Buildings;
+using DoorDuty.Game.Scenes.Tools;
 using DoorDuty.Game.Session;
 
 namespace DoorDuty.Game.Scenes;
 
 /// <summary>
-/// The gameplay scene: the bank hall, the guard's post, the heads-up display and its panels, and the gameplay
+/// The gameplay scene: the two banks (the mode picks one), the guard, the heads-up display and its panels, and the gameplay
 /// controller, which is created last so that everything it sets up is awake when it starts the level.
 /// </summary>
 public static class GamePlaySceneBuilder
@@ -22,37 +24,42 @@ public static class GamePlaySceneBuilder
 
     public static void Build(Scene scene)
     {
-        BuildWorld(scene);
+        // Normally the sound controller arrives from the splash scene and this copy removes itself; a level opened
+        // directly (a test, a --scene launch) still has its sounds.
+        SoundControllerBuilder.Build(scene);
+        var start = BuildWorld(scene);
+        var env = BankEnvironmentBuilder.Build(scene);
+        foreach (var bank in env.buildingInfos)
+        {
+            // Each bank's table has its resting places; the tools themselves are laid on them here.
+            if (bank is not null)
+            {
+                TableTools.Furnish(bank, bank.Transform);
+            }
+        }
+
         var hud = new GameplayHud();
         GameplayHudBuilder.Build(scene, hud);
 
-        var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm => Wire(gm, hud));
+        // The guard waits switched off; the level's set-up puts it at its post and wakes it.
+        var player = PlayerRig.Build(scene, start.Position, start.Rotation, hud.crosshair, hud.crosshairText);
+        player.GameObject.SetActive(false);
+
+        var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
+        {
+            Wire(gm, hud);
+            gm.envInfo = env;
+            gm.playerInfo = player;
+        });
         Bind(manager, hud);
     }
 
-    private static void BuildWorld(Scene scene)
+    // Where the guard waits until the chosen bank gives its own post; level files name this marker.
+    private static Transform BuildWorld(Scene scene)
     {
-        var sun = scene.CreateObject("Directional Light");
-        sun.Transform.LocalEulerAngles = new Vector3(-55f, 30f, 0f);
-        sun.AddComponent<Light>().Intensity = 1.1f;
-
-        var floor = scene.CreateObject("Floor");
-        floor.Transform.LocalScale = new Vector3(30f, 1f, 30f);
-        var floorRenderer = floor.AddComponent<MeshRenderer>();
-        floorRenderer.Shape = PrimitiveShape.Plane;
-        floorRenderer.Color = Color.FromBytes(176, 164, 146);
-        floorRenderer.IsStatic = true;
-
-        // The guard's post behind the table, looking down the queue (-Z).
         var start = scene.CreateObject(PlayerStartMarker);
         start.Transform.Position = new Vector3(0f, 0f, 2f);
-
-        var view = scene.CreateObject("GuardView");
-        view.Transform.Position = new Vector3(0f, 1.7f, 2f);
-        view.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
-        var camera = view.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.Background = Color.FromBytes(120, 150, 190);
+        return start.Transform;
     }
 
     private static void Wire(GamePlayManager gm, GameplayHud hud)
