@@ -66,18 +66,24 @@ public static class MainMenuBackdrop
         camera.Background = Color.FromBytes(150, 190, 230);
         return cam.AddComponent<SmoothFollowMainMenu>(f =>
         {
-            f.distance = 11f;
-            f.height = 4.5f;
-            f.target = [Subject(root, "Shot_ClassicBank", classic, 20f), Subject(root, "Shot_Visitors", first, 15f), Subject(root, "Shot_ModernBank", modern, -20f), Subject(root, "Shot_Courier", third, -10f)];
+            f.distance = 15f;
+            f.height = 4f;
+            f.target =
+            [
+                Subject(root, "Shot_ClassicBank", classic, new Vector3(0f, 3f, 4f), 15f),
+                Subject(root, "Shot_Visitors", first, new Vector3(0.8f, 1.2f, 0f), 25f),
+                Subject(root, "Shot_ModernBank", modern, new Vector3(0f, 3.5f, 4f), -15f),
+                Subject(root, "Shot_Courier", third, new Vector3(0f, 1.2f, 0f), -25f),
+            ];
             f.extraTarget = f.target[0];
         });
     }
 
-    // A point for the camera to circle: at chest height in front of the subject, facing it from the forecourt.
-    private static GameObject Subject(GameObject root, string name, GameObject of, float heading)
+    // A point for the camera to circle: in front of the subject, facing it from the forecourt.
+    private static GameObject Subject(GameObject root, string name, GameObject of, Vector3 offset, float heading)
     {
         var go = root.CreateChild(name);
-        go.Transform.Position = of.Transform.Position + new Vector3(0f, 1.2f, 0f);
+        go.Transform.Position = of.Transform.Position + offset;
         go.Transform.LocalEulerAngles = new Vector3(0f, heading, 0f);
         return go;
     }
