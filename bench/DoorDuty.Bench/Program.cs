@@ -13,6 +13,9 @@ public static class Program
             ("core", CoreBench.Run),
             ("helpers", HelpersBench.Run),
             ("present", PresentationBench.Run),
+            ("world", WorldBench.Run),
+            ("render", RenderBench.Run),
+            ("startup", StartupBench.Run),
             ("autoplay", AutoplayBench.Run),
         };
 

@@ -22,7 +22,11 @@ public class WindowTests
         var (width, height, deviation) = Measure(shot);
         Assert.Equal((1280, 720), (width, height));
         Assert.True(deviation > 25.0, $"the screenshot is nearly blank (standard deviation {deviation:0.0})");
-        Assert.DoesNotContain("[Warning]", game.Output);
+        Assert.DoesNotContain("[error]", game.Output);
+
+        // Silent machines say so once; nothing else native reaches the output.
+        Assert.InRange(Count(game.Output + game.Error, "runs silent"), 0, 1);
+        Assert.DoesNotContain("ALSA", game.Error);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
@@ -9,7 +10,7 @@ namespace DoorDuty.Desktop.Demo;
 /// <summary>The demo's screen overlay: a title, coins, the level's rules with icons, the tools, and two buttons.</summary>
 internal static class DemoHud
 {
-    public static void Build(Runtime runtime, Scene scene, int level)
+    public static void Build(Runtime runtime, Scene scene, int level, AudioSource bell)
     {
         var canvas = scene.CreateObject("HUD");
         canvas.AddComponent<Canvas>();
@@ -23,6 +24,12 @@ internal static class DemoHud
         Label(top.GameObject, "Title", new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(900f, 80f), new Vector2(0f, 0.5f),
             $"<b>Door Duty</b>  <color=#9FB3C8>demo · level {level}</color>", 46f, TextAlignment.MiddleLeft);
         Icon(top.GameObject, IconNames.Coin, new Vector2(1f, 0.5f), new Vector2(-230f, 0f), 64f);
+        var settings = new[] { IconNames.HandHandIn, IconNames.HandPickup, IconNames.VibrationOn, IconNames.MusicOff, IconNames.SoundOn };
+        for (var i = 0; i < settings.Length; i++)
+        {
+            Icon(top.GameObject, settings[i], new Vector2(1f, 0.5f), new Vector2(-340f - (i * 84f), 0f), 64f);
+        }
+
         Label(top.GameObject, "Coins", new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(180f, 80f), new Vector2(1f, 0.5f),
             "<color=#FFD54A><b>1,250</b></color>", 46f, TextAlignment.MiddleRight);
 
@@ -58,7 +65,11 @@ internal static class DemoHud
             Icon(tools.GameObject, names[i], new Vector2(0f, 0.5f), new Vector2(80f + (i * 124f), 0f), 104f);
         }
 
-        Button(canvas, "Bell", "Ring the bell", Key.E, new Vector2(1f, 0f), new Vector2(-30f, 150f), new Color(0.16f, 0.55f, 0.34f), () => runtime.Log.Info("Button pressed: Ring the bell"));
+        Button(canvas, "Bell", "Ring the bell", Key.E, new Vector2(1f, 0f), new Vector2(-30f, 150f), new Color(0.16f, 0.55f, 0.34f), () =>
+        {
+            runtime.Log.Info("Button pressed: Ring the bell");
+            bell.Play();
+        });
         Button(canvas, "Quit", "Quit", Key.Q, new Vector2(1f, 0f), new Vector2(-30f, 270f), new Color(0.70f, 0.20f, 0.20f), () =>
         {
             runtime.Log.Info("Button pressed: Quit");

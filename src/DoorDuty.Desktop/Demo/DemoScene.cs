@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Rendering;
 
 namespace DoorDuty.Desktop.Demo;
@@ -13,6 +14,13 @@ public static class DemoScene
 {
     /// <summary>Name of the demo scene.</summary>
     public const string Name = "Demo";
+
+    // A two-note door chime, synthesised once.
+    private static readonly AudioClip BellClip = new(
+        "demo.bell",
+        new SequenceRecipe()
+            .Then(new ToneRecipe(Waveform.Sine, 880f, 0.35f, 0.45f, Envelope.Pluck with { Decay = 0.3f }))
+            .Then(new ToneRecipe(Waveform.Sine, 660f, 0.6f, 0.45f, Envelope.Pluck with { Decay = 0.55f })));
 
     /// <summary>Registers the demo scene.</summary>
     public static void Setup(Runtime runtime, LaunchOptions options)
@@ -29,6 +37,7 @@ public static class DemoScene
         cam.AddComponent<Camera>(c => c.Background = new Color(0.55f, 0.74f, 0.92f));
         cam.AddComponent<DemoLook>();
         cam.AddComponent<DemoInputReport>();
+        var bell = cam.AddComponent<AudioSource>(a => a.Clip = BellClip);
 
         var sun = scene.CreateObject("Sun");
         sun.Transform.LocalRotation = MathUtil.FromEulerDegrees(-50f, -35f, 0f);
@@ -66,6 +75,36 @@ public static class DemoScene
         var lamp = Piece(scene, "Lamp", PrimitiveShape.Sphere, new Vector3(0f, 4.3f, -3.5f), new Vector3(0.35f, 0.35f, 0.35f), new Color(1f, 0.95f, 0.6f), true);
         lamp.GetComponent<MeshRenderer>()!.Emission = 1f;
 
+        var sparks = scene.CreateObject("Sparks");
+        sparks.Transform.Position = new Vector3(2.4f, 1.5f, 0.6f);
+        sparks.Transform.LocalRotation = MathUtil.FromEulerDegrees(90f, 0f, 0f);
+        sparks.AddComponent<ParticleEffect>(p =>
+        {
+            p.PlayOnEnable = true;
+            p.Rate = 40f;
+            p.Lifetime = 0.9f;
+            p.StartSpeed = 2.6f;
+            p.Gravity = 3f;
+            p.StartSize = 0.09f;
+            p.Color = new Color(1f, 0.85f, 0.3f);
+            p.EndColor = new Color(1f, 0.3f, 0.1f, 0f);
+        });
+
+        var firefly = Piece(scene, "Firefly", PrimitiveShape.Sphere, new Vector3(0f, 2.2f, 0.6f), new Vector3(0.16f, 0.16f, 0.16f), new Color(0.5f, 1f, 0.9f), false);
+        firefly.GetComponent<MeshRenderer>()!.Emission = 1f;
+        firefly.AddComponent<DemoOrbit>(o =>
+        {
+            o.Centre = new Vector3(0f, 2.2f, 0.2f);
+            o.Radius = 1.4f;
+        });
+        firefly.AddComponent<Trail>(t =>
+        {
+            t.Time = 0.6f;
+            t.Width = 0.12f;
+            t.Color = new Color(0.5f, 1f, 0.9f, 0.9f);
+            t.EndColor = new Color(0.2f, 0.5f, 1f, 0f);
+        });
+
         var sign = scene.CreateObject("Sign");
         sign.Transform.Position = new Vector3(0f, 3.4f, -3.7f);
         sign.AddComponent<WorldLabel>(l =>
@@ -76,7 +115,7 @@ public static class DemoScene
             l.Background = new Color(0.15f, 0.2f, 0.35f, 0.9f);
         });
 
-        DemoHud.Build(runtime, scene, level);
+        DemoHud.Build(runtime, scene, level, bell);
     }
 
     private static GameObject Piece(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, bool isStatic)

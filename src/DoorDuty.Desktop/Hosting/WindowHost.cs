@@ -1,10 +1,14 @@
 using System.Diagnostics;
+using DoorDuty.Desktop.Audio;
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Input;
 using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Audio;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.UI;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Hosting;
@@ -24,6 +28,7 @@ public sealed class WindowHost : IDisposable
     private LabelPainter? _labels;
     private CanvasPainter? _canvases;
     private HostUi? _ui;
+    private RaylibAudioOutput? _audio;
     private bool _open;
     private bool _paused;
     private double _lastFrame;
@@ -41,6 +46,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Called once right after the first frame was presented, with the time since the process started.</summary>
     public Action<double>? FirstFramePresented { get; init; }
+
+    /// <summary>False keeps the sound device closed (benchmarks).</summary>
+    public bool SoundWanted { get; init; } = true;
 
     /// <summary>Frames drawn so far.</summary>
     public long Frames => _frames;
@@ -67,10 +75,30 @@ public sealed class WindowHost : IDisposable
         _text = new TextPainter(_runtime.Log);
         _labels = new LabelPainter(_text);
         _canvases = new CanvasPainter(_text);
+        _runtime.Services.Register<IUiHitMask>(new IconHitMask());
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        OpenAudio();
         _lastFrame = _clock.Elapsed.TotalSeconds;
+    }
+
+    private void OpenAudio()
+    {
+        if (!SoundWanted)
+        {
+            return;
+        }
+
+        _audio = RaylibAudioOutput.TryOpen(_runtime.Log);
+        if (_audio is null)
+        {
+            return;
+        }
+
+        _runtime.Services.Register<IAudioOutput>(_audio);
+        _audio.Warm(_runtime);
+        _runtime.Scenes.SceneLoaded += _ => _audio.Warm(_runtime);
     }
 
     /// <summary>Runs until the window closes, the game quits or a limit is reached; answers the exit code.</summary>
@@ -121,11 +149,13 @@ public sealed class WindowHost : IDisposable
             _runtime.Step(dt);
         }
 
+        _audio?.Update();
+
         Raylib.BeginDrawing();
         _scene!.Draw(_runtime);
         if (_scene.HasCamera)
         {
-            _labels!.Draw(_runtime, _scene.Camera3D);
+            _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
         }
 
         _canvases!.Draw(_runtime);
@@ -196,6 +226,7 @@ public sealed class WindowHost : IDisposable
         }
 
         _open = false;
+        _audio?.Dispose();
         _text?.Dispose();
         _scene?.Dispose();
         Raylib.CloseWindow();

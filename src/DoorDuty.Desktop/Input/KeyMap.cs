@@ -9,8 +9,10 @@ public static class KeyMap
     private static readonly KeyboardKey[] ToRaylibTable = BuildTable();
     private static readonly Dictionary<int, Key> FromRaylibTable = BuildReverse();
 
+    private static readonly Key[] Keys = BuildKeys();
+
     /// <summary>Every engine key but <see cref="Key.None"/>.</summary>
-    public static IReadOnlyList<Key> AllKeys { get; } = BuildKeys();
+    public static ReadOnlySpan<Key> AllKeys => Keys;
 
     /// <summary>The Raylib key for an engine key.</summary>
     public static KeyboardKey ToRaylib(Key key) => ToRaylibTable[(int)key];

@@ -2,7 +2,6 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using Raylib_cs;
-using EngineCamera = DoorDuty.Engine.Rendering.Camera;
 
 namespace DoorDuty.Desktop.Rendering;
 
@@ -17,10 +16,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader;
     private readonly ShapeLibrary _shapes;
     private readonly StaticScenery _scenery = new();
-    private readonly List<MeshRenderer> _renderers = [];
-    private readonly List<EngineCamera> _cameras = [];
-    private readonly List<Light> _lights = [];
-    private readonly List<Outline> _outlines = [];
+    private readonly EffectPainter _effects = new();
     private readonly List<MeshRenderer> _outlined = [];
     private MeshRenderer[] _translucent = new MeshRenderer[64];
     private float[] _translucentKeys = new float[64];
@@ -49,7 +45,8 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Clears to the camera's background and draws the world. Call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Runtime runtime)
     {
-        var camera = MainCamera(runtime);
+        var world = RenderWorld.For(runtime);
+        var camera = world.MainCamera;
         if (camera is null)
         {
             HasCamera = false;
@@ -63,19 +60,19 @@ internal sealed class SceneRenderer : IDisposable
         var position = t.Position;
         Camera3D = new Camera3D(position, position + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
 
-        _renderers.Clear();
-        runtime.FindObjectsOfType(_renderers);
-        _scenery.Refresh(runtime.Scenes.ActiveScene, _renderers);
-        SetLight(runtime);
+        _scenery.Refresh(runtime.Scenes.ActiveScene, world.Renderers, world.Version);
+        SetLight(world.Lights);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(Camera3D);
         _scenery.Draw(_material);
 
         var translucent = 0;
-        foreach (var r in _renderers)
+        var renderers = world.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            if (!r.Enabled || _scenery.Contains(r))
+            var r = renderers[i];
+            if (!r.IsActiveAndEnabled || _scenery.Contains(r))
             {
                 continue;
             }
@@ -89,7 +86,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawPiece(r.Shape, r.Transform.LocalToWorldMatrix, r.Color, r.Emission);
         }
 
-        DrawOutlines(runtime);
+        DrawOutlines(world.Outlines);
 
         if (translucent > 0)
         {
@@ -106,6 +103,7 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
+        _effects.Draw(world.Particles, world.Trails, Camera3D);
         Raylib.EndMode3D();
     }
 
@@ -119,26 +117,25 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(_shapes[shape], _material, Matrix4x4.Transpose(world));
     }
 
-    private void DrawOutlines(Runtime runtime)
+    private void DrawOutlines(IReadOnlyList<Outline> outlines)
     {
-        _outlines.Clear();
-        runtime.FindObjectsOfType(_outlines);
-        if (_outlines.Count == 0)
+        if (outlines.Count == 0)
         {
             return;
         }
 
         // Inverted hull: a slightly larger copy with its front faces culled shows only as a rim around the piece.
         Rlgl.SetCullFace(0);
-        foreach (var o in _outlines)
+        for (var n = 0; n < outlines.Count; n++)
         {
+            var o = outlines[n];
             if (!o.IsActiveAndEnabled)
             {
                 continue;
             }
 
             _outlined.Clear();
-            o.GameObject.GetComponentsInChildren(_outlined);
+            RenderersUnder(o.GameObject, _outlined);
             var grow = Matrix4x4.CreateScale(1f + (2f * Math.Max(0f, o.Width)));
             foreach (var r in _outlined)
             {
@@ -165,12 +162,11 @@ internal sealed class SceneRenderer : IDisposable
         count++;
     }
 
-    private void SetLight(Runtime runtime)
+    private void SetLight(IReadOnlyList<Light> lights)
     {
-        _lights.Clear();
-        runtime.FindObjectsOfType(_lights);
-        foreach (var l in _lights)
+        for (var i = 0; i < lights.Count; i++)
         {
+            var l = lights[i];
             if (l.IsActiveAndEnabled)
             {
                 _shader.SetLight(l.Direction, l.Color.ToVector3(l.Intensity), l.Ambient.ToVector3());
@@ -181,25 +177,34 @@ internal sealed class SceneRenderer : IDisposable
         _shader.SetLight(DefaultLightDirection, new Vector3(0.95f, 0.93f, 0.88f), new Vector3(0.38f, 0.40f, 0.46f));
     }
 
-    private EngineCamera? MainCamera(Runtime runtime)
+    // The renderers of an object and its active descendants, walked by index so nothing is allocated.
+    private static void RenderersUnder(GameObject go, List<MeshRenderer> results)
     {
-        _cameras.Clear();
-        runtime.FindObjectsOfType(_cameras);
-        EngineCamera? best = null;
-        foreach (var c in _cameras)
+        if (!go.IsAlive || !go.ActiveInHierarchy)
         {
-            if (c.IsActiveAndEnabled && (best is null || c.Depth > best.Depth))
+            return;
+        }
+
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is MeshRenderer { IsAlive: true } r)
             {
-                best = c;
+                results.Add(r);
             }
         }
 
-        return best;
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            RenderersUnder(children[i].GameObject, results);
+        }
     }
 
     public void Dispose()
     {
         _scenery.Dispose();
+        _effects.Dispose();
         _shapes.Dispose();
 
         // The material must not take the shader with it: the shader has its own owner.

@@ -15,6 +15,7 @@ internal sealed class StaticScenery : IDisposable
     private readonly List<MeshRenderer> _members = [];
     private readonly HashSet<MeshRenderer> _memberSet = [];
     private Scene? _scene;
+    private int _version = -1;
 
     /// <summary>Number of pieces baked in.</summary>
     public int PieceCount => _members.Count;
@@ -22,19 +23,25 @@ internal sealed class StaticScenery : IDisposable
     /// <summary>True when the renderer is drawn as part of the merged scenery.</summary>
     public bool Contains(MeshRenderer renderer) => _memberSet.Contains(renderer);
 
-    /// <summary>Rebakes when the active scene changed or a member went away; cheap otherwise.</summary>
-    public void Refresh(Scene scene, List<MeshRenderer> all)
+    /// <summary>
+    /// Rebakes when the active scene changed or a member went away; the members are only checked when the render
+    /// registry changed (its version), so a still scene costs nothing.
+    /// </summary>
+    public void Refresh(Scene scene, IReadOnlyList<MeshRenderer> all, int version)
     {
-        if (ReferenceEquals(scene, _scene) && MembersIntact())
+        if (ReferenceEquals(scene, _scene) && (version == _version || MembersIntact()))
         {
+            _version = version;
             return;
         }
 
         _scene = scene;
+        _version = version;
         Clear();
         var merger = new SceneryMerger();
-        foreach (var r in all)
+        for (var i = 0; i < all.Count; i++)
         {
+            var r = all[i];
             if (r.IsStatic && r.IsActiveAndEnabled && !r.IsTranslucent && r.Emission <= 0f && ReferenceEquals(r.GameObject.Scene, scene))
             {
                 merger.Add(r.Shape, r.Transform.LocalToWorldMatrix, r.Color);

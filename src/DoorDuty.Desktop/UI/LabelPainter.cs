@@ -1,7 +1,6 @@
 using System.Numerics;
 using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.Text;
-using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using Raylib_cs;
@@ -13,30 +12,22 @@ internal sealed class LabelPainter
 {
     private readonly TextPainter _text;
     private readonly RichTextLayout _layout = new();
-    private readonly List<WorldLabel> _labels = [];
-    private readonly Dictionary<WorldLabel, RichTextCache> _parsed = [];
 
     public LabelPainter(TextPainter text) => _text = text;
 
-    public void Draw(Runtime runtime, Camera3D camera)
+    public void Draw(IReadOnlyList<WorldLabel> labels, Camera3D camera)
     {
-        _labels.Clear();
-        runtime.FindObjectsOfType(_labels);
-        if (_labels.Count == 0)
+        if (labels.Count == 0)
         {
             return;
-        }
-
-        if (_parsed.Count > (2 * _labels.Count) + 16)
-        {
-            Prune();
         }
 
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var screenH = Raylib.GetScreenHeight();
         var focal = screenH / (2f * MathF.Tan(camera.FovY * MathF.PI / 360f));
-        foreach (var label in _labels)
+        for (var i = 0; i < labels.Count; i++)
         {
+            var label = labels[i];
             if (!label.IsAlive || !label.IsActiveAndEnabled || string.IsNullOrEmpty(label.Text))
             {
                 continue;
@@ -61,13 +52,7 @@ internal sealed class LabelPainter
                 continue;
             }
 
-            if (!_parsed.TryGetValue(label, out var cache))
-            {
-                cache = new RichTextCache();
-                _parsed[label] = cache;
-            }
-
-            var runs = cache.RunsOf(label.Text);
+            var runs = label.Runs;
             // A <size> tag in a label is read against the UI's default text size of 36.
             _layout.Layout(runs, _text, 0f, 0f, size, size / 36f, false, label.Color, TextAlignment.UpperLeft);
             var width = _layout.BlockWidth;
@@ -87,23 +72,6 @@ internal sealed class LabelPainter
                     _text.Draw(run.Chars, new Vector2(box.X + run.X, box.Y + run.Y), run.Size, run.Bold, run.Color.ToRaylib());
                 }
             }
-        }
-    }
-
-    private void Prune()
-    {
-        var dead = new List<WorldLabel>();
-        foreach (var key in _parsed.Keys)
-        {
-            if (!key.IsAlive)
-            {
-                dead.Add(key);
-            }
-        }
-
-        foreach (var key in dead)
-        {
-            _parsed.Remove(key);
         }
     }
 }

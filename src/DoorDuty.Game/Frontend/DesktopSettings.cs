@@ -39,5 +39,13 @@ public static class DesktopSettings
 
     public static bool IsFullscreen(SettingsStore settings) => settings is not null && settings.GetInt(Fullscreen) == 1;
 
+    /// <summary>Slider position 0..1 for a sensitivity: the allowed range spans the slider end to end.</summary>
+    public static float SensitivityToSlider(float sensitivity) =>
+        (ClampSensitivity(sensitivity) - MinSensitivity) / (MaxSensitivity - MinSensitivity);
+
+    /// <summary>The sensitivity a slider position 0..1 stands for.</summary>
+    public static float SliderToSensitivity(float position) =>
+        ClampSensitivity(MinSensitivity + (Math.Clamp(float.IsFinite(position) ? position : 0f, 0f, 1f) * (MaxSensitivity - MinSensitivity)));
+
     public static float ClampSensitivity(float value) => float.IsFinite(value) ? Math.Clamp(value, MinSensitivity, MaxSensitivity) : DefaultSensitivity;
 }

@@ -121,7 +121,7 @@ public sealed partial class MainMenuManager
     {
         musicVolumeSlider?.SetValueWithoutNotify(Settings.GetFloat(StaticVariables.MusicSoundVolume));
         fxVolumeSlider?.SetValueWithoutNotify(Settings.GetFloat(StaticVariables.FXSoundVolume));
-        mouseSensitivitySlider?.SetValueWithoutNotify(DesktopSettings.Sensitivity(Settings));
+        mouseSensitivitySlider?.SetValueWithoutNotify(DesktopSettings.SensitivityToSlider(DesktopSettings.Sensitivity(Settings)));
         invertLookToggle?.SetIsOnWithoutNotify(DesktopSettings.IsInvertLook(Settings));
         fullscreenToggle?.SetIsOnWithoutNotify(DesktopSettings.IsFullscreen(Settings));
     }

@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
+using DoorDuty.Engine.Rendering;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -15,6 +16,7 @@ public sealed class Play_Audio : Behaviour
     public AudioClip? audioClip_2;
     public AudioClip? audioClip_3;
     public AudioSource? audioSource;
+    public ParticleEffect? particles;
 
     protected override void OnEnable()
     {
@@ -37,6 +39,18 @@ public sealed class Play_Audio : Behaviour
     public void Stop_MyAudio_2() => Request(audioClip_2, false);
 
     public void Stop_MyAudio_3() => Request(audioClip_3, false);
+
+    /// <summary>Starts <see cref="particles"/>.</summary>
+    public void Play_Particles()
+    {
+        if (particles is null || !particles.IsAlive)
+        {
+            Log.Warning($"Play_Audio on '{GameObject.Name}' has no particles to play");
+            return;
+        }
+
+        particles.Play();
+    }
 
     private void Request(AudioClip? clip, bool play) => SoundController.Instance?.PlaySound(audioSource, clip, playOnLoop, play);
 }

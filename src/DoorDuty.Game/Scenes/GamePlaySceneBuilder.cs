@@ -1,6 +1,5 @@
 using System.Numerics;
 using DoorDuty.Engine;
-using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Scenes.Audio;
 using DoorDuty.Game.Scenes.Buildings;
 using DoorDuty.Game.Scenes.Tools;
@@ -9,7 +8,7 @@ using DoorDuty.Game.Session;
 namespace DoorDuty.Game.Scenes;
 
 /// <summary>
-/// The gameplay scene: the bank hall, the guard's post, the heads-up display and its panels, and the gameplay
+/// The gameplay scene: the two banks (the mode picks one), the guard, the heads-up display and its panels, and the gameplay
 /// controller, which is created last so that everything it sets up is awake when it starts the level.
 /// </summary>
 public static class GamePlaySceneBuilder
@@ -28,11 +27,16 @@ public static class GamePlaySceneBuilder
         // Normally the sound controller arrives from the splash scene and this copy removes itself; a level opened
         // directly (a test, a --scene launch) still has its sounds.
         SoundControllerBuilder.Build(scene);
-        BuildWorld(scene);
+        var start = BuildWorld(scene);
+        // Both banks with their lines of visitors and the tools on their tables; each brings its own ground and light.
+        var env = BankEnvironmentBuilder.Build(scene);
+
         var hud = new GameplayHud();
         GameplayHudBuilder.Build(scene, hud);
-        var env = BankEnvironmentBuilder.Build(scene);
-        var player = GuardPostBuilder.Build(scene, env, BankSite.GuardPosition, hud.crosshair, hud.crosshairText);
+
+        // The guard waits switched off; the level's set-up puts it at its post and wakes it.
+        var player = PlayerRig.Build(scene, start.Position, start.Rotation, hud.crosshair, hud.crosshairText);
+        player.GameObject.SetActive(false);
 
         var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
         {
@@ -43,22 +47,12 @@ public static class GamePlaySceneBuilder
         Bind(manager, hud);
     }
 
-    private static void BuildWorld(Scene scene)
+    // Where the guard waits until the chosen bank gives its own post; level files name this marker.
+    private static Transform BuildWorld(Scene scene)
     {
-        var sun = scene.CreateObject("Directional Light");
-        sun.Transform.LocalEulerAngles = new Vector3(-55f, 30f, 0f);
-        sun.AddComponent<Light>().Intensity = 1.1f;
-
-        var floor = scene.CreateObject("Floor");
-        floor.Transform.LocalScale = new Vector3(30f, 1f, 30f);
-        var floorRenderer = floor.AddComponent<MeshRenderer>();
-        floorRenderer.Shape = PrimitiveShape.Plane;
-        floorRenderer.Color = Color.FromBytes(176, 164, 146);
-        floorRenderer.IsStatic = true;
-
-        // The guard's post behind the table, looking down the queue (-Z).
         var start = scene.CreateObject(PlayerStartMarker);
         start.Transform.Position = new Vector3(0f, 0f, 2f);
+        return start.Transform;
     }
 
     private static void Wire(GamePlayManager gm, GameplayHud hud)

@@ -20,6 +20,5 @@ public static class GameScenes
         runtime.Scenes.Register(StaticVariables.GamePlayScene, GamePlaySceneBuilder.Build);
     }
 
-    // The main menu's own scene builder takes this slot; until it does, the plain start screen keeps the game playable.
-    private static void BuildMainMenu(Scene scene) => FallbackMainMenuBuilder.Build(scene);
+    private static void BuildMainMenu(Scene scene) => MainMenu.MainMenuSceneBuilder.Build(scene);
 }

@@ -22,16 +22,17 @@ public static class GameplayHudBuilder
 
     private static readonly string[] RuleIcons =
     [
-        "tool.accept_stamp", "rule.man", "rule.weapon", "rule.beard", "rule.glasses",
-        "rule.hat", "rule.headphones", "rule.tie", "rule.briefcase", "rule.temperature",
+        IconNames.ToolAcceptStamp, IconNames.RuleMan, IconNames.RuleWeapon, IconNames.RuleBeard, IconNames.RuleGlasses,
+        IconNames.RuleHat, IconNames.RuleHeadphones, IconNames.RuleTie, IconNames.RuleBriefcase, IconNames.RuleTemperature,
     ];
 
     public static void Build(Scene scene, GameplayHud hud)
     {
         var touch = Canvas(scene, "TouchControlsCanvas", 5);
         hud.touchControlsCanvas = touch.AddComponent<CanvasGroup>();
-        Label(touch, "ControlsHint", BottomCenter, new Vector2(0f, -18f), new Vector2(1200f, 40f),
-            "WASD move  ·  Mouse look  ·  E act  ·  Q drop  ·  Esc pause", 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.7f), BottomCenter);
+        var hint = Image(touch, "ControlsHint", BottomCenter, new Vector2(0f, -12f), new Vector2(900f, 46f), Panel, radius: 23f, pivot: BottomCenter);
+        Label(hint.GameObject, "Text", Center, Vector2.Zero, new Vector2(880f, 46f),
+            "WASD move  ·  Mouse look  ·  E act  ·  Q drop  ·  Esc pause", 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
 
         var canvas = Canvas(scene, "GameplayCanvas", 10);
         hud.gameplayCanvas = canvas.AddComponent<CanvasGroup>();
@@ -51,12 +52,12 @@ public static class GameplayHudBuilder
         GameplayPanelsBuilder.Build(canvas, hud);
 
         var noticeCanvas = Canvas(scene, "NoticeCanvas", 30);
-        var noticePanel = Element(noticeCanvas, "NoticePanel", TopCenter, new Vector2(0f, 250f), new Vector2(1200f, 96f));
+        var noticePanel = Element(noticeCanvas, "NoticePanel", TopCenter, new Vector2(0f, 250f), new Vector2(940f, 96f));
         var noticeBg = noticePanel.AddComponent<Image>();
         noticeBg.Color = Reject.WithAlpha(0.92f);
         noticeBg.CornerRadius = 22f;
         noticeBg.RaycastTarget = false;
-        var noticeText = Label(noticePanel, "NoticeText", Center, Vector2.Zero, new Vector2(1160f, 96f), string.Empty, 36f, TextAlignment.MiddleCenter, true);
+        var noticeText = Label(noticePanel, "NoticeText", Center, Vector2.Zero, new Vector2(900f, 96f), string.Empty, 34f, TextAlignment.MiddleCenter, true);
         noticePanel.SetActive(false);
         hud.notice = noticeCanvas.AddComponent<GameplayNotice>();
         hud.notice.panel = noticePanel;
@@ -71,10 +72,16 @@ public static class GameplayHudBuilder
         bg.CornerRadius = 24f;
         bg.RaycastTarget = false;
         Label(frame, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(RowWidth, 50f), "RULES", 34f, TextAlignment.MiddleLeft, true, Gold);
+        // The level being played, as the controller will pick it from the stored selection.
+        var level = panel.Runtime.Settings.GetInt(StaticVariables.SelectedLevel) + 1;
+        Label(frame, "LevelNumber", TopRight, new Vector2(-24f, 14f), new Vector2(200f, 50f), "LEVEL " + level.ToString(System.Globalization.CultureInfo.InvariantCulture), 30f, TextAlignment.MiddleRight, true, new Color(1f, 1f, 1f, 0.75f), TopRight);
 
         var list = Element(frame, "RulesList", TopLeft, new Vector2(20f, 74f), new Vector2(RowWidth, 720f));
         hud.verticalLayoutGroup_Rules = list.AddComponent<VerticalLayoutGroup>();
         hud.verticalLayoutGroup_Rules.Spacing = RuleSpacings[^1];
+        var fit = frame.AddComponent<FitToLayout>();
+        fit.stack = hud.verticalLayoutGroup_Rules;
+        fit.extra = 74f + 18f;
 
         hud.rulesObjects = new GameObject[RuleIcons.Length];
         for (var i = 0; i < RuleIcons.Length; i++)
@@ -89,7 +96,7 @@ public static class GameplayHudBuilder
         var row = Element(list, "Rule_" + index, TopLeft, Vector2.Zero, new Vector2(RowWidth, RowHeight));
         Backdrop(row, "Background", index == 0 ? Gold.WithAlpha(0.18f) : RowBackground, radius: 14f);
         var icon = Image(row, "Icon", MiddleLeft, new Vector2(10f, 0f), new Vector2(44f, 44f), Color.White, RuleIcons[index], pivot: MiddleLeft);
-        var overlayIcon = index == 1 ? "rule.woman" : "no";
+        var overlayIcon = index == 1 ? IconNames.RuleWoman : IconNames.No;
         var overlay = Image(icon.GameObject, "Overlay", Center, Vector2.Zero, new Vector2(44f, 44f), index == 1 ? Color.White : Reject, overlayIcon);
         overlay.GameObject.SetActive(false);
         Label(row, "Text", MiddleLeft, new Vector2(68f, 0f), new Vector2(RowWidth - 78f, RowHeight), string.Empty, 28f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
@@ -106,12 +113,12 @@ public static class GameplayHudBuilder
 
     private static void BuildCoinsAndPause(GameObject panel, GameplayHud hud)
     {
-        var coins = Image(panel, "CoinsBG", TopRight, new Vector2(-160f, 24f), new Vector2(280f, 100f), Panel, radius: 24f);
-        Image(coins.GameObject, "CoinIcon", MiddleLeft, new Vector2(18f, 0f), new Vector2(64f, 64f), Gold, "coin", pivot: MiddleLeft);
+        var coins = Image(panel, "CoinsBG", TopRight, new Vector2(-240f, 24f), new Vector2(280f, 100f), Panel, radius: 24f);
+        Image(coins.GameObject, "CoinIcon", MiddleLeft, new Vector2(18f, 0f), new Vector2(64f, 64f), Gold, IconNames.Coin, pivot: MiddleLeft);
         var coinsText = Label(coins.GameObject, "CoinsText", MiddleLeft, new Vector2(96f, 0f), new Vector2(170f, 100f), "0", 48f, TextAlignment.MiddleRight, true, Gold, MiddleLeft);
         hud.coinsTexts = [coinsText];
 
-        hud.pauseButton = KeyButton(panel, "PauseButton", TopRight, new Vector2(-24f, 24f), new Vector2(120f, 100f), "II", Key.Escape, Panel, fontSize: 48f);
+        hud.pauseButton = KeyButton(panel, "PauseButton", TopRight, new Vector2(-24f, 24f), new Vector2(200f, 100f), "II", Key.Escape, Panel, fontSize: 48f);
     }
 
     private static void BuildActions(GameObject panel, GameplayHud hud)
@@ -123,9 +130,8 @@ public static class GameplayHudBuilder
         face.CornerRadius = 110f;
         hud.task_Button = task.AddComponent<Button>();
         hud.task_Button.Shortcut = Key.E;
-        var badge = Image(task, "AdBadge", TopLeft, new Vector2(0f, 0f), new Vector2(76f, 76f), Offer, "ad", 38f);
+        var badge = Image(task, "AdBadge", TopLeft, new Vector2(0f, 0f), new Vector2(76f, 76f), Offer, IconNames.Ad, 38f);
         badge.GameObject.SetActive(false);
-        AddKeyCap(task, Key.E);
         task.SetActive(false);
 
         hud.dropObject_Button = KeyButton(panel, "DropButton", BottomRight, new Vector2(-310f, -130f), new Vector2(250f, 100f), "DROP", Key.Q, Neutral, fontSize: 40f);
@@ -136,21 +142,21 @@ public static class GameplayHudBuilder
     // The instruction panel's text is the first child of its first child.
     private static void BuildInstruction(GameObject panel, GameplayHud hud)
     {
-        var instruction = Element(panel, "InstructionPanel", TopCenter, new Vector2(0f, 144f), new Vector2(1000f, 96f));
+        var instruction = Element(panel, "InstructionPanel", TopCenter, new Vector2(0f, 144f), new Vector2(940f, 96f));
         var card = Backdrop(instruction, "Card", Gold.WithAlpha(0.95f), radius: 24f);
-        Label(card.GameObject, "InstructionText", Center, Vector2.Zero, new Vector2(960f, 96f), string.Empty, 42f, TextAlignment.MiddleCenter, true, Color.FromBytes(24, 24, 32));
+        Label(card.GameObject, "InstructionText", Center, Vector2.Zero, new Vector2(900f, 96f), string.Empty, 42f, TextAlignment.MiddleCenter, true, Color.FromBytes(24, 24, 32));
         instruction.SetActive(false);
         hud.instructionObject = instruction;
     }
 
     private static void BuildSpeedOffer(GameObject panel, GameplayHud hud)
     {
-        hud.time2xButton = KeyButton(panel, "Time2xButton", BottomLeft, new Vector2(24f, -70f), new Vector2(330f, 100f), "2x SPEED", Key.F, Offer, icon: "ad", fontSize: 36f);
+        hud.time2xButton = KeyButton(panel, "Time2xButton", BottomLeft, new Vector2(24f, -70f), new Vector2(400f, 100f), "2x SPEED", Key.F, Offer, icon: IconNames.Ad, fontSize: 36f);
         hud.time_2x_Btn = hud.time2xButton.GameObject;
         hud.time_2x_Btn.SetActive(false);
 
-        var running = Image(panel, "Time2xText", BottomLeft, new Vector2(24f, -70f), new Vector2(330f, 100f), Panel, radius: 18f);
-        Label(running.GameObject, "Label", Center, Vector2.Zero, new Vector2(330f, 100f), "2x SPEED ON", 38f, TextAlignment.MiddleCenter, true, Gold);
+        var running = Image(panel, "Time2xText", BottomLeft, new Vector2(24f, -70f), new Vector2(400f, 100f), Panel, radius: 18f);
+        Label(running.GameObject, "Label", Center, Vector2.Zero, new Vector2(400f, 100f), "2x SPEED ON", 38f, TextAlignment.MiddleCenter, true, Gold);
         hud.time_2x_Text = running.GameObject;
         hud.time_2x_Text.SetActive(false);
     }

@@ -42,7 +42,7 @@ public static class GameplayPanelsBuilder
 
     private static void BuildWin(GameObject canvas, GameplayHud hud)
     {
-        var card = Card(canvas, "LevelWinPanel", new Vector2(1000f, 880f), "LEVEL COMPLETE!", Gold, out var screen);
+        var card = Card(canvas, "LevelWinPanel", new Vector2(1000f, 830f), "LEVEL COMPLETE!", Gold, out var screen);
         hud.levelWinPanel = screen;
         hud.dailyWadges_Reward_Text = PayoutLine(card, "DailyWadges", 170f, "Daily Wages", Gold);
         hud.goodJudjment_Reward_Text = PayoutLine(card, "GoodJudjment", 280f, "Good Judgements", Accept);
@@ -52,7 +52,7 @@ public static class GameplayPanelsBuilder
         hud.completeButtonsPanel = buttons;
         var wide = new Vector2(440f, 110f);
         hud.nextButton = KeyButton(buttons, "NextButton", TopLeft, new Vector2(0f, 0f), wide, "NEXT", Key.Enter, Accept);
-        hud.doubleWinButton = KeyButton(buttons, "DoubleWinButton", TopRight, new Vector2(0f, 0f), wide, "2x COINS", Key.D, Offer, icon: "ad");
+        hud.doubleWinButton = KeyButton(buttons, "DoubleWinButton", TopRight, new Vector2(0f, 0f), wide, "2x COINS", Key.D, Offer, icon: IconNames.Ad);
         hud.winRestartButton = KeyButton(buttons, "RestartButton", TopLeft, new Vector2(0f, 150f), wide, "RESTART", Key.R, Neutral);
         hud.winHomeButton = KeyButton(buttons, "HomeButton", TopRight, new Vector2(0f, 150f), wide, "HOME", Key.H, Neutral);
         buttons.SetActive(false);
@@ -61,7 +61,7 @@ public static class GameplayPanelsBuilder
     private static Text PayoutLine(GameObject card, string name, float y, string caption, Color accent)
     {
         var row = Image(card, name + "Row", TopCenter, new Vector2(0f, y), new Vector2(880f, 92f), RowBackground, radius: 18f).GameObject;
-        Image(row, "Coin", MiddleLeft, new Vector2(22f, 0f), new Vector2(56f, 56f), accent, "coin", pivot: MiddleLeft);
+        Image(row, "Coin", MiddleLeft, new Vector2(22f, 0f), new Vector2(56f, 56f), accent, IconNames.Coin, pivot: MiddleLeft);
         Label(row, "Caption", MiddleLeft, new Vector2(100f, 0f), new Vector2(400f, 92f), caption, 42f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
         return Label(row, name + "_Reward_Text", MiddleLeft, new Vector2(480f, 0f), new Vector2(380f, 92f), PayoutZero, 44f, TextAlignment.MiddleLeft, true, accent, MiddleLeft);
     }

@@ -28,7 +28,6 @@ public static class UiFactory
     public static readonly Color Reject = Color.FromBytes(214, 64, 52);
     public static readonly Color ActionBlue = Color.FromBytes(38, 110, 206);
     public static readonly Color Neutral = Color.FromBytes(84, 96, 120);
-    public static readonly Color KeyCap = new(0f, 0f, 0f, 0.55f);
     public static readonly Color Offer = Color.FromBytes(128, 72, 204);
 
     /// <summary>A screen-space canvas over the whole window.</summary>
@@ -91,9 +90,12 @@ public static class UiFactory
         return text;
     }
 
+    /// <summary>Room kept free at a button's right for the key cap the host draws there.</summary>
+    public const float KeyCapRoom = 84f;
+
     /// <summary>
-    /// A rounded button with a caption and, in its corner, a key cap naming its keyboard key. The button's own image is
-    /// its face; press bindings go on <see cref="Button.OnClick"/>.
+    /// A rounded button with a caption, pressed by <paramref name="key"/> too; the host draws the key's cap in the
+    /// button's top-right corner, so the caption keeps clear of it. Press bindings go on <see cref="Button.OnClick"/>.
     /// </summary>
     public static Button KeyButton(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption, Key key, Color face, Action? onClick = null, string? icon = null, float fontSize = 38f, Vector2? pivot = null)
     {
@@ -108,29 +110,37 @@ public static class UiFactory
             button.OnClick.AddListener(onClick);
         }
 
-        var captionLeft = 24f;
+        var captionLeft = KeyCapRoom;
         if (icon is not null)
         {
             Image(go, "Icon", MiddleLeft, new Vector2(20f, 0f), new Vector2(size.Y - 36f, size.Y - 36f), Color.White, icon, 0f, MiddleLeft);
             captionLeft = size.Y;
         }
 
-        Label(go, "Caption", MiddleLeft, new Vector2(captionLeft, 0f), new Vector2(size.X - captionLeft - 80f, size.Y), caption, fontSize, icon is null ? TextAlignment.MiddleCenter : TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
-        AddKeyCap(go, key);
+        var alignment = icon is null ? TextAlignment.MiddleCenter : TextAlignment.MiddleLeft;
+        Label(go, "Caption", MiddleLeft, new Vector2(captionLeft, 0f), new Vector2(Math.Max(10f, size.X - captionLeft - KeyCapRoom), size.Y), caption, fontSize, alignment, true, pivot: MiddleLeft);
         return button;
     }
 
-    /// <summary>A small dark cap in the top-right corner of a button that names its key ("E", "Esc").</summary>
-    public static GameObject AddKeyCap(GameObject button, Key key)
+    /// <summary>
+    /// A small dark cap in the top-right corner of an element naming a key ("E", "Esc"). A button bound to that key
+    /// gets its cap from the host already, so it gets none here and the answer is null.
+    /// </summary>
+    public static GameObject? AddKeyCap(GameObject element, Key key)
     {
+        if (element.GetComponent<Button>() is { } button && button.Shortcut == key)
+        {
+            return null;
+        }
+
         var label = KeyName(key);
-        var width = Math.Max(54f, 22f * label.Length + 24f);
-        var cap = Element(button, "KeyCap", TopRight, new Vector2(-10f, 10f), new Vector2(width, 46f), TopRight);
+        var width = Math.Max(54f, (22f * label.Length) + 24f);
+        var cap = Element(element, "KeyCap", TopRight, new Vector2(-10f, 10f), new Vector2(width, 46f), TopRight);
         var image = cap.AddComponent<Image>();
-        image.Color = KeyCap;
+        image.Color = new Color(0.08f, 0.09f, 0.13f, 0.8f);
         image.CornerRadius = 10f;
         image.RaycastTarget = false;
-        Label(cap, "Key", Center, Vector2.Zero, new Vector2(width, 46f), label, 28f, TextAlignment.MiddleCenter, true, Gold, Center);
+        Label(cap, "Key", Center, Vector2.Zero, new Vector2(width, 46f), label, 28f, TextAlignment.MiddleCenter, true, Color.White, Center);
         return cap;
     }
 

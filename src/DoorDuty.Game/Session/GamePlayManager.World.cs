@@ -18,6 +18,8 @@ public sealed partial class GamePlayManager
         {
             levelInfo.GameObject.SetActive(false);
         }
+
+        LivePlayer?.GameObject.SetActive(false);
     }
 
     partial void ActivateEnvironment()

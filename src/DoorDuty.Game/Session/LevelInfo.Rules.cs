@@ -137,16 +137,4 @@ public sealed partial class LevelInfo
 
         gm.notice.Show(DescribePenalty(visitor), PenaltyNoticeSeconds);
     }
-
-    partial void SetUpEnvironment(GamePlayManager gm)
-    {
-        var env = gm.envInfo;
-        if (env is null || !env.IsAlive)
-        {
-            return;
-        }
-
-        env.GameObject.SetActive(true);
-        env.SetupEnv();
-    }
 }

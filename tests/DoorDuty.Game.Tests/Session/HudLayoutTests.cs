@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
 using DoorDuty.Engine.UI;
 
 namespace DoorDuty.Game.Tests.Session;
@@ -36,15 +37,29 @@ public sealed class HudLayoutTests
     }
 
     [Fact]
-    public void Action_buttons_show_their_keys()
+    public void Every_button_answers_to_a_key_and_its_caption_keeps_clear_of_the_key_cap()
     {
         using var world = new SessionWorld();
         var gm = world.OpenLevel(2);
-        Assert.Equal("E", KeyCap(gm.task_Button!));
-        Assert.Equal("Q", KeyCap(gm.dropObject_Button!));
-        Assert.Equal("Esc", KeyCap(LevelEndTests.HudButton(gm, "PauseButton")));
-        Assert.Equal(DoorDuty.Engine.Input.Key.E, gm.task_Button!.Shortcut);
-        Assert.Equal(DoorDuty.Engine.Input.Key.Q, gm.dropObject_Button!.Shortcut);
+        Assert.Equal(Key.E, gm.task_Button!.Shortcut);
+        Assert.Equal(Key.Q, gm.dropObject_Button!.Shortcut);
+        Assert.Equal(Key.Escape, LevelEndTests.HudButton(gm, "PauseButton").Shortcut);
+        var buttons = new List<Button>();
+        foreach (var root in world.Runtime.Scenes.ActiveScene.RootObjects)
+        {
+            root.GetComponentsInChildren(buttons, includeInactive: true);
+        }
+
+        Assert.All(buttons, b => Assert.NotEqual(Key.None, b.Shortcut));
+        foreach (var b in buttons)
+        {
+            var caption = b.Transform.Find("Caption")?.GameObject.GetComponent<RectTransform>();
+            var face = b.GetComponent<RectTransform>()!;
+            if (caption is not null)
+            {
+                Assert.True(caption.AnchoredPosition.X + caption.SizeDelta.X <= face.SizeDelta.X - DoorDuty.Game.Scenes.UiFactory.KeyCapRoom + 0.5f, b.GameObject.Name);
+            }
+        }
     }
 
     [Fact]
@@ -52,18 +67,15 @@ public sealed class HudLayoutTests
     {
         using var world = new SessionWorld();
         var gm = world.OpenLevel(2);
-        world.Runtime.Input.TapKey(DoorDuty.Engine.Input.Key.Escape);
+        world.Runtime.Input.TapKey(Key.Escape);
         world.Runner.RunFrames(1);
         Assert.True(gm.levelPausePanel!.ActiveSelf);
         Assert.Equal(0f, world.Runtime.Time.TimeScale);
-        world.Runtime.Input.TapKey(DoorDuty.Engine.Input.Key.Escape);
+        world.Runtime.Input.TapKey(Key.Escape);
         world.Runner.RunFrames(1);
         Assert.False(gm.levelPausePanel.ActiveSelf);
         Assert.Equal(1f, world.Runtime.Time.TimeScale);
     }
-
-    private static string KeyCap(Button button) =>
-        button.Transform.FindDeep("KeyCap")!.GetChild(0).GameObject.GetComponent<Text>()!.Value;
 
     private static void AssertLaidOutWell(Runtime runtime, int width, int height)
     {

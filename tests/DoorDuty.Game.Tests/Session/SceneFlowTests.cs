@@ -47,14 +47,16 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void The_plain_start_screen_plays_from_the_first_level()
+    public void The_main_menu_plays_from_the_first_level()
     {
         using var world = new SessionWorld();
         world.Settings.SetInt(StaticVariables.SelectedLevel, 6);
         world.Runtime.Scenes.LoadScene(StaticVariables.MainMenuScene);
         Assert.Equal(0, world.Settings.GetInt(StaticVariables.SelectedLevel));
-        world.Runtime.FindObjectOfType<FallbackMainMenu>()!.Play();
-        world.Runner.RunSeconds(5.1f);
+        var menu = world.Runtime.FindObjectOfType<DoorDuty.Game.Frontend.MainMenuManager>()!;
+        menu.MainMenuPlay(true);
+        menu.SelectMode(0);
+        world.Runner.RunSeconds(6.2f);
         Assert.Equal(StaticVariables.GamePlayScene, world.ActiveScene);
         Assert.Equal(1, world.Manager.currentLevel);
     }
