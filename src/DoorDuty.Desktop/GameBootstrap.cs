@@ -1,6 +1,7 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Demo;
 using DoorDuty.Engine;
+using DoorDuty.Game.Scenes;
 
 namespace DoorDuty.Desktop;
 
@@ -15,4 +16,7 @@ public static class GameBootstrap
 {
     /// <summary>The scene set-up used by the executable.</summary>
     public static SceneSetup Setup { get; } = DemoScene.Setup;
+
+    /// <summary>The game's own scenes and level files, in build order (what the autoplay bot plays).</summary>
+    public static SceneSetup Game { get; } = (runtime, _) => GameScenes.Register(runtime);
 }

@@ -1,6 +1,7 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
+using DoorDuty.Game.Autoplay;
 
 namespace DoorDuty.Desktop;
 
@@ -46,7 +47,10 @@ public static class Program
 
     private static int Run(LaunchOptions options)
     {
-        using var runtime = GameSession.Create(options, GameBootstrap.Setup, Console.Out, out var error);
+        // The bot plays the game itself; a headless bot run keeps stdout for its report (the log still goes to game.log).
+        var setup = options.Autoplay ? GameBootstrap.Game : GameBootstrap.Setup;
+        var console = options.Autoplay && options.Headless ? null : Console.Out;
+        using var runtime = GameSession.Create(options, setup, console, out var error);
         if (runtime is null)
         {
             Console.Error.WriteLine($"DoorDuty: {error}");
@@ -55,13 +59,20 @@ public static class Program
 
         if (options.Headless)
         {
+            if (options.Autoplay)
+            {
+                return AutoplayRun.RunHeadless(runtime, Console.Out, maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 120));
+            }
+
             HeadlessHost.Run(runtime, options);
             return 0;
         }
 
+        var bot = options.Autoplay ? new AutoplayBot(runtime) : null;
         using var host = new WindowHost(runtime, options)
         {
             FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
+            BeforeStep = bot is null ? null : bot.Tick,
         };
         host.Open();
         return host.Run();

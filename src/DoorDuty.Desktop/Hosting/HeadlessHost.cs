@@ -9,17 +9,27 @@ public static class HeadlessHost
     /// <summary>Frame time of a headless run.</summary>
     public const float FrameSeconds = 1f / 60f;
 
+    /// <summary>
+    /// The frame budget that --frames and --max-seconds set, or null for none. --max-seconds counts game frames here,
+    /// so a headless run is the same on any machine.
+    /// </summary>
+    public static long? FrameLimit(LaunchOptions options)
+    {
+        long? maxFrames = options.MaxSeconds is { } s ? (long)Math.Ceiling(s / FrameSeconds) : null;
+        if (options.Frames is { } f)
+        {
+            maxFrames = Math.Min(maxFrames ?? long.MaxValue, f);
+        }
+
+        return maxFrames;
+    }
+
     /// <summary>Steps until a limit is reached or the game quits; answers the frames run.</summary>
     public static long Run(Runtime runtime, LaunchOptions options)
     {
         var frames = 0L;
 
-        // --max-seconds counts game frames here, so a headless run is the same on any machine.
-        var maxFrames = options.MaxSeconds is { } s ? (long)Math.Ceiling(s / FrameSeconds) : long.MaxValue;
-        if (options.Frames is { } f)
-        {
-            maxFrames = Math.Min(maxFrames, f);
-        }
+        var maxFrames = FrameLimit(options) ?? long.MaxValue;
 
         while (frames < maxFrames && !runtime.Application.QuitRequested)
         {

@@ -47,6 +47,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Called once right after the first frame was presented, with the time since the process started.</summary>
     public Action<double>? FirstFramePresented { get; init; }
 
+    /// <summary>Called once a frame just before the step (the autoplay bot makes its move here).</summary>
+    public Action? BeforeStep { get; init; }
+
     /// <summary>False keeps the sound device closed (benchmarks).</summary>
     public bool SoundWanted { get; init; } = true;
 
@@ -146,6 +149,7 @@ public sealed class WindowHost : IDisposable
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (step)
         {
+            BeforeStep?.Invoke();
             _runtime.Step(dt);
         }
 
