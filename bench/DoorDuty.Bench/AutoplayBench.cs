@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Reflection;
+using DoorDuty.Desktop.Cli;
+using DoorDuty.Desktop.Hosting;
+using DoorDuty.Desktop.Platform;
 using DoorDuty.Engine;
 using DoorDuty.Game.Autoplay;
 using DoorDuty.Game.Scenes;
@@ -17,6 +20,45 @@ public static class AutoplayBench
     {
         WaitingLine(figures);
         TwentyLevels(figures);
+        GameplayFrame(figures);
+    }
+
+    // The gameplay scene drawn in the window (1280 x 720, frame cap off) once its line of visitors is full.
+    private static void GameplayFrame(Figures figures)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.WriteLine($"render.gameplay: skipped ({problem}; run under xvfb-run)");
+            return;
+        }
+
+        ResetGameStatics();
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 5 });
+        GameScenes.Register(runtime);
+        runtime.Settings.SetInt(StaticVariables.TutorialComplete, 1);
+        runtime.Settings.SetInt(StaticVariables.SelectedLevel, 9);
+        runtime.Scenes.LoadScene(StaticVariables.GamePlayScene);
+        for (var i = 0; i < 1200; i++)
+        {
+            runtime.Step(1f / 60f);
+        }
+
+        using var host = new WindowHost(runtime, new LaunchOptions { Width = 1280, Height = 720 }) { TargetFps = 0, SoundWanted = false };
+        host.Open();
+        for (var i = 0; i < 60; i++)
+        {
+            host.RunFrame();
+        }
+
+        var times = new List<double>(600);
+        for (var i = 0; i < 600; i++)
+        {
+            var t = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+        }
+
+        figures.Report("render.gameplay_frame_ms", RenderBench.Median(times));
     }
 
     private static void WaitingLine(Figures figures)
