@@ -95,6 +95,9 @@ internal static class TopParts
                 Piece(t, "Frill", PrimitiveShape.Cube, Palette.White, V(0, h * 0.7f, front - 0.008f), V(0.05f, h * 0.3f, 0.01f));
                 sleeves = TorsoPieces.Sleeves(rig, c, longSleeves: false, grow: 1.2f);
                 break;
+            case ShirtKind.PuffSleeves:
+                sleeves = TorsoPieces.Sleeves(rig, c, longSleeves: false, grow: 1.25f);
+                break;
             default:
                 Piece(t, "Opening", PrimitiveShape.Cube, Palette.White, V(0, h * 0.6f, front - 0.004f), V(0.04f, h * 0.75f, 0.008f));
                 Buttons(t, b, Shade(c, 0.6f), 4, offset: 0.03f);
