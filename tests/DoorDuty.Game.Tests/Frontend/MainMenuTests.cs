@@ -28,6 +28,22 @@ public sealed class MainMenuTests
         world.OpenMenu();
         Assert.Equal(50, world.Settings.GetInt(StaticVariables.TotalCoins));
         Assert.False(world.Runtime.Log.Contains("", LogLevel.Error));
+        Assert.False(world.Runtime.Log.Contains("", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_forecourt_shows_dressed_visitors_and_the_camera_circles_them()
+    {
+        using var world = new MenuWorld();
+        world.Runner.RunSeconds(5.1f);
+
+        var visitors = new List<DoorDuty.Game.Visitors.AI_Info>();
+        world.Runtime.FindObjectsOfType(visitors);
+        Assert.Equal(3, visitors.Count);
+        var follow = world.Runtime.FindObjectOfType<SmoothFollowMainMenu>()!;
+        Assert.Equal(1, follow.targetIndex);
+        Assert.Equal(4, follow.target.Length);
+        Assert.False(world.Runtime.Log.Contains("", LogLevel.Warning));
     }
 
     [Theory]
