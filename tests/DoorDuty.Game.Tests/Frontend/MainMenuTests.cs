@@ -92,6 +92,33 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void Music_follows_the_scenes_from_menu_to_gameplay_and_back_through_the_loading_screen()
+    {
+        using var world = new MenuWorld(s => s.SetInt(StaticVariables.TutorialComplete, 1));
+        var sound = world.Sound;
+        world.Menu.MainMenuPlay(true);
+        world.Menu.SelectMode(0);
+        world.Runner.RunSeconds(1.1f);
+        Assert.True(sound.musicAudioSource!.IsPlaying);
+
+        world.Runner.RunSeconds(5.1f);
+        Assert.Equal(StaticVariables.GamePlayScene, world.ActiveScene);
+        Assert.Same(sound, world.Sound);
+        Assert.True(sound.musicAudioSource_Gameplay!.IsPlaying);
+        Assert.False(sound.musicAudioSource.IsPlaying);
+
+        StaticVariables.ToGamePlay = false;
+        world.Runtime.Scenes.LoadScene(StaticVariables.LoadingScene);
+        world.Runner.RunFrames(1);
+        Assert.True(sound.musicAudioSource_Gameplay.IsPlaying);
+
+        world.Runner.RunSeconds(5.1f);
+        Assert.Equal(StaticVariables.MainMenuScene, world.ActiveScene);
+        Assert.True(sound.musicAudioSource.IsPlaying);
+        Assert.False(sound.musicAudioSource_Gameplay.IsPlaying);
+    }
+
+    [Fact]
     public void Back_during_the_wait_calls_the_choice_off_and_the_panel_can_choose_again()
     {
         using var world = new MenuWorld();
