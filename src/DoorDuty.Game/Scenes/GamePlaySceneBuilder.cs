@@ -28,15 +28,8 @@ public static class GamePlaySceneBuilder
         // directly (a test, a --scene launch) still has its sounds.
         SoundControllerBuilder.Build(scene);
         var start = BuildWorld(scene);
+        // Both banks with their lines of visitors and the tools on their tables; each brings its own ground and light.
         var env = BankEnvironmentBuilder.Build(scene);
-        foreach (var bank in env.buildingInfos)
-        {
-            // Each bank's table has its resting places; the tools themselves are laid on them here.
-            if (bank is not null)
-            {
-                TableTools.Furnish(bank, bank.Transform);
-            }
-        }
 
         var hud = new GameplayHud();
         GameplayHudBuilder.Build(scene, hud);

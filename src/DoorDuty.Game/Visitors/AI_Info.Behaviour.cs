@@ -15,6 +15,8 @@ public sealed partial class AI_Info
     private static readonly string[] IdleStates = ["Idle_1", "Idle_2", "Idle_3", "Idle_4", "Idle_5", "Idle_6", "Idle_7"];
 
     private readonly WaitForSeconds _fallWait = new(2f);
+    private bool _inFlight;
+    private Vector3 _flightRemaining;
 
     /// <summary>Starts walking (path start): judging stops until someone stands on the spot again.</summary>
     public void Walk()
@@ -162,19 +164,28 @@ public sealed partial class AI_Info
         if (target is null)
         {
             // Nowhere to fly to: leave at once rather than hover forever.
+            Log.Warning(GameObject.Name + ": there is no fly-away point; the visitor leaves at once.");
             flyAway = false;
             GameObject.SetActive(false);
             return;
         }
 
-        // Each frame covers the frame's share of the remaining way, so the flight eases out near the point.
-        var t = Math.Clamp(Time.DeltaTime, 0f, 1f);
+        // Each frame covers the frame's share of the remaining way, so the flight eases out near the point. The
+        // remaining way is kept and scaled itself rather than re-measured from the rounded world position each frame,
+        // so the landing frame does not drift with where in the scene the flight happens.
         var goal = target.Position;
-        var position = Transform.Position;
-        position += t * (goal - position);
-        Transform.Position = position;
-        if (Vector3.Distance(position, goal) < 0.01f)
+        if (!_inFlight)
         {
+            _inFlight = true;
+            _flightRemaining = Transform.Position - goal;
+        }
+
+        var t = Math.Clamp(Time.DeltaTime, 0f, 1f);
+        _flightRemaining *= 1f - t;
+        Transform.Position = goal + _flightRemaining;
+        if (_flightRemaining.Length() < 0.01f)
+        {
+            _inFlight = false;
             flyAway = false;
             Transform.Position = goal;
             GameObject.SetActive(false);

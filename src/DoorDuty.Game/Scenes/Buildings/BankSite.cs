@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Scenes.Tools;
 using DoorDuty.Game.Scenes.Visitors;
 using DoorDuty.Game.Visitors;
 using static DoorDuty.Game.Scenes.Visitors.FigureKit;
@@ -24,22 +25,30 @@ internal static class BankSite
     public const float EyeHeight = 1.7f;
     public const float TableTop = 0.86f;
 
-    /// <summary>Where each table tool rests, by tool number, as offsets on the table top.</summary>
+    /// <summary>Where each table tool rests on the table top, by tool number, in two rows.</summary>
     private static readonly Vector3[] ToolRests =
     [
-        new(0.0f, 0f, 1.35f),   // 0: the empty-hands slot, a tray at the guard's edge
-        new(-0.75f, 0f, 1.0f),  // 1 scanner
-        new(-0.5f, 0f, 1.0f),   // 2 metal detector
-        new(-0.28f, 0f, 1.0f),  // 3 thermometer
-        new(-0.75f, 0f, 1.28f), // 4 hammer
-        new(-0.45f, 0f, 1.28f), // 5 water gun
-        new(0.22f, 0f, 1.0f),   // 6 accept stamp
-        new(0.42f, 0f, 1.0f),   // 7 reject stamp
-        new(0.25f, 0f, 1.28f),  // 8 baseball bat
-        new(0.5f, 0f, 1.28f),   // 9 boxing gloves
-        new(0.75f, 0f, 1.05f),  // 10 jetpack
-        new(0.75f, 0f, 1.3f),   // 11 full scanner
+        new(0.0f, 0f, 1.38f),   // 0: the empty-hands slot, a tray at the guard's edge
+        new(-0.78f, 0f, 0.98f), // 1 scanner
+        new(-0.52f, 0f, 0.98f), // 2 metal detector
+        new(-0.3f, 0f, 0.98f),  // 3 thermometer
+        new(-0.74f, 0f, 1.3f),  // 4 hammer
+        new(-0.42f, 0f, 1.3f),  // 5 water gun
+        new(0.12f, 0f, 0.98f),  // 6 accept stamp
+        new(0.34f, 0f, 0.98f),  // 7 reject stamp
+        new(0.18f, 0f, 1.28f),  // 8 baseball bat
+        new(0.5f, 0f, 1.3f),    // 9 boxing gloves
+        new(0.66f, 0f, 0.98f),  // 10 jetpack
+        new(0.8f, 0f, 1.3f),    // 11 full scanner
     ];
+
+    // Long tools lie on their side; the full scanner leans back so its screen faces the guard.
+    private static Vector3 RestEuler(int tool) => tool switch
+    {
+        2 or 8 => new Vector3(0f, 90f, 90f),
+        11 => new Vector3(-60f, 0f, 0f),
+        _ => Vector3.Zero,
+    };
 
     /// <summary>Creates the building root with its <see cref="BuildingInfo"/> and <see cref="AI_Manager"/>.</summary>
     public static BuildingInfo Create(Transform environment, string name)
@@ -141,7 +150,16 @@ internal static class BankSite
         return marker.Transform;
     }
 
-    public static Vector3 RestPosition(int tool) => new(ToolRests[tool].X, TableTop + 0.02f, ToolRests[tool].Z);
+    /// <summary>A tool rests with its volume's lowest point on the table.</summary>
+    public static Vector3 RestPosition(int tool)
+    {
+        var rotation = MathUtil.FromEulerDegrees(RestEuler(tool));
+        var half = tool < ToolModels.VolumeHalfExtents.Length ? ToolModels.VolumeHalfExtents[tool] : new Vector3(0.05f);
+        var lift = (MathF.Abs(Vector3.Transform(Vector3.UnitX, rotation).Y) * half.X)
+            + (MathF.Abs(Vector3.Transform(Vector3.UnitY, rotation).Y) * half.Y)
+            + (MathF.Abs(Vector3.Transform(Vector3.UnitZ, rotation).Y) * half.Z);
+        return new Vector3(ToolRests[tool].X, TableTop + lift + 0.005f, ToolRests[tool].Z);
+    }
 
     /// <summary>The guard's table with a resting marker per tool number and the empty-hands tray on slot 0.</summary>
     public static void Table(BuildingInfo info, Color wood, Color top)
@@ -162,7 +180,7 @@ internal static class BankSite
         info.pickupObjects_OnTable = new GameObject?[ToolSlots];
         for (var i = 0; i < ToolSlots; i++)
         {
-            info.pickupObjectsPositions_OnTable[i] = Group(root, "ToolRest_" + i, RestPosition(i)).Transform;
+            info.pickupObjectsPositions_OnTable[i] = Group(root, "ToolRest_" + i, RestPosition(i), RestEuler(i)).Transform;
         }
 
         // Slot 0 is what a drop with empty hands puts back: a felt tray that is always there.
@@ -170,6 +188,9 @@ internal static class BankSite
         Piece(tray.Transform, "Felt", PrimitiveShape.Cube, Palette.Burgundy, V(0, 0, 0), V(0.5f, 0.015f, 0.18f));
         Piece(tray.Transform, "Rim", PrimitiveShape.Cube, Palette.Gold, V(0, 0.006f, -0.09f), V(0.5f, 0.02f, 0.01f));
         info.pickupObjects_OnTable[0] = tray;
+
+        // The eleven tools, each on its resting place.
+        TableTools.Furnish(info, t);
     }
 
     /// <summary>The counter where carried attire is handed in, with its coins text (shown briefly on a hand-in).</summary>
@@ -183,7 +204,7 @@ internal static class BankSite
         Scenery(t, "Post_L", PrimitiveShape.Cylinder, Palette.Silver, V(-0.6f, 1.5f, 0.25f), V(0.04f, 1f, 0.04f));
         Scenery(t, "Post_R", PrimitiveShape.Cylinder, Palette.Silver, V(0.6f, 1.5f, 0.25f), V(0.04f, 1f, 0.04f));
         var label = Group(t, "Sign", V(0, 2.25f, 0)).AddComponent<WorldLabel>();
-        label.Text = "ATTIRE SHOP";
+        label.Text = "LOST PROPERTY - 50 $";
         label.Color = Palette.White;
         label.Size = 0.14f;
         label.Background = sign;
@@ -193,11 +214,17 @@ internal static class BankSite
 
         var cash = Group(t, "CashText", V(0, 1.45f, 0));
         var cashLabel = cash.AddComponent<WorldLabel>();
-        cashLabel.Text = "<b>+50</b> Coins";
+        cashLabel.Text = ShopCounter.CashText;
         cashLabel.Color = Palette.Yellow;
         cashLabel.Size = 0.16f;
         cash.SetActive(false);
 
+        shop.AddComponent<Triggers>(tr =>
+        {
+            tr.triggerType = Triggers.TriggerType.Shop_Trigger;
+            tr.info = "Lost Property";
+            tr.cashText = cash;
+        });
         info.shop = shop;
         info.pickedup_AI_Attire_Drop_Position = Group(t, "AttireDrop", V(0, 1.08f, 0)).Transform;
     }

@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Physics;
+using DoorDuty.Game.Scenes.Tools;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Scenes.Visitors;
@@ -24,6 +25,7 @@ internal static class VisitorFactory
         var info = root.AddComponent<AI_Info>();
         info.gender = r.Build.Female ? AI_Info.Gender.Female : AI_Info.Gender.Male;
         info.jetPack = WeaponParts.JetPack(rig, out var flame);
+        ToolSounds.AttachJetpack(info.jetPack);
 
         var animator = root.AddComponent<Animator>();
         AddStates(animator);
@@ -38,6 +40,14 @@ internal static class VisitorFactory
         volume.Center = new Vector3(0f, r.Build.HipY * 0.95f, 0f);
         volume.Size = new Vector3(0.62f, r.Build.HipY * 1.9f, 0.45f);
         volume.IsTrigger = true;
+        root.AddComponent<Triggers>(t =>
+        {
+            t.triggerType = Triggers.TriggerType.AI_Trigger;
+            t.info = r.Build.Female ? "Visitor (woman)" : "Visitor (man)";
+            t.aI_Info = info;
+            t.animationPlayer = animator;
+            t.boxVolume = volume;
+        });
 
         AddSelectors(root, rig, r);
         AddPose(root, rig, info, animator, body, flame);
