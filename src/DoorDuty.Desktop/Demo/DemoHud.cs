@@ -24,6 +24,12 @@ internal static class DemoHud
         Label(top.GameObject, "Title", new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(900f, 80f), new Vector2(0f, 0.5f),
             $"<b>Door Duty</b>  <color=#9FB3C8>demo · level {level}</color>", 46f, TextAlignment.MiddleLeft);
         Icon(top.GameObject, IconNames.Coin, new Vector2(1f, 0.5f), new Vector2(-230f, 0f), 64f);
+        var settings = new[] { IconNames.HandHandIn, IconNames.HandPickup, IconNames.VibrationOn, IconNames.MusicOff, IconNames.SoundOn };
+        for (var i = 0; i < settings.Length; i++)
+        {
+            Icon(top.GameObject, settings[i], new Vector2(1f, 0.5f), new Vector2(-340f - (i * 84f), 0f), 64f);
+        }
+
         Label(top.GameObject, "Coins", new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(180f, 80f), new Vector2(1f, 0.5f),
             "<color=#FFD54A><b>1,250</b></color>", 46f, TextAlignment.MiddleRight);
 

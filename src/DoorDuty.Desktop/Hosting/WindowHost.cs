@@ -8,6 +8,7 @@ using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.UI;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Hosting;
@@ -74,6 +75,7 @@ public sealed class WindowHost : IDisposable
         _text = new TextPainter(_runtime.Log);
         _labels = new LabelPainter(_text);
         _canvases = new CanvasPainter(_text);
+        _runtime.Services.Register<IUiHitMask>(new IconHitMask());
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

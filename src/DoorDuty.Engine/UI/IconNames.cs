@@ -78,6 +78,30 @@ public static class IconNames
     /// <summary>The no-sign drawn over a rule icon ("without ...").</summary>
     public const string No = "no";
 
+    /// <summary>The hand that picks a tool up.</summary>
+    public const string HandPickup = "hand.pickup";
+
+    /// <summary>The hand that hands a tool back.</summary>
+    public const string HandHandIn = "hand.hand_in";
+
+    /// <summary>Sound effects on.</summary>
+    public const string SoundOn = "sound.on";
+
+    /// <summary>Sound effects off.</summary>
+    public const string SoundOff = "sound.off";
+
+    /// <summary>Music on.</summary>
+    public const string MusicOn = "music.on";
+
+    /// <summary>Music off.</summary>
+    public const string MusicOff = "music.off";
+
+    /// <summary>Vibration on.</summary>
+    public const string VibrationOn = "vibration.on";
+
+    /// <summary>Vibration off.</summary>
+    public const string VibrationOff = "vibration.off";
+
     /// <summary>The ten rule icons.</summary>
     public static IReadOnlyList<string> Rules { get; } =
         [RuleMan, RuleWoman, RuleWeapon, RuleBeard, RuleGlasses, RuleHat, RuleHeadphones, RuleTie, RuleBriefcase, RuleTemperature];
@@ -88,5 +112,6 @@ public static class IconNames
             ToolBaseballBat, ToolBoxingGloves, ToolJetpack, ToolFullScanner];
 
     /// <summary>Every icon name the host draws.</summary>
-    public static IReadOnlyList<string> All { get; } = [.. Rules, .. Tools, Coin, Ad, No];
+    public static IReadOnlyList<string> All { get; } =
+        [.. Rules, .. Tools, Coin, Ad, No, HandPickup, HandHandIn, SoundOn, SoundOff, MusicOn, MusicOff, VibrationOn, VibrationOff];
 }

@@ -4,12 +4,11 @@ using DoorDuty.Game.Scenes.Audio;
 using DoorDuty.Game.Scenes.Buildings;
 using DoorDuty.Game.Scenes.Tools;
 using DoorDuty.Game.Session;
-using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Scenes;
 
 /// <summary>
-/// The gameplay scene: the bank hall, the guard, the heads-up display and its panels, and the gameplay
+/// The gameplay scene: the two banks (the mode picks one), the guard, the heads-up display and its panels, and the gameplay
 /// controller, which is created last so that everything it sets up is awake when it starts the level.
 /// </summary>
 public static class GamePlaySceneBuilder
@@ -29,7 +28,9 @@ public static class GamePlaySceneBuilder
         // directly (a test, a --scene launch) still has its sounds.
         SoundControllerBuilder.Build(scene);
         var start = BuildWorld(scene);
-        var env = BuildEnvironment(scene);
+        // Both banks with their lines of visitors and the tools on their tables; each brings its own ground and light.
+        var env = BankEnvironmentBuilder.Build(scene);
+
         var hud = new GameplayHud();
         GameplayHudBuilder.Build(scene, hud);
 
@@ -46,15 +47,11 @@ public static class GamePlaySceneBuilder
         Bind(manager, hud);
     }
 
-    // Both bank buildings with their lines of visitors; each brings its own ground and light.
-    private static EnvInfo? BuildEnvironment(Scene scene) => BankEnvironmentBuilder.Build(scene);
-
+    // Where the guard waits until the chosen bank gives its own post; level files name this marker.
     private static Transform BuildWorld(Scene scene)
     {
-        // The guard's post behind the table, looking down the queue (-Z).
         var start = scene.CreateObject(PlayerStartMarker);
         start.Transform.Position = new Vector3(0f, 0f, 2f);
-
         return start.Transform;
     }
 

@@ -30,8 +30,9 @@ public static class GameplayHudBuilder
     {
         var touch = Canvas(scene, "TouchControlsCanvas", 5);
         hud.touchControlsCanvas = touch.AddComponent<CanvasGroup>();
-        Label(touch, "ControlsHint", BottomCenter, new Vector2(0f, -18f), new Vector2(1200f, 40f),
-            "WASD move  ·  Mouse look  ·  E act  ·  Q drop  ·  Esc pause", 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.7f), BottomCenter);
+        var hint = Image(touch, "ControlsHint", BottomCenter, new Vector2(0f, -12f), new Vector2(900f, 46f), Panel, radius: 23f, pivot: BottomCenter);
+        Label(hint.GameObject, "Text", Center, Vector2.Zero, new Vector2(880f, 46f),
+            "WASD move  ·  Mouse look  ·  E act  ·  Q drop  ·  Esc pause", 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
 
         var canvas = Canvas(scene, "GameplayCanvas", 10);
         hud.gameplayCanvas = canvas.AddComponent<CanvasGroup>();

@@ -34,21 +34,22 @@ public static class MenuWidgets
     /// <summary>A button with a caption, a key cap when it has a key, and a turn when it is shown.</summary>
     public static Button Button(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption, Key key, Color face, Action onClick, string? icon = null, float fontSize = 40f, bool spin = false)
     {
-        Button button;
-        if (key == Key.None)
+        // The host draws the key's badge on a button that has a shortcut, so none is added here.
+        var go = Element(parent, name, anchor, position, size, anchor);
+        var image = go.AddComponent<Image>();
+        image.Color = face;
+        image.CornerRadius = 18f;
+        var button = go.AddComponent<Button>();
+        button.Shortcut = key;
+        button.OnClick.AddListener(onClick);
+        var captionLeft = 0f;
+        if (icon is not null)
         {
-            var go = Element(parent, name, anchor, position, size, anchor);
-            var image = go.AddComponent<Image>();
-            image.Color = face;
-            image.CornerRadius = 18f;
-            button = go.AddComponent<Button>();
-            button.OnClick.AddListener(onClick);
-            Label(go, "Caption", Center, Vector2.Zero, size, caption, fontSize, TextAlignment.MiddleCenter, true);
+            Image(go, "Icon", MiddleLeft, new Vector2(20f, 0f), new Vector2(size.Y - 36f, size.Y - 36f), Color.White, icon, 0f, MiddleLeft);
+            captionLeft = size.Y - 20f;
         }
-        else
-        {
-            button = KeyButton(parent, name, anchor, position, size, caption, key, face, onClick, icon, fontSize, anchor);
-        }
+
+        Label(go, "Caption", MiddleLeft, new Vector2(captionLeft, 0f), new Vector2(size.X - captionLeft, size.Y), caption, fontSize, TextAlignment.MiddleCenter, true, pivot: MiddleLeft);
 
         if (spin)
         {
@@ -70,7 +71,6 @@ public static class MenuWidgets
         button.Shortcut = key;
         button.OnClick.AddListener(onClick);
         var picture = Image(face, "Picture", Center, Vector2.Zero, new Vector2(76f, 76f), Color.White);
-        AddKeyCap(face, key);
         Label(row, "Caption", MiddleLeft, new Vector2(140f, 0f), new Vector2(360f, 80f), caption, 40f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
         return picture;
     }
