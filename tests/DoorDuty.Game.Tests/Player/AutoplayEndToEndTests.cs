@@ -7,6 +7,8 @@ namespace DoorDuty.Game.Tests.Player;
 [Collection(GameStateCollection.Name)]
 public sealed class AutoplayEndToEndTests
 {
+    private const int FirstLaunchGift = 50;
+
     [Fact]
     public void The_bot_wins_all_twenty_levels_from_a_fresh_data_directory()
     {
@@ -33,9 +35,12 @@ public sealed class AutoplayEndToEndTests
                 for (var level = 1; level <= 20; level++)
                 {
                     rewards += LevelReward(level);
+                    Assert.EndsWith(", +" + LevelReward(level) + " coins", lines[level - 1]);
                 }
 
-                Assert.Equal(rewards, runtime.Settings.GetInt(StaticVariables.TotalCoins));
+                // Only the level rewards are paid, on top of the menu's first-launch gift.
+                Assert.Equal(FirstLaunchGift + rewards, runtime.Settings.GetInt(StaticVariables.TotalCoins));
+                Assert.StartsWith("Autoplay: 20 of 20 levels won, ", lines[20]);
                 Assert.Equal(19, runtime.Settings.GetInt(StaticVariables.SelectedLevel));
                 Assert.Equal(19, runtime.Settings.GetInt(StaticVariables.NormalLevelLockFrom));
                 Assert.Equal(1, runtime.Settings.GetInt(StaticVariables.TutorialComplete));
