@@ -4,7 +4,8 @@ namespace DoorDuty.Game.Frontend;
 
 /// <summary>
 /// Drives the device's vibrator. The running game (<see cref="currentActivity"/>) is attached by the sound
-/// controller when it starts; the vibrator is looked up once, on first use, among that runtime's services.
+/// controller and the menu when they start; the vibrator is looked up once, on first use, among that runtime's
+/// services, and where the host registered none the view shakes (<see cref="ViewShake"/>).
 /// </summary>
 public static class VibratePhone
 {
@@ -83,12 +84,8 @@ public static class VibratePhone
         }
 
         _resolved = true;
-        vibrator = currentActivity.Services.Get<IVibrator>();
-        if (vibrator is null)
-        {
-            currentActivity.Log.Info("No vibrator on this device; vibration is skipped");
-        }
-
+        // A desktop has no vibrator of its own: the view shakes instead.
+        vibrator = currentActivity.Services.Get<IVibrator>() ?? ViewShake.Install(currentActivity);
         return vibrator;
     }
 

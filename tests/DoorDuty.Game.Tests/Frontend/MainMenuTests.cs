@@ -28,6 +28,22 @@ public sealed class MainMenuTests
         world.OpenMenu();
         Assert.Equal(50, world.Settings.GetInt(StaticVariables.TotalCoins));
         Assert.False(world.Runtime.Log.Contains("", LogLevel.Error));
+        Assert.False(world.Runtime.Log.Contains("", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_forecourt_shows_dressed_visitors_and_the_camera_circles_them()
+    {
+        using var world = new MenuWorld();
+        world.Runner.RunSeconds(5.1f);
+
+        var visitors = new List<DoorDuty.Game.Visitors.AI_Info>();
+        world.Runtime.FindObjectsOfType(visitors);
+        Assert.Equal(3, visitors.Count);
+        var follow = world.Runtime.FindObjectOfType<SmoothFollowMainMenu>()!;
+        Assert.Equal(1, follow.targetIndex);
+        Assert.Equal(4, follow.target.Length);
+        Assert.False(world.Runtime.Log.Contains("", LogLevel.Warning));
     }
 
     [Theory]
@@ -73,6 +89,33 @@ public sealed class MainMenuTests
         world.Runner.RunSeconds(5.1f);
         Assert.Equal(["MainMenu", "LoadingScene", "GamePlay"], world.Loaded);
         Assert.Equal(1, GamePlayManager.instance!.currentLevel);
+    }
+
+    [Fact]
+    public void Music_follows_the_scenes_from_menu_to_gameplay_and_back_through_the_loading_screen()
+    {
+        using var world = new MenuWorld(s => s.SetInt(StaticVariables.TutorialComplete, 1));
+        var sound = world.Sound;
+        world.Menu.MainMenuPlay(true);
+        world.Menu.SelectMode(0);
+        world.Runner.RunSeconds(1.1f);
+        Assert.True(sound.musicAudioSource!.IsPlaying);
+
+        world.Runner.RunSeconds(5.1f);
+        Assert.Equal(StaticVariables.GamePlayScene, world.ActiveScene);
+        Assert.Same(sound, world.Sound);
+        Assert.True(sound.musicAudioSource_Gameplay!.IsPlaying);
+        Assert.False(sound.musicAudioSource.IsPlaying);
+
+        StaticVariables.ToGamePlay = false;
+        world.Runtime.Scenes.LoadScene(StaticVariables.LoadingScene);
+        world.Runner.RunFrames(1);
+        Assert.True(sound.musicAudioSource_Gameplay.IsPlaying);
+
+        world.Runner.RunSeconds(5.1f);
+        Assert.Equal(StaticVariables.MainMenuScene, world.ActiveScene);
+        Assert.True(sound.musicAudioSource.IsPlaying);
+        Assert.False(sound.musicAudioSource_Gameplay.IsPlaying);
     }
 
     [Fact]

@@ -3,11 +3,12 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Scenes.Visitors;
 
 namespace DoorDuty.Game.Scenes.MainMenu;
 
 /// <summary>
-/// The lit 3D scene behind the menu: a bank forecourt with the two banks (the two modes), a few visitors waiting,
+/// The lit 3D scene behind the menu: a bank forecourt with the two banks (the two modes), a few visitors from the line's templates waiting,
 /// lamps and planters, and the camera that circles from subject to subject.
 /// </summary>
 public static class MainMenuBackdrop
@@ -49,9 +50,11 @@ public static class MainMenuBackdrop
             Planter(root, new Vector3(-14f + (i * 9.3f), 0f, 2.5f));
         }
 
-        var first = Visitor(root, "Visitor_Suit", new Vector3(-9.5f, 0f, 1f), 200f, Color.FromBytes(40, 52, 80), Color.FromBytes(240, 200, 170), hat: true);
-        var second = Visitor(root, "Visitor_Casual", new Vector3(-8f, 0f, 2.2f), 160f, Color.FromBytes(200, 70, 70), Color.FromBytes(160, 110, 80), hat: false);
-        var third = Visitor(root, "Visitor_Courier", new Vector3(9f, 0f, 1.5f), 170f, Color.FromBytes(230, 170, 40), Color.FromBytes(220, 180, 150), hat: true);
+        // Visitors from the line's own templates, dressed at random, waiting on the forecourt.
+        var templates = VisitorTemplates.Create();
+        var first = Visitor(scene, root, templates[0], new Vector3(-9.5f, 0f, 1f), 200f, "Idle_1");
+        var second = Visitor(scene, root, templates[3], new Vector3(-8f, 0f, 2.2f), 160f, "Idle_3");
+        var third = Visitor(scene, root, templates[4], new Vector3(9f, 0f, 1.5f), 170f, "Idle_2");
 
         // The menu character's loop clip; the renderer poses the figure from it.
         var anim = second.AddComponent<LegacyAnimation>();
@@ -164,19 +167,10 @@ public static class MainMenuBackdrop
         Part(planter, "Bush", PrimitiveShape.Sphere, new Vector3(0f, 1.3f, 0f), new Vector3(1.5f, 1.3f, 1.5f), Leaf);
     }
 
-    private static GameObject Visitor(GameObject root, string name, Vector3 at, float heading, Color clothes, Color skin, bool hat)
+    private static GameObject Visitor(Scene scene, GameObject root, Template template, Vector3 at, float heading, string idle)
     {
-        var v = root.CreateChild(name);
-        v.Transform.Position = at;
-        v.Transform.LocalEulerAngles = new Vector3(0f, heading, 0f);
-        Part(v, "Legs", PrimitiveShape.Cylinder, new Vector3(0f, 0.45f, 0f), new Vector3(0.34f, 0.9f, 0.24f), Color.FromBytes(40, 40, 48));
-        Part(v, "Body", PrimitiveShape.Capsule, new Vector3(0f, 1.2f, 0f), new Vector3(0.55f, 0.9f, 0.35f), clothes);
-        Part(v, "Head", PrimitiveShape.Sphere, new Vector3(0f, 1.78f, 0f), new Vector3(0.3f, 0.34f, 0.3f), skin);
-        if (hat)
-        {
-            Part(v, "Hat", PrimitiveShape.Cylinder, new Vector3(0f, 2.0f, 0f), new Vector3(0.34f, 0.18f, 0.34f), Color.FromBytes(30, 30, 34));
-        }
-
+        var v = scene.Runtime.Instantiate(template, at, MathUtil.FromEulerDegrees(0f, heading, 0f), root.Transform);
+        v.AddComponent<MenuVisitorDresser>(d => d.idleState = idle);
         return v;
     }
 
