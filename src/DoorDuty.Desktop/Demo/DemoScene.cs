@@ -62,7 +62,7 @@ public static class DemoScene
         var colors = new[] { new Color(0.90f, 0.30f, 0.25f), new Color(0.25f, 0.55f, 0.90f), new Color(0.30f, 0.75f, 0.35f), new Color(0.95f, 0.75f, 0.20f), new Color(0.70f, 0.35f, 0.80f) };
         for (var i = 0; i < shapes.Length; i++)
         {
-            var go = Piece(scene, shapes[i].ToString(), shapes[i], new Vector3(-2.4f + (i * 1.2f), 1.1f, 0.6f), new Vector3(0.6f, 0.6f, 0.6f), colors[i], false);
+            var go = Piece(scene, shapes[i].ToString(), shapes[i], new Vector3(-2.4f + (i * 1.2f), 1.1f, 0.6f), shapes[i] == PrimitiveShape.Capsule ? new Vector3(0.35f, 0.7f, 0.35f) : new Vector3(0.6f, 0.6f, 0.6f), colors[i], false);
             go.AddComponent<DemoSpinner>(s => s.Phase = i);
         }
 
