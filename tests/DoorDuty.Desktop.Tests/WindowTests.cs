@@ -55,7 +55,8 @@ public class WindowTests
         var log = game.Output;
         Assert.Contains("Application paused: True", log);
         Assert.Contains("Application paused: False", log);
-        Assert.Contains("View turned: yaw -", log);
+        // Moving right turns right: the heading wraps below 360°.
+        Assert.Matches(@"View turned: yaw 3[0-5]\d\.\d°", log);
         Assert.Contains("Key pressed: Escape", log);
         Assert.Contains("Key pressed: E", log);
         Assert.Contains("Key pressed: X", log);
