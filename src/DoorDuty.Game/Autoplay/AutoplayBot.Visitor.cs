@@ -1,0 +1,346 @@
+using System.Numerics;
+using DoorDuty.Engine.Physics;
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Session;
+using DoorDuty.Game.Visitors;
+
+namespace DoorDuty.Game.Autoplay;
+
+public sealed partial class AutoplayBot
+{
+    private const int Scanner = 1;
+    private const int Thermometer = 3;
+    private const int AcceptStamp = 6;
+    private const int RejectStamp = 7;
+    private const float ScanDwell = 0.4f;
+    private const float MeasureWait = 1.1f;
+
+    private readonly int[] _plan = new int[3];
+    private int _planLength;
+    private int _planIndex;
+    private Phase _phase;
+    private float _phaseStart;
+    private float _waitUntil;
+    private int _checkedBefore;
+    private AI_Info? _visitor;
+    private bool _planned;
+    private int _retries;
+
+    private enum Phase
+    {
+        Take,
+        WaitTake,
+        Use,
+        Wait,
+        Drop,
+    }
+
+    private void ResetVisitor()
+    {
+        _visitor = null;
+        _planned = false;
+        _planLength = 0;
+        _planIndex = 0;
+        _retries = 0;
+        SetPhase(Phase.Take);
+    }
+
+    private void SetPhase(Phase phase)
+    {
+        _phase = phase;
+        _phaseStart = Now;
+    }
+
+    private void PlayVisitor(GamePlayManager gm)
+    {
+        var player = gm.playerInfo;
+        var building = gm.envInfo?.myBuilding;
+        var line = building?.aI_Manager;
+        var handler = player?.rayCastHandler;
+        var mover = player?.playerMover;
+        if (player is null || building is null || line is null || handler is null || mover is null || gm.levelInfo is null)
+        {
+            return;
+        }
+
+        var inspected = line.underObservationAI;
+        if (inspected is null)
+        {
+            return;
+        }
+
+        if (inspected != _visitor)
+        {
+            ResetVisitor();
+            _visitor = inspected;
+        }
+
+        var ready = building.podiumEnabled && inspected.underObservation && inspected.afterObservation;
+        if (!_planned)
+        {
+            Plan(inspected);
+        }
+
+        if (Now - _phaseStart > _options.StepTimeout)
+        {
+            GiveUpStep(gm, player);
+            return;
+        }
+
+        // A timed action or a flight runs: the view and the buttons wait for it.
+        if (!mover.controllerOn)
+        {
+            return;
+        }
+
+        if (_planIndex >= _planLength)
+        {
+            return;
+        }
+
+        var action = _plan[_planIndex];
+        switch (_phase)
+        {
+            case Phase.Take:
+                Take(gm, player, handler, building, action, ready);
+                break;
+            case Phase.WaitTake:
+                if (player.pickedupObject_Num == action)
+                {
+                    SetPhase(Phase.Use);
+                }
+
+                break;
+            case Phase.Use:
+                if (ready)
+                {
+                    Use(gm, player, handler, building, inspected, action);
+                }
+
+                break;
+            case Phase.Wait:
+                Wait(gm, player, inspected, action);
+                break;
+            case Phase.Drop:
+                if (player.pickedupObject_Num == 0)
+                {
+                    Next();
+                }
+                else
+                {
+                    Press(gm.dropObject_Button);
+                }
+
+                break;
+        }
+    }
+
+    private void Plan(AI_Info inspected)
+    {
+        _planned = true;
+        var tutorial = StaticVariables.InTutorial;
+        var wrong = MisjudgeNext();
+        if (wrong)
+        {
+            _misjudged++;
+        }
+        else
+        {
+            _judged++;
+        }
+
+        var accept = inspected.acceptable_AI != wrong;
+        _planLength = 0;
+        if (_options.Inspect || tutorial)
+        {
+            _plan[_planLength++] = Scanner;
+            if (!tutorial)
+            {
+                _plan[_planLength++] = Thermometer;
+            }
+        }
+
+        _plan[_planLength++] = accept ? AcceptStamp : RejectStamp;
+        _planIndex = 0;
+        SetPhase(Phase.Take);
+    }
+
+    // Spreads the misjudged visitors evenly: the k-th is wrong when the running share passes a whole number.
+    private bool MisjudgeNext()
+    {
+        var f = _options.MisjudgeFraction;
+        var k = _judged + _misjudged;
+        return Math.Floor((k + 1) * f) > Math.Floor(k * f);
+    }
+
+    private void Take(GamePlayManager gm, PlayerInfo player, RayCastHandler handler, BuildingInfo building, int action, bool ready)
+    {
+        var held = player.pickedupObject_Num;
+        if (held == action)
+        {
+            SetPhase(Phase.Use);
+            return;
+        }
+
+        if (held != 0)
+        {
+            if (!Press(gm.dropObject_Button) && IsStamp(held) && IsStamp(action))
+            {
+                // A tutorial stamp cannot be put down; it is the one to use.
+                _plan[_planIndex] = held;
+                SetPhase(Phase.Use);
+            }
+
+            return;
+        }
+
+        var tool = action < building.pickupObjects_OnTable.Length ? building.pickupObjects_OnTable[action] : null;
+        if (tool is null || !tool.ActiveSelf)
+        {
+            return;
+        }
+
+        if (tool.GetComponent<BoxCollider>() is { Enabled: false })
+        {
+            TakeUnpickable(building, action, ready);
+            return;
+        }
+
+        if (handler.myObject == tool && Press(gm.task_Button))
+        {
+            SetPhase(Phase.WaitTake);
+            return;
+        }
+
+        if (handler.myObject is not null && handler.myObject != tool)
+        {
+            ClearAim(player, building, action);
+            return;
+        }
+
+        Aim(player, Centre(tool));
+    }
+
+    private void TakeUnpickable(BuildingInfo building, int action, bool ready)
+    {
+        if (StaticVariables.InTutorial)
+        {
+            // The tutorial offers one tool at a time; for the stamp it offers the fitting one.
+            var other = action == AcceptStamp ? RejectStamp : action == RejectStamp ? AcceptStamp : 0;
+            if (ready && other != 0 && building.pickupObjects_OnTable[other]?.GetComponent<BoxCollider>() is { Enabled: true })
+            {
+                _plan[_planIndex] = other;
+            }
+
+            return;
+        }
+
+        if (ready && !IsStamp(action))
+        {
+            Next();
+        }
+    }
+
+    private void Use(GamePlayManager gm, PlayerInfo player, RayCastHandler handler, BuildingInfo building, AI_Info inspected, int action)
+    {
+        if (player.pickedupObject_Num != action)
+        {
+            SetPhase(Phase.Take);
+            return;
+        }
+
+        var target = inspected.GameObject;
+        if (action == Scanner)
+        {
+            Aim(player, Centre(target));
+            if (handler.triggers?.aI_Info == inspected)
+            {
+                _waitUntil = Now + ScanDwell;
+                SetPhase(Phase.Wait);
+            }
+
+            return;
+        }
+
+        if (handler.myObject == target && gm.task_Button is { } task && task.GameObject.ActiveSelf)
+        {
+            _checkedBefore = gm.levelInfo!.peopleChecked;
+            if (Press(task))
+            {
+                _waitUntil = Now + MeasureWait;
+                SetPhase(Phase.Wait);
+            }
+
+            return;
+        }
+
+        if (handler.myObject is not null && handler.myObject != target)
+        {
+            ClearAim(player, building, Scanner);
+            return;
+        }
+
+        Aim(player, Centre(target));
+    }
+
+    private void Wait(GamePlayManager gm, PlayerInfo player, AI_Info inspected, int action)
+    {
+        if (action == Scanner)
+        {
+            Aim(player, Centre(inspected.GameObject));
+        }
+
+        if (IsStamp(action))
+        {
+            if (gm.levelInfo!.peopleChecked > _checkedBefore)
+            {
+                _planIndex = _planLength;
+            }
+
+            return;
+        }
+
+        if (Now >= _waitUntil)
+        {
+            SetPhase(Phase.Drop);
+        }
+    }
+
+    private void Next()
+    {
+        _planIndex++;
+        _retries = 0;
+        SetPhase(Phase.Take);
+    }
+
+    private void GiveUpStep(GamePlayManager gm, PlayerInfo player)
+    {
+        _runtime.Log.Warning($"Autoplay: step {_phase} with tool {(_planIndex < _planLength ? _plan[_planIndex] : 0)} took too long; trying again.");
+        if (player.pickedupObject_Num != 0)
+        {
+            Press(gm.dropObject_Button);
+        }
+
+        if (++_retries > 3)
+        {
+            Next();
+            return;
+        }
+
+        SetPhase(Phase.Take);
+    }
+
+    // A ray that meets something unmarked lets go of a stale target: look just below the tool's resting place.
+    private static void ClearAim(PlayerInfo player, BuildingInfo building, int tool)
+    {
+        var rest = tool < building.pickupObjectsPositions_OnTable.Length ? building.pickupObjectsPositions_OnTable[tool] : null;
+        var point = rest is not null ? rest.Position - new Vector3(0f, 0.25f, 0f) : player.Transform.Position + (player.Transform.Forward * 1.5f);
+        Aim(player, point);
+    }
+
+    private static void Aim(PlayerInfo player, Vector3 point) => player.playerMover?.LookAt(point);
+
+    private static bool Press(Button? button) => button is not null && button.GameObject.ActiveInHierarchy && button.Press();
+
+    private static bool IsStamp(int tool) => tool is AcceptStamp or RejectStamp;
+}

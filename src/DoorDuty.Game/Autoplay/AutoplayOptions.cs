@@ -1,0 +1,17 @@
+namespace DoorDuty.Game.Autoplay;
+
+/// <summary>How the bot plays.</summary>
+public sealed record AutoplayOptions
+{
+    /// <summary>Share of visitors, 0 to 1, that the bot judges wrongly on purpose.</summary>
+    public double MisjudgeFraction { get; init; }
+
+    /// <summary>Levels to play before stopping (from the first, in order).</summary>
+    public int Levels { get; init; } = 20;
+
+    /// <summary>Use the scanner and the thermometer on each visitor before judging (always done in the tutorial).</summary>
+    public bool Inspect { get; init; } = true;
+
+    /// <summary>Game seconds a single step may take before the bot gives it up and tries afresh.</summary>
+    public float StepTimeout { get; init; } = 10f;
+}

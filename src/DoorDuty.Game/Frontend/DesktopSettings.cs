@@ -1,0 +1,51 @@
+using DoorDuty.Engine;
+
+namespace DoorDuty.Game.Frontend;
+
+/// <summary>
+/// Settings a desktop player expects beyond the phone game's: mouse-look sensitivity, inverted look and fullscreen.
+/// The menu writes them; the first-person view and the host read them.
+/// </summary>
+public static class DesktopSettings
+{
+    /// <summary>Float multiplier of mouse look; absent reads as <see cref="DefaultSensitivity"/>.</summary>
+    public const string MouseSensitivity = "MouseSensitivity";
+
+    /// <summary>Int: 1 turns the vertical look upside down.</summary>
+    public const string InvertLook = "InvertLook";
+
+    /// <summary>Int: 1 runs the window fullscreen.</summary>
+    public const string Fullscreen = "Fullscreen";
+
+    /// <summary>String: web address of the game's store page, opened by the rating button.</summary>
+    public const string RateUsAddress = "RateUsAddress";
+
+    /// <summary>String: web address of the publisher's page, opened by the more-apps button.</summary>
+    public const string MoreAppsAddress = "MoreAppsAddress";
+
+    public const float DefaultSensitivity = 1f;
+    public const float MinSensitivity = 0.2f;
+    public const float MaxSensitivity = 3f;
+
+    /// <summary>The stored sensitivity, or the default when absent or not a sensible number.</summary>
+    public static float Sensitivity(SettingsStore settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var v = settings.GetFloat(MouseSensitivity, DefaultSensitivity);
+        return float.IsFinite(v) && v > 0f ? ClampSensitivity(v) : DefaultSensitivity;
+    }
+
+    public static bool IsInvertLook(SettingsStore settings) => settings is not null && settings.GetInt(InvertLook) == 1;
+
+    public static bool IsFullscreen(SettingsStore settings) => settings is not null && settings.GetInt(Fullscreen) == 1;
+
+    /// <summary>Slider position 0..1 for a sensitivity: the allowed range spans the slider end to end.</summary>
+    public static float SensitivityToSlider(float sensitivity) =>
+        (ClampSensitivity(sensitivity) - MinSensitivity) / (MaxSensitivity - MinSensitivity);
+
+    /// <summary>The sensitivity a slider position 0..1 stands for.</summary>
+    public static float SliderToSensitivity(float position) =>
+        ClampSensitivity(MinSensitivity + (Math.Clamp(float.IsFinite(position) ? position : 0f, 0f, 1f) * (MaxSensitivity - MinSensitivity)));
+
+    public static float ClampSensitivity(float value) => float.IsFinite(value) ? Math.Clamp(value, MinSensitivity, MaxSensitivity) : DefaultSensitivity;
+}

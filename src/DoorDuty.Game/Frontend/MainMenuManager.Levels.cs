@@ -1,0 +1,61 @@
+using DoorDuty.Engine;
+using DoorDuty.Game.Session;
+
+namespace DoorDuty.Game.Frontend;
+
+public sealed partial class MainMenuManager
+{
+    /// <summary>One button per level of the normal mode, level 1 first, inside <see cref="levelSelectionPanel"/>.</summary>
+    public GameObject?[] levelButtons = [];
+
+    private bool _levelChosen;
+
+    /// <summary>Levels the player may replay: 1 up to the highest unlocked one, at most the mode's level count.</summary>
+    public int UnlockedLevels
+    {
+        get
+        {
+            var total = StaticVariables.TotalNormalLevels > 0 ? StaticVariables.TotalNormalLevels : 20;
+            var lockFrom = Settings.GetInt(StaticVariables.NormalLevelLockFrom);
+            return Math.Clamp(lockFrom + 1, 1, total);
+        }
+    }
+
+    /// <summary>Opens the level list in place of the main panel, showing only the unlocked levels; or closes it.</summary>
+    public void LevelSelectionPanelEnable(bool enable)
+    {
+        Click();
+        if (enable)
+        {
+            var unlocked = UnlockedLevels;
+            for (var i = 0; i < levelButtons.Length; i++)
+            {
+                levelButtons[i]?.SetActive(i < unlocked);
+            }
+        }
+
+        levelSelectionPanel?.SetActive(enable);
+        mainMenuPanel?.SetActive(!enable);
+    }
+
+    /// <summary>Replays level <paramref name="level"/> (1-based) of the normal mode; only the first choice acts.</summary>
+    public void SelectLevel(int level)
+    {
+        if (_levelChosen)
+        {
+            return;
+        }
+
+        if (level < 1 || level > UnlockedLevels)
+        {
+            Log.Warning($"Level {level} is not unlocked; the level list offers 1 to {UnlockedLevels}");
+            return;
+        }
+
+        Click();
+        _levelChosen = true;
+        modeType = ModeType.NormalMode;
+        Settings.SetInt(StaticVariables.SelectedLevel, level - 1);
+        StartCoroutine(LoadLoadingScene(0f, true));
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Rendering;
+
+namespace DoorDuty.Game.Frontend;
+
+/// <summary>
+/// The desktop's stand-in for a phone's vibrator: the view shakes for the vibration's length. The offset is put on
+/// the main camera after every late update and taken off again before the next ones, so scripts that place the
+/// camera never build on it. It runs on real time, so it also shakes behind a paused game.
+/// </summary>
+public sealed class ViewShake : IEngineSystem, IVibrator
+{
+    /// <summary>How far the view moves at most, in metres.</summary>
+    public const float Amplitude = 0.03f;
+
+    private readonly Runtime _runtime;
+    private float _remaining;
+    private float _elapsed;
+    private Transform? _shaken;
+    private Vector3 _offset;
+
+    private ViewShake(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>Seconds of shaking still to come.</summary>
+    public float Remaining => _remaining;
+
+    /// <summary>The runtime's view shake, created and registered as its vibrator on first use.</summary>
+    public static ViewShake Install(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var shake = runtime.GetSystem<ViewShake>();
+        if (shake is null)
+        {
+            shake = new ViewShake(runtime);
+            runtime.AddSystem(shake);
+        }
+
+        if (runtime.Services.Get<IVibrator>() is null)
+        {
+            runtime.Services.Register<IVibrator>(shake);
+        }
+
+        return shake;
+    }
+
+    /// <inheritdoc />
+    public void Vibrate(long milliseconds)
+    {
+        if (milliseconds <= 0)
+        {
+            return;
+        }
+
+        _remaining = Math.Max(_remaining, milliseconds / 1000f);
+        _elapsed = 0f;
+    }
+
+    /// <inheritdoc />
+    public void Cancel() => _remaining = 0f;
+
+    void IEngineSystem.OnUpdate() => TakeOff();
+
+    void IEngineSystem.OnLateUpdate()
+    {
+        TakeOff();
+        if (_remaining <= 0f)
+        {
+            return;
+        }
+
+        var dt = _runtime.Time.UnscaledDeltaTime;
+        _remaining -= dt;
+        _elapsed += dt;
+        var camera = Camera.Main(_runtime);
+        if (camera is null || !camera.IsAlive)
+        {
+            return;
+        }
+
+        // Two detuned wobbles read as a shake, fading out towards the end.
+        var fade = Math.Clamp(_remaining / 0.1f, 0f, 1f);
+        _offset = new Vector3(MathF.Sin(_elapsed * 83f), MathF.Sin(_elapsed * 71f + 1.3f), 0f) * (Amplitude * fade);
+        _shaken = camera.Transform;
+        _shaken.LocalPosition += _offset;
+    }
+
+    void IEngineSystem.OnObjectDestroyed(GameObject gameObject)
+    {
+        if (_shaken is not null && _shaken.GameObject == gameObject)
+        {
+            _shaken = null;
+        }
+    }
+
+    private void TakeOff()
+    {
+        if (_shaken is null)
+        {
+            return;
+        }
+
+        if (_shaken.IsAlive)
+        {
+            _shaken.LocalPosition -= _offset;
+        }
+
+        _shaken = null;
+    }
+}

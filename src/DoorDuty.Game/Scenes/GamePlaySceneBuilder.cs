@@ -1,0 +1,101 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Game.Scenes.Audio;
+using DoorDuty.Game.Scenes.Buildings;
+using DoorDuty.Game.Scenes.Tools;
+using DoorDuty.Game.Session;
+
+namespace DoorDuty.Game.Scenes;
+
+/// <summary>
+/// The gameplay scene: the two banks (the mode picks one), the guard, the heads-up display and its panels, and the gameplay
+/// controller, which is created last so that everything it sets up is awake when it starts the level.
+/// </summary>
+public static class GamePlaySceneBuilder
+{
+    /// <summary>Name of the marker where the guard stands; level files name it.</summary>
+    public const string PlayerStartMarker = "PlayerStart";
+
+    /// <summary>Seconds of one double-speed period.</summary>
+    public const float DoubleSpeedSeconds = 30f;
+
+    /// <summary>Seconds of the pause between gameplay ads.</summary>
+    public const float AdPauseSeconds = 60f;
+
+    public static void Build(Scene scene)
+    {
+        // Normally the sound controller arrives from the splash scene and this copy removes itself; a level opened
+        // directly (a test, a --scene launch) still has its sounds.
+        SoundControllerBuilder.Build(scene);
+        var start = BuildWorld(scene);
+        // Both banks with their lines of visitors and the tools on their tables; each brings its own ground and light.
+        var env = BankEnvironmentBuilder.Build(scene);
+
+        var hud = new GameplayHud();
+        GameplayHudBuilder.Build(scene, hud);
+
+        // The guard waits switched off; the level's set-up puts it at its post and wakes it.
+        var player = PlayerRig.Build(scene, start.Position, start.Rotation, hud.crosshair, hud.crosshairText);
+        player.GameObject.SetActive(false);
+
+        var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
+        {
+            Wire(gm, hud);
+            gm.envInfo = env;
+            gm.playerInfo = player;
+        });
+        Bind(manager, hud);
+    }
+
+    // Where the guard waits until the chosen bank gives its own post; level files name this marker.
+    private static Transform BuildWorld(Scene scene)
+    {
+        var start = scene.CreateObject(PlayerStartMarker);
+        start.Transform.Position = new Vector3(0f, 0f, 2f);
+        return start.Transform;
+    }
+
+    private static void Wire(GamePlayManager gm, GameplayHud hud)
+    {
+        gm.coinsTexts = hud.coinsTexts;
+        gm.touchControlsCanvas = hud.touchControlsCanvas;
+        gm.gameplayCanvas = hud.gameplayCanvas;
+        gm.gameplayPanel = hud.gameplayPanel;
+        gm.levelWinPanel = hud.levelWinPanel;
+        gm.levelFailPanel = hud.levelFailPanel;
+        gm.levelPausePanel = hud.levelPausePanel;
+        gm.task_Button = hud.task_Button;
+        gm.dropObject_Button = hud.dropObject_Button;
+        gm.instructionObject = hud.instructionObject;
+        gm.time_2x_Btn = hud.time_2x_Btn;
+        gm.time_2x_Text = hud.time_2x_Text;
+        gm.verticalLayoutGroup_Rules = hud.verticalLayoutGroup_Rules;
+        gm.rulesObjects = hud.rulesObjects;
+        gm.verticalLayoutGroup_Rules_Spacing = GameplayHudBuilder.RuleSpacings;
+        gm.timerBG = hud.timerBG;
+        gm.timerText = hud.timerText;
+        gm.completeButtonsPanel = hud.completeButtonsPanel;
+        gm.dailyWadges_Reward_Text = hud.dailyWadges_Reward_Text;
+        gm.goodJudjment_Reward_Text = hud.goodJudjment_Reward_Text;
+        gm.penalties_Reward_Text = hud.penalties_Reward_Text;
+        gm.notice = hud.notice;
+        gm.timeScaleTimer_MAX = DoubleSpeedSeconds;
+        gm.adAfterTime_Timer_MAX = AdPauseSeconds;
+    }
+
+    private static void Bind(GamePlayManager gm, GameplayHud hud)
+    {
+        hud.pauseButton.OnClick.AddListener(gm.Pause_Btn_Function);
+        hud.resumeButton.OnClick.AddListener(gm.Resume_Btn_Function);
+        hud.pauseRestartButton.OnClick.AddListener(gm.Restart_Btn_Function);
+        hud.pauseHomeButton.OnClick.AddListener(gm.Home_Btn_Function);
+        hud.nextButton.OnClick.AddListener(gm.Next_Btn_Function);
+        hud.winRestartButton.OnClick.AddListener(gm.Restart_Btn_Function);
+        hud.winHomeButton.OnClick.AddListener(gm.Home_Btn_Function);
+        hud.doubleWinButton.OnClick.AddListener(gm.Get_WinCoins_2x_Reward);
+        hud.failRestartButton.OnClick.AddListener(gm.Restart_Btn_Function);
+        hud.failHomeButton.OnClick.AddListener(gm.Home_Btn_Function);
+        hud.time2xButton.OnClick.AddListener(gm.Get_Time_2x_Reward);
+        hud.dropObject_Button.OnClick.AddListener(gm.DropPickedObject);
+    }
+}

@@ -1,0 +1,24 @@
+using DoorDuty.Engine;
+using DoorDuty.Game.Session;
+
+namespace DoorDuty.Game.Scenes;
+
+/// <summary>The game's build list and resources: what a host registers before it opens the first scene.</summary>
+public static class GameScenes
+{
+    /// <summary>The scenes in build order.</summary>
+    public static readonly string[] BuildOrder = ["SplashScene", "MainMenu", "LoadingScene", "GamePlay"];
+
+    /// <summary>Registers the level files and the scenes, in build order.</summary>
+    public static void Register(Runtime runtime, string? contentDirectory = null)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        LevelResources.Register(runtime, contentDirectory);
+        runtime.Scenes.Register(StaticVariables.SplashScene, SplashSceneBuilder.Build);
+        runtime.Scenes.Register(StaticVariables.MainMenuScene, BuildMainMenu);
+        runtime.Scenes.Register(StaticVariables.LoadingScene, LoadingSceneBuilder.Build);
+        runtime.Scenes.Register(StaticVariables.GamePlayScene, GamePlaySceneBuilder.Build);
+    }
+
+    private static void BuildMainMenu(Scene scene) => MainMenu.MainMenuSceneBuilder.Build(scene);
+}

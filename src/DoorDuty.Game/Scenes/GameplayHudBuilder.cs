@@ -1,0 +1,163 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Session;
+using static DoorDuty.Game.Scenes.UiFactory;
+
+namespace DoorDuty.Game.Scenes;
+
+/// <summary>
+/// The heads-up display of a level: rules list on the left, timer at the top, coins and pause at the top right,
+/// the task and drop buttons at the bottom right, the instruction banner, the double-speed offer and the crosshair.
+/// </summary>
+public static class GameplayHudBuilder
+{
+    /// <summary>Gaps between rule rows by number of rows shown (index = rows − 1): fewer rows, more air.</summary>
+    public static readonly int[] RuleSpacings = [0, 40, 34, 30, 26, 22, 20, 18, 16, 14];
+
+    private const float RowHeight = 56f;
+    private const float RowWidth = 420f;
+
+    private static readonly string[] RuleIcons =
+    [
+        IconNames.ToolAcceptStamp, IconNames.RuleMan, IconNames.RuleWeapon, IconNames.RuleBeard, IconNames.RuleGlasses,
+        IconNames.RuleHat, IconNames.RuleHeadphones, IconNames.RuleTie, IconNames.RuleBriefcase, IconNames.RuleTemperature,
+    ];
+
+    public static void Build(Scene scene, GameplayHud hud)
+    {
+        var touch = Canvas(scene, "TouchControlsCanvas", 5);
+        hud.touchControlsCanvas = touch.AddComponent<CanvasGroup>();
+        var hint = Image(touch, "ControlsHint", BottomCenter, new Vector2(0f, -12f), new Vector2(900f, 46f), Panel, radius: 23f, pivot: BottomCenter);
+        Label(hint.GameObject, "Text", Center, Vector2.Zero, new Vector2(880f, 46f),
+            "WASD move  ·  Mouse look  ·  E act  ·  Q drop  ·  Esc pause", 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
+
+        var canvas = Canvas(scene, "GameplayCanvas", 10);
+        hud.gameplayCanvas = canvas.AddComponent<CanvasGroup>();
+        var panel = Stretched(canvas, "GameplayPanel");
+        hud.gameplayPanel = panel;
+
+        BuildRules(panel, hud);
+        BuildTimer(panel, hud);
+        BuildCoinsAndPause(panel, hud);
+        BuildActions(panel, hud);
+        BuildInstruction(panel, hud);
+        BuildSpeedOffer(panel, hud);
+
+        hud.crosshair = Image(panel, "Crosshair", Center, Vector2.Zero, new Vector2(14f, 14f), Color.White, radius: 7f);
+        hud.crosshairText = Label(panel, "CrosshairText", Center, new Vector2(0f, 60f), new Vector2(700f, 90f), string.Empty, 30f, TextAlignment.UpperCenter, true);
+
+        GameplayPanelsBuilder.Build(canvas, hud);
+
+        var noticeCanvas = Canvas(scene, "NoticeCanvas", 30);
+        var noticePanel = Element(noticeCanvas, "NoticePanel", TopCenter, new Vector2(0f, 250f), new Vector2(940f, 96f));
+        var noticeBg = noticePanel.AddComponent<Image>();
+        noticeBg.Color = Reject.WithAlpha(0.92f);
+        noticeBg.CornerRadius = 22f;
+        noticeBg.RaycastTarget = false;
+        var noticeText = Label(noticePanel, "NoticeText", Center, Vector2.Zero, new Vector2(900f, 96f), string.Empty, 34f, TextAlignment.MiddleCenter, true);
+        noticePanel.SetActive(false);
+        hud.notice = noticeCanvas.AddComponent<GameplayNotice>();
+        hud.notice.panel = noticePanel;
+        hud.notice.text = noticeText;
+    }
+
+    private static void BuildRules(GameObject panel, GameplayHud hud)
+    {
+        var frame = Element(panel, "RulesPanel", TopLeft, new Vector2(24f, 24f), new Vector2(RowWidth + 40f, 810f));
+        var bg = frame.AddComponent<Image>();
+        bg.Color = Panel;
+        bg.CornerRadius = 24f;
+        bg.RaycastTarget = false;
+        Label(frame, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(RowWidth, 50f), "RULES", 34f, TextAlignment.MiddleLeft, true, Gold);
+        // The level being played, as the controller will pick it from the stored selection.
+        var level = panel.Runtime.Settings.GetInt(StaticVariables.SelectedLevel) + 1;
+        Label(frame, "LevelNumber", TopRight, new Vector2(-24f, 14f), new Vector2(200f, 50f), "LEVEL " + level.ToString(System.Globalization.CultureInfo.InvariantCulture), 30f, TextAlignment.MiddleRight, true, new Color(1f, 1f, 1f, 0.75f), TopRight);
+
+        var list = Element(frame, "RulesList", TopLeft, new Vector2(20f, 74f), new Vector2(RowWidth, 720f));
+        hud.verticalLayoutGroup_Rules = list.AddComponent<VerticalLayoutGroup>();
+        hud.verticalLayoutGroup_Rules.Spacing = RuleSpacings[^1];
+        var fit = frame.AddComponent<FitToLayout>();
+        fit.stack = hud.verticalLayoutGroup_Rules;
+        fit.extra = 74f + 18f;
+
+        hud.rulesObjects = new GameObject[RuleIcons.Length];
+        for (var i = 0; i < RuleIcons.Length; i++)
+        {
+            hud.rulesObjects[i] = BuildRuleRow(list, i);
+        }
+    }
+
+    // A row: child 0 its background, child 1 the icon (whose child 0 is the overlay), child 2 the text.
+    private static GameObject BuildRuleRow(GameObject list, int index)
+    {
+        var row = Element(list, "Rule_" + index, TopLeft, Vector2.Zero, new Vector2(RowWidth, RowHeight));
+        Backdrop(row, "Background", index == 0 ? Gold.WithAlpha(0.18f) : RowBackground, radius: 14f);
+        var icon = Image(row, "Icon", MiddleLeft, new Vector2(10f, 0f), new Vector2(44f, 44f), Color.White, RuleIcons[index], pivot: MiddleLeft);
+        var overlayIcon = index == 1 ? IconNames.RuleWoman : IconNames.No;
+        var overlay = Image(icon.GameObject, "Overlay", Center, Vector2.Zero, new Vector2(44f, 44f), index == 1 ? Color.White : Reject, overlayIcon);
+        overlay.GameObject.SetActive(false);
+        Label(row, "Text", MiddleLeft, new Vector2(68f, 0f), new Vector2(RowWidth - 78f, RowHeight), string.Empty, 28f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
+        return row;
+    }
+
+    private static void BuildTimer(GameObject panel, GameplayHud hud)
+    {
+        var bg = Image(panel, "TimerBG", TopCenter, new Vector2(0f, 24f), new Vector2(300f, 100f), Panel, radius: 24f);
+        hud.timerBG = bg.GameObject;
+        hud.timerText = Label(bg.GameObject, "TimerText", Center, Vector2.Zero, new Vector2(300f, 100f), "00:00", 64f, TextAlignment.MiddleCenter, true);
+        hud.timerBG.SetActive(false);
+    }
+
+    private static void BuildCoinsAndPause(GameObject panel, GameplayHud hud)
+    {
+        var coins = Image(panel, "CoinsBG", TopRight, new Vector2(-240f, 24f), new Vector2(280f, 100f), Panel, radius: 24f);
+        Image(coins.GameObject, "CoinIcon", MiddleLeft, new Vector2(18f, 0f), new Vector2(64f, 64f), Gold, IconNames.Coin, pivot: MiddleLeft);
+        var coinsText = Label(coins.GameObject, "CoinsText", MiddleLeft, new Vector2(96f, 0f), new Vector2(170f, 100f), "0", 48f, TextAlignment.MiddleRight, true, Gold, MiddleLeft);
+        hud.coinsTexts = [coinsText];
+
+        hud.pauseButton = KeyButton(panel, "PauseButton", TopRight, new Vector2(-24f, 24f), new Vector2(200f, 100f), "II", Key.Escape, Panel, fontSize: 48f);
+    }
+
+    private static void BuildActions(GameObject panel, GameplayHud hud)
+    {
+        // The task button's child 0 is the ad badge: it marks tools that are unlocked by watching an ad.
+        var task = Element(panel, "TaskButton", BottomRight, new Vector2(-60f, -70f), new Vector2(220f, 220f));
+        var face = task.AddComponent<Image>();
+        face.Color = ActionBlue;
+        face.CornerRadius = 110f;
+        hud.task_Button = task.AddComponent<Button>();
+        hud.task_Button.Shortcut = Key.E;
+        var badge = Image(task, "AdBadge", TopLeft, new Vector2(0f, 0f), new Vector2(76f, 76f), Offer, IconNames.Ad, 38f);
+        badge.GameObject.SetActive(false);
+        task.SetActive(false);
+
+        hud.dropObject_Button = KeyButton(panel, "DropButton", BottomRight, new Vector2(-310f, -130f), new Vector2(250f, 100f), "DROP", Key.Q, Neutral, fontSize: 40f);
+        var drop = hud.dropObject_Button.GameObject;
+        drop.SetActive(false);
+    }
+
+    // The instruction panel's text is the first child of its first child.
+    private static void BuildInstruction(GameObject panel, GameplayHud hud)
+    {
+        var instruction = Element(panel, "InstructionPanel", TopCenter, new Vector2(0f, 144f), new Vector2(940f, 96f));
+        var card = Backdrop(instruction, "Card", Gold.WithAlpha(0.95f), radius: 24f);
+        Label(card.GameObject, "InstructionText", Center, Vector2.Zero, new Vector2(900f, 96f), string.Empty, 42f, TextAlignment.MiddleCenter, true, Color.FromBytes(24, 24, 32));
+        instruction.SetActive(false);
+        hud.instructionObject = instruction;
+    }
+
+    private static void BuildSpeedOffer(GameObject panel, GameplayHud hud)
+    {
+        hud.time2xButton = KeyButton(panel, "Time2xButton", BottomLeft, new Vector2(24f, -70f), new Vector2(400f, 100f), "2x SPEED", Key.F, Offer, icon: IconNames.Ad, fontSize: 36f);
+        hud.time_2x_Btn = hud.time2xButton.GameObject;
+        hud.time_2x_Btn.SetActive(false);
+
+        var running = Image(panel, "Time2xText", BottomLeft, new Vector2(24f, -70f), new Vector2(400f, 100f), Panel, radius: 18f);
+        Label(running.GameObject, "Label", Center, Vector2.Zero, new Vector2(400f, 100f), "2x SPEED ON", 38f, TextAlignment.MiddleCenter, true, Gold);
+        hud.time_2x_Text = running.GameObject;
+        hud.time_2x_Text.SetActive(false);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.UI;
+using static DoorDuty.Game.Scenes.UiFactory;
+
+namespace DoorDuty.Game.Scenes;
+
+/// <summary>The pause, win and fail panels of a level, each a dimmed screen with a centred card.</summary>
+public static class GameplayPanelsBuilder
+{
+    private const string PayoutZero = ":              0";
+
+    public static void Build(GameObject canvas, GameplayHud hud)
+    {
+        BuildPause(canvas, hud);
+        BuildWin(canvas, hud);
+        BuildFail(canvas, hud);
+    }
+
+    private static GameObject Card(GameObject canvas, string name, Vector2 size, string title, Color titleColor, out GameObject screen)
+    {
+        screen = Stretched(canvas, name);
+        var dim = screen.AddComponent<Image>();
+        dim.Color = Dim;
+        var card = Image(screen, "Card", Center, Vector2.Zero, size, PanelSolid, radius: 32f).GameObject;
+        Label(card, "Title", TopCenter, new Vector2(0f, 36f), new Vector2(size.X - 60f, 100f), title, 72f, TextAlignment.MiddleCenter, true, titleColor);
+        screen.SetActive(false);
+        return card;
+    }
+
+    private static void BuildPause(GameObject canvas, GameplayHud hud)
+    {
+        var card = Card(canvas, "LevelPausePanel", new Vector2(720f, 640f), "PAUSED", Color.White, out var screen);
+        hud.levelPausePanel = screen;
+        var size = new Vector2(520f, 110f);
+        hud.resumeButton = KeyButton(card, "ResumeButton", TopCenter, new Vector2(0f, 180f), size, "RESUME", Key.Escape, Accept);
+        hud.pauseRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 320f), size, "RESTART", Key.R, Neutral);
+        hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 460f), size, "HOME", Key.H, Neutral);
+    }
+
+    private static void BuildWin(GameObject canvas, GameplayHud hud)
+    {
+        var card = Card(canvas, "LevelWinPanel", new Vector2(1000f, 830f), "LEVEL COMPLETE!", Gold, out var screen);
+        hud.levelWinPanel = screen;
+        hud.dailyWadges_Reward_Text = PayoutLine(card, "DailyWadges", 170f, "Daily Wages", Gold);
+        hud.goodJudjment_Reward_Text = PayoutLine(card, "GoodJudjment", 280f, "Good Judgements", Accept);
+        hud.penalties_Reward_Text = PayoutLine(card, "Penalties", 390f, "Penalties", Reject);
+
+        var buttons = Element(card, "CompleteButtonsPanel", TopCenter, new Vector2(0f, 520f), new Vector2(920f, 320f));
+        hud.completeButtonsPanel = buttons;
+        var wide = new Vector2(440f, 110f);
+        hud.nextButton = KeyButton(buttons, "NextButton", TopLeft, new Vector2(0f, 0f), wide, "NEXT", Key.Enter, Accept);
+        hud.doubleWinButton = KeyButton(buttons, "DoubleWinButton", TopRight, new Vector2(0f, 0f), wide, "2x COINS", Key.D, Offer, icon: IconNames.Ad);
+        hud.winRestartButton = KeyButton(buttons, "RestartButton", TopLeft, new Vector2(0f, 150f), wide, "RESTART", Key.R, Neutral);
+        hud.winHomeButton = KeyButton(buttons, "HomeButton", TopRight, new Vector2(0f, 150f), wide, "HOME", Key.H, Neutral);
+        buttons.SetActive(false);
+    }
+
+    private static Text PayoutLine(GameObject card, string name, float y, string caption, Color accent)
+    {
+        var row = Image(card, name + "Row", TopCenter, new Vector2(0f, y), new Vector2(880f, 92f), RowBackground, radius: 18f).GameObject;
+        Image(row, "Coin", MiddleLeft, new Vector2(22f, 0f), new Vector2(56f, 56f), accent, IconNames.Coin, pivot: MiddleLeft);
+        Label(row, "Caption", MiddleLeft, new Vector2(100f, 0f), new Vector2(400f, 92f), caption, 42f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
+        return Label(row, name + "_Reward_Text", MiddleLeft, new Vector2(480f, 0f), new Vector2(380f, 92f), PayoutZero, 44f, TextAlignment.MiddleLeft, true, accent, MiddleLeft);
+    }
+
+    private static void BuildFail(GameObject canvas, GameplayHud hud)
+    {
+        var card = Card(canvas, "LevelFailPanel", new Vector2(720f, 560f), "LEVEL FAILED", Reject, out var screen);
+        hud.levelFailPanel = screen;
+        Label(card, "Subtitle", TopCenter, new Vector2(0f, 140f), new Vector2(640f, 60f), "The bank closed before you were done.", 32f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f));
+        var size = new Vector2(520f, 110f);
+        hud.failRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 240f), size, "RESTART", Key.R, Accept);
+        hud.failHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 390f), size, "HOME", Key.H, Neutral);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
+using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
+using static DoorDuty.Game.Scenes.UiFactory;
+
+namespace DoorDuty.Game.Scenes.MainMenu;
+
+/// <summary>The level list: one button per level of the normal mode; the controller shows only the unlocked ones.</summary>
+public static class MainMenuLevelPanel
+{
+    /// <summary>Levels of the normal mode.</summary>
+    public const int Levels = 20;
+
+    public static void Build(GameObject canvas, MainMenuRefs refs, MenuActions menu)
+    {
+        var window = Dialog(canvas, "LevelSelectionPanel", new Vector2(1400f, 820f), "REPLAY A LEVEL", out var dialog);
+        refs.levelSelectionPanel = dialog;
+
+        var buttons = new GameObject?[Levels];
+        const int columns = 5;
+        for (var i = 0; i < Levels; i++)
+        {
+            var level = i + 1;
+            var x = 110f + ((i % columns) * 240f);
+            var y = 150f + ((i / columns) * 140f);
+            var key = level <= 9 ? Key.Digit0 + level : Key.None;
+            var caption = level.ToString(CultureInfo.InvariantCulture);
+            buttons[i] = Button(window, "Level_" + caption, TopLeft, new Vector2(x, y), new Vector2(200f, 110f), caption, key, ActionBlue, menu.Do(m => m.SelectLevel(level)), fontSize: 52f).GameObject;
+        }
+
+        refs.levelButtons = buttons;
+        Button(window, "LevelsBack_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), "BACK", Key.Escape, Neutral, menu.Do(m => m.LevelSelectionPanelEnable(false)));
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.UI;
+using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
+using static DoorDuty.Game.Scenes.UiFactory;
+
+namespace DoorDuty.Game.Scenes.MainMenu;
+
+/// <summary>The main panel, the mode choice, the exit confirmation and the shop of rewarded offers.</summary>
+public static class MainMenuPanels
+{
+    private static readonly Vector2 MenuButtonSize = new(470f, 96f);
+
+    public static void BuildMain(GameObject canvas, MainMenuRefs refs, MenuActions menu)
+    {
+        var panel = Stretched(canvas, "MainMenuPanel");
+        refs.mainMenuPanel = panel;
+
+        var head = Element(panel, "TitleBox", TopLeft, new Vector2(60f, 50f), new Vector2(760f, 210f), TopLeft);
+        var headBg = head.AddComponent<Image>();
+        headBg.Color = Panel;
+        headBg.CornerRadius = 30f;
+        headBg.RaycastTarget = false;
+        Label(head, "Title", TopLeft, new Vector2(36f, 20f), new Vector2(700f, 120f), "DOOR DUTY", 110f, TextAlignment.MiddleLeft, true, Color.White, TopLeft);
+        Label(head, "Tagline", TopLeft, new Vector2(40f, 140f), new Vector2(700f, 50f), "Guard the bank door. Judge every visitor.", 34f, TextAlignment.MiddleLeft, false, Gold, TopLeft);
+
+        refs.coinsTexts.Add(CoinCounter(panel, "CoinBalance", TopRight, new Vector2(-60f, 60f)));
+
+        (string Caption, Key Key, Color Face, Action Click)[] buttons =
+        [
+            ("PLAY", Key.Enter, Accept, menu.Do(m => m.MainMenuPlay(true))),
+            ("LEVELS", Key.L, ActionBlue, menu.Do(m => m.LevelSelectionPanelEnable(true))),
+            ("SHOP", Key.B, Offer, menu.Do(m => m.StorePanelEnable(true))),
+            ("SETTINGS", Key.S, Neutral, menu.Do(m => m.SettingsPanelEnable(true))),
+            ("RATE US", Key.R, Neutral, menu.Do(m => m.RateUsBtn())),
+            ("MORE GAMES", Key.G, Neutral, menu.Do(m => m.MoreAppsBtn())),
+            ("EXIT", Key.X, Reject, menu.Do(m => m.MainMenuPlay(false))),
+        ];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var b = buttons[i];
+            var size = i == 0 ? new Vector2(MenuButtonSize.X, 120f) : MenuButtonSize;
+            var y = 310f + (i == 0 ? 0f : 24f + (i * 106f));
+            Button(panel, b.Caption.Replace(' ', '_') + "_Button", TopLeft, new Vector2(60f, y), size, b.Caption, b.Key, b.Face, b.Click, fontSize: i == 0 ? 56f : 40f);
+        }
+    }
+
+    public static void BuildModes(GameObject canvas, MainMenuRefs refs, MenuActions menu)
+    {
+        var window = Dialog(canvas, "ModeSelectionPanel", new Vector2(1200f, 640f), "CHOOSE YOUR BANK", out var dialog);
+        refs.modeSelectionPanel = dialog;
+        Label(window, "Hint", TopCenter, new Vector2(0f, 110f), new Vector2(1100f, 50f), "Each bank is a post of its own. The shift starts a second after you choose.", 32f, TextAlignment.MiddleCenter, false, Color.White, TopCenter);
+
+        var modes = new GameObject?[MainMenuSceneBuilder.ModeNames.Length];
+        for (var i = 0; i < modes.Length; i++)
+        {
+            var num = i;
+            var key = Key.Digit1 + i;
+            var b = Button(window, "Mode_" + i, Center, new Vector2(-270f + (i * 540f), 10f), new Vector2(460f, 260f), MainMenuSceneBuilder.ModeNames[i], key, i == 0 ? ActionBlue : Accept, menu.Do(m => m.SelectMode(num)), fontSize: 50f);
+            modes[i] = b.GameObject;
+        }
+
+        refs.modeSelectionBtns = modes;
+        refs.modeSelectionPlayBtn = Button(window, "ModePlay_Button", BottomRight, new Vector2(-40f, -40f), new Vector2(300f, 96f), "PLAY", Key.P, Accept, menu.Do(m => m.ModeSelectionPlay(true))).GameObject;
+        Button(window, "ModeBack_Button", BottomLeft, new Vector2(40f, -40f), new Vector2(300f, 96f), "BACK", Key.Escape, Neutral, menu.Do(m => m.ModeSelectionPlay(false)));
+    }
+
+    public static void BuildExit(GameObject canvas, MainMenuRefs refs, MenuActions menu)
+    {
+        var window = Dialog(canvas, "ExitPanel", new Vector2(900f, 460f), "LEAVING SO SOON?", out var dialog);
+        refs.exitPanel = dialog;
+        Label(window, "Question", Center, new Vector2(0f, -30f), new Vector2(800f, 80f), "The visitors will still be queuing tomorrow.", 36f, TextAlignment.MiddleCenter, false, Color.White);
+        Button(window, "ExitYes_Button", BottomLeft, new Vector2(60f, -50f), new Vector2(340f, 100f), "QUIT", Key.Y, Reject, menu.Do(m => m.ExitGame()));
+        Button(window, "ExitNo_Button", BottomRight, new Vector2(-60f, -50f), new Vector2(340f, 100f), "STAY", Key.Escape, Accept, menu.Do(m => m.ExitPanel(false)));
+    }
+
+    public static void BuildStore(GameObject canvas, MainMenuRefs refs, MenuActions menu)
+    {
+        var panel = Stretched(canvas, "StorePanel");
+        var dim = panel.AddComponent<Image>();
+        dim.Color = Dim;
+        refs.storePanel = panel;
+        refs.coinsTexts.Add(CoinCounter(panel, "CoinBalance", TopRight, new Vector2(-60f, 60f)));
+        Label(panel, "Title", TopCenter, new Vector2(0f, 70f), new Vector2(1000f, 110f), "SHOP", 90f, TextAlignment.MiddleCenter, true, Gold, TopCenter);
+
+        OfferCard(panel, "FreeCoins", new Vector2(-330f, 0f), "FREE COINS", $"+{MainMenuSceneBuilder.FreeCoinsAmount} coins for watching an ad", IconNames.Coin, Key.F, menu.Do(m => m.GetFreeCoins(MainMenuSceneBuilder.FreeCoinsAmount)));
+        OfferCard(panel, "SkipLevel", new Vector2(330f, 0f), "SKIP A LEVEL", "Start your next shift one level on", IconNames.Ad, Key.K, menu.Do(m => m.GetSkipLevel()));
+        Button(panel, "StoreBack_Button", BottomCenter, new Vector2(0f, -80f), new Vector2(360f, 100f), "BACK", Key.Escape, Neutral, menu.Do(m => m.StorePanelEnable(false)));
+        panel.SetActive(false);
+    }
+
+    private static void OfferCard(GameObject panel, string name, Vector2 position, string title, string line, string icon, Key key, Action onClick)
+    {
+        var card = Element(panel, name, Center, position, new Vector2(560f, 460f), Center);
+        var bg = card.AddComponent<Image>();
+        bg.Color = PanelSolid;
+        bg.CornerRadius = 28f;
+        bg.RaycastTarget = false;
+        Image(card, "Icon", TopCenter, new Vector2(0f, 40f), new Vector2(150f, 150f), Color.White, icon, 0f, TopCenter);
+        Label(card, "Title", TopCenter, new Vector2(0f, 210f), new Vector2(520f, 70f), title, 50f, TextAlignment.MiddleCenter, true, Gold, TopCenter);
+        Label(card, "Line", TopCenter, new Vector2(0f, 280f), new Vector2(520f, 50f), line, 30f, TextAlignment.MiddleCenter, false, Color.White, TopCenter);
+        Button(card, "Watch_Button", BottomCenter, new Vector2(0f, -30f), new Vector2(400f, 90f), "WATCH AD", key, Offer, onClick, spin: true);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
+using DoorDuty.Game.Frontend;
+using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
+using static DoorDuty.Game.Scenes.UiFactory;
+
+namespace DoorDuty.Game.Scenes.MainMenu;
+
+/// <summary>The settings dialog: the three sound and vibration switches, volumes, and the desktop controls.</summary>
+public static class MainMenuSettingsPanel
+{
+    public static void Build(GameObject canvas, MainMenuRefs refs, MenuActions menu)
+    {
+        var window = Dialog(canvas, "SettingsPanel", new Vector2(1500f, 840f), "SETTINGS", out var dialog);
+        refs.settingsPanel = dialog;
+
+        refs.musicBtn = Switch(window, "Music", new Vector2(70f, 150f), "MUSIC", Key.M, menu.Do(m => m.Music_Btn_Function()));
+        refs.FXBtn = Switch(window, "Effects", new Vector2(70f, 290f), "EFFECTS", Key.E, menu.Do(m => m.FX_Btn_Function()));
+        refs.vibrationBtn = Switch(window, "Vibration", new Vector2(70f, 430f), "VIBRATION", Key.V, menu.Do(m => m.Vibration_Btn_Function()));
+        AddSpin(refs.musicBtn.GameObject, refs.FXBtn.GameObject, refs.vibrationBtn.GameObject);
+
+        refs.musicVolumeSlider = SliderRow(window, "MusicVolume", new Vector2(660f, 160f), "Music volume", menu.OnValue((m, v) => m.SetMusicVolume(v)));
+        refs.fxVolumeSlider = SliderRow(window, "EffectsVolume", new Vector2(660f, 300f), "Effects volume", menu.OnValue((m, v) => m.SetFXVolume(v)));
+
+        refs.mouseSensitivitySlider = SliderRow(window, "MouseSensitivity", new Vector2(660f, 440f), "Mouse speed", menu.OnValue((m, v) => m.SetMouseSensitivity(DesktopSettings.SliderToSensitivity(v))));
+        refs.invertLookToggle = ToggleRow(window, "InvertLook", new Vector2(660f, 560f), "Invert mouse look", menu.OnSwitch((m, on) => m.SetInvertLook(on)));
+        refs.fullscreenToggle = ToggleRow(window, "Fullscreen", new Vector2(70f, 560f), "Fullscreen", menu.OnSwitch((m, on) => m.SetFullscreen(on)));
+
+        Button(window, "SettingsClose_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), "CLOSE", Key.Escape, Neutral, menu.Do(m => m.SettingsPanelEnable(false)));
+    }
+
+    // The round switch buttons give a turn each time the dialog opens.
+    private static void AddSpin(params GameObject[] pictures)
+    {
+        foreach (var p in pictures)
+        {
+            p.Transform.Parent?.GameObject.AddComponent<ButtonAnimation>();
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Frontend;
+using static DoorDuty.Game.Scenes.UiFactory;
+
+namespace DoorDuty.Game.Scenes.MainMenu;
+
+/// <summary>The menu's own interface pieces, on top of the game's common ones.</summary>
+public static class MenuWidgets
+{
+    /// <summary>
+    /// A dialog over the whole screen: a dim backdrop that keeps clicks from the panel behind, and a framed window
+    /// with a title. It slides in from a screen edge each time it opens. Returns the window to fill.
+    /// </summary>
+    public static GameObject Dialog(GameObject canvas, string name, Vector2 windowSize, string title, out GameObject dialog)
+    {
+        dialog = Stretched(canvas, name);
+        var dim = dialog.AddComponent<Image>();
+        dim.Color = Dim;
+        dialog.AddComponent<DialogAnimation>();
+
+        var window = Element(dialog, "Window", Center, Vector2.Zero, windowSize, Center);
+        var bg = window.AddComponent<Image>();
+        bg.Color = PanelSolid;
+        bg.CornerRadius = 28f;
+        Label(window, "Title", TopCenter, new Vector2(0f, 28f), new Vector2(windowSize.X - 80f, 80f), title, 58f, TextAlignment.MiddleCenter, true, Gold, TopCenter);
+        dialog.SetActive(false);
+        return window;
+    }
+
+    /// <summary>A button with a caption, a key cap when it has a key, and a turn when it is shown.</summary>
+    public static Button Button(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption, Key key, Color face, Action onClick, string? icon = null, float fontSize = 40f, bool spin = false)
+    {
+        // The host draws the key's badge on a button that has a shortcut, so none is added here.
+        var go = Element(parent, name, anchor, position, size, anchor);
+        var image = go.AddComponent<Image>();
+        image.Color = face;
+        image.CornerRadius = 18f;
+        var button = go.AddComponent<Button>();
+        button.Shortcut = key;
+        button.OnClick.AddListener(onClick);
+        var captionLeft = 0f;
+        if (icon is not null)
+        {
+            Image(go, "Icon", MiddleLeft, new Vector2(20f, 0f), new Vector2(size.Y - 36f, size.Y - 36f), Color.White, icon, 0f, MiddleLeft);
+            captionLeft = size.Y - 20f;
+        }
+
+        Label(go, "Caption", MiddleLeft, new Vector2(captionLeft, 0f), new Vector2(size.X - captionLeft, size.Y), caption, fontSize, TextAlignment.MiddleCenter, true, pivot: MiddleLeft);
+
+        if (spin)
+        {
+            button.GameObject.AddComponent<ButtonAnimation>();
+        }
+
+        return button;
+    }
+
+    /// <summary>A settings switch: a round button showing the on or off picture, with its name beside it.</summary>
+    public static Image Switch(GameObject parent, string name, Vector2 position, string caption, Key key, Action onClick)
+    {
+        var row = Element(parent, name, TopLeft, position, new Vector2(520f, 110f), TopLeft);
+        var face = Element(row, "Button", MiddleLeft, Vector2.Zero, new Vector2(110f, 110f), MiddleLeft);
+        var faceImage = face.AddComponent<Image>();
+        faceImage.Color = ActionBlue;
+        faceImage.CornerRadius = 55f;
+        var button = face.AddComponent<Button>();
+        button.Shortcut = key;
+        button.OnClick.AddListener(onClick);
+        var picture = Image(face, "Picture", Center, Vector2.Zero, new Vector2(76f, 76f), Color.White);
+        Label(row, "Caption", MiddleLeft, new Vector2(140f, 0f), new Vector2(360f, 80f), caption, 40f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
+        return picture;
+    }
+
+    /// <summary>A labelled slider from 0 to 1.</summary>
+    public static Slider SliderRow(GameObject parent, string name, Vector2 position, string caption, Action<float> onChanged)
+    {
+        var row = Element(parent, name, TopLeft, position, new Vector2(760f, 90f), TopLeft);
+        Label(row, "Caption", MiddleLeft, Vector2.Zero, new Vector2(300f, 80f), caption, 36f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
+        var track = Element(row, "Slider", MiddleLeft, new Vector2(310f, 0f), new Vector2(430f, 36f), MiddleLeft);
+        var image = track.AddComponent<Image>();
+        image.Color = RowBackground;
+        image.CornerRadius = 18f;
+        var slider = track.AddComponent<Slider>();
+        slider.FillColor = Gold;
+        slider.OnValueChanged.AddListener(onChanged);
+        return slider;
+    }
+
+    /// <summary>A labelled on/off box.</summary>
+    public static Toggle ToggleRow(GameObject parent, string name, Vector2 position, string caption, Action<bool> onChanged)
+    {
+        var row = Element(parent, name, TopLeft, position, new Vector2(760f, 80f), TopLeft);
+        var box = Element(row, "Toggle", MiddleLeft, Vector2.Zero, new Vector2(64f, 64f), MiddleLeft);
+        var image = box.AddComponent<Image>();
+        image.Color = ActionBlue;
+        image.CornerRadius = 12f;
+        var toggle = box.AddComponent<Toggle>();
+        toggle.CheckColor = Gold;
+        toggle.OnValueChanged.AddListener(onChanged);
+        Label(row, "Caption", MiddleLeft, new Vector2(90f, 0f), new Vector2(640f, 70f), caption, 36f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
+        return toggle;
+    }
+
+    /// <summary>The coin balance: a coin and its number.</summary>
+    public static Text CoinCounter(GameObject parent, string name, Vector2 anchor, Vector2 position)
+    {
+        var box = Element(parent, name, anchor, position, new Vector2(300f, 90f), anchor);
+        var bg = box.AddComponent<Image>();
+        bg.Color = Panel;
+        bg.CornerRadius = 45f;
+        Image(box, "Coin", MiddleLeft, new Vector2(14f, 0f), new Vector2(66f, 66f), Color.White, IconNames.Coin, 0f, MiddleLeft);
+        return Label(box, "Coins", MiddleLeft, new Vector2(96f, 0f), new Vector2(190f, 80f), "0", 50f, TextAlignment.MiddleLeft, true, Gold, MiddleLeft);
+    }
+}

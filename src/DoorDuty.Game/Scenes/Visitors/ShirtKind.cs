@@ -1,0 +1,14 @@
+namespace DoorDuty.Game.Scenes.Visitors;
+
+/// <summary>Upper-body garments a template can offer.</summary>
+internal enum ShirtKind
+{
+    DressShirt,
+    Tee,
+    Polo,
+    Striped,
+    Hoodie,
+    Sweater,
+    Blouse,
+    Cardigan,
+}

@@ -1,0 +1,177 @@
+using System.Collections;
+using DoorDuty.Engine;
+
+namespace DoorDuty.Game.Session;
+
+public sealed partial class GamePlayManager
+{
+    /// <summary>Text of a payout line before the count-up starts.</summary>
+    private const string PayoutZero = ":              0";
+
+    /// <summary>Freezes the player and starts the win sequence after 2 s.</summary>
+    public void CheckForLevelWin()
+    {
+        EnableCanvas(touchControlsCanvas, false);
+        EnableCanvas(gameplayCanvas, true);
+        StartCoroutine(Level_Win_Function(2f));
+    }
+
+    /// <summary>The win: sets the payout targets, shows the win panel, advances the stored level, then starts the count-up.</summary>
+    public IEnumerator Level_Win_Function(float sec)
+    {
+        if (gameWin || gameFail)
+        {
+            yield break;
+        }
+
+        dailyWadgesCoinsCount = 0;
+        goodJudjmentCoinsCount = 0;
+        penaltiesCoinsCount = 0;
+        dailyWadgesReward = levelInfo is null ? 0 : levelInfo.levelReward;
+        goodJudjmentReward = levelInfo is null ? 0 : levelInfo.goodJudjment * 20;
+        penaltiesReward = levelInfo is null ? 0 : levelInfo.penalties * 10;
+        gameWin = true;
+        gameFail = false;
+        ChangeTimeScale(1f);
+        coinsCountStart = false;
+        gameplayPanel?.SetActive(false);
+        SoundLevelWon();
+        completeButtonsPanel?.SetActive(false);
+        yield return new WaitForSeconds(sec);
+
+        levelWinPanel?.SetActive(true);
+        SetPayoutText(dailyWadges_Reward_Text, PayoutZero);
+        SetPayoutText(goodJudjment_Reward_Text, PayoutZero);
+        SetPayoutText(penalties_Reward_Text, PayoutZero);
+        DeactivateLevelObjects();
+        var bridge = GameAdBridge.Current;
+        if (bridge is not null)
+        {
+            SendGameplayEvent("Level_Num_" + currentLevel + "_Win_MyEvent");
+            bridge.ShowNativeBannerAd();
+            bridge.ShowInterstitialAd();
+        }
+
+        if (modeType == ModeType.NormalMode)
+        {
+            var lockFrom = Settings.GetInt(StaticVariables.NormalLevelLockFrom);
+            var stored = currentLevel == lockFrom + 1 && currentLevel < StaticVariables.TotalNormalLevels ? lockFrom + 1 : lockFrom;
+            Settings.SetInt(StaticVariables.NormalLevelLockFrom, stored);
+            Log.Info("NormalLevelLockFrom = " + stored);
+            if (currentLevel < StaticVariables.TotalNormalLevels)
+            {
+                Settings.SetInt(StaticVariables.SelectedLevel, Settings.GetInt(StaticVariables.SelectedLevel) + 1);
+            }
+        }
+
+        yield return new WaitForSeconds(0.5f);
+        coinsCountStart = true;
+        SoundStartCoinCount();
+    }
+
+    /// <summary>Freezes the player and starts the fail sequence after 2 s.</summary>
+    public void CheckForLevelFail()
+    {
+        EnableCanvas(touchControlsCanvas, false);
+        EnableCanvas(gameplayCanvas, true);
+        StartCoroutine(Level_Fail_Function(2f));
+    }
+
+    /// <summary>The fail: marks the level lost at once and shows the fail panel after <paramref name="sec"/> seconds.</summary>
+    public IEnumerator Level_Fail_Function(float sec)
+    {
+        if (gameWin || gameFail)
+        {
+            yield break;
+        }
+
+        gameFail = true;
+        ChangeTimeScale(1f);
+        gameplayPanel?.SetActive(false);
+        yield return new WaitForSeconds(sec);
+
+        SoundLevelFailed();
+        levelFailPanel?.SetActive(true);
+        var bridge = GameAdBridge.Current;
+        if (bridge is not null)
+        {
+            SendGameplayEvent("Level_Num_" + currentLevel + "_Fail_MyEvent");
+            bridge.ShowNativeBannerAd();
+        }
+    }
+
+    public void Pause_Btn_Function()
+    {
+        PlayClickSound(0);
+        levelPausePanel?.SetActive(true);
+        SoundGameplayMusic(false);
+        var bridge = GameAdBridge.Current;
+        if (bridge is not null)
+        {
+            SendGameplayEvent("Level_Num_" + currentLevel + "_Paused_MyEvent");
+            bridge.ShowNativeBannerAd();
+            bridge.ShowInterstitialAd();
+        }
+
+        Time.TimeScale = 0f;
+    }
+
+    public void Resume_Btn_Function()
+    {
+        Time.TimeScale = 1f;
+        PlayClickSound(0);
+        levelPausePanel?.SetActive(false);
+        SoundGameplayMusic(true);
+        GameAdBridge.Current?.HideNativeBannerAd();
+    }
+
+    public void Next_Btn_Function()
+    {
+        Time.TimeScale = 1f;
+        PlayClickSound(0);
+        GameAdBridge.Current?.HideNativeBannerAd();
+        var limit = modeType == ModeType.NormalMode ? StaticVariables.TotalNormalLevels : 0;
+        StartCoroutine(LoadLoadingScene(0f, currentLevel < limit));
+    }
+
+    public void Restart_Btn_Function()
+    {
+        Time.TimeScale = 1f;
+        PlayClickSound(0);
+        GameAdBridge.Current?.HideNativeBannerAd();
+        StartCoroutine(LoadLoadingScene(0f, true));
+    }
+
+    public void Home_Btn_Function()
+    {
+        Time.TimeScale = 1f;
+        PlayClickSound(0);
+        GameAdBridge.Current?.HideNativeBannerAd();
+        Settings.SetInt(StaticVariables.ShowAdAfterFirst, 1);
+        StartCoroutine(LoadLoadingScene(0f, false));
+    }
+
+    /// <summary>Stores where the loading scene leads, waits (a wait of 0 is the next frame), then opens the loading scene.</summary>
+    public IEnumerator LoadLoadingScene(float waitSec, bool toGameplay)
+    {
+        StaticVariables.ToGamePlay = toGameplay;
+        if (waitSec > 0f)
+        {
+            yield return new WaitForSeconds(waitSec);
+        }
+        else
+        {
+            yield return null;
+        }
+
+        Scenes.LoadScene(StaticVariables.LoadingScene);
+    }
+
+    private static void SetPayoutText(Engine.UI.Text? text, string value)
+    {
+        if (text is not null)
+        {
+            text.Value = value;
+        }
+    }
+}

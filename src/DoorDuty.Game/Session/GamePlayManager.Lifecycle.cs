@@ -1,0 +1,158 @@
+using DoorDuty.Engine;
+
+namespace DoorDuty.Game.Session;
+
+public sealed partial class GamePlayManager
+{
+    /// <summary>Resource folder of the levels; the mode name and "/Level_" + number follow.</summary>
+    public const string LevelsFolder = "Levels/";
+
+    protected override void Awake()
+    {
+        if (!Component.Alive(instance))
+        {
+            instance = this;
+        }
+        else if (instance != this)
+        {
+            Destroy(GameObject);
+        }
+
+        StaticVariables.InTutorial = Settings.GetInt(StaticVariables.TutorialComplete) switch
+        {
+            0 => true,
+            1 => false,
+            _ => StaticVariables.InTutorial,
+        };
+    }
+
+    protected override void OnEnable()
+    {
+        InitializeValues();
+        UpdateCoinsText(0);
+        StaticVariables.TotalNormalLevels = 20;
+        if ((uint)Settings.GetInt(StaticVariables.ModeNum) <= 1u)
+        {
+            modeType = ModeType.NormalMode;
+        }
+
+        SoundCheckSounds();
+        var bridge = GameAdBridge.Current;
+        if (bridge is not null)
+        {
+            bridge.ShowBannerAd();
+            bridge.HideNativeBannerAd();
+            ShowAdAfterFirst();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>Consumes the "show an ad after coming home" flag.</summary>
+    public void ShowAdAfterFirst()
+    {
+        if (Settings.GetInt(StaticVariables.ShowAdAfterFirst) == 1)
+        {
+            Settings.SetInt(StaticVariables.ShowAdAfterFirst, 0);
+            GameAdBridge.Current?.ShowInterstitialAd();
+        }
+    }
+
+    /// <summary>Level start: resets the per-level state, then loads and sets up the selected level.</summary>
+    public void InitializeValues()
+    {
+        time = 0f;
+        gameWin = false;
+        gameFail = false;
+        completeCoinsCountInterval = 0.025f;
+        time_2x_Btn?.SetActive(false);
+        time_2x_Text?.SetActive(false);
+        var selected = Settings.GetInt(StaticVariables.SelectedLevel);
+        currentLevel = Testing ? selected + LevelNumForTesting : selected + 1;
+        SetUpEnv();
+        SetUpLevel();
+        if (GameAdBridge.Current is not null)
+        {
+            SendGameplayEvent("Level_Num_" + currentLevel + "_Start_MyEvent");
+        }
+    }
+
+    /// <summary>Shows the bank environment.</summary>
+    public void SetUpEnv() => ActivateEnvironment();
+
+    /// <summary>Loads the level object of the current mode and number and lets it set itself up.</summary>
+    public void SetUpLevel()
+    {
+        if (modeType != ModeType.NormalMode)
+        {
+            return;
+        }
+
+        var path = LevelsFolder + modeType + "/Level_" + currentLevel;
+        var template = Runtime.Resources.Load(path);
+        LevelInfo? loaded = null;
+        if (template is not null)
+        {
+            var go = Instantiate(template);
+            loaded = go.GetComponent<LevelInfo>();
+            if (loaded is null)
+            {
+                Log.Error($"Level '{path}' has no LevelInfo.");
+                Destroy(go);
+            }
+        }
+
+        if (loaded is null)
+        {
+            // A missing or broken level file was reported where it was read; never start a broken level.
+            Log.Warning($"Level '{path}' is not available; returning to the main menu.");
+            levelInfo = null;
+            StartCoroutine(LoadLoadingScene(0f, false));
+            return;
+        }
+
+        levelInfo = loaded;
+        levelInfo.SetupLevel();
+    }
+
+    /// <summary>Mode buttons: 0 and 1 select the normal mode.</summary>
+    public void CheckModeNum(int num)
+    {
+        if (num is 0 or 1)
+        {
+            modeType = ModeType.NormalMode;
+        }
+    }
+
+    /// <summary>Stores the chosen level and goes to gameplay through the loading scene.</summary>
+    public void StartMission()
+    {
+        PlayClickSound(0);
+        Settings.SetInt(StaticVariables.SelectedLevel, levelNum);
+        StartCoroutine(LoadLoadingScene(0f, true));
+    }
+
+    private void SendGameplayEvent(string name)
+    {
+        var bridge = GameAdBridge.Current;
+        if (bridge is null)
+        {
+            return;
+        }
+
+        try
+        {
+            bridge.FirebaseEvent(name);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "Analytics event " + name);
+        }
+    }
+}

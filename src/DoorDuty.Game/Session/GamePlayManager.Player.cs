@@ -1,0 +1,33 @@
+using DoorDuty.Engine;
+using DoorDuty.Game.Visitors;
+
+namespace DoorDuty.Game.Session;
+
+public sealed partial class GamePlayManager
+{
+    /// <summary>The guard: tools in hand and the first-person controller.</summary>
+    public PlayerInfo? playerInfo;
+
+    private PlayerInfo? LivePlayer => Component.Alive(playerInfo) ? playerInfo : null;
+
+    partial void SetPlayerControl(bool on)
+    {
+        if (LivePlayer?.playerMover is { } mover)
+        {
+            mover.controllerOn = on;
+        }
+    }
+
+    partial void GiveAimedToolAfterAd()
+    {
+        var handler = LivePlayer?.rayCastHandler ?? RayCastHandler.instance;
+        if (Component.Alive(handler))
+        {
+            handler!.PickObject_By_WatchAd();
+        }
+    }
+
+    partial void PlayerDropTool() => LivePlayer?.DropPickedupObject();
+
+    partial void PlayerTakeTool(int num) => LivePlayer?.ChangePickedupObject(num);
+}

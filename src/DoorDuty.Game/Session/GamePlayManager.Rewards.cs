@@ -1,0 +1,261 @@
+using System.Collections;
+using System.Globalization;
+using DoorDuty.Engine;
+using DoorDuty.Engine.UI;
+
+namespace DoorDuty.Game.Session;
+
+public sealed partial class GamePlayManager
+{
+    /// <summary>Shown when an offer is pressed and no rewarded ad can be asked for.</summary>
+    public const string AdNotAvailableNotice = "Ad not available";
+
+    private const string PayoutPrefix = ":              ";
+
+    private readonly WaitForSeconds _noWait = new(0f);
+
+    /// <summary>Adds coins to the stored balance and refreshes every counter (0 only refreshes).</summary>
+    public void UpdateCoinsText(int coinsToAdd)
+    {
+        coins = Settings.GetInt(StaticVariables.TotalCoins) + coinsToAdd;
+        Settings.SetInt(StaticVariables.TotalCoins, coins);
+        var shown = coins.ToString(CultureInfo.InvariantCulture);
+        foreach (var t in coinsTexts)
+        {
+            if (t is not null)
+            {
+                t.Value = shown;
+            }
+        }
+    }
+
+    public void GetFreeCoins(int quantity)
+    {
+        PlayClickSound(0);
+        StaticVariables.CoinsForReward = quantity;
+        ShowRewardedAdFor(nameof(rewardedAdRewardType.freeCoins_Reward));
+    }
+
+    public void Get_WinCoins_2x_Reward()
+    {
+        PlayClickSound(0);
+        StaticVariables.CoinsForReward = levelInfo is null ? 0 : levelInfo.levelReward;
+        ShowRewardedAdFor(nameof(rewardedAdRewardType.winCoins_2x_Reward));
+    }
+
+    public void Get_Hint_Reward()
+    {
+        PlayClickSound(0);
+        ShowRewardedAdFor(nameof(rewardedAdRewardType.hint_Reward));
+    }
+
+    public void Get_Time_2x_Reward()
+    {
+        PlayClickSound(0);
+        ShowRewardedAdFor(nameof(rewardedAdRewardType.time_2x_Reward));
+    }
+
+    public void Get_Pickable_Object_Reward()
+    {
+        PlayClickSound(0);
+        ShowRewardedAdFor(nameof(rewardedAdRewardType.pickableObject_Reward));
+    }
+
+    public void MultiplyWinCoins() => PlayClickSound(0);
+
+    /// <summary>Offers a reward for watching a rewarded ad; ignored while another offer waits for its answer.</summary>
+    public void ShowRewardedAdFor(string rewardType)
+    {
+        var bridge = GameAdBridge.Current;
+        if (showRewardedAdForClicked)
+        {
+            if (bridge is null)
+            {
+                notice?.Show(AdNotAvailableNotice, 3f);
+            }
+
+            return;
+        }
+
+        ClearRewardFlags();
+        showRewardedAdForClicked = true;
+        SetRewardFlag(rewardType);
+        if (bridge is null)
+        {
+            notice?.Show(AdNotAvailableNotice, 3f);
+            return;
+        }
+
+        try
+        {
+            bridge.FirebaseEvent(rewardType + "_Button_Clicked_MyEvent");
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "Analytics event for " + rewardType);
+        }
+
+        bridge.ShowRewardedAd();
+    }
+
+    /// <summary>The ad bridge's answer to an offer: pays the flagged reward when <paramref name="give"/>, then frees the offer.</summary>
+    public void GiveRewardAfterRewardedAd(bool give)
+    {
+        if (give)
+        {
+            SoundRewardGiven();
+            if (freeCoins_Reward)
+            {
+                UpdateCoinsText(StaticVariables.CoinsForReward);
+                SendRewardEvent("FreeCoins_Reward_Granted_MyEvent");
+            }
+
+            if (skipLevel_Reward)
+            {
+                StartCoroutine(LoadLoadingScene(0f, true));
+                SendRewardEvent("SkipLevel_Reward_Granted_MyEvent");
+            }
+
+            if (winCoins_2x_Reward && levelInfo is not null)
+            {
+                UpdateCoinsText(levelInfo.levelReward);
+                levelInfo.levelReward *= 2;
+                if (dailyWadges_Reward_Text is not null)
+                {
+                    dailyWadges_Reward_Text.Value = "+" + levelInfo.levelReward + " $";
+                }
+
+                SendRewardEvent("WinCoins_2x_Reward_Granted_MyEvent");
+            }
+
+            if (multiplyWinCoins_Reward)
+            {
+                SendRewardEvent("MultiplyWinCoins_Reward_Granted_MyEvent");
+            }
+
+            if (hint_Reward)
+            {
+                SendRewardEvent("Hint_Reward_Granted_MyEvent");
+            }
+
+            if (time_2x_Reward)
+            {
+                ChangeTimeScale(2f);
+                SendRewardEvent("Time_2x_Reward_Granted_MyEvent");
+            }
+
+            if (pickableObject_Reward)
+            {
+                GiveAimedToolAfterAd();
+                if (task_Button is not null && task_Button.Transform.ChildCount > 0)
+                {
+                    task_Button.Transform.GetChild(0).GameObject.SetActive(false);
+                }
+
+                SendRewardEvent("Pickable_Object_Reward_Granted_MyEvent");
+            }
+        }
+
+        ClearRewardFlags();
+        showRewardedAdForClicked = false;
+    }
+
+    /// <summary>Ends the payout: plays a win jingle, waits, pays the level reward and shows the buttons.</summary>
+    public IEnumerator End_Coins_Counter(float sec)
+    {
+        coinsCountStart = false;
+        SoundEndCoinCount();
+        yield return sec > 0f ? new WaitForSeconds(sec) : _noWait;
+        UpdateCoinsText(levelInfo is null ? 0 : levelInfo.levelReward);
+        completeButtonsPanel?.SetActive(true);
+        GameAdBridge.Current?.RateUSINAPP();
+    }
+
+    /// <summary>One physics step of the payout count-up on the win panel.</summary>
+    private void CoinsCountStep(float step)
+    {
+        if (time > completeCoinsCountInterval)
+        {
+            CountTowards(ref dailyWadgesCoinsCount, dailyWadgesReward, 20, dailyWadges_Reward_Text);
+            CountTowards(ref goodJudjmentCoinsCount, goodJudjmentReward, 5, goodJudjment_Reward_Text);
+            CountTowards(ref penaltiesCoinsCount, penaltiesReward, 5, penalties_Reward_Text);
+            if (dailyWadgesCoinsCount == dailyWadgesReward && goodJudjmentCoinsCount == goodJudjmentReward && penaltiesCoinsCount == penaltiesReward)
+            {
+                StartCoroutine(End_Coins_Counter(1.5f));
+            }
+
+            time = 0f;
+        }
+
+        time += step;
+    }
+
+    private static void CountTowards(ref int count, int target, int stepSize, Text? text)
+    {
+        if (count < target)
+        {
+            count += stepSize;
+        }
+        else
+        {
+            count = target;
+        }
+
+        if (text is not null)
+        {
+            text.Value = PayoutPrefix + count.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void SendRewardEvent(string name)
+    {
+        var bridge = GameAdBridge.Current;
+        if (bridge is null)
+        {
+            Log.Warning("Analytics event " + name + " not sent: there is no ad bridge.");
+            return;
+        }
+
+        try
+        {
+            bridge.FirebaseEvent(name);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "Analytics event " + name);
+        }
+    }
+
+    private void ClearRewardFlags()
+    {
+        freeCoins_Reward = false;
+        skipLevel_Reward = false;
+        winCoins_2x_Reward = false;
+        multiplyWinCoins_Reward = false;
+        hint_Reward = false;
+        time_2x_Reward = false;
+        pickableObject_Reward = false;
+    }
+
+    private void SetRewardFlag(string rewardType)
+    {
+        for (var v = rewardedAdRewardType.freeCoins_Reward; v <= rewardedAdRewardType.pickableObject_Reward; v++)
+        {
+            if (rewardType == v.ToString())
+            {
+                switch (v)
+                {
+                    case rewardedAdRewardType.freeCoins_Reward: freeCoins_Reward = true; break;
+                    case rewardedAdRewardType.skipLevel_Reward: skipLevel_Reward = true; break;
+                    case rewardedAdRewardType.winCoins_2x_Reward: winCoins_2x_Reward = true; break;
+                    case rewardedAdRewardType.multiplyWinCoins_Reward: multiplyWinCoins_Reward = true; break;
+                    case rewardedAdRewardType.hint_Reward: hint_Reward = true; break;
+                    case rewardedAdRewardType.time_2x_Reward: time_2x_Reward = true; break;
+                    case rewardedAdRewardType.pickableObject_Reward: pickableObject_Reward = true; break;
+                }
+
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using DoorDuty.Engine;
+
+namespace DoorDuty.Game.Session;
+
+public sealed partial class GamePlayManager
+{
+    /// <summary>Plays button sound <paramref name="SoundNum"/> when the sound controller exists.</summary>
+    public void PlayClickSound(int SoundNum) => SoundButton(SoundNum);
+
+    /// <summary>The drop button: click, then the player puts the held tool back on the table.</summary>
+    public void DropPickedObject()
+    {
+        PlayClickSound(0);
+        PlayerDropTool();
+    }
+
+    /// <summary>Click, then the player holds tool <paramref name="num"/> (0 = empty hands).</summary>
+    public void ChangePickableObject(int num)
+    {
+        PlayClickSound(0);
+        PlayerTakeTool(num);
+    }
+
+    /// <summary>Makes every tool on the table except the first pickable or not.</summary>
+    public void Enable_All_PickableObjects(bool enable) => SetTableToolsPickable(enable);
+
+    /// <summary>Makes only tool <paramref name="T"/> pickable (or, with false, none).</summary>
+    public void Enable_PickableObject(bool enable, GameObject T)
+    {
+        Enable_All_PickableObjects(false);
+        SetPickable(T, enable);
+    }
+
+    partial void SoundButton(int num);
+
+    partial void SoundCheckSounds();
+
+    partial void SoundLevelWon();
+
+    partial void SoundStartCoinCount();
+
+    partial void SoundEndCoinCount();
+
+    partial void SoundLevelFailed();
+
+    partial void SoundGameplayMusic(bool play);
+
+    partial void SoundRewardGiven();
+
+    partial void PlayRowAnimation(GameObject row, string trigger);
+
+    partial void SetPlayerControl(bool on);
+
+    partial void ActivateEnvironment();
+
+    partial void DeactivateLevelObjects();
+
+    partial void GiveAimedToolAfterAd();
+
+    partial void PlayerDropTool();
+
+    partial void PlayerTakeTool(int num);
+
+    partial void SetTableToolsPickable(bool enable);
+
+    partial void SetPickable(GameObject? tool, bool enable);
+}

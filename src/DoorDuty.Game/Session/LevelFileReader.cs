@@ -1,0 +1,205 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace DoorDuty.Game.Session;
+
+/// <summary>
+/// Reads and checks one level file. Every problem is reported as one message naming the file and the field, so a
+/// designer sees at once what to fix; a file with any problem yields no level.
+/// </summary>
+public static class LevelFileReader
+{
+    private static readonly string[] ObjectRuleNames = Enum.GetNames<LevelInfo.ObjectRule>();
+    private static readonly string[] GenderRuleNames = Enum.GetNames<LevelInfo.GenderRule>();
+    private static readonly string[] TempratureRuleNames = Enum.GetNames<LevelInfo.TempratureRule>();
+
+    /// <summary>Parses <paramref name="json"/>; on success <paramref name="error"/> is null, else it says what is wrong.</summary>
+    public static LevelFile? Parse(string json, string fileName, out string? error)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException ex)
+        {
+            var where = ex.LineNumber is { } line ? $" at line {line + 1}" : string.Empty;
+            error = $"Level file '{fileName}' is not valid JSON{where}: {ex.Message}";
+            return null;
+        }
+
+        using (doc)
+        {
+            return Read(doc.RootElement, fileName, out error);
+        }
+    }
+
+    private static LevelFile? Read(JsonElement root, string file, out string? error)
+    {
+        error = null;
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            error = $"Level file '{file}': the file must hold one object with the level's fields.";
+            return null;
+        }
+
+        var level = new LevelFile();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var p in root.EnumerateObject())
+        {
+            if (!seen.Add(p.Name))
+            {
+                error = $"Level file '{file}': field '{p.Name}' appears twice.";
+                return null;
+            }
+
+            var v = p.Value;
+            switch (p.Name)
+            {
+                case "levelReward":
+                    if (!TryInt(v, out var reward) || reward < 0)
+                    {
+                        error = $"Level file '{file}': field 'levelReward' must be a whole number of coins, 0 or more (found {v.GetRawText()}).";
+                        return null;
+                    }
+
+                    level = level with { levelReward = reward };
+                    break;
+                case "peopleToCheck":
+                    if (!TryInt(v, out var people) || people < 1)
+                    {
+                        error = $"Level file '{file}': field 'peopleToCheck' must be a whole number of visitors, 1 or more (found {v.GetRawText()}).";
+                        return null;
+                    }
+
+                    level = level with { peopleToCheck = people };
+                    break;
+                case "timerLevel":
+                    if (v.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
+                    {
+                        error = $"Level file '{file}': field 'timerLevel' must be true or false (found {v.GetRawText()}).";
+                        return null;
+                    }
+
+                    level = level with { timerLevel = v.GetBoolean() };
+                    break;
+                case "levelTime":
+                    if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var seconds) || !float.IsFinite(seconds) || seconds < 0f)
+                    {
+                        error = $"Level file '{file}': field 'levelTime' must be a number of seconds, 0 or more (found {v.GetRawText()}).";
+                        return null;
+                    }
+
+                    level = level with { levelTime = seconds };
+                    break;
+                case "playerPosition":
+                    if (v.ValueKind != JsonValueKind.String)
+                    {
+                        error = $"Level file '{file}': field 'playerPosition' must be the name of a marker (found {v.GetRawText()}).";
+                        return null;
+                    }
+
+                    level = level with { playerPosition = v.GetString() ?? string.Empty };
+                    break;
+                case "weaponRule":
+                case "beardRule":
+                case "glassesRule":
+                case "hatRule":
+                case "headphonesRule":
+                case "tieRule":
+                case "briefcaseRule":
+                    if (!TryRule<LevelInfo.ObjectRule>(v, out var rule))
+                    {
+                        error = UnknownRule(file, p.Name, v, ObjectRuleNames);
+                        return null;
+                    }
+
+                    level = WithObjectRule(level, p.Name, rule);
+                    break;
+                case "genderRule":
+                    if (!TryRule<LevelInfo.GenderRule>(v, out var gender))
+                    {
+                        error = UnknownRule(file, p.Name, v, GenderRuleNames);
+                        return null;
+                    }
+
+                    level = level with { genderRule = gender };
+                    break;
+                case "tempratureRule":
+                    if (!TryRule<LevelInfo.TempratureRule>(v, out var temp))
+                    {
+                        error = UnknownRule(file, p.Name, v, TempratureRuleNames);
+                        return null;
+                    }
+
+                    level = level with { tempratureRule = temp };
+                    break;
+                default:
+                    error = $"Level file '{file}': unknown field '{p.Name}'.";
+                    return null;
+            }
+        }
+
+        if (!seen.Contains("peopleToCheck"))
+        {
+            error = $"Level file '{file}': field 'peopleToCheck' is missing.";
+            return null;
+        }
+
+        if (!seen.Contains("levelReward"))
+        {
+            error = $"Level file '{file}': field 'levelReward' is missing.";
+            return null;
+        }
+
+        if (level.timerLevel && level.levelTime <= 0f)
+        {
+            error = $"Level file '{file}': field 'levelTime' must be above 0 seconds on a timed level.";
+            return null;
+        }
+
+        return level;
+    }
+
+    private static LevelFile WithObjectRule(LevelFile level, string field, LevelInfo.ObjectRule rule) => field switch
+    {
+        "weaponRule" => level with { weaponRule = rule },
+        "beardRule" => level with { beardRule = rule },
+        "glassesRule" => level with { glassesRule = rule },
+        "hatRule" => level with { hatRule = rule },
+        "headphonesRule" => level with { headphonesRule = rule },
+        "tieRule" => level with { tieRule = rule },
+        _ => level with { briefcaseRule = rule },
+    };
+
+    private static bool TryInt(JsonElement v, out int value)
+    {
+        value = 0;
+        return v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out value);
+    }
+
+    // Rules are written by name only: a number or a differently cased name is a typo, not a rule.
+    private static bool TryRule<T>(JsonElement v, out T rule) where T : struct, Enum
+    {
+        rule = default;
+        if (v.ValueKind != JsonValueKind.String)
+        {
+            return false;
+        }
+
+        var name = v.GetString();
+        foreach (var candidate in Enum.GetValues<T>())
+        {
+            if (string.Equals(candidate.ToString(), name, StringComparison.Ordinal))
+            {
+                rule = candidate;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static string UnknownRule(string file, string field, JsonElement v, string[] names) =>
+        string.Format(CultureInfo.InvariantCulture, "Level file '{0}': field '{1}' has unknown rule {2} (expected {3}).", file, field, v.GetRawText(), string.Join(", ", names));
+}

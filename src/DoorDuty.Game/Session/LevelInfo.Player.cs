@@ -1,0 +1,24 @@
+using DoorDuty.Engine;
+
+namespace DoorDuty.Game.Session;
+
+public sealed partial class LevelInfo
+{
+    partial void SetUpPlayer(GamePlayManager gm)
+    {
+        if (!Component.Alive(gm.playerInfo))
+        {
+            Log.Error("LevelInfo.SetupLevel: the scene has no player.");
+            return;
+        }
+
+        var player = gm.playerInfo!;
+        if (playerPosition is not null)
+        {
+            player.Transform.SetPositionAndRotation(playerPosition.Position, playerPosition.Rotation);
+        }
+
+        player.GameObject.SetActive(true);
+        player.SetupPlayer();
+    }
+}

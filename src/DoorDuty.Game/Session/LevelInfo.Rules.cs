@@ -1,0 +1,140 @@
+using DoorDuty.Game.Visitors;
+
+namespace DoorDuty.Game.Session;
+
+public sealed partial class LevelInfo
+{
+    /// <summary>
+    /// Tests a freshly dressed visitor against every rule of the level; each rule it breaks clears its
+    /// <c>acceptable_AI</c>. Never sets it: the visitor starts acceptable.
+    /// </summary>
+    public void Check_Rules(AI_Info ai)
+    {
+        if (ai is null)
+        {
+            Log.Error("LevelInfo.Check_Rules: no visitor given.");
+            return;
+        }
+
+        if (BrokenRule(ai) != Broken.None)
+        {
+            ai.acceptable_AI = false;
+        }
+    }
+
+    /// <summary>
+    /// Why a judgement was wrong, in a line the player can learn from: the first rule the visitor broke, or that
+    /// it broke none and should have been let in.
+    /// </summary>
+    public string DescribePenalty(AI_Info ai)
+    {
+        if (ai is null)
+        {
+            return string.Empty;
+        }
+
+        return BrokenRule(ai) switch
+        {
+            Broken.Weapon => "Penalty: " + (weaponRule == ObjectRule.WithoutObject ? WeaponSeen(ai) : "no weapon") + " — rule " + ObjectText(weaponRule, "Weapon", "No Weapon"),
+            Broken.Gender => "Penalty: " + (ai.gender == AI_Info.Gender.Male ? "a man" : "a woman") + " — rule " + (genderRule == GenderRule.Female ? "Only Women" : "Only Men"),
+            Broken.Beard => ItemPenalty(beardRule, ai.beardSelector?.have, "beard", "Beard", "No Beard"),
+            Broken.Glasses => ItemPenalty(glassesRule, ai.glassesSelector?.have, "glasses", "Glasses", "No Glasses"),
+            Broken.Hat => ItemPenalty(hatRule, ai.hatSelector?.have, "hat", "Hat", "No Hat"),
+            Broken.Headphones => ItemPenalty(headphonesRule, ai.headphoneSelector?.have, "headphones", "Headphones", "No Headphones"),
+            Broken.Tie => ItemPenalty(tieRule, ai.tieSelector?.have, "tie", "Tie", "No Tie"),
+            Broken.Briefcase => ItemPenalty(briefcaseRule, ai.briefcaseSelector?.have, "briefcase", "Briefcase", "No Briefcase"),
+            Broken.Temperature => "Penalty: " + ai.bodyTemp + "° — rule Temp Less Than 100",
+            _ => "Penalty: this visitor broke no rule — they should have been let in",
+        };
+    }
+
+    private enum Broken
+    {
+        None,
+        Weapon,
+        Gender,
+        Beard,
+        Glasses,
+        Hat,
+        Headphones,
+        Tie,
+        Briefcase,
+        Temperature,
+    }
+
+    // The rules in the order they are checked; the first one broken is the one reported.
+    private Broken BrokenRule(AI_Info ai)
+    {
+        if ((weaponRule == ObjectRule.WithoutObject && ai.haveWeapon) || (weaponRule == ObjectRule.WithObject && !ai.haveWeapon))
+        {
+            return Broken.Weapon;
+        }
+
+        if ((genderRule == GenderRule.Female && ai.gender == AI_Info.Gender.Male) || (genderRule == GenderRule.Male && ai.gender == AI_Info.Gender.Female))
+        {
+            return Broken.Gender;
+        }
+
+        if (Fails(beardRule, ai.beardSelector))
+        {
+            return Broken.Beard;
+        }
+
+        if (Fails(glassesRule, ai.glassesSelector))
+        {
+            return Broken.Glasses;
+        }
+
+        if (Fails(hatRule, ai.hatSelector))
+        {
+            return Broken.Hat;
+        }
+
+        if (Fails(headphonesRule, ai.headphoneSelector))
+        {
+            return Broken.Headphones;
+        }
+
+        if (Fails(tieRule, ai.tieSelector))
+        {
+            return Broken.Tie;
+        }
+
+        if (Fails(briefcaseRule, ai.briefcaseSelector))
+        {
+            return Broken.Briefcase;
+        }
+
+        return tempratureRule == TempratureRule.TempRule && ai.bodyTemp >= 100 ? Broken.Temperature : Broken.None;
+    }
+
+    // A visitor model without the item's selector cannot show the item either way, so it never meets a rule on it.
+    private static bool Fails(ObjectRule rule, AppearanceSelector? selector) => rule switch
+    {
+        ObjectRule.NoRule => false,
+        _ when selector is null => true,
+        ObjectRule.WithoutObject => selector.have,
+        _ => !selector.have,
+    };
+
+    private static string WeaponSeen(AI_Info ai) => ai.weaponSelector is { have: true } ? "weapon" : "hidden weapon";
+
+    private static string ObjectText(ObjectRule rule, string with, string without) => rule == ObjectRule.WithObject ? with : without;
+
+    private static string ItemPenalty(ObjectRule rule, bool? have, string item, string with, string without)
+    {
+        var seen = have == true ? item : "no " + item;
+        return "Penalty: " + seen + " — rule " + ObjectText(rule, with, without);
+    }
+
+    partial void ExplainPenalty(GamePlayManager gm)
+    {
+        var visitor = gm.envInfo?.myBuilding?.aI_Manager?.underObservationAI;
+        if (visitor is null || !visitor.IsAlive || gm.notice is null)
+        {
+            return;
+        }
+
+        gm.notice.Show(DescribePenalty(visitor), PenaltyNoticeSeconds);
+    }
+}

@@ -1,0 +1,54 @@
+using DoorDuty.Engine;
+using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Scenes.Audio;
+using DoorDuty.Game.Session;
+
+namespace DoorDuty.Game.Tests.Frontend;
+
+/// <summary>A runtime whose scenes carry nothing but the sound controller, stepped at 60 frames a second.</summary>
+internal sealed class SoundWorld : IDisposable
+{
+    public static readonly string[] SceneNames = ["SplashScene", "MainMenu", "LoadingScene", "GamePlay", "Other"];
+
+    public SoundWorld(Action<SettingsStore>? beforeStart = null)
+    {
+        Runtime = GameStatics.NewRuntime();
+        Runner = new ScenarioRunner(Runtime);
+        Clips = new GameClips();
+        foreach (var name in SceneNames)
+        {
+            Runtime.Scenes.Register(name, s => SoundControllerBuilder.Build(s, Clips));
+        }
+
+        beforeStart?.Invoke(Runtime.Settings);
+    }
+
+    public Runtime Runtime { get; }
+
+    public ScenarioRunner Runner { get; }
+
+    public GameClips Clips { get; }
+
+    public SettingsStore Settings => Runtime.Settings;
+
+    public SoundController Controller => SoundController.instance ?? throw new InvalidOperationException("No sound controller.");
+
+    /// <summary>Opens a scene at once and runs one frame.</summary>
+    public SoundController Open(string scene)
+    {
+        Runtime.Scenes.LoadScene(scene);
+        Runner.RunFrames(1);
+        return Controller;
+    }
+
+    /// <summary>Stores the switches and volumes of both kinds of sound.</summary>
+    public void Store(int music, float musicVolume, int fx, float fxVolume)
+    {
+        Settings.SetInt(StaticVariables.MusicSoundEnable, music);
+        Settings.SetFloat(StaticVariables.MusicSoundVolume, musicVolume);
+        Settings.SetInt(StaticVariables.FXSoundEnable, fx);
+        Settings.SetFloat(StaticVariables.FXSoundVolume, fxVolume);
+    }
+
+    public void Dispose() => Runtime.Shutdown();
+}

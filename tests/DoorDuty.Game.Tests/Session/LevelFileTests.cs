@@ -1,0 +1,161 @@
+using DoorDuty.Engine;
+using DoorDuty.Game.Session;
+
+namespace DoorDuty.Game.Tests.Session;
+
+[Collection(GameStateCollection.Name)]
+public sealed class LevelFileTests
+{
+    public static TheoryData<int> Levels()
+    {
+        var data = new TheoryData<int>();
+        for (var i = 1; i <= 20; i++)
+        {
+            data.Add(i);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_file_loads_and_checks_clean(int level)
+    {
+        using var world = new SessionWorld();
+        var template = world.Runtime.Resources.Load("Levels/NormalMode/Level_" + level);
+        Assert.NotNull(template);
+        var info = world.Runtime.Instantiate(template).GetComponent<LevelInfo>()!;
+        Assert.True(info.peopleToCheck >= 1);
+        Assert.Equal("PlayerStart", info.playerPositionName);
+        Assert.DoesNotContain(world.Runtime.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void The_levels_ramp_up_fairly()
+    {
+        using var world = new SessionWorld();
+        var levels = new List<LevelFile>();
+        var reader = new LevelResources(LevelResources.DefaultContentDirectory, world.Runtime.Log);
+        for (var i = 1; i <= 20; i++)
+        {
+            levels.Add(reader.Read("NormalMode", i.ToString(System.Globalization.CultureInfo.InvariantCulture))!);
+        }
+
+        var first = levels[0];
+        Assert.Equal((2, false, LevelInfo.ObjectRule.WithoutObject), (first.peopleToCheck, first.timerLevel, first.weaponRule));
+        Assert.Equal(1, RuleCount(first));
+        var introduced = new HashSet<string>(RuleNames(first));
+        for (var i = 1; i < 5; i++)
+        {
+            var names = RuleNames(levels[i]);
+            Assert.Single(names);
+            Assert.True(introduced.Add(names[0]), $"level {i + 1} repeats a rule");
+        }
+
+        for (var i = 5; i < 20; i++)
+        {
+            Assert.InRange(RuleCount(levels[i]), 2, 5);
+        }
+
+        for (var i = 1; i < 20; i++)
+        {
+            Assert.True(levels[i].peopleToCheck >= levels[i - 1].peopleToCheck);
+            Assert.True(levels[i].levelReward > levels[i - 1].levelReward);
+        }
+
+        Assert.Equal(10, levels[^1].peopleToCheck);
+        Assert.All(levels.Take(3), l => Assert.Equal(LevelInfo.TempratureRule.NoRule, l.tempratureRule));
+        Assert.Equal(LevelInfo.TempratureRule.TempRule, levels[3].tempratureRule);
+        Assert.All(levels, l => Assert.False(l.genderRule == LevelInfo.GenderRule.Female && l.beardRule != LevelInfo.ObjectRule.NoRule));
+
+        var timed = levels.FindAll(l => l.timerLevel);
+        Assert.True(timed.Count >= 5);
+        // Each visitor gets at least half a minute: walk up, scan, measure, stamp.
+        Assert.All(timed, l => Assert.True(l.levelTime >= 30f * l.peopleToCheck));
+
+        foreach (var rule in new Func<LevelFile, LevelInfo.ObjectRule>[] { l => l.weaponRule, l => l.beardRule, l => l.glassesRule, l => l.hatRule, l => l.headphonesRule, l => l.tieRule, l => l.briefcaseRule })
+        {
+            Assert.Contains(levels, l => rule(l) == LevelInfo.ObjectRule.WithObject);
+            Assert.Contains(levels, l => rule(l) == LevelInfo.ObjectRule.WithoutObject);
+        }
+
+        Assert.Contains(levels, l => l.genderRule == LevelInfo.GenderRule.Male);
+        Assert.Contains(levels, l => l.genderRule == LevelInfo.GenderRule.Female);
+    }
+
+    [Theory]
+    [InlineData(null, "is missing")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": ", "is not valid JSON")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 3, \"weaponRule\": \"Sometimes\" }", "field 'weaponRule' has unknown rule \"Sometimes\"")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 3, \"genderRule\": 1 }", "field 'genderRule' has unknown rule 1")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 0 }", "field 'peopleToCheck' must be a whole number of visitors, 1 or more (found 0)")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": -2 }", "field 'peopleToCheck' must be a whole number of visitors, 1 or more (found -2)")]
+    [InlineData("{ \"levelReward\": -5, \"peopleToCheck\": 2 }", "field 'levelReward' must be a whole number of coins")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 2, \"timerLevel\": true }", "field 'levelTime' must be above 0 seconds on a timed level")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 2, \"timerLevel\": true, \"levelTime\": 0 }", "field 'levelTime' must be above 0 seconds on a timed level")]
+    [InlineData("{ \"levelReward\": 10 }", "field 'peopleToCheck' is missing")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 2, \"hatRul\": \"NoRule\" }", "unknown field 'hatRul'")]
+    [InlineData("[1, 2]", "must hold one object")]
+    public void A_bad_level_file_gives_one_error_naming_it_and_sends_the_player_back_to_the_menu(string? json, string message)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "doorduty-levels-" + Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(dir, "Levels", "NormalMode");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            if (json is not null)
+            {
+                File.WriteAllText(Path.Combine(folder, "Level_1.json"), json);
+            }
+
+            using var world = new SessionWorld(contentDirectory: dir);
+            world.Runtime.Scenes.LoadScene(StaticVariables.GamePlayScene);
+            var errors = world.Runtime.Log.Entries.Where(e => e.Level == LogLevel.Error).ToList();
+            Assert.Single(errors);
+            Assert.Contains("Levels/NormalMode/Level_1.json", errors[0].Message, StringComparison.Ordinal);
+            Assert.Contains(message, errors[0].Message, StringComparison.Ordinal);
+            Assert.Null(world.Manager.levelInfo);
+
+            world.Runner.RunSeconds(5.2f);
+            Assert.Equal(StaticVariables.MainMenuScene, world.ActiveScene);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void Paths_that_are_not_plain_level_names_are_not_served()
+    {
+        using var world = new SessionWorld();
+        Assert.Null(world.Runtime.Resources.Load("Levels/../NormalMode/Level_1"));
+        Assert.Null(world.Runtime.Resources.Load("Levels/NormalMode/Level_0"));
+        Assert.DoesNotContain(world.Runtime.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    private static int RuleCount(LevelFile l) => RuleNames(l).Count;
+
+    private static List<string> RuleNames(LevelFile l)
+    {
+        var names = new List<string>();
+        void Add(string name, bool on)
+        {
+            if (on)
+            {
+                names.Add(name);
+            }
+        }
+
+        Add("weapon", l.weaponRule != LevelInfo.ObjectRule.NoRule);
+        Add("gender", l.genderRule != LevelInfo.GenderRule.NoRule);
+        Add("beard", l.beardRule != LevelInfo.ObjectRule.NoRule);
+        Add("glasses", l.glassesRule != LevelInfo.ObjectRule.NoRule);
+        Add("hat", l.hatRule != LevelInfo.ObjectRule.NoRule);
+        Add("headphones", l.headphonesRule != LevelInfo.ObjectRule.NoRule);
+        Add("tie", l.tieRule != LevelInfo.ObjectRule.NoRule);
+        Add("briefcase", l.briefcaseRule != LevelInfo.ObjectRule.NoRule);
+        Add("temperature", l.tempratureRule != LevelInfo.TempratureRule.NoRule);
+        return names;
+    }
+}
