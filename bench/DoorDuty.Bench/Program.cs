@@ -16,6 +16,7 @@ public static class Program
             ("world", WorldBench.Run),
             ("render", RenderBench.Run),
             ("startup", StartupBench.Run),
+            ("autoplay", AutoplayBench.Run),
         };
 
         var figures = new Figures();

@@ -423,43 +423,35 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Builds a copy of a template; under <paramref name="parent"/> it keeps the template's local pose.</summary>
     public GameObject Instantiate(Template template, Transform? parent = null)
     {
-        ArgumentNullException.ThrowIfNull(template);
-        GameObject root;
         using (Construct())
         {
-            root = CreateObject(template.Name, parent);
-            try
-            {
-                template.Build(root);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"Building template '{template.Name}'");
-            }
+            return BuildTemplate(template, parent);
         }
-
-        return root;
     }
 
     /// <summary>Builds a copy of a template at a world position and rotation.</summary>
     public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        ArgumentNullException.ThrowIfNull(template);
-        GameObject root;
         using (Construct())
         {
-            root = CreateObject(template.Name, parent);
-            try
-            {
-                template.Build(root);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"Building template '{template.Name}'");
-            }
-
+            var root = BuildTemplate(template, parent);
             root.Transform.Position = position;
             root.Transform.Rotation = rotation;
+            return root;
+        }
+    }
+
+    private GameObject BuildTemplate(Template template, Transform? parent)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var root = CreateObject(template.Name, parent);
+        try
+        {
+            template.Build(root);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"Building template '{template.Name}'");
         }
 
         return root;

@@ -355,6 +355,7 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
+    // A dirty transform's descendants are dirty already, so the walk stops there.
     private void MarkDirty()
     {
         Version++;
@@ -366,22 +367,7 @@ public sealed class Transform : Component
         _dirty = true;
         foreach (var c in _children)
         {
-            c.MarkDirtyFromParent();
-        }
-    }
-
-    private void MarkDirtyFromParent()
-    {
-        Version++;
-        if (_dirty)
-        {
-            return;
-        }
-
-        _dirty = true;
-        foreach (var c in _children)
-        {
-            c.MarkDirtyFromParent();
+            c.MarkDirty();
         }
     }
 

@@ -16,6 +16,7 @@ public sealed partial class AutoplayBot
     private const float MeasureWait = 1.1f;
 
     private readonly int[] _plan = new int[3];
+    private readonly List<Collider> _near = new(32);
     private int _planLength;
     private int _planIndex;
     private Phase _phase;
@@ -34,6 +35,10 @@ public sealed partial class AutoplayBot
         Wait,
         Drop,
     }
+
+    /// <summary>What the bot is doing, for logs and diagnostics.</summary>
+    public string Describe() =>
+        $"visitor {_visitor?.GameObject.Name ?? "-"}, step {_planIndex + 1} of {_planLength} ({(_planIndex < _planLength ? _plan[_planIndex] : 0)}), {_phase}";
 
     private void ResetVisitor()
     {
@@ -214,7 +219,7 @@ public sealed partial class AutoplayBot
 
         if (handler.myObject is not null && handler.myObject != tool)
         {
-            ClearAim(player, building, action);
+            ClearAim(player);
             return;
         }
 
@@ -276,7 +281,7 @@ public sealed partial class AutoplayBot
 
         if (handler.myObject is not null && handler.myObject != target)
         {
-            ClearAim(player, building, Scanner);
+            ClearAim(player);
             return;
         }
 
@@ -330,12 +335,41 @@ public sealed partial class AutoplayBot
         SetPhase(Phase.Take);
     }
 
-    // A ray that meets something unmarked lets go of a stale target: look just below the tool's resting place.
-    private static void ClearAim(PlayerInfo player, BuildingInfo building, int tool)
+    // A ray that meets something unmarked lets go of a stale target: look at the nearest unmarked solid thing (the
+    // table's edge, usually), just inside its surface, where nothing marked can be in the way.
+    private void ClearAim(PlayerInfo player)
     {
-        var rest = tool < building.pickupObjectsPositions_OnTable.Length ? building.pickupObjectsPositions_OnTable[tool] : null;
-        var point = rest is not null ? rest.Position - new Vector3(0f, 0.25f, 0f) : player.Transform.Position + (player.Transform.Forward * 1.5f);
-        Aim(player, point);
+        var eye = player.rayCastHandler!.Transform.Position;
+        _near.Clear();
+        _runtime.Physics.OverlapSphere(eye, 3f, _near);
+        Collider? best = null;
+        var bestPoint = Vector3.Zero;
+        var bestDistance = float.MaxValue;
+        foreach (var c in _near)
+        {
+            if (c.GetComponent<Triggers>() is not null || c.Transform.IsChildOf(player.Transform))
+            {
+                continue;
+            }
+
+            var p = c.ClosestPoint(eye);
+            var d = Vector3.DistanceSquared(p, eye);
+            if (d > 1e-6f && d < bestDistance)
+            {
+                best = c;
+                bestPoint = p;
+                bestDistance = d;
+            }
+        }
+
+        if (best is null)
+        {
+            Aim(player, player.Transform.Position + (player.Transform.Forward * 1.5f));
+            return;
+        }
+
+        var inward = best.Bounds.Center - bestPoint;
+        Aim(player, bestPoint + (inward.LengthSquared() > 1e-8f ? Vector3.Normalize(inward) * 0.03f : Vector3.Zero));
     }
 
     private static void Aim(PlayerInfo player, Vector3 point) => player.playerMover?.LookAt(point);

@@ -96,8 +96,8 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        // Press the menu's Play button once it has been up a moment.
-        var play = FindButton("PlayButton");
+        // Press the menu's way into play once it has been up a moment: the mode choice when it shows, else Play.
+        var play = FindButton("Mode_0") ?? FindButton("ModePlay_Button") ?? FindButton("PLAY_Button") ?? FindButton("PlayButton");
         if (play is null)
         {
             _menuPressAt = -1f;

@@ -30,6 +30,7 @@ public static class GamePlaySceneBuilder
         var start = BuildWorld(scene);
         // Both banks with their lines of visitors and the tools on their tables; each brings its own ground and light.
         var env = BankEnvironmentBuilder.Build(scene);
+        LostProperty.Place(env);
 
         var hud = new GameplayHud();
         GameplayHudBuilder.Build(scene, hud);

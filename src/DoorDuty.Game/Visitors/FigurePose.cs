@@ -42,6 +42,10 @@ public sealed partial class FigurePose : Behaviour
     /// <summary>The jetpack's flame, lit only in flight.</summary>
     public GameObject? flame;
 
+    /// <summary>Things carried in each hand (a briefcase, a bat); while one shows, that arm hangs and holds it.</summary>
+    public GameObject?[] leftHandItems = [];
+    public GameObject?[] rightHandItems = [];
+
     private Vector3 _hipsBase;
     private Vector3 _shoulderLBase;
     private Vector3 _shoulderRBase;
@@ -88,6 +92,15 @@ public sealed partial class FigurePose : Behaviour
         else
         {
             PoseFromAnimator();
+            if (Holding(leftHandItems))
+            {
+                HoldDown(ref _pose.ArmLPitch, ref _pose.ArmLOut, ref _pose.ElbowL, ref _pose.ForearmLOut);
+            }
+
+            if (Holding(rightHandItems))
+            {
+                HoldDown(ref _pose.ArmRPitch, ref _pose.ArmROut, ref _pose.ElbowR, ref _pose.ForearmROut);
+            }
         }
 
         Apply();
@@ -156,6 +169,28 @@ public sealed partial class FigurePose : Behaviour
                 Stand(phase);
                 break;
         }
+    }
+
+    private static bool Holding(GameObject?[] items)
+    {
+        foreach (var item in items)
+        {
+            if (item is { ActiveSelf: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // A loaded hand keeps its arm low and nearly straight, whatever the rest of the body does; walking still swings it a little.
+    private static void HoldDown(ref float pitch, ref float outward, ref float elbow, ref float forearm)
+    {
+        pitch = Math.Clamp(pitch * 0.5f, -12f, 12f);
+        outward = 9f;
+        elbow = 10f;
+        forearm = 0f;
     }
 
     private static PoseKind KindOf(string state) => state switch

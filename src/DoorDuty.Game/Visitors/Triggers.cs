@@ -64,7 +64,8 @@ public sealed partial class Triggers : Behaviour
             return;
         }
 
-        var body = other.GameObject;
+        // The body is the collider's rigid body when it has one (a collider on a limb of the player counts too).
+        var body = other.AttachedRigidbody?.GameObject ?? other.GameObject;
         if (body.CompareTag("Player") || body.CompareTag("Player_Hammer"))
         {
             Log.Info("Triggered_Object = " + body.Name);

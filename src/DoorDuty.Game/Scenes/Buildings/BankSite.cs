@@ -80,11 +80,15 @@ internal static class BankSite
         var places = 4;
         manager.pathManagers = new WaypointPath?[places];
         var facing = MathUtil.LookRotation(-lineDirection, Vector3.UnitY);
+
+        // Waiting places step a little to either side, so the guard sees who is coming behind the front visitor.
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, lineDirection));
         for (var i = 0; i < places; i++)
         {
-            var path = Group(root, "Path_Place_" + i, entrance + (lineDirection * (spacing * i))).AddComponent<WaypointPath>();
+            var stagger = i == 0 ? Vector3.Zero : side * (i % 2 == 1 ? 0.32f : -0.32f);
+            var path = Group(root, "Path_Place_" + i, entrance + (lineDirection * (spacing * i)) + stagger).AddComponent<WaypointPath>();
             path.Transform.Rotation = facing;
-            var place = i == 0 ? Spot : Spot + (lineDirection * (1.2f * i));
+            var place = i == 0 ? Spot : Spot + (lineDirection * (1.2f * i)) + stagger;
             path.AddPoint(path.Transform.InverseTransformPoint(place));
             var end = path.GetPointEvent(0);
             end.AddListener(ReachedPlace);

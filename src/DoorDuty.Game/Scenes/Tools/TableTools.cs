@@ -17,9 +17,10 @@ public static class TableTools
 
     /// <summary>
     /// Fills the building's table arrays. Missing resting markers are made in a row along <paramref name="tableTop"/>'s
-    /// x axis, centred on it; existing ones are kept.
+    /// x axis, centred on it; existing ones are kept, and with <paramref name="fitRests"/> turned and lifted so that
+    /// their tool lies on the table top they mark.
     /// </summary>
-    public static void Furnish(BuildingInfo building, Transform tableTop, float spacing = 0.3f)
+    public static void Furnish(BuildingInfo building, Transform tableTop, float spacing = 0.3f, bool fitRests = false)
     {
         if (building.pickupObjects_OnTable.Length < ToolCatalog.Slots)
         {
@@ -35,16 +36,17 @@ public static class TableTools
         for (var num = 1; num < ToolCatalog.Slots; num++)
         {
             var rest = building.pickupObjectsPositions_OnTable[num];
+            if (rest is not null && fitRests)
+            {
+                // A marker on the table top: lay the tool the way it rests and lift it to lie on the top, not in it.
+                rest.LocalRotation = RestingRotation(num);
+                rest.Position += new Vector3(0f, RestingHeight(ToolModels.VolumeHalfExtents[num], rest.Rotation), 0f);
+            }
+
             if (rest is null)
             {
                 var marker = tableTop.GameObject.CreateChild("Rest_" + ToolCatalog.Names[num].Replace(' ', '_'));
-                // Long tools lie on their side; the full scanner leans back so its screen faces the guard.
-                marker.Transform.LocalEulerAngles = num switch
-                {
-                    2 or 8 => new Vector3(0f, 0f, 90f),
-                    11 => new Vector3(-60f, 0f, 0f),
-                    _ => Vector3.Zero,
-                };
+                marker.Transform.LocalRotation = RestingRotation(num);
                 marker.Transform.LocalPosition = new Vector3((num - 1 - half) * spacing, RestingHeight(ToolModels.VolumeHalfExtents[num], marker.Transform.LocalRotation), 0f);
                 rest = marker.Transform;
                 building.pickupObjectsPositions_OnTable[num] = rest;
@@ -53,6 +55,14 @@ public static class TableTools
             building.pickupObjects_OnTable[num] = Build(rest, num);
         }
     }
+
+    // Long tools lie on their side; the full scanner leans back so its screen faces the guard.
+    private static Quaternion RestingRotation(int num) => num switch
+    {
+        2 or 8 => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f),
+        11 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 3f),
+        _ => Quaternion.Identity,
+    };
 
     // Height of the box's centre above the table when it lies at this rotation: half its vertical extent.
     private static float RestingHeight(Vector3 halfExtents, Quaternion rotation)

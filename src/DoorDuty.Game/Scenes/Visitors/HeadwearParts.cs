@@ -10,9 +10,6 @@ namespace DoorDuty.Game.Scenes.Visitors;
 /// </summary>
 internal static class HeadwearParts
 {
-    /// <summary>The "none" indices of the glasses, hat and headphone lists.</summary>
-    public static readonly int[] AlternateNone = [0, 2, 4, 6];
-
     public enum HatKind
     {
         Cap,

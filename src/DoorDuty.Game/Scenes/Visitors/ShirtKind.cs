@@ -11,4 +11,7 @@ internal enum ShirtKind
     Sweater,
     Blouse,
     Cardigan,
+
+    /// <summary>A plain top with puffed sleeves, worn under a dress.</summary>
+    PuffSleeves,
 }

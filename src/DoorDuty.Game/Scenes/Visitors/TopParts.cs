@@ -95,6 +95,9 @@ internal static class TopParts
                 Piece(t, "Frill", PrimitiveShape.Cube, Palette.White, V(0, h * 0.7f, front - 0.008f), V(0.05f, h * 0.3f, 0.01f));
                 sleeves = TorsoPieces.Sleeves(rig, c, longSleeves: false, grow: 1.2f);
                 break;
+            case ShirtKind.PuffSleeves:
+                sleeves = TorsoPieces.Sleeves(rig, c, longSleeves: false, grow: 1.25f);
+                break;
             default:
                 Piece(t, "Opening", PrimitiveShape.Cube, Palette.White, V(0, h * 0.6f, front - 0.004f), V(0.04f, h * 0.75f, 0.008f));
                 Buttons(t, b, Shade(c, 0.6f), 4, offset: 0.03f);
@@ -137,7 +140,7 @@ internal static class TopParts
         Piece(t, "Panel_L", PrimitiveShape.Cube, c, V(-w * 0.3f, h * 0.5f, -d * 0.43f), V(w * 0.42f, h * 0.95f, d * 0.14f), V(0, -16f, 0));
         Piece(t, "Panel_R", PrimitiveShape.Cube, c, V(w * 0.3f, h * 0.5f, -d * 0.43f), V(w * 0.42f, h * 0.95f, d * 0.14f), V(0, 16f, 0));
         Piece(t, "Hem", PrimitiveShape.Cylinder, c, V(0, h * 0.04f, 0.0f), V(w * waist * 1.04f, h * 0.1f, d * 1.05f));
-        Piece(t, "Shoulders", PrimitiveShape.Sphere, c, V(0, h * 0.9f, d * 0.05f), V(w * 1.12f, h * 0.3f, d * 0.95f));
+        Piece(t, "Shoulders", PrimitiveShape.Sphere, c, V(0, h * 0.9f, 0), V(w * 1.12f, h * 0.34f, d * 1.1f));
         var lapel = Shade(c, leather ? 0.7f : 0.8f);
         Piece(t, "Lapel_L", PrimitiveShape.Cube, lapel, V(-0.06f, h * 0.78f, -d * 0.53f), V(0.05f, h * 0.35f, 0.012f), V(0, 0, -18f));
         Piece(t, "Lapel_R", PrimitiveShape.Cube, lapel, V(0.06f, h * 0.78f, -d * 0.53f), V(0.05f, h * 0.35f, 0.012f), V(0, 0, 18f));

@@ -50,7 +50,9 @@ internal static class VisitorFactory
         });
 
         AddSelectors(root, rig, r);
-        AddPose(root, rig, info, animator, body, flame);
+        var pose = AddPose(root, rig, info, animator, body, flame);
+        pose.rightHandItems = root.GetComponent<BriefcaseSelector>()!.Briefcases;
+        pose.leftHandItems = [.. root.GetComponent<WeaponSelector>()!.Weapons.Where(w => w is not null && w.Transform.Parent == rig.HandL)];
     }
 
     /// <summary>The figure's states and their lengths in seconds; <c>FigurePose</c> turns each into motion.</summary>
@@ -116,7 +118,7 @@ internal static class VisitorFactory
         selector.emptyValues = [.. empty];
     }
 
-    private static void AddPose(GameObject root, FigureRig rig, AI_Info info, Animator animator, SkinnedMesh body, GameObject flame)
+    private static FigurePose AddPose(GameObject root, FigureRig rig, AI_Info info, Animator animator, SkinnedMesh body, GameObject flame)
     {
         var pose = root.AddComponent<FigurePose>();
         pose.animator = animator;
@@ -138,5 +140,6 @@ internal static class VisitorFactory
         pose.armShapes = [rig.UpperArmLShape, rig.UpperArmRShape, rig.LowerArmLShape, rig.LowerArmRShape];
         pose.legShapes = [rig.UpperLegLShape, rig.UpperLegRShape, rig.LowerLegLShape, rig.LowerLegRShape];
         pose.flame = flame;
+        return pose;
     }
 }
