@@ -57,7 +57,14 @@ internal sealed class HostUi : IEngineSystem
             _scene = scene;
             _controllers.Clear();
             _runtime.FindObjectsOfType(_controllers, includeInactive: true);
-            _controller = _controllers.Count > 0 ? _controllers[0] : null;
+            _controller = null;
+            foreach (var c in _controllers)
+            {
+                if (_controller is null || (c.IsActiveAndEnabled && !_controller.IsActiveAndEnabled))
+                {
+                    _controller = c;
+                }
+            }
         }
 
         return _controller is { IsActiveAndEnabled: true, controllerOn: true };
