@@ -4,12 +4,15 @@ public class ExecutableTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
-    [Fact]
-    public void Without_a_display_it_exits_with_1_and_says_how_to_use_xvfb_run()
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":987", "the X display ':987' cannot be reached")]
+    public void Without_a_display_it_exits_with_1_and_says_how_to_use_xvfb_run(string? display, string why)
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(null, "--data-dir", data.Path);
+        using var game = GameProcess.Start(display, "--data-dir", data.Path);
         Assert.Equal(1, game.WaitForExit(Limit));
+        Assert.Contains(why, game.Error);
         Assert.Contains("xvfb-run -s '-screen 0 1280x720x24'", game.Error);
         Assert.DoesNotContain("   at ", game.Error);
     }

@@ -25,7 +25,8 @@ public class ShapeMeshesTests
 
         Assert.True(Vector3.Distance(min, -max) < 1e-4f, "centred");
         Assert.InRange(max.Y - min.Y, shape == PrimitiveShape.Plane ? 0f : 0.999f, 1.001f);
-        Assert.InRange(max.X - min.X, shape == PrimitiveShape.Capsule ? 0.499f : 0.999f, 1.001f);
+        Assert.InRange(max.X - min.X, 0.999f, 1.001f);
+        Assert.InRange(max.Z - min.Z, 0.999f, 1.001f);
 
         foreach (var n in m.Normals)
         {

@@ -30,7 +30,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void Mouse_look_a_button_click_held_keys_and_quick_taps_all_arrive()
+    public void Focus_changes_mouse_look_a_button_click_held_keys_and_quick_taps_all_arrive()
     {
         using var data = new TempFolder();
         using var game = GameProcess.Start(_display.Name, "--max-seconds", "40", "--data-dir", data.Path);
@@ -38,9 +38,12 @@ public class WindowTests
         var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Door Duty$").Split('\n')[0].Trim();
         Assert.NotEmpty(window);
 
+        // Focus leaves for the root window and comes back: the game hears of both.
+        var root = Xdotool("search", "--maxdepth", "0", "--name", "").Split('\n')[0].Trim();
+
         // At 1280 x 720 the reference space is scaled by 2/3: the bell button's middle is at (1133, 132);
         // (640, 470) is the table in the world, under no button.
-        Xdotool("windowfocus", "--sync", window,
+        Xdotool("windowfocus", "--sync", window, "sleep", "0.2", "windowfocus", root, "sleep", "0.3", "windowfocus", "--sync", window, "sleep", "0.2",
             "mousemove", "--window", window, "640", "470", "mousedown", "1", "sleep", "0.1", "mouseup", "1", "sleep", "0.2",
             "mousemove_relative", "--", "60", "0", "sleep", "0.1", "mousemove_relative", "--", "60", "-20", "sleep", "0.3",
             "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "0.2",
@@ -50,7 +53,10 @@ public class WindowTests
             "key", "q");
         Assert.Equal(0, game.WaitForExit(Limit));
         var log = game.Output;
-        Assert.Contains("View turned: yaw -", log);
+        Assert.Contains("Application paused: True", log);
+        Assert.Contains("Application paused: False", log);
+        // Moving right turns right: the heading wraps below 360°.
+        Assert.Matches(@"View turned: yaw 3[0-5]\d\.\d°", log);
         Assert.Contains("Key pressed: Escape", log);
         Assert.Contains("Key pressed: E", log);
         Assert.Contains("Key pressed: X", log);

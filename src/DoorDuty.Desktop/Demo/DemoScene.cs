@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
+using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Rendering;
 
 namespace DoorDuty.Desktop.Demo;
@@ -31,13 +32,20 @@ public static class DemoScene
 
     private static void Build(Runtime runtime, Scene scene, int level)
     {
-        var cam = scene.CreateObject("Main Camera");
-        cam.Transform.Position = new Vector3(0f, 1.6f, 5.5f);
-        cam.Transform.LocalRotation = MathUtil.FromEulerDegrees(-6f, 0f, 0f);
+        var player = scene.CreateObject("Guard");
+        player.Transform.Position = new Vector3(0f, 0f, 5.5f);
+        var cam = player.CreateChild("Main Camera");
+        cam.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         cam.AddComponent<Camera>(c => c.Background = new Color(0.55f, 0.74f, 0.92f));
-        cam.AddComponent<DemoLook>();
-        cam.AddComponent<DemoInputReport>();
-        var bell = cam.AddComponent<AudioSource>(a => a.Clip = BellClip);
+        var look = player.AddComponent<FirstPersonController>(f =>
+        {
+            f.MouseSensitivity = 0.12f;
+            f.CameraTransform = cam.Transform;
+        });
+        look.SetView(0f, 6f);
+        player.AddComponent<DemoLookReport>();
+        player.AddComponent<DemoInputReport>();
+        var bell = player.AddComponent<AudioSource>(a => a.Clip = BellClip);
 
         var sun = scene.CreateObject("Sun");
         sun.Transform.LocalRotation = MathUtil.FromEulerDegrees(-50f, -35f, 0f);
@@ -62,7 +70,7 @@ public static class DemoScene
         var colors = new[] { new Color(0.90f, 0.30f, 0.25f), new Color(0.25f, 0.55f, 0.90f), new Color(0.30f, 0.75f, 0.35f), new Color(0.95f, 0.75f, 0.20f), new Color(0.70f, 0.35f, 0.80f) };
         for (var i = 0; i < shapes.Length; i++)
         {
-            var go = Piece(scene, shapes[i].ToString(), shapes[i], new Vector3(-2.4f + (i * 1.2f), 1.1f, 0.6f), new Vector3(0.6f, 0.6f, 0.6f), colors[i], false);
+            var go = Piece(scene, shapes[i].ToString(), shapes[i], new Vector3(-2.4f + (i * 1.2f), 1.1f, 0.6f), shapes[i] == PrimitiveShape.Capsule ? new Vector3(0.35f, 0.7f, 0.35f) : new Vector3(0.6f, 0.6f, 0.6f), colors[i], false);
             go.AddComponent<DemoSpinner>(s => s.Phase = i);
         }
 

@@ -55,9 +55,15 @@ internal sealed class LitShader : IDisposable
     private readonly int _emission = -1;
     private float _lastEmission = -1f;
 
-    public unsafe LitShader(Log log)
+    public LitShader(Log log)
+        : this(log, FragmentSource)
     {
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+    }
+
+    /// <summary>With another fragment stage: how the fallback is exercised.</summary>
+    internal unsafe LitShader(Log log, string fragmentSource)
+    {
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, fragmentSource);
         var isDefault = shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault();
         if (!isDefault)
         {

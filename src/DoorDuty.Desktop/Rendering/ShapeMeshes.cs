@@ -5,8 +5,8 @@ namespace DoorDuty.Desktop.Rendering;
 
 /// <summary>
 /// The low-poly unit primitives every renderer shares. Software GL pays per vertex, so curved shapes use 8 rings by
-/// 12 slices. Each fits the 1 × 1 × 1 box around the origin, except the capsule, which is half as wide as it is tall
-/// so that it reads as a capsule and not as a ball.
+/// 12 slices. Each fills the 1 × 1 × 1 box around the origin; the capsule's rounded ends take a quarter of its height
+/// each, so a capsule scaled tall and thin keeps nearly round ends.
 /// </summary>
 public static class ShapeMeshes
 {
@@ -77,8 +77,9 @@ public static class ShapeMeshes
 
     private static MeshData Capsule()
     {
-        // Two hemispheres of radius 0.25 joined by a straight band: 4 rings each, plus the band.
-        const float r = 0.25f;
+        // Two half-ellipsoid ends (0.5 across, 0.25 high) joined by a straight band: 4 rings each, plus the band.
+        const float radius = 0.5f;
+        const float cap = 0.25f;
         const int half = Rings / 2;
         var m = new MeshData();
         Lathe(m, Rings + 1, ring =>
@@ -86,9 +87,10 @@ public static class ShapeMeshes
             var top = ring <= half;
             var k = top ? ring : ring - 1;
             var phi = MathF.PI * k / Rings;
-            var n = new Vector2(MathF.Sin(phi), MathF.Cos(phi));
-            var y = (n.Y * r) + (top ? 0.5f - r : -(0.5f - r));
-            return (new Vector2(n.X * r, y), n);
+            var s = MathF.Sin(phi);
+            var c = MathF.Cos(phi);
+            var y = (c * cap) + (top ? 0.5f - cap : -(0.5f - cap));
+            return (new Vector2(s * radius, y), Vector2.Normalize(new Vector2(s / radius, c / cap)));
         });
         return m;
     }

@@ -56,7 +56,10 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
     {
         var font = Pick(size, bold, out var spacing);
         var scale = size / font.BaseSize;
-        var x = position.X;
+        // Snap the start to whole pixels and keep the advances exact, so spacing stays even at small sizes.
+        var x = MathF.Round(position.X);
+        var y = MathF.Round(position.Y);
+        var start = x;
         var rest = text;
         while (!rest.IsEmpty)
         {
@@ -65,13 +68,13 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
             var cp = rune.Value;
             if (cp != ' ' && cp != '\t')
             {
-                Raylib.DrawTextCodepoint(font, cp, new Vector2(MathF.Round(x), MathF.Round(position.Y)), size, tint);
+                Raylib.DrawTextCodepoint(font, cp, new Vector2(x, y), size, tint);
             }
 
             x += Advance(font, cp, scale) + spacing;
         }
 
-        return x - position.X;
+        return x - start;
     }
 
     private Font Pick(float size, bool bold, out float spacing)

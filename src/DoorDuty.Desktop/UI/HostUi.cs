@@ -1,20 +1,23 @@
 using DoorDuty.Desktop.Input;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
-using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.UI;
 
 namespace DoorDuty.Desktop.UI;
 
 /// <summary>
-/// The host's part of pointer handling: a press on no interface element in a 3D view captures the cursor for mouse
-/// look. The UI system routes everything else.
+/// The host's part of pointer handling: while a first-person controller is on, a press on no interface element
+/// captures the cursor for mouse look; when the game switches the controller off (a panel opens) the cursor is freed
+/// so the panel's buttons can be clicked. The UI system routes everything else.
 /// </summary>
 internal sealed class HostUi : IEngineSystem
 {
     private readonly Runtime _runtime;
     private readonly RaylibInput _input;
-    private readonly List<Camera> _cameras = [];
+    private readonly List<FirstPersonController> _controllers = [];
+    private FirstPersonController? _controller;
+    private Scene? _scene;
 
     public HostUi(Runtime runtime, RaylibInput input)
     {
@@ -24,16 +27,16 @@ internal sealed class HostUi : IEngineSystem
 
     public void OnUpdate()
     {
-        var input = _runtime.Input;
-        if (input.CursorCaptured || !input.WasPointerPressed(PointerButton.Left))
-        {
-            return;
-        }
-
         try
         {
-            var ui = _runtime.GetSystem<UiSystem>();
-            if (ui?.HitTest(input.PointerPosition) is null && HasCamera())
+            var input = _runtime.Input;
+            var look = LookActive(input.WasPointerPressed(PointerButton.Left));
+            if (input.CursorCaptured && !look)
+            {
+                _input.Release();
+            }
+            else if (!input.CursorCaptured && look && input.WasPointerPressed(PointerButton.Left)
+                && _runtime.GetSystem<UiSystem>()?.HitTest(input.PointerPosition) is null)
             {
                 _input.Capture();
             }
@@ -44,18 +47,26 @@ internal sealed class HostUi : IEngineSystem
         }
     }
 
-    private bool HasCamera()
+    // The controller is looked up again only when the scene changes, the one found is gone, or a click finds none
+    // known yet (a player made after the scene loaded) — never every frame.
+    private bool LookActive(bool clicked)
     {
-        _cameras.Clear();
-        _runtime.FindObjectsOfType(_cameras);
-        foreach (var c in _cameras)
+        var scene = _runtime.Scenes.ActiveScene;
+        if (!ReferenceEquals(scene, _scene) || (_controller is not null && !_controller.IsAlive) || (_controller is null && clicked))
         {
-            if (c.IsActiveAndEnabled)
+            _scene = scene;
+            _controllers.Clear();
+            _runtime.FindObjectsOfType(_controllers, includeInactive: true);
+            _controller = null;
+            foreach (var c in _controllers)
             {
-                return true;
+                if (_controller is null || (c.IsActiveAndEnabled && !_controller.IsActiveAndEnabled))
+                {
+                    _controller = c;
+                }
             }
         }
 
-        return false;
+        return _controller is { IsActiveAndEnabled: true, controllerOn: true };
     }
 }

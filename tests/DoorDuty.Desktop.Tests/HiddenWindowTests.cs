@@ -1,26 +1,44 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.UI;
+using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public partial class IconTests
+public partial class HiddenWindowTests
 {
     private readonly VirtualDisplay _display;
 
-    public IconTests(VirtualDisplay display) => _display = display;
+    public HiddenWindowTests(VirtualDisplay display) => _display = display;
+
+    [Fact]
+    public void A_shader_that_does_not_compile_falls_back_to_flat_colours_with_one_warning()
+    {
+        OpenHidden();
+        try
+        {
+            using var runtime = new Runtime();
+            using var broken = new LitShader(runtime.Log, "#version 330\nthis is not a shader");
+            Assert.False(broken.Lit);
+            Assert.Equal(1, runtime.Log.Count("did not compile", LogLevel.Warning));
+            using var good = new LitShader(runtime.Log);
+            Assert.True(good.Lit);
+            Assert.Equal(1, runtime.Log.Count("did not compile"));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
 
     [Fact]
     public void Every_icon_paints_its_shape_and_the_hit_mask_follows_it()
     {
-        // The native window layer reads the process environment, not .NET's copy of it.
-        _ = SetEnv("DISPLAY", _display.Name, 1);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "icons");
+        OpenHidden();
         try
         {
             var mask = new IconHitMask();
@@ -47,6 +65,15 @@ public partial class IconTests
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private void OpenHidden()
+    {
+        // The native window layer reads the process environment, not .NET's copy of it.
+        _ = SetEnv("DISPLAY", _display.Name, 1);
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "hidden");
     }
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
