@@ -10,6 +10,9 @@ namespace DoorDuty.Desktop.UI;
 /// <summary>Draws world-space labels at their projected positions, sized by distance like objects in the scene.</summary>
 internal sealed class LabelPainter
 {
+    // Cosine of the widest angle from which a fixed sign is still drawn.
+    private const float MinFacing = 0.2f;
+
     private readonly TextPainter _text;
     private readonly RichTextLayout _layout = new();
 
@@ -40,8 +43,8 @@ internal sealed class LabelPainter
                 continue;
             }
 
-            // A label that does not turn to the camera is readable only from its front.
-            if (!label.Billboard && Vector3.Dot(label.Transform.Forward, camera.Position - pos) <= 0f)
+            // A label that does not turn to the camera is readable only from its front, and not edge-on.
+            if (!label.Billboard && Vector3.Dot(label.Transform.Forward, Vector3.Normalize(camera.Position - pos)) < MinFacing)
             {
                 continue;
             }
