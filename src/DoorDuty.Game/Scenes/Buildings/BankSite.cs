@@ -144,7 +144,7 @@ internal static class BankSite
         info.aiPos_FlyAway = Group(root, "AI_Pos_FlyAway", flyAway).Transform;
         // Left of the table, where the guard's view over it reaches the floor and the way out does not pass;
         // its +X runs on towards the lost-property counter.
-        info.felledAttireSpot = Group(root, "FelledAttireSpot", V(-1.3f, 0f, 0.4f), V(0, 180f, 0)).Transform;
+        info.felledAttireSpot = Group(root, "FelledAttireSpot", V(-1.7f, 0f, 0.2f), V(0, 180f, 0)).Transform;
         info.playerPos_Facing_AI = ViewMarker(root, "PlayerPos_Facing_AI", VisitorViewPoint);
         info.playerPos_Facing_Scanner = ViewMarker(root, "PlayerPos_Facing_Scanner", RestPosition(1));
         info.playerPos_Facing_Stamp_Accept = ViewMarker(root, "PlayerPos_Facing_Stamp_Accept", RestPosition(6));
