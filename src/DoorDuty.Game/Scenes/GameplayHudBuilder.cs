@@ -139,7 +139,8 @@ public static class GameplayHudBuilder
         task.SetActive(false);
         plate.GameObject.SetActive(false);
 
-        hud.dropObject_Button = KeyButton(panel, "DropButton", BottomRight, new Vector2(-310f, -130f), new Vector2(250f, 100f), "DROP", Key.Q, Neutral, fontSize: 40f);
+        // Low in the corner, beside the task button: the tool in hand is held just above, and must stay in sight.
+        hud.dropObject_Button = KeyButton(panel, "DropButton", BottomRight, new Vector2(-285f, -20f), new Vector2(220f, 90f), "DROP", Key.Q, Neutral, fontSize: 36f);
         var drop = hud.dropObject_Button.GameObject;
         drop.SetActive(false);
     }
