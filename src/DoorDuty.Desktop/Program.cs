@@ -47,10 +47,9 @@ public static class Program
 
     private static int Run(LaunchOptions options)
     {
-        // The bot plays the game itself; a headless bot run keeps stdout for its report (the log still goes to game.log).
-        var setup = options.Autoplay ? GameBootstrap.Game : GameBootstrap.Setup;
+        // A headless bot run keeps stdout for its report (the log still goes to game.log).
         var console = options.Autoplay && options.Headless ? null : Console.Out;
-        using var runtime = GameSession.Create(options, setup, console, out var error);
+        using var runtime = GameSession.Create(options, GameBootstrap.Setup, console, out var error);
         if (runtime is null)
         {
             Console.Error.WriteLine($"DoorDuty: {error}");
