@@ -2,6 +2,7 @@ using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Game.Autoplay;
+using DoorDuty.Game.Session;
 
 namespace DoorDuty.Desktop;
 
@@ -60,14 +61,14 @@ public static class Program
         {
             if (options.Autoplay)
             {
-                return AutoplayRun.RunHeadless(runtime, Console.Out, maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 120));
+                return AutoplayRun.RunHeadless(runtime, Console.Out, BotOptions(options), maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 120));
             }
 
             HeadlessHost.Run(runtime, options);
             return 0;
         }
 
-        var bot = options.Autoplay ? new AutoplayBot(runtime) : null;
+        var bot = options.Autoplay ? new AutoplayBot(runtime, BotOptions(options)) : null;
         using var host = new WindowHost(runtime, options)
         {
             FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
@@ -76,4 +77,10 @@ public static class Program
         host.Open();
         return host.Run();
     }
+
+    // From --level N the bot plays on from level N to the last one, not twenty levels round to the first again.
+    private static AutoplayOptions BotOptions(LaunchOptions options) => new()
+    {
+        Levels = options.Level is { } level ? LevelLaunch.NormalLevels - Math.Clamp(level, 1, LevelLaunch.NormalLevels) + 1 : LevelLaunch.NormalLevels,
+    };
 }

@@ -49,4 +49,14 @@ public class ExecutableTests
         Assert.Equal(2, (int)ints["SelectedLevel"]!);
         Assert.Equal(1, (int)ints["TutorialComplete"]!);
     }
+
+    [Fact]
+    public void Autoplay_from_a_level_plays_on_to_the_last_one()
+    {
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(null, "--headless", "--autoplay", "--level", "20", "--data-dir", data.Path);
+        Assert.Equal(0, game.WaitForExit(Limit));
+        Assert.Contains("Level 20 won", game.Output);
+        Assert.Contains("Autoplay: 1 of 1 levels won", game.Output);
+    }
 }
