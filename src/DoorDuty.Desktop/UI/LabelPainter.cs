@@ -27,6 +27,7 @@ internal sealed class LabelPainter
 
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var screenH = Raylib.GetScreenHeight();
+        var screenW = Raylib.GetScreenWidth();
         var focal = screenH / (2f * MathF.Tan(camera.FovY * MathF.PI / 360f));
         for (var i = 0; i < labels.Count; i++)
         {
@@ -61,6 +62,13 @@ internal sealed class LabelPainter
             var width = _layout.BlockWidth;
             var height = _layout.BlockHeight;
             var centre = Raylib.GetWorldToScreen(pos, camera);
+
+            // Less than half a sign showing at a side edge reads as stray letters ("1" of "TELLER 1"); leave it out.
+            if (centre.X < 0f || centre.X > screenW)
+            {
+                continue;
+            }
+
             var box = new Rectangle(centre.X - (width / 2f), centre.Y - (height / 2f), width, height);
             if (label.Background is { } bg)
             {
