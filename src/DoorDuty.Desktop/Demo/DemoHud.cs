@@ -76,6 +76,15 @@ internal static class DemoHud
             runtime.Application.Quit();
         });
 
+        // The aim point: the host draws no crosshair of its own.
+        var aim = Rect(canvas, "Crosshair", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(12f, 12f), new Vector2(0.5f, 0.5f));
+        aim.GameObject.AddComponent<Image>(i =>
+        {
+            i.Color = Color.White;
+            i.CornerRadius = 6f;
+            i.RaycastTarget = false;
+        });
+
         var ad = Rect(canvas, "Ad offer", new Vector2(1f, 0f), new Vector2(-30f, 390f), new Vector2(380f, 96f), new Vector2(1f, 0f));
         ad.GameObject.AddComponent<Image>(i =>
         {

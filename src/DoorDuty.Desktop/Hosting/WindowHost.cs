@@ -164,11 +164,8 @@ public sealed class WindowHost : IDisposable
             _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
         }
 
+        // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).
         _canvases!.Draw(_runtime);
-        if (_input.Captured)
-        {
-            Crosshair();
-        }
 
         if (screenshot is not null)
         {
@@ -206,15 +203,6 @@ public sealed class WindowHost : IDisposable
         {
             Raylib.ToggleBorderlessWindowed();
         }
-    }
-
-    private static void Crosshair()
-    {
-        var cx = Raylib.GetScreenWidth() / 2;
-        var cy = Raylib.GetScreenHeight() / 2;
-        var shade = new Raylib_cs.Color(0, 0, 0, 120);
-        Raylib.DrawCircle(cx, cy, 4f, shade);
-        Raylib.DrawCircle(cx, cy, 2.5f, Raylib_cs.Color.White);
     }
 
     private void SaveScreenshot(string path)

@@ -21,6 +21,9 @@ internal sealed class CanvasPainter
     private readonly RichTextLayout _layout = new();
     private readonly HashSet<string> _unknownIcons = [];
     private readonly List<RectTransform> _chain = [];
+    private readonly List<RectTransform> _parts = [];
+    private readonly Rectangle[] _clear = new Rectangle[32];
+    private int _clearCount;
     private Log? _log;
 
     public CanvasPainter(TextPainter text) => _text = text;
@@ -205,15 +208,94 @@ internal sealed class CanvasPainter
             return;
         }
 
-        // The key the button answers to, in a small cap at its top-right corner.
+        // The key the button answers to, in a small cap by its top-right corner, clear of every picture and caption.
         var label = KeyMap.Label(button.Shortcut);
         var size = Math.Clamp(MathF.Min(px.Height * 0.32f, 30f * scale), 10f, 64f);
         var textWidth = _text.Measure(label, size, true);
         var padX = size * 0.35f;
-        var badge = new Rectangle(px.X + px.Width - textWidth - (2 * padX) - (size * 0.25f), px.Y + (size * 0.25f), textWidth + (2 * padX), size * 1.3f);
+        var round = button.GetComponent<Image>() is { } face && face.CornerRadius * scale * 2f >= MathF.Min(px.Width, px.Height) * 0.9f;
+        var clear = KeepClear(button, px, scale);
+        var badge = KeyCapPlacement.Place(px, textWidth + (2 * padX), size * 1.3f, round, clear, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.DrawRectangleRounded(badge, 0.4f, 6, new Raylib_cs.Color(20, 24, 32, (int)(200 * alpha)));
         Raylib.DrawRectangleRoundedLinesEx(badge, 0.4f, 6, MathF.Max(1f, size * 0.06f), new Raylib_cs.Color(255, 255, 255, (int)(160 * alpha)));
         _text.Draw(label, new Vector2(badge.X + padX, badge.Y + (size * 0.12f)), size, true, new Raylib_cs.Color(255, 255, 255, (int)(255 * alpha)));
+    }
+
+    // What a key cap must not cover: the button's own picture, the pictures and captions inside it, and the captions
+    // and pictures beside it (a switch's name sits next to its round face).
+    private ReadOnlySpan<Rectangle> KeepClear(Button button, Rectangle px, float scale)
+    {
+        _clearCount = 0;
+        if (button.GetComponent<Image>() is { Enabled: true, Icon.Length: > 0 })
+        {
+            AddClear(px);
+        }
+
+        _parts.Clear();
+        button.GameObject.GetComponentsInChildren(_parts);
+        if (button.Transform.Parent is { } parent)
+        {
+            for (var i = 0; i < parent.ChildCount; i++)
+            {
+                if (parent.GetChild(i).GameObject is { ActiveSelf: true } sibling && sibling != button.GameObject
+                    && sibling.GetComponent<RectTransform>() is { } rt)
+                {
+                    _parts.Add(rt);
+                }
+            }
+        }
+
+        for (var i = 0; i < _parts.Count; i++)
+        {
+            var part = _parts[i];
+            if (part.GameObject == button.GameObject || !part.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var r = part.ScreenRect;
+            var box = new Rectangle(r.X, r.Y, r.Width, r.Height);
+            if (part.GameObject.GetComponent<Image>() is { Enabled: true, Icon.Length: > 0 })
+            {
+                AddClear(box);
+            }
+
+            if (part.GameObject.GetComponent<UiText>() is { Enabled: true, Value.Length: > 0 } text)
+            {
+                AddClear(Ink(text, box, scale));
+            }
+        }
+
+        return _clear.AsSpan(0, _clearCount);
+    }
+
+    private void AddClear(Rectangle r)
+    {
+        if (_clearCount < _clear.Length)
+        {
+            _clear[_clearCount++] = r;
+        }
+    }
+
+    // The box the laid-out letters fill, rather than the label's whole frame.
+    private Rectangle Ink(UiText text, Rectangle px, float scale)
+    {
+        _layout.Layout(text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, text.Bold, text.Color, text.Alignment);
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var run in _layout.Runs)
+        {
+            if (run.IsSpace)
+            {
+                continue;
+            }
+
+            left = MathF.Min(left, run.X);
+            top = MathF.Min(top, run.Y);
+            right = MathF.Max(right, run.X + _text.Measure(run.Chars, run.Size, run.Bold));
+            bottom = MathF.Max(bottom, run.Y + run.Size);
+        }
+
+        return left > right ? default : new Rectangle(px.X + left, px.Y + top, right - left, bottom - top);
     }
 
     private static void DrawSlider(Slider slider, Rectangle px, float alpha)

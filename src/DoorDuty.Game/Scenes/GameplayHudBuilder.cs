@@ -145,12 +145,13 @@ public static class GameplayHudBuilder
         drop.SetActive(false);
     }
 
-    // The instruction panel's text is the first child of its first child.
+    // The instruction panel's text is the first child of its first child. It sits in the band under the timer and
+    // above the head of a visitor the guard faces, so it never hides a face.
     private static void BuildInstruction(GameObject panel, GameplayHud hud)
     {
-        var instruction = Element(panel, "InstructionPanel", TopCenter, new Vector2(0f, 144f), new Vector2(940f, 96f));
-        var card = Backdrop(instruction, "Card", Gold.WithAlpha(0.95f), radius: 24f);
-        Label(card.GameObject, "InstructionText", Center, Vector2.Zero, new Vector2(900f, 96f), string.Empty, 42f, TextAlignment.MiddleCenter, true, Color.FromBytes(24, 24, 32));
+        var instruction = Element(panel, "InstructionPanel", TopCenter, new Vector2(0f, 132f), new Vector2(880f, 72f));
+        var card = Backdrop(instruction, "Card", Gold.WithAlpha(0.95f), radius: 20f);
+        Label(card.GameObject, "InstructionText", Center, Vector2.Zero, new Vector2(850f, 72f), string.Empty, 36f, TextAlignment.MiddleCenter, true, Color.FromBytes(24, 24, 32));
         instruction.SetActive(false);
         hud.instructionObject = instruction;
     }

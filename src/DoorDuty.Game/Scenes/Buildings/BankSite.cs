@@ -25,34 +25,37 @@ internal static class BankSite
     public const float EyeHeight = PlayerRig.EyeHeight;
 
     /// <summary>
-    /// The point the guard's view rests on when facing a visitor: the chest, so the whole upper body and the tools on
-    /// the table show at once.
+    /// The point the guard's view rests on when facing a visitor: just under the chest, so head, upper body and every
+    /// tool on the table's far half show at once, above the controls hint and clear of the corner buttons.
     /// </summary>
-    public static readonly Vector3 VisitorViewPoint = Spot + new Vector3(0f, 1.15f, 0f);
+    public static readonly Vector3 VisitorViewPoint = Spot + new Vector3(0f, 1.05f, 0f);
     public const float TableTop = 0.86f;
 
-    /// <summary>Where each table tool rests on the table top, by tool number, in two rows.</summary>
+    /// <summary>
+    /// Where each table tool rests on the table top, by tool number: two rows on the far half of the top, where the
+    /// visitor view reaches. The standing tools at the back; in front only the low ones (the metal detector and the
+    /// bat lying along the table, the gloves), so each stays in sight.
+    /// </summary>
     private static readonly Vector3[] ToolRests =
     [
-        new(0.0f, 0f, 1.38f),   // 0: the empty-hands slot, a tray at the guard's edge
-        new(-0.78f, 0f, 0.98f), // 1 scanner
-        new(-0.52f, 0f, 0.98f), // 2 metal detector
-        new(-0.3f, 0f, 0.98f),  // 3 thermometer
-        new(-0.74f, 0f, 1.3f),  // 4 hammer
-        new(-0.42f, 0f, 1.3f),  // 5 water gun
-        new(0.12f, 0f, 0.98f),  // 6 accept stamp
-        new(0.34f, 0f, 0.98f),  // 7 reject stamp
-        new(0.18f, 0f, 1.28f),  // 8 baseball bat
-        new(0.5f, 0f, 1.3f),    // 9 boxing gloves
-        new(0.66f, 0f, 0.98f),  // 10 jetpack
-        new(0.8f, 0f, 1.3f),    // 11 full scanner
+        new(0.0f, 0f, 1.38f),    // 0: the empty-hands slot, a tray at the guard's edge
+        new(-0.12f, 0f, 0.87f),  // 1 scanner
+        new(-0.58f, 0f, 1.04f),  // 2 metal detector
+        new(0.02f, 0f, 0.87f),   // 3 thermometer
+        new(-0.78f, 0f, 0.87f),  // 4 hammer
+        new(-0.58f, 0f, 0.94f),  // 5 water gun
+        new(0.17f, 0f, 0.87f),   // 6 accept stamp
+        new(0.35f, 0f, 0.87f),   // 7 reject stamp
+        new(0.42f, 0f, 1.04f),   // 8 baseball bat
+        new(-0.12f, 0f, 1.04f),  // 9 boxing gloves
+        new(0.64f, 0f, 0.87f),   // 10 jetpack
+        new(-0.36f, 0f, 0.87f),  // 11 full scanner
     ];
 
-    // Long tools lie on their side; the full scanner leans back so its screen faces the guard.
+    // Long tools lie on their side along the table, so they stay in view; the rest stand, screens to the guard.
     private static Vector3 RestEuler(int tool) => tool switch
     {
-        2 or 8 => new Vector3(0f, 90f, 90f),
-        11 => new Vector3(-60f, 0f, 0f),
+        2 or 8 => new Vector3(0f, 0f, 90f),
         _ => Vector3.Zero,
     };
 
