@@ -33,29 +33,32 @@ internal static class BankSite
 
     /// <summary>
     /// Where each table tool rests on the table top, by tool number: two rows on the far half of the top, where the
-    /// visitor view reaches. The standing tools at the back; in front only the low ones (the metal detector and the
-    /// bat lying along the table, the gloves), so each stays in sight.
+    /// visitor view reaches. The standing tools at the back; in front only flat ones (the metal detector and the bat
+    /// lying along the table, the full scanner on its back), low enough that the view to the middle of every tool
+    /// behind passes over them.
     /// </summary>
     private static readonly Vector3[] ToolRests =
     [
         new(0.0f, 0f, 1.38f),    // 0: the empty-hands slot, a tray at the guard's edge
-        new(-0.12f, 0f, 0.87f),  // 1 scanner
-        new(-0.58f, 0f, 1.04f),  // 2 metal detector
-        new(0.02f, 0f, 0.87f),   // 3 thermometer
+        new(-0.04f, 0f, 0.87f),  // 1 scanner
+        new(-0.58f, 0f, 1.05f),  // 2 metal detector
+        new(0.1f, 0f, 0.87f),    // 3 thermometer
         new(-0.78f, 0f, 0.87f),  // 4 hammer
         new(-0.58f, 0f, 0.94f),  // 5 water gun
-        new(0.17f, 0f, 0.87f),   // 6 accept stamp
-        new(0.35f, 0f, 0.87f),   // 7 reject stamp
-        new(0.42f, 0f, 1.04f),   // 8 baseball bat
-        new(-0.12f, 0f, 1.04f),  // 9 boxing gloves
-        new(0.64f, 0f, 0.87f),   // 10 jetpack
-        new(-0.36f, 0f, 0.87f),  // 11 full scanner
+        new(0.25f, 0f, 0.87f),   // 6 accept stamp
+        new(0.43f, 0f, 0.87f),   // 7 reject stamp
+        new(0.48f, 0f, 1.05f),   // 8 baseball bat
+        new(-0.32f, 0f, 0.87f),  // 9 boxing gloves
+        new(0.68f, 0f, 0.87f),   // 10 jetpack
+        new(-0.08f, 0f, 1.05f),  // 11 full scanner
     ];
 
-    // Long tools lie on their side along the table, so they stay in view; the rest stand, screens to the guard.
+    // Long tools lie on their side along the table and the full scanner on its back, screen up, so they keep low;
+    // the rest stand.
     private static Vector3 RestEuler(int tool) => tool switch
     {
         2 or 8 => new Vector3(0f, 0f, 90f),
+        11 => new Vector3(-90f, 90f, 0f),
         _ => Vector3.Zero,
     };
 
