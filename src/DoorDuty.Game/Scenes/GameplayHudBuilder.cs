@@ -52,12 +52,13 @@ public static class GameplayHudBuilder
         GameplayPanelsBuilder.Build(canvas, hud);
 
         var noticeCanvas = Canvas(scene, "NoticeCanvas", 30);
-        var noticePanel = Element(noticeCanvas, "NoticePanel", TopCenter, new Vector2(0f, 250f), new Vector2(940f, 96f));
+        // In the instruction's band above the faced visitor's head, so a notice never hides the face either.
+        var noticePanel = Element(noticeCanvas, "NoticePanel", TopCenter, new Vector2(0f, 132f), new Vector2(960f, 84f));
         var noticeBg = noticePanel.AddComponent<Image>();
         noticeBg.Color = Reject.WithAlpha(0.92f);
         noticeBg.CornerRadius = 22f;
         noticeBg.RaycastTarget = false;
-        var noticeText = Label(noticePanel, "NoticeText", Center, Vector2.Zero, new Vector2(900f, 96f), string.Empty, 34f, TextAlignment.MiddleCenter, true);
+        var noticeText = Label(noticePanel, "NoticeText", Center, Vector2.Zero, new Vector2(920f, 84f), string.Empty, 30f, TextAlignment.MiddleCenter, true);
         noticePanel.SetActive(false);
         hud.notice = noticeCanvas.AddComponent<GameplayNotice>();
         hud.notice.panel = noticePanel;

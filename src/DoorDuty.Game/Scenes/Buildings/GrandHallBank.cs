@@ -33,7 +33,9 @@ internal static class GrandHallBank
         Furnishings(root);
 
         BankSite.Table(info, Wainscot, Color.FromHex("#3E2A1A"));
-        BankSite.Markers(info, new Vector3(0f, 34f, -1f));
+        // Far out beyond the great doorway and high, at an angle the guard's view holds: the flight goes out
+        // through the doorway and is watched shrinking into the distance rather than leaving the frame at once.
+        BankSite.Markers(info, new Vector3(0f, 21f, -100f));
         BankSite.Shop(info, new Vector3(-2.6f, 0f, 1.6f), 90f, Color.FromHex("#2F5D50"), Color.FromHex("#1F8A70"));
         BankSite.Queue(info,
             entrance: new Vector3(0f, 0f, -8.6f),

@@ -32,7 +32,8 @@ internal static class StreetBranchBank
         Props(root);
 
         BankSite.Table(info, Color.FromHex("#37474F"), Color.FromHex("#ECEFF1"));
-        BankSite.Markers(info, new Vector3(-6f, 32f, -14f));
+        // Far up the street and high, at an angle the guard's view holds, so the flight is watched into the sky.
+        BankSite.Markers(info, new Vector3(0f, 24f, -110f));
         BankSite.Shop(info, new Vector3(-1.9f, 0f, 2.3f), 0f, Color.FromHex("#F4A259"), Color.FromHex("#D1495B"));
         BankSite.Queue(info,
             entrance: new Vector3(0f, 0f, -10.5f),
