@@ -60,6 +60,9 @@ public sealed class GameObject
     /// <summary>Components in order, the transform first.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    // For the engine's index loops (no boxed enumerator).
+    internal List<Component> ComponentList => _components;
+
     internal bool DestroyRequested { get; set; }
 
     internal bool Survives { get; set; }
@@ -168,9 +171,10 @@ public sealed class GameObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        var children = Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -189,9 +193,10 @@ public sealed class GameObject
         }
 
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        var children = Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.GameObject.GetComponentsInChildren(results, includeInactive);
+            children[i].GameObject.GetComponentsInChildren(results, includeInactive);
         }
     }
 

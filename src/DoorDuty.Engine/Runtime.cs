@@ -558,8 +558,10 @@ public sealed partial class Runtime : IDisposable
 
     private void DestroyTree(GameObject go)
     {
-        foreach (var c in go.Components)
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Behaviour b)
             {
                 Sequences.StopAll(b);
@@ -573,10 +575,11 @@ public sealed partial class Runtime : IDisposable
             c.MarkDead();
         }
 
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.GameObject.DestroyRequested = true;
-            DestroyTree(child.GameObject);
+            children[i].GameObject.DestroyRequested = true;
+            DestroyTree(children[i].GameObject);
         }
 
         go.MarkDead();
@@ -701,9 +704,10 @@ public sealed partial class Runtime : IDisposable
             DisableComponents(go);
         }
 
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            RefreshActive(child.GameObject);
+            RefreshActive(children[i].GameObject);
         }
     }
 
@@ -715,24 +719,26 @@ public sealed partial class Runtime : IDisposable
             DisableComponents(go);
         }
 
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.GameObject.DestroyRequested = true;
-            Deactivate(child.GameObject);
+            children[i].GameObject.DestroyRequested = true;
+            Deactivate(children[i].GameObject);
         }
     }
 
     private void WakeComponents(GameObject go)
     {
         // Index loop: Awake may add components to the same object.
-        for (var i = 0; i < go.Components.Count; i++)
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
             if (!go.ActiveInHierarchy)
             {
                 return;
             }
 
-            WakeComponent(go.Components[i]);
+            WakeComponent(components[i]);
         }
     }
 
@@ -760,9 +766,10 @@ public sealed partial class Runtime : IDisposable
 
     private void DisableComponents(GameObject go)
     {
-        foreach (var c in go.Components)
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour { IsActiveAndEnabled: true } b)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } b)
             {
                 DisableBehaviour(b);
             }

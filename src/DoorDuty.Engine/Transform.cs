@@ -26,6 +26,9 @@ public sealed class Transform : Component
     /// <summary>Direct children in order.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    // The engine's own walks index the list directly: enumerating the read-only view would box an enumerator per call.
+    internal List<Transform> ChildList => _children;
+
     /// <summary>The topmost ancestor (itself at the root).</summary>
     public Transform Root
     {

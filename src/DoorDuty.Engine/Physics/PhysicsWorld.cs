@@ -619,7 +619,7 @@ public sealed class PhysicsWorld : IEngineSystem
             return;
         }
 
-        var components = go.Components;
+        var components = go.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour { IsActiveAndEnabled: true } b || (b.Hooks & hook) == 0)
@@ -665,7 +665,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
         // The notice object is made only when someone listens.
         Collision? collision = null;
-        var components = go.Components;
+        var components = go.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Behaviour { IsActiveAndEnabled: true } b && (b.Hooks & HookSet.OnCollisionEnter) != 0)

@@ -288,7 +288,7 @@ public sealed class UiSystem : IEngineSystem
 
     private void Notify<T>(GameObject target, Action<T, PointerEventData> call) where T : class
     {
-        var components = target.Components;
+        var components = target.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -324,7 +324,7 @@ public sealed class UiSystem : IEngineSystem
     {
         for (var t = from.Transform; t is not null; t = t.Parent)
         {
-            var components = t.GameObject.Components;
+            var components = t.GameObject.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 var c = components[i];
