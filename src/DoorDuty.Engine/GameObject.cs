@@ -65,6 +65,12 @@ public sealed class GameObject
 
     internal bool DestroyRequested { get; set; }
 
+    /// <summary>Bumps whenever a component is added, removed or dies, so lookups cached against it know to redo.</summary>
+    internal int ComponentVersion { get; private set; }
+
+    /// <summary>The UI components the layout found here, cached against <see cref="ComponentVersion"/>.</summary>
+    internal UI.UiComponents? UiCache { get; set; }
+
     internal bool Survives { get; set; }
 
     /// <summary>True when the reference is set and the object has not been destroyed.</summary>
@@ -117,6 +123,7 @@ public sealed class GameObject
 
         component.Attach(this);
         _components.Add(component);
+        ComponentsChanged();
         Runtime.OnComponentAdded(this, component);
     }
 
@@ -215,7 +222,13 @@ public sealed class GameObject
         return null;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        ComponentsChanged();
+    }
+
+    internal void ComponentsChanged() => ComponentVersion++;
 
     internal void MarkDead() => IsAlive = false;
 

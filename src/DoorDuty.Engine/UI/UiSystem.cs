@@ -334,7 +334,7 @@ public sealed class UiSystem : IEngineSystem
                 }
             }
 
-            if (t.GameObject.GetComponent<Canvas>() is not null)
+            if (UiComponents.Of(t.GameObject).Canvas is not null)
             {
                 break;
             }
@@ -347,13 +347,13 @@ public sealed class UiSystem : IEngineSystem
     {
         for (var t = from.Transform; t is not null; t = t.Parent)
         {
-            var s = t.GameObject.GetComponent<Selectable>();
-            if (s is { IsActiveAndEnabled: true })
+            var parts = UiComponents.Of(t.GameObject);
+            if (parts.Selectable is { IsActiveAndEnabled: true } s)
             {
                 return s;
             }
 
-            if (t.GameObject.GetComponent<Canvas>() is not null)
+            if (parts.Canvas is not null)
             {
                 break;
             }
@@ -366,7 +366,7 @@ public sealed class UiSystem : IEngineSystem
     {
         for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
         {
-            if (t.GameObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
+            if (UiComponents.Of(t.GameObject).Canvas is { IsActiveAndEnabled: true })
             {
                 return true;
             }
