@@ -53,6 +53,12 @@ public sealed class Transform : Component
         get => _localPosition;
         set
         {
+            // Setting the value it already has (bit for bit) changes nothing, so children stay clean.
+            if (Same(value, _localPosition))
+            {
+                return;
+            }
+
             _localPosition = value;
             MarkDirty();
         }
@@ -64,7 +70,13 @@ public sealed class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (Same(rotation, _localRotation))
+            {
+                return;
+            }
+
+            _localRotation = rotation;
             MarkDirty();
         }
     }
@@ -75,6 +87,11 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
+            if (Same(value, _localScale))
+            {
+                return;
+            }
+
             _localScale = value;
             MarkDirty();
         }
@@ -357,6 +374,18 @@ public sealed class Transform : Component
         parent._children.Add(this);
         MarkDirty();
     }
+
+    // Bit-exact: -0 and +0 (or two NaNs) differ here, so skipping never hides a change a later calculation could see.
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool Same(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z) &&
+        BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     // A dirty transform's descendants are dirty already, so the walk stops there.
     private void MarkDirty()
