@@ -38,6 +38,9 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
+    /// <summary>Tells the UI layout that something it reads has changed (nothing to do before attaching).</summary>
+    internal void LayoutChanged() => _gameObject?.Runtime.LayoutChanged();
+
     internal void MarkDead()
     {
         IsAlive = false;

@@ -228,7 +228,11 @@ public sealed class GameObject
         ComponentsChanged();
     }
 
-    internal void ComponentsChanged() => ComponentVersion++;
+    internal void ComponentsChanged()
+    {
+        ComponentVersion++;
+        Runtime.LayoutChanged();
+    }
 
     internal void MarkDead() => IsAlive = false;
 

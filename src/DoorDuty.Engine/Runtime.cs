@@ -102,6 +102,14 @@ public sealed partial class Runtime : IDisposable
 
     internal SequenceScheduler Sequences { get; }
 
+    /// <summary>
+    /// Bumps on every change a UI layout could see: active states, hierarchy, components, enabled switches, the
+    /// scale of laid-out objects and the rect, group, stack and canvas settings. The layout skips the walk while it stands.
+    /// </summary>
+    internal int LayoutVersion { get; private set; }
+
+    internal void LayoutChanged() => LayoutVersion++;
+
     internal DelayedCallScheduler DelayedCalls { get; }
 
     /// <summary>Adds an engine-wide system driven by the frame loop.</summary>
@@ -687,6 +695,7 @@ public sealed partial class Runtime : IDisposable
         }
 
         go.ActiveInHierarchy = state;
+        LayoutVersion++;
         if (_constructionDepth > 0)
         {
             // Inside a build only the flags move; the components wake when the build ends.
@@ -716,6 +725,7 @@ public sealed partial class Runtime : IDisposable
         if (go.ActiveInHierarchy)
         {
             go.ActiveInHierarchy = false;
+            LayoutVersion++;
             DisableComponents(go);
         }
 
@@ -779,6 +789,7 @@ public sealed partial class Runtime : IDisposable
     private void EnableBehaviour(Behaviour b)
     {
         b.IsActiveAndEnabled = true;
+        LayoutVersion++;
         if (!b.Started && !b.StartQueued)
         {
             b.StartQueued = true;
@@ -791,6 +802,7 @@ public sealed partial class Runtime : IDisposable
     private void DisableBehaviour(Behaviour b)
     {
         b.IsActiveAndEnabled = false;
+        LayoutVersion++;
         Sequences.StopAll(b);
         b.CallOnDisable();
     }

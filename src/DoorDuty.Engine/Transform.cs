@@ -94,6 +94,12 @@ public sealed class Transform : Component
 
             _localScale = value;
             MarkDirty();
+
+            // Scale shapes a laid-out element's rectangle.
+            if (GameObject.UiCache is not null)
+            {
+                LayoutChanged();
+            }
         }
     }
 
@@ -350,6 +356,7 @@ public sealed class Transform : Component
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        LayoutChanged();
         GameObject.OnParentChanged(previousScene);
         if (worldPositionStays)
         {
@@ -365,13 +372,18 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
-    internal void DetachChild(Transform child) => _children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        _children.Remove(child);
+        LayoutChanged();
+    }
 
     /// <summary>Attaches a freshly created object under a parent without touching its pose.</summary>
     internal void AttachTo(Transform parent)
     {
         Parent = parent;
         parent._children.Add(this);
+        LayoutChanged();
         MarkDirty();
     }
 

@@ -32,6 +32,16 @@ public sealed class UiLayout
         }
     }
 
+    /// <summary>Marks the last layout's elements as laid out in <paramref name="frame"/> too, when nothing changed.</summary>
+    public void Restamp(long frame)
+    {
+        _frame = frame;
+        for (var i = 0; i < _elements.Count; i++)
+        {
+            _elements[i].LayoutFrame = frame;
+        }
+    }
+
     private void Visit(GameObject go, Rect local, Mapping map, Inherited inherited, Canvas canvas, bool isRoot)
     {
         var parts = UiComponents.Of(go);
