@@ -2,21 +2,30 @@ using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Demo;
 using DoorDuty.Engine;
 using DoorDuty.Game.Scenes;
+using DoorDuty.Game.Session;
 
 namespace DoorDuty.Desktop;
 
-/// <summary>Registers a game's scenes (and anything that lives outside them) on a fresh runtime.</summary>
-public delegate void SceneSetup(Runtime runtime, LaunchOptions options);
+/// <summary>
+/// Registers a game's scenes (and anything that lives outside them) on a fresh runtime, and answers the scene to open
+/// when the command line names none (null: the first of the build list).
+/// </summary>
+public delegate string? SceneSetup(Runtime runtime, LaunchOptions options);
 
 /// <summary>
 /// The one place the executable learns which game it runs. It registers the scenes in build order; the host then
-/// loads the --scene given, or the first one. --level and the other options are passed through.
+/// loads the --scene given, else the scene the set-up answers, else the first one.
 /// </summary>
 public static class GameBootstrap
 {
-    /// <summary>The scene set-up used by the executable.</summary>
-    public static SceneSetup Setup { get; } = DemoScene.Setup;
-
-    /// <summary>The game's own scenes and level files, in build order (what the autoplay bot plays).</summary>
-    public static SceneSetup Game { get; } = (runtime, _) => GameScenes.Register(runtime);
+    /// <summary>
+    /// The game: its scenes in build order (splash, menu, loading, gameplay), then the host's demo scene, which only
+    /// --scene Demo opens. --level N goes straight to gameplay at level N.
+    /// </summary>
+    public static SceneSetup Setup { get; } = (runtime, options) =>
+    {
+        GameScenes.Register(runtime);
+        DemoScene.Setup(runtime, options);
+        return options.Level is { } level ? LevelLaunch.Prepare(runtime, level) : null;
+    };
 }

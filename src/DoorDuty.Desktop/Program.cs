@@ -2,6 +2,7 @@ using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Game.Autoplay;
+using DoorDuty.Game.Session;
 
 namespace DoorDuty.Desktop;
 
@@ -47,10 +48,9 @@ public static class Program
 
     private static int Run(LaunchOptions options)
     {
-        // The bot plays the game itself; a headless bot run keeps stdout for its report (the log still goes to game.log).
-        var setup = options.Autoplay ? GameBootstrap.Game : GameBootstrap.Setup;
+        // A headless bot run keeps stdout for its report (the log still goes to game.log).
         var console = options.Autoplay && options.Headless ? null : Console.Out;
-        using var runtime = GameSession.Create(options, setup, console, out var error);
+        using var runtime = GameSession.Create(options, GameBootstrap.Setup, console, out var error);
         if (runtime is null)
         {
             Console.Error.WriteLine($"DoorDuty: {error}");
@@ -61,14 +61,14 @@ public static class Program
         {
             if (options.Autoplay)
             {
-                return AutoplayRun.RunHeadless(runtime, Console.Out, maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 120));
+                return AutoplayRun.RunHeadless(runtime, Console.Out, BotOptions(options), maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 120));
             }
 
             HeadlessHost.Run(runtime, options);
             return 0;
         }
 
-        var bot = options.Autoplay ? new AutoplayBot(runtime) : null;
+        var bot = options.Autoplay ? new AutoplayBot(runtime, BotOptions(options)) : null;
         using var host = new WindowHost(runtime, options)
         {
             FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
@@ -77,4 +77,10 @@ public static class Program
         host.Open();
         return host.Run();
     }
+
+    // From --level N the bot plays on from level N to the last one, not twenty levels round to the first again.
+    private static AutoplayOptions BotOptions(LaunchOptions options) => new()
+    {
+        Levels = options.Level is { } level ? LevelLaunch.NormalLevels - Math.Clamp(level, 1, LevelLaunch.NormalLevels) + 1 : LevelLaunch.NormalLevels,
+    };
 }

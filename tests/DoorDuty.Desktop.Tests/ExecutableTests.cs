@@ -37,4 +37,26 @@ public class ExecutableTests
         Assert.Contains("Headless run ended after 90 frames (1.50 s of game time).", game.Output);
         Assert.True(File.Exists(data.File("game.log")));
     }
+
+    [Fact]
+    public void Level_opens_gameplay_at_that_level_on_fresh_data_past_the_tutorial()
+    {
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(null, "--headless", "--frames", "30", "--level", "3", "--data-dir", data.Path);
+        Assert.Equal(0, game.WaitForExit(Limit));
+        Assert.Contains("Starting at level 3.", game.Output);
+        var ints = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(data.File("settings.json")))!["ints"]!;
+        Assert.Equal(2, (int)ints["SelectedLevel"]!);
+        Assert.Equal(1, (int)ints["TutorialComplete"]!);
+    }
+
+    [Fact]
+    public void Autoplay_from_a_level_plays_on_to_the_last_one()
+    {
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(null, "--headless", "--autoplay", "--level", "20", "--data-dir", data.Path);
+        Assert.Equal(0, game.WaitForExit(Limit));
+        Assert.Contains("Level 20 won", game.Output);
+        Assert.Contains("Autoplay: 1 of 1 levels won", game.Output);
+    }
 }

@@ -68,7 +68,10 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Starts DoorDuty.dll from the test's output folder; a null display removes DISPLAY.</summary>
-    public static GameProcess Start(string? display, params string[] args)
+    public static GameProcess Start(string? display, params string[] args) => StartWith(new Dictionary<string, string>(), display, args);
+
+    /// <summary>Starts DoorDuty.dll with extra environment variables (a sound server's address, say).</summary>
+    public static GameProcess StartWith(IReadOnlyDictionary<string, string> environment, string? display, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "DoorDuty.dll");
         var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -81,6 +84,11 @@ public sealed class GameProcess : IDisposable
         foreach (var a in args)
         {
             psi.ArgumentList.Add(a);
+        }
+
+        foreach (var (name, value) in environment)
+        {
+            psi.Environment[name] = value;
         }
 
         if (display is null)

@@ -61,6 +61,23 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
+    /// <summary>
+    /// Sounds the loops that started before the device opened: the first scene is loaded (and its music started) before
+    /// the window exists. They start from the top; one-shots from those first moments are left unheard.
+    /// </summary>
+    public void PickUpPlaying(Runtime runtime)
+    {
+        _sources.Clear();
+        runtime.FindObjectsOfType(_sources, includeInactive: false);
+        foreach (var s in _sources)
+        {
+            if (s.Loop && s.IsPlaying && s.Clip is { } clip && !_voices.ContainsKey(s))
+            {
+                Play(s, clip, s.EffectiveVolume, loop: true);
+            }
+        }
+    }
+
     /// <summary>Restarts looping clips that came to their end and recycles finished one-shots; once per frame.</summary>
     public void Update()
     {

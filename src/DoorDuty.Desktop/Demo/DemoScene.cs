@@ -8,7 +8,7 @@ using DoorDuty.Engine.Rendering;
 namespace DoorDuty.Desktop.Demo;
 
 /// <summary>
-/// A small scene that exercises the host until the game's scenes are plugged in: a lit bank front with moving shapes,
+/// A small scene that exercises every part of the host on its own (--scene Demo): a lit bank front with moving shapes,
 /// a glass pane, an outlined box, a world label, and a HUD with rich text, icons and buttons bound to keys.
 /// </summary>
 public static class DemoScene
@@ -23,11 +23,12 @@ public static class DemoScene
             .Then(new ToneRecipe(Waveform.Sine, 880f, 0.35f, 0.45f, Envelope.Pluck with { Decay = 0.3f }))
             .Then(new ToneRecipe(Waveform.Sine, 660f, 0.6f, 0.45f, Envelope.Pluck with { Decay = 0.55f })));
 
-    /// <summary>Registers the demo scene.</summary>
-    public static void Setup(Runtime runtime, LaunchOptions options)
+    /// <summary>Registers the demo scene (at the end of the build list) and answers no start scene of its own.</summary>
+    public static string? Setup(Runtime runtime, LaunchOptions options)
     {
         var level = options.Level ?? 1;
         runtime.Scenes.Register(Name, scene => Build(runtime, scene, level));
+        return null;
     }
 
     private static void Build(Runtime runtime, Scene scene, int level)

@@ -20,9 +20,10 @@ public static class GameSession
             Platform = PlatformName(),
         });
         runtime.Application.UrlOpener = new SystemUrlOpener();
+        string? first = null;
         try
         {
-            setup(runtime, options);
+            first = setup(runtime, options);
         }
         catch (Exception ex)
         {
@@ -51,7 +52,7 @@ public static class GameSession
         }
 
         error = null;
-        if (options.Scene is { } start)
+        if ((options.Scene ?? first) is { } start && runtime.Scenes.IndexOf(start) >= 0)
         {
             runtime.Scenes.LoadScene(start);
         }

@@ -9,6 +9,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Frontend;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Hosting;
@@ -31,6 +32,7 @@ public sealed class WindowHost : IDisposable
     private RaylibAudioOutput? _audio;
     private bool _open;
     private bool _paused;
+    private int _fullscreenSetting;
     private double _lastFrame;
     private long _frames;
 
@@ -68,7 +70,9 @@ public sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
         Raylib.SetTargetFPS(TargetFps);
-        if (_options.Fullscreen)
+        // --fullscreen starts fullscreen for this run only; the stored choice (the menu's switch, F11) lasts.
+        _fullscreenSetting = _runtime.Settings.GetInt(DesktopSettings.Fullscreen);
+        if (_options.Fullscreen || _fullscreenSetting == 1)
         {
             Raylib.ToggleBorderlessWindowed();
         }
@@ -101,6 +105,7 @@ public sealed class WindowHost : IDisposable
 
         _runtime.Services.Register<IAudioOutput>(_audio);
         _audio.Warm(_runtime);
+        _audio.PickUpPlaying(_runtime);
         _runtime.Scenes.SceneLoaded += _ => _audio.Warm(_runtime);
     }
 
@@ -140,10 +145,7 @@ public sealed class WindowHost : IDisposable
             _runtime.SetApplicationPaused(_paused);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
+        FollowFullscreen();
 
         _input!.Fill(_runtime.Input, focused);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -178,6 +180,31 @@ public sealed class WindowHost : IDisposable
         if (_frames == 1)
         {
             FirstFramePresented?.Invoke((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        }
+    }
+
+    // F11 flips the window and stores the choice; a change of the stored choice (the menu's switch) moves the window.
+    private void FollowFullscreen()
+    {
+        var fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            _fullscreenSetting = fullscreen ? 0 : 1;
+            _runtime.Settings.SetInt(DesktopSettings.Fullscreen, _fullscreenSetting);
+            return;
+        }
+
+        var stored = _runtime.Settings.GetInt(DesktopSettings.Fullscreen);
+        if (stored == _fullscreenSetting)
+        {
+            return;
+        }
+
+        _fullscreenSetting = stored;
+        if ((stored == 1) != fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
         }
     }
 

@@ -4,6 +4,7 @@ using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Visitors;
 using static DoorDuty.Game.Scenes.UiFactory;
 
@@ -46,6 +47,9 @@ public static class PlayerRig
             c.Body = root.Transform;
             c.CameraTransform = view.Transform;
         });
+
+        // The menu's mouse speed and inverted look reach the controller each time the guard wakes for a level.
+        root.AddComponent<DesktopLookSettings>();
 
         var hands = view.CreateChild("Hands");
         var copies = new GameObject?[ToolCatalog.Slots];
