@@ -67,13 +67,63 @@ public partial class HiddenWindowTests
         }
     }
 
-    private void OpenHidden()
+    [Fact]
+    public void An_element_turned_about_z_is_drawn_turned_about_its_pivot()
+    {
+        OpenHidden(200, 200);
+        try
+        {
+            using var runtime = new Runtime();
+            runtime.Screen.SetSize(200, 200);
+            GameObject? bar = null;
+            runtime.Scenes.Register("Turn", scene =>
+            {
+                var canvas = scene.CreateObject("Canvas");
+                canvas.AddComponent<RectTransform>().Stretch();
+                canvas.AddComponent<Canvas>();
+                bar = canvas.CreateChild("Bar");
+                bar.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(3000f, 400f));
+                bar.AddComponent<DoorDuty.Engine.UI.Image>().Color = DoorDuty.Engine.Rendering.Color.White;
+                bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+            });
+            runtime.Scenes.LoadScene("Turn");
+            runtime.Step(1f / 60f);
+            var rect = bar!.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(rect.Width > 3f * rect.Height, "the layout keeps the bar upright and wide");
+
+            using var text = new DoorDuty.Desktop.Text.TextPainter(runtime.Log);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            new CanvasPainter(text).Draw(runtime);
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+            try
+            {
+                var cx = (int)(rect.X + (rect.Width / 2f));
+                var cy = (int)(rect.Y + (rect.Height / 2f));
+                var reach = (int)(rect.Height * 2f);
+                Assert.True(Raylib.GetImageColor(image, cx, cy - reach).R > 200, "drawn along the turned length");
+                Assert.True(Raylib.GetImageColor(image, cx - reach, cy).R < 50, "not along the upright length");
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void OpenHidden(int width = 64, int height = 64)
     {
         // The native window layer reads the process environment, not .NET's copy of it.
         _ = SetEnv("DISPLAY", _display.Name, 1);
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "hidden");
+        Raylib.InitWindow(width, height, "hidden");
     }
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]

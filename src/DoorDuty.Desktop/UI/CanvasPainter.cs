@@ -20,6 +20,7 @@ internal sealed class CanvasPainter
     private readonly TextPainter _text;
     private readonly RichTextLayout _layout = new();
     private readonly HashSet<string> _unknownIcons = [];
+    private readonly List<RectTransform> _chain = [];
     private Log? _log;
 
     public CanvasPainter(TextPainter text) => _text = text;
@@ -55,6 +56,7 @@ internal sealed class CanvasPainter
 
             var r = rt.ScreenRect;
             var px = new Rectangle(r.X, r.Y, r.Width, r.Height);
+            var turned = BeginTurn(rt);
             var components = rt.GameObject.Components;
             for (var c = 0; c < components.Count; c++)
             {
@@ -81,7 +83,57 @@ internal sealed class CanvasPainter
                     DrawToggle(toggle, px, alpha);
                     break;
             }
+
+            if (turned)
+            {
+                Rlgl.PopMatrix();
+            }
         }
+    }
+
+    // The layout places elements upright; a z rotation on an element or its ancestors turns the drawing about each
+    // one's pivot (outermost first), so a spinning button carries its caption and key cap with it.
+    private bool BeginTurn(RectTransform rt)
+    {
+        if (MathF.Abs(ScreenDegrees(rt.Transform.Rotation)) < 0.01f)
+        {
+            return false;
+        }
+
+        _chain.Clear();
+        for (var t = rt.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<RectTransform>() is { Canvas: not null } link
+                && MathF.Abs(ScreenDegrees(t.LocalRotation)) >= 0.01f)
+            {
+                _chain.Add(link);
+            }
+        }
+
+        if (_chain.Count == 0)
+        {
+            return false;
+        }
+
+        Rlgl.PushMatrix();
+        for (var i = _chain.Count - 1; i >= 0; i--)
+        {
+            var link = _chain[i];
+            var box = link.ScreenRect;
+            var pivot = new Vector2(box.X + (box.Width * link.Pivot.X), box.Y + (box.Height * link.Pivot.Y));
+            Rlgl.Translatef(pivot.X, pivot.Y, 0f);
+            Rlgl.Rotatef(ScreenDegrees(link.Transform.LocalRotation), 0f, 0f, 1f);
+            Rlgl.Translatef(-pivot.X, -pivot.Y, 0f);
+        }
+
+        return true;
+    }
+
+    // A positive z angle turns an element anticlockwise as seen, which on the y-down screen is a negative angle.
+    private static float ScreenDegrees(Quaternion rotation)
+    {
+        var x = Vector3.Transform(Vector3.UnitX, rotation);
+        return -MathF.Atan2(x.Y, x.X) * (180f / MathF.PI);
     }
 
     private void DrawImage(Image image, Rectangle px, float alpha, float scale)

@@ -10,6 +10,9 @@ namespace DoorDuty.Desktop.UI;
 /// <summary>Draws world-space labels at their projected positions, sized by distance like objects in the scene.</summary>
 internal sealed class LabelPainter
 {
+    // Cosine of the widest angle from which a fixed sign is still drawn.
+    private const float MinFacing = 0.2f;
+
     private readonly TextPainter _text;
     private readonly RichTextLayout _layout = new();
 
@@ -24,6 +27,7 @@ internal sealed class LabelPainter
 
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var screenH = Raylib.GetScreenHeight();
+        var screenW = Raylib.GetScreenWidth();
         var focal = screenH / (2f * MathF.Tan(camera.FovY * MathF.PI / 360f));
         for (var i = 0; i < labels.Count; i++)
         {
@@ -40,8 +44,8 @@ internal sealed class LabelPainter
                 continue;
             }
 
-            // A label that does not turn to the camera is readable only from its front.
-            if (!label.Billboard && Vector3.Dot(label.Transform.Forward, camera.Position - pos) <= 0f)
+            // A label that does not turn to the camera is readable only from its front, and not edge-on.
+            if (!label.Billboard && Vector3.Dot(label.Transform.Forward, Vector3.Normalize(camera.Position - pos)) < MinFacing)
             {
                 continue;
             }
@@ -58,6 +62,13 @@ internal sealed class LabelPainter
             var width = _layout.BlockWidth;
             var height = _layout.BlockHeight;
             var centre = Raylib.GetWorldToScreen(pos, camera);
+
+            // Less than half a sign showing at a side edge reads as stray letters ("1" of "TELLER 1"); leave it out.
+            if (centre.X < 0f || centre.X > screenW)
+            {
+                continue;
+            }
+
             var box = new Rectangle(centre.X - (width / 2f), centre.Y - (height / 2f), width, height);
             if (label.Background is { } bg)
             {

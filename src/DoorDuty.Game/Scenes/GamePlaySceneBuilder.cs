@@ -1,4 +1,3 @@
-using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Game.Scenes.Audio;
 using DoorDuty.Game.Scenes.Buildings;
@@ -52,7 +51,7 @@ public static class GamePlaySceneBuilder
     private static Transform BuildWorld(Scene scene)
     {
         var start = scene.CreateObject(PlayerStartMarker);
-        start.Transform.Position = new Vector3(0f, 0f, 2f);
+        start.Transform.Position = BankSite.GuardPosition;
         return start.Transform;
     }
 

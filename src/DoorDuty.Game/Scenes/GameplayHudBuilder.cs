@@ -123,18 +123,24 @@ public static class GameplayHudBuilder
 
     private static void BuildActions(GameObject panel, GameplayHud hud)
     {
-        // The task button's child 0 is the ad badge: it marks tools that are unlocked by watching an ad.
-        var task = Element(panel, "TaskButton", BottomRight, new Vector2(-60f, -70f), new Vector2(220f, 220f));
+        // The task button's own image is the icon of what a press does (the aim code swaps it), so its round face is
+        // a plate behind it that shows and hides with it. Its child 0 is the ad badge: it marks tools unlocked by an ad.
+        var plate = Image(panel, "TaskButtonFace", BottomRight, new Vector2(-45f, -55f), new Vector2(250f, 250f), ActionBlue, radius: 125f);
+        Image(plate.GameObject, "Rim", Center, Vector2.Zero, new Vector2(226f, 226f), new Color(1f, 1f, 1f, 0.14f), radius: 113f);
+        var task = Element(panel, "TaskButton", BottomRight, new Vector2(-70f, -80f), new Vector2(200f, 200f));
         var face = task.AddComponent<Image>();
-        face.Color = ActionBlue;
-        face.CornerRadius = 110f;
+        face.Color = Color.White;
+        face.CornerRadius = 100f;
         hud.task_Button = task.AddComponent<Button>();
         hud.task_Button.Shortcut = Key.E;
-        var badge = Image(task, "AdBadge", TopLeft, new Vector2(0f, 0f), new Vector2(76f, 76f), Offer, IconNames.Ad, 38f);
+        task.AddComponent<ShowBacking>().backing = plate.GameObject;
+        var badge = Image(task, "AdBadge", TopLeft, new Vector2(-20f, -20f), new Vector2(76f, 76f), Color.White, IconNames.Ad, 38f);
         badge.GameObject.SetActive(false);
         task.SetActive(false);
+        plate.GameObject.SetActive(false);
 
-        hud.dropObject_Button = KeyButton(panel, "DropButton", BottomRight, new Vector2(-310f, -130f), new Vector2(250f, 100f), "DROP", Key.Q, Neutral, fontSize: 40f);
+        // Low in the corner, beside the task button: the tool in hand is held just above, and must stay in sight.
+        hud.dropObject_Button = KeyButton(panel, "DropButton", BottomRight, new Vector2(-285f, -20f), new Vector2(220f, 90f), "DROP", Key.Q, Neutral, fontSize: 36f);
         var drop = hud.dropObject_Button.GameObject;
         drop.SetActive(false);
     }

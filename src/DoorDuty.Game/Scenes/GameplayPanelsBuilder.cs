@@ -19,11 +19,12 @@ public static class GameplayPanelsBuilder
         BuildFail(canvas, hud);
     }
 
-    private static GameObject Card(GameObject canvas, string name, Vector2 size, string title, Color titleColor, out GameObject screen)
+    private static GameObject Card(GameObject canvas, string name, Vector2 size, string title, Color titleColor, out GameObject screen, Action<GameObject>? backdrop = null)
     {
         screen = Stretched(canvas, name);
         var dim = screen.AddComponent<Image>();
         dim.Color = Dim;
+        backdrop?.Invoke(screen);
         var card = Image(screen, "Card", Center, Vector2.Zero, size, PanelSolid, radius: 32f).GameObject;
         Label(card, "Title", TopCenter, new Vector2(0f, 36f), new Vector2(size.X - 60f, 100f), title, 72f, TextAlignment.MiddleCenter, true, titleColor);
         screen.SetActive(false);
@@ -42,7 +43,7 @@ public static class GameplayPanelsBuilder
 
     private static void BuildWin(GameObject canvas, GameplayHud hud)
     {
-        var card = Card(canvas, "LevelWinPanel", new Vector2(1000f, 830f), "LEVEL COMPLETE!", Gold, out var screen);
+        var card = Card(canvas, "LevelWinPanel", new Vector2(1000f, 830f), "LEVEL COMPLETE!", Gold, out var screen, Celebrate);
         hud.levelWinPanel = screen;
         hud.dailyWadges_Reward_Text = PayoutLine(card, "DailyWadges", 170f, "Daily Wages", Gold);
         hud.goodJudjment_Reward_Text = PayoutLine(card, "GoodJudjment", 280f, "Good Judgements", Accept);
@@ -64,6 +65,24 @@ public static class GameplayPanelsBuilder
         Image(row, "Coin", MiddleLeft, new Vector2(22f, 0f), new Vector2(56f, 56f), accent, IconNames.Coin, pivot: MiddleLeft);
         Label(row, "Caption", MiddleLeft, new Vector2(100f, 0f), new Vector2(400f, 92f), caption, 42f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
         return Label(row, name + "_Reward_Text", MiddleLeft, new Vector2(480f, 0f), new Vector2(380f, 92f), PayoutZero, 44f, TextAlignment.MiddleLeft, true, accent, MiddleLeft);
+    }
+
+    // The bank is put away behind the win panel, so its screen gets a backdrop of its own: deep night blue with the
+    // day's coins scattered about the card.
+    private static readonly (float X, float Y, float Size, float Alpha)[] Coins =
+    [
+        (-760f, -330f, 120f, 0.55f), (-620f, 60f, 80f, 0.4f), (-820f, 300f, 150f, 0.5f), (-600f, 420f, 70f, 0.35f),
+        (760f, -360f, 140f, 0.5f), (640f, -80f, 76f, 0.4f), (820f, 220f, 110f, 0.55f), (620f, 430f, 90f, 0.35f),
+        (-300f, -470f, 64f, 0.3f), (330f, 480f, 60f, 0.3f),
+    ];
+
+    private static void Celebrate(GameObject screen)
+    {
+        screen.GetComponent<Image>()!.Color = Color.FromBytes(12, 18, 36);
+        foreach (var (x, y, size, alpha) in Coins)
+        {
+            Image(screen, "Coin", Center, new Vector2(x, y), new Vector2(size, size), Color.White.WithAlpha(alpha), IconNames.Coin);
+        }
     }
 
     private static void BuildFail(GameObject canvas, GameplayHud hud)

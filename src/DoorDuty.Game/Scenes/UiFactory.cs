@@ -121,37 +121,4 @@ public static class UiFactory
         Label(go, "Caption", MiddleLeft, new Vector2(captionLeft, 0f), new Vector2(Math.Max(10f, size.X - captionLeft - KeyCapRoom), size.Y), caption, fontSize, alignment, true, pivot: MiddleLeft);
         return button;
     }
-
-    /// <summary>
-    /// A small dark cap in the top-right corner of an element naming a key ("E", "Esc"). A button bound to that key
-    /// gets its cap from the host already, so it gets none here and the answer is null.
-    /// </summary>
-    public static GameObject? AddKeyCap(GameObject element, Key key)
-    {
-        if (element.GetComponent<Button>() is { } button && button.Shortcut == key)
-        {
-            return null;
-        }
-
-        var label = KeyName(key);
-        var width = Math.Max(54f, (22f * label.Length) + 24f);
-        var cap = Element(element, "KeyCap", TopRight, new Vector2(-10f, 10f), new Vector2(width, 46f), TopRight);
-        var image = cap.AddComponent<Image>();
-        image.Color = new Color(0.08f, 0.09f, 0.13f, 0.8f);
-        image.CornerRadius = 10f;
-        image.RaycastTarget = false;
-        Label(cap, "Key", Center, Vector2.Zero, new Vector2(width, 46f), label, 28f, TextAlignment.MiddleCenter, true, Color.White, Center);
-        return cap;
-    }
-
-    /// <summary>How a key is written on a key cap.</summary>
-    public static string KeyName(Key key) => key switch
-    {
-        Key.Escape => "Esc",
-        Key.Enter => "Enter",
-        Key.Space => "Space",
-        Key.Tab => "Tab",
-        >= Key.Digit0 and <= Key.Digit9 => ((int)(key - Key.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
-        _ => key.ToString(),
-    };
 }

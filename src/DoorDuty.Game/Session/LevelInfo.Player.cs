@@ -20,5 +20,11 @@ public sealed partial class LevelInfo
 
         player.GameObject.SetActive(true);
         player.SetupPlayer();
+
+        // A post given as a view marker (a camera child) also sets where the guard first looks.
+        if (playerPosition is { ChildCount: > 0 })
+        {
+            player.RotatePlayerView(playerPosition);
+        }
     }
 }

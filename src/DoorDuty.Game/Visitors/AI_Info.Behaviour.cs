@@ -51,6 +51,7 @@ public sealed partial class AI_Info
     public IEnumerator Fall_Sequence()
     {
         Play("Fall");
+        DropAttire();
         yield return _fallWait;
         var spot = VisitorWorld.Building?.aiPos_Observation;
         if (spot is not null)

@@ -69,6 +69,13 @@ public sealed partial class AI_Info : Behaviour
     public WeaponSelector? weaponSelector;
     public WeaponHiddenSelector? weaponHiddenSelector;
 
+    /// <summary>This visitor has already lost its hat or briefcase to a fall.</summary>
+    public bool attireDropped;
+
     /// <inheritdoc />
-    protected override void OnEnable() => hits = 0;
+    protected override void OnEnable()
+    {
+        hits = 0;
+        attireDropped = false;
+    }
 }

@@ -23,6 +23,15 @@ public sealed class BuildingInfo : Behaviour
     /// <summary>Where handed-in attire comes to rest.</summary>
     public Transform? pickedup_AI_Attire_Drop_Position;
 
+    /// <summary>Where a felled visitor's hat or briefcase lands: beside the spot, clear of the paths, in the guard's view.</summary>
+    public Transform? felledAttireSpot;
+
+    /// <summary>The carryable pieces a felled visitor drops, by kind: 0 its hat, 1 its briefcase.</summary>
+    public Template?[] felledAttireTemplates = [];
+
+    /// <summary>Pieces dropped so far in this level; each lands a step further along, so none hides another.</summary>
+    public int felledAttireCount;
+
     /// <summary>The player's start position and heading.</summary>
     public Transform? playerPos;
 

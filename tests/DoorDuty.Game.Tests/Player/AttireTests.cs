@@ -1,4 +1,6 @@
+using DoorDuty.Engine;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Tests.Player;
 
@@ -29,5 +31,64 @@ public sealed class AttireTests
         Assert.True(cash.ActiveSelf);
         post.Runner.RunSeconds(0.9f);
         Assert.False(cash.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_felled_visitor_drops_its_hat_or_else_its_briefcase_once_and_it_sells_for_fifty(bool hat)
+    {
+        using var post = new GuardPost();
+        post.WaitForVisitorOnSpot();
+        var visitor = post.Inspected;
+        var worn = visitor.GameObject.CreateChild("Worn");
+        if (hat)
+        {
+            visitor.hatSelector = visitor.GameObject.AddComponent<HatSelector>(s => s.Hats = [null, worn]);
+            visitor.hatSelector.rnd = 1;
+            visitor.hatSelector.have = true;
+        }
+        else
+        {
+            visitor.briefcaseSelector!.Briefcases = [null, worn];
+            visitor.briefcaseSelector.rnd = 1;
+            visitor.briefcaseSelector.have = true;
+        }
+
+        // Felled twice: six strikes.
+        post.PickUp(4);
+        for (var strike = 1; strike <= 6; strike++)
+        {
+            post.AimAt(visitor.GameObject);
+            Assert.True(post.Manager.task_Button!.Press());
+            post.Runner.RunSeconds(2.9f);
+        }
+
+        Assert.False(worn.ActiveSelf);
+        var name = hat ? "DroppedHat" : "DroppedBriefcase";
+        var dropped = new List<GameObject>();
+        foreach (var go in post.Runtime.AllObjects())
+        {
+            if (go.Name == name)
+            {
+                dropped.Add(go);
+            }
+        }
+
+        var piece = Assert.Single(dropped);
+        Assert.Equal(Triggers.TriggerType.AI_Attires_Trigger, piece.GetComponent<Triggers>()!.triggerType);
+        Assert.True(System.Numerics.Vector3.Distance(post.Building.felledAttireSpot!.Position, piece.Transform.Position) < 0.01f);
+
+        post.Manager.DropPickedObject();
+        post.Runner.RunSeconds(1f);
+        var before = post.Runtime.Settings.GetInt(StaticVariables.TotalCoins);
+        post.AimAt(post.Runtime.Find("Table")!);
+        post.AimAt(piece);
+        Assert.True(post.Manager.task_Button!.Press());
+        Assert.Same(piece, post.Player.pickedup_AI_Attire);
+        post.AimAt(post.Building.shop!);
+        Assert.True(post.Manager.task_Button.Press());
+        post.Runner.RunUntil(() => !piece.ActiveSelf, 900, "the hand-in flight to land");
+        Assert.Equal(before + 50, post.Runtime.Settings.GetInt(StaticVariables.TotalCoins));
     }
 }

@@ -98,6 +98,8 @@ internal sealed class GuardPost : IDisposable
         building.playerPos_Facing_Stamp_Reject = ViewMarker(bank, "Facing_Reject", 0f, 55f);
         building.aiPos_Observation = Marker(bank, "Observation", Places[0], 180f);
         building.aiPos_FlyAway = Marker(bank, "FlyAway", new(0f, 40f, -30f), 0f);
+        building.felledAttireSpot = Marker(bank, "FelledAttireSpot", new(-1.6f, 0f, 3.0f), 180f);
+        building.felledAttireTemplates = ShopCounter.FelledAttire;
 
         var table = bank.CreateChild("Table");
         table.Transform.LocalPosition = new Vector3(0f, 0.45f, 1.4f);

@@ -22,7 +22,13 @@ internal static class BankSite
 
     public static readonly Vector3 GuardPosition = new(0f, 0f, 2f);
     public static readonly Vector3 Spot = new(0f, 0f, -0.1f);
-    public const float EyeHeight = 1.7f;
+    public const float EyeHeight = PlayerRig.EyeHeight;
+
+    /// <summary>
+    /// The point the guard's view rests on when facing a visitor: the chest, so the whole upper body and the tools on
+    /// the table show at once.
+    /// </summary>
+    public static readonly Vector3 VisitorViewPoint = Spot + new Vector3(0f, 1.15f, 0f);
     public const float TableTop = 0.86f;
 
     /// <summary>Where each table tool rests on the table top, by tool number, in two rows.</summary>
@@ -132,10 +138,14 @@ internal static class BankSite
     public static void Markers(BuildingInfo info, Vector3 flyAway)
     {
         var root = info.Transform;
-        info.playerPos = Group(root, "PlayerPos", GuardPosition).Transform;
+        // The post faces the spot like the visitor view, so a level opens on the line and the table.
+        info.playerPos = ViewMarker(root, "PlayerPos", VisitorViewPoint);
         info.aiPos_Observation = Group(root, "AI_Pos_Observation", Spot, V(0, 180f, 0)).Transform;
         info.aiPos_FlyAway = Group(root, "AI_Pos_FlyAway", flyAway).Transform;
-        info.playerPos_Facing_AI = ViewMarker(root, "PlayerPos_Facing_AI", Spot + new Vector3(0f, 1.55f, 0f));
+        // Left of the table, where the guard's view over it reaches the floor and the way out does not pass;
+        // its +X runs on towards the lost-property counter.
+        info.felledAttireSpot = Group(root, "FelledAttireSpot", V(-1.7f, 0f, 0.2f), V(0, 180f, 0)).Transform;
+        info.playerPos_Facing_AI = ViewMarker(root, "PlayerPos_Facing_AI", VisitorViewPoint);
         info.playerPos_Facing_Scanner = ViewMarker(root, "PlayerPos_Facing_Scanner", RestPosition(1));
         info.playerPos_Facing_Stamp_Accept = ViewMarker(root, "PlayerPos_Facing_Stamp_Accept", RestPosition(6));
         info.playerPos_Facing_Stamp_Reject = ViewMarker(root, "PlayerPos_Facing_Stamp_Reject", RestPosition(7));

@@ -138,10 +138,13 @@ internal static class GrandHallBank
             }
         }
 
-        var lane = Group(root, "LaneSign", V(-0.75f, 1.35f, -5.6f)).AddComponent<WorldLabel>();
-        lane.Text = "Please wait to be checked";
+        // A banner across the top of the doorway: high enough that no visitor in line stands in front of it.
+        var lane = Group(root, "LaneSign", V(0, 3.55f, -7.8f)).AddComponent<WorldLabel>();
+        lane.Text = "<b>Please wait to be checked</b>";
         lane.Color = Palette.White;
-        lane.Size = 0.1f;
+        lane.Size = 0.3f;
+        lane.Billboard = false;
+        lane.Transform.LocalRotation = MathUtil.FromEulerDegrees(0, 180f, 0);
         lane.Background = Velvet;
     }
 
@@ -161,10 +164,14 @@ internal static class GrandHallBank
             var z = -4f + (i * 2.6f);
             Scenery(root, "TellerDesk", PrimitiveShape.Cube, Wainscot, V(-6.3f, 0.55f, z), V(1f, 1.1f, 2f));
             Scenery(root, "TellerGlass", PrimitiveShape.Cube, Color.FromHex("#BFE3F2").WithAlpha(0.35f), V(-6.3f, 1.55f, z), V(0.05f, 0.9f, 1.9f));
-            var teller = Group(root, "TellerSign", V(-6.25f, 2.3f, z)).AddComponent<WorldLabel>();
-            teller.Text = "TELLER " + (i + 1);
+            // Plaques on the window face into the hall; seen from the post at the screen's edge they read as signs.
+            var teller = Group(root, "TellerSign", V(-6.2f, 2.3f, z)).AddComponent<WorldLabel>();
+            teller.Text = "<b>TELLER " + (i + 1) + "</b>";
             teller.Color = Brass;
-            teller.Size = 0.14f;
+            teller.Size = 0.2f;
+            teller.Billboard = false;
+            teller.Transform.LocalRotation = MathUtil.FromEulerDegrees(0, -90f, 0);
+            teller.Background = Color.FromHex("#2B2118");
         }
 
         foreach (var (x, z) in new[] { (-5.9f, -7.2f), (5.9f, -7.2f), (5.9f, 3.8f), (-5.9f, 3.8f) })

@@ -31,10 +31,15 @@ internal static class Shapes
         return go;
     }
 
+    /// <summary>
+    /// A fixed label reading from the +Z side, the side a tool's display and lettering turn to the guard (a label
+    /// unturned would read from -Z, the far side).
+    /// </summary>
     public static WorldLabel Label(GameObject parent, string name, string text, Color color, Vector3 position, float size)
     {
         var go = parent.CreateChild(name);
         go.Transform.LocalPosition = position;
+        go.Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, 180f, 0f);
         var label = go.AddComponent<WorldLabel>();
         label.Text = text;
         label.Color = color;

@@ -51,11 +51,25 @@ public static class ShopCounter
         return shop;
     }
 
+    /// <summary>The carryable pieces a felled visitor drops, by kind: its hat (0) and its briefcase (1).</summary>
+    public static Template[] FelledAttire { get; } =
+    [
+        new Template("DroppedHat", piece => Furnish(piece, 0)),
+        new Template("DroppedBriefcase", piece => Furnish(piece, 1)),
+    ];
+
     /// <summary>A carryable piece of attire: a hat (0) or a briefcase (1).</summary>
     public static GameObject Attire(Transform parent, Vector3 localPosition, int kind)
     {
         var piece = parent.GameObject.CreateChild(kind == 0 ? "LostHat" : "LostBriefcase");
         piece.Transform.LocalPosition = localPosition;
+        Furnish(piece, kind);
+        return piece;
+    }
+
+    // The model, its outline, its volume and the trigger that makes it carryable.
+    private static void Furnish(GameObject piece, int kind)
+    {
         Vector3 half;
         if (kind == 0)
         {
@@ -84,6 +98,5 @@ public static class ShopCounter
             t.outline = outline;
             t.speed = 3f;
         });
-        return piece;
     }
 }
