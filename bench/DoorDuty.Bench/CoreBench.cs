@@ -38,6 +38,62 @@ public static class CoreBench
         var (fps, alloc) = FrameMeter.Measure(runtime, warmupFrames: 3000, frames: 20000);
         figures.Report("core.frames_per_second", Math.Round(fps));
         figures.Report("core.alloc_bytes_per_frame", alloc);
+        Searches(figures);
+    }
+
+    // The scene searches the game calls each frame (by type, by tag, by name, down a tree) with reused result lists.
+    private static void Searches(Figures figures)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        runtime.Scenes.Register("Searches", scene =>
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                var root = scene.CreateObject("Root " + i);
+                var parent = root;
+                for (var depth = 0; depth < 4; depth++)
+                {
+                    parent = parent.CreateChild("Child " + depth);
+                    parent.AddComponent<Idle>();
+                    if (depth == 3)
+                    {
+                        parent.Tag = "Leaf";
+                        parent.AddComponent<Spinner>();
+                    }
+                }
+            }
+        });
+        runtime.Scenes.LoadScene("Searches");
+        var first = runtime.Scenes.ActiveScene.RootObjects[0];
+        var spinners = new List<Spinner>(64);
+        var idles = new List<Idle>(64);
+        var tagged = new List<GameObject>(64);
+        var found = 0;
+        void Search()
+        {
+            spinners.Clear();
+            idles.Clear();
+            tagged.Clear();
+            runtime.FindObjectsOfType(spinners);
+            first.GetComponentsInChildren(idles);
+            runtime.FindGameObjectsWithTag("Leaf", tagged);
+            found += spinners.Count + idles.Count + tagged.Count;
+            found += runtime.FindObjectOfType<Pulser>() is null ? 1 : 0;
+            found += first.GetComponentInChildren<Spinner>() is null ? 0 : 1;
+            found += runtime.FindWithTag("Missing") is null ? 1 : 0;
+            found += runtime.Find("Child 3") is null ? 0 : 1;
+        }
+
+        Search();
+        const int calls = 2000;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < calls; i++)
+        {
+            Search();
+        }
+
+        figures.Report("core.search_alloc_bytes_per_call", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)calls);
+        figures.Report("core.search_results_per_call", found / (double)(calls + 1));
     }
 
     private sealed class Spinner : Behaviour

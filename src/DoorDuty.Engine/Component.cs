@@ -38,7 +38,14 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
-    internal void MarkDead() => IsAlive = false;
+    /// <summary>Tells the UI layout that something it reads has changed (nothing to do before attaching).</summary>
+    internal void LayoutChanged() => _gameObject?.Runtime.LayoutChanged();
+
+    internal void MarkDead()
+    {
+        IsAlive = false;
+        _gameObject?.ComponentsChanged();
+    }
 
     /// <summary>True when the reference is set and the component has not been destroyed.</summary>
     public static bool Alive(Component? c) => c is not null && c.IsAlive;

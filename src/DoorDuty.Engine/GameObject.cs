@@ -60,7 +60,16 @@ public sealed class GameObject
     /// <summary>Components in order, the transform first.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    // For the engine's index loops (no boxed enumerator).
+    internal List<Component> ComponentList => _components;
+
     internal bool DestroyRequested { get; set; }
+
+    /// <summary>Bumps whenever a component is added, removed or dies, so lookups cached against it know to redo.</summary>
+    internal int ComponentVersion { get; private set; }
+
+    /// <summary>The UI components the layout found here, cached against <see cref="ComponentVersion"/>.</summary>
+    internal UI.UiComponents? UiCache { get; set; }
 
     internal bool Survives { get; set; }
 
@@ -114,6 +123,7 @@ public sealed class GameObject
 
         component.Attach(this);
         _components.Add(component);
+        ComponentsChanged();
         Runtime.OnComponentAdded(this, component);
     }
 
@@ -168,9 +178,10 @@ public sealed class GameObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        var children = Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -189,9 +200,10 @@ public sealed class GameObject
         }
 
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        var children = Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.GameObject.GetComponentsInChildren(results, includeInactive);
+            children[i].GameObject.GetComponentsInChildren(results, includeInactive);
         }
     }
 
@@ -210,7 +222,17 @@ public sealed class GameObject
         return null;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        ComponentsChanged();
+    }
+
+    internal void ComponentsChanged()
+    {
+        ComponentVersion++;
+        Runtime.LayoutChanged();
+    }
 
     internal void MarkDead() => IsAlive = false;
 

@@ -11,56 +11,40 @@ public sealed partial class Runtime
     /// <summary>Adds every live component of type T in the loaded scenes to <paramref name="results"/>.</summary>
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var root in Scenes.ActiveScene.RootObjects)
+        var roots = Scenes.ActiveScene.RootList;
+        for (var i = 0; i < roots.Count; i++)
         {
-            CollectLive(root, results, includeInactive);
+            CollectLive(roots[i], results, includeInactive);
         }
 
-        foreach (var root in Scenes.Persistent.RootObjects)
+        roots = Scenes.Persistent.RootList;
+        for (var i = 0; i < roots.Count; i++)
         {
-            CollectLive(root, results, includeInactive);
+            CollectLive(roots[i], results, includeInactive);
         }
     }
 
     /// <summary>First active object with the tag, or null.</summary>
-    public GameObject? FindWithTag(string tag)
-    {
-        foreach (var go in AllObjects())
-        {
-            if (go.ActiveInHierarchy && !go.DestroyRequested && go.CompareTag(tag))
-            {
-                return go;
-            }
-        }
-
-        return null;
-    }
+    public GameObject? FindWithTag(string tag) => FirstMatch(tag, byTag: true);
 
     /// <summary>Adds every active object with the tag to <paramref name="results"/>.</summary>
     public void FindGameObjectsWithTag(string tag, List<GameObject> results)
     {
-        foreach (var go in AllObjects())
+        var roots = Scenes.ActiveScene.RootList;
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (go.ActiveInHierarchy && !go.DestroyRequested && go.CompareTag(tag))
-            {
-                results.Add(go);
-            }
+            CollectTagged(roots[i], tag, results);
+        }
+
+        roots = Scenes.Persistent.RootList;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            CollectTagged(roots[i], tag, results);
         }
     }
 
     /// <summary>First active object with the name, or null.</summary>
-    public GameObject? Find(string name)
-    {
-        foreach (var go in AllObjects())
-        {
-            if (go.ActiveInHierarchy && !go.DestroyRequested && go.Name == name)
-            {
-                return go;
-            }
-        }
-
-        return null;
-    }
+    public GameObject? Find(string name) => FirstMatch(name, byTag: false);
 
     /// <summary>Every live object in the loaded scenes, parents before children.</summary>
     public IEnumerable<GameObject> AllObjects()
@@ -94,11 +78,79 @@ public sealed partial class Runtime
         }
     }
 
+    // Walks the scenes in the order AllObjects yields them, parents before children, without allocating.
+    private GameObject? FirstMatch(string text, bool byTag)
+    {
+        var roots = Scenes.ActiveScene.RootList;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (FirstMatch(roots[i], text, byTag) is { } found)
+            {
+                return found;
+            }
+        }
+
+        roots = Scenes.Persistent.RootList;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (FirstMatch(roots[i], text, byTag) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static GameObject? FirstMatch(GameObject go, string text, bool byTag)
+    {
+        if (!go.IsAlive)
+        {
+            return null;
+        }
+
+        if (go.ActiveInHierarchy && !go.DestroyRequested && (byTag ? go.CompareTag(text) : go.Name == text))
+        {
+            return go;
+        }
+
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (FirstMatch(children[i].GameObject, text, byTag) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static void CollectTagged(GameObject go, string tag, List<GameObject> results)
+    {
+        if (!go.IsAlive)
+        {
+            return;
+        }
+
+        if (go.ActiveInHierarchy && !go.DestroyRequested && go.CompareTag(tag))
+        {
+            results.Add(go);
+        }
+
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectTagged(children[i].GameObject, tag, results);
+        }
+    }
+
     private static T? FindIn<T>(Scene scene, bool includeInactive) where T : class
     {
-        foreach (var root in scene.RootObjects)
+        var roots = scene.RootList;
+        for (var i = 0; i < roots.Count; i++)
         {
-            var found = FindLive<T>(root, includeInactive);
+            var found = FindLive<T>(roots[i], includeInactive);
             if (found is not null)
             {
                 return found;
@@ -115,17 +167,19 @@ public sealed partial class Runtime
             return null;
         }
 
-        foreach (var c in go.Components)
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is T t && c.IsAlive && !c.DestroyRequested)
+            if (components[i] is T t && components[i].IsAlive && !components[i].DestroyRequested)
             {
                 return t;
             }
         }
 
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = FindLive<T>(child.GameObject, includeInactive);
+            var found = FindLive<T>(children[i].GameObject, includeInactive);
             if (found is not null)
             {
                 return found;
@@ -142,17 +196,19 @@ public sealed partial class Runtime
             return;
         }
 
-        foreach (var c in go.Components)
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is T t && c.IsAlive && !c.DestroyRequested)
+            if (components[i] is T t && components[i].IsAlive && !components[i].DestroyRequested)
             {
                 results.Add(t);
             }
         }
 
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            CollectLive(child.GameObject, results, includeInactive);
+            CollectLive(children[i].GameObject, results, includeInactive);
         }
     }
 }

@@ -102,6 +102,14 @@ public sealed partial class Runtime : IDisposable
 
     internal SequenceScheduler Sequences { get; }
 
+    /// <summary>
+    /// Bumps on every change a UI layout could see: active states, hierarchy, components, enabled switches, the
+    /// scale of laid-out objects and the rect, group, stack and canvas settings. The layout skips the walk while it stands.
+    /// </summary>
+    internal int LayoutVersion { get; private set; }
+
+    internal void LayoutChanged() => LayoutVersion++;
+
     internal DelayedCallScheduler DelayedCalls { get; }
 
     /// <summary>Adds an engine-wide system driven by the frame loop.</summary>
@@ -558,8 +566,10 @@ public sealed partial class Runtime : IDisposable
 
     private void DestroyTree(GameObject go)
     {
-        foreach (var c in go.Components)
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Behaviour b)
             {
                 Sequences.StopAll(b);
@@ -573,10 +583,11 @@ public sealed partial class Runtime : IDisposable
             c.MarkDead();
         }
 
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.GameObject.DestroyRequested = true;
-            DestroyTree(child.GameObject);
+            children[i].GameObject.DestroyRequested = true;
+            DestroyTree(children[i].GameObject);
         }
 
         go.MarkDead();
@@ -684,6 +695,7 @@ public sealed partial class Runtime : IDisposable
         }
 
         go.ActiveInHierarchy = state;
+        LayoutVersion++;
         if (_constructionDepth > 0)
         {
             // Inside a build only the flags move; the components wake when the build ends.
@@ -701,9 +713,10 @@ public sealed partial class Runtime : IDisposable
             DisableComponents(go);
         }
 
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            RefreshActive(child.GameObject);
+            RefreshActive(children[i].GameObject);
         }
     }
 
@@ -712,27 +725,30 @@ public sealed partial class Runtime : IDisposable
         if (go.ActiveInHierarchy)
         {
             go.ActiveInHierarchy = false;
+            LayoutVersion++;
             DisableComponents(go);
         }
 
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.GameObject.DestroyRequested = true;
-            Deactivate(child.GameObject);
+            children[i].GameObject.DestroyRequested = true;
+            Deactivate(children[i].GameObject);
         }
     }
 
     private void WakeComponents(GameObject go)
     {
         // Index loop: Awake may add components to the same object.
-        for (var i = 0; i < go.Components.Count; i++)
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
             if (!go.ActiveInHierarchy)
             {
                 return;
             }
 
-            WakeComponent(go.Components[i]);
+            WakeComponent(components[i]);
         }
     }
 
@@ -760,9 +776,10 @@ public sealed partial class Runtime : IDisposable
 
     private void DisableComponents(GameObject go)
     {
-        foreach (var c in go.Components)
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour { IsActiveAndEnabled: true } b)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } b)
             {
                 DisableBehaviour(b);
             }
@@ -772,6 +789,7 @@ public sealed partial class Runtime : IDisposable
     private void EnableBehaviour(Behaviour b)
     {
         b.IsActiveAndEnabled = true;
+        LayoutVersion++;
         if (!b.Started && !b.StartQueued)
         {
             b.StartQueued = true;
@@ -784,6 +802,7 @@ public sealed partial class Runtime : IDisposable
     private void DisableBehaviour(Behaviour b)
     {
         b.IsActiveAndEnabled = false;
+        LayoutVersion++;
         Sequences.StopAll(b);
         b.CallOnDisable();
     }

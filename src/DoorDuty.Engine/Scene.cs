@@ -24,6 +24,9 @@ public sealed class Scene
     /// <summary>Root objects in creation order.</summary>
     public IReadOnlyList<GameObject> RootObjects => _roots;
 
+    // For the engine's index loops (no boxed enumerator).
+    internal List<GameObject> RootList => _roots;
+
     /// <summary>Creates a root object in this scene.</summary>
     public GameObject CreateObject(string name) => Runtime.CreateObjectInScene(name, this);
 

@@ -26,6 +26,9 @@ public sealed class Transform : Component
     /// <summary>Direct children in order.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    // The engine's own walks index the list directly: enumerating the read-only view would box an enumerator per call.
+    internal List<Transform> ChildList => _children;
+
     /// <summary>The topmost ancestor (itself at the root).</summary>
     public Transform Root
     {
@@ -50,6 +53,12 @@ public sealed class Transform : Component
         get => _localPosition;
         set
         {
+            // Setting the value it already has (bit for bit) changes nothing, so children stay clean.
+            if (Same(value, _localPosition))
+            {
+                return;
+            }
+
             _localPosition = value;
             MarkDirty();
         }
@@ -61,7 +70,13 @@ public sealed class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (Same(rotation, _localRotation))
+            {
+                return;
+            }
+
+            _localRotation = rotation;
             MarkDirty();
         }
     }
@@ -72,8 +87,19 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
+            if (Same(value, _localScale))
+            {
+                return;
+            }
+
             _localScale = value;
             MarkDirty();
+
+            // Scale shapes a laid-out element's rectangle.
+            if (GameObject.UiCache is not null)
+            {
+                LayoutChanged();
+            }
         }
     }
 
@@ -330,6 +356,7 @@ public sealed class Transform : Component
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        LayoutChanged();
         GameObject.OnParentChanged(previousScene);
         if (worldPositionStays)
         {
@@ -345,15 +372,32 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
-    internal void DetachChild(Transform child) => _children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        _children.Remove(child);
+        LayoutChanged();
+    }
 
     /// <summary>Attaches a freshly created object under a parent without touching its pose.</summary>
     internal void AttachTo(Transform parent)
     {
         Parent = parent;
         parent._children.Add(this);
+        LayoutChanged();
         MarkDirty();
     }
+
+    // Bit-exact: -0 and +0 (or two NaNs) differ here, so skipping never hides a change a later calculation could see.
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool Same(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z) &&
+        BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     // A dirty transform's descendants are dirty already, so the walk stops there.
     private void MarkDirty()

@@ -161,7 +161,7 @@ public abstract class Collider : Behaviour
     {
         for (var p = t; p is not null; p = p.Parent)
         {
-            var components = p.GameObject.Components;
+            var components = p.GameObject.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is Rigidbody { IsAlive: true, IsActiveAndEnabled: true } rb)

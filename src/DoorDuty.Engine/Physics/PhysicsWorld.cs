@@ -32,6 +32,11 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<PhysicsEvent> _events = new(32);
     private readonly List<Collider> _nearby = new(32);
     private WorldShape[] _scratch = new WorldShape[8];
+
+    // Each collider's world box after this step's moves, by index into the collider list: the pair loops reject
+    // far-apart pairs from this compact copy before touching the colliders themselves.
+    private Vector3[] _boxMin = new Vector3[64];
+    private Vector3[] _boxMax = new Vector3[64];
     private int _nextId;
     private int _stepIndex;
     private bool _warnedBadRay;
@@ -307,6 +312,7 @@ public sealed class PhysicsWorld : IEngineSystem
             b.ClearPending();
         }
 
+        SnapshotBoxes(epoch);
         FindKinematicContacts();
         FindTriggerOverlaps();
         EndPairs(_triggerPairs, true);
@@ -447,6 +453,30 @@ public sealed class PhysicsWorld : IEngineSystem
         }
     }
 
+    private void SnapshotBoxes(int epoch)
+    {
+        var count = _colliders.Count;
+        if (_boxMin.Length < count)
+        {
+            var size = Math.Max(count, _boxMin.Length * 2);
+            _boxMin = new Vector3[size];
+            _boxMax = new Vector3[size];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var c = _colliders[i];
+            c.Refresh(epoch);
+            _boxMin[i] = c.Shape.Min;
+            _boxMax[i] = c.Shape.Max;
+        }
+    }
+
+    private bool BoxMeets(in WorldShape shape, int i) =>
+        shape.Min.X <= _boxMax[i].X && shape.Max.X >= _boxMin[i].X &&
+        shape.Min.Y <= _boxMax[i].Y && shape.Max.Y >= _boxMin[i].Y &&
+        shape.Min.Z <= _boxMax[i].Z && shape.Max.Z >= _boxMin[i].Z;
+
     private void FindKinematicContacts()
     {
         var epoch = BodyEpoch;
@@ -465,6 +495,11 @@ public sealed class PhysicsWorld : IEngineSystem
                 self.Refresh(epoch);
                 for (var i = 0; i < _colliders.Count; i++)
                 {
+                    if (!BoxMeets(self.Shape, i))
+                    {
+                        continue;
+                    }
+
                     var other = _colliders[i];
 
                     // Dynamic bodies report their own contacts; two kinematic bodies report once.
@@ -498,6 +533,11 @@ public sealed class PhysicsWorld : IEngineSystem
 
             for (var i = 0; i < _colliders.Count; i++)
             {
+                if (!BoxMeets(self.Shape, i))
+                {
+                    continue;
+                }
+
                 var other = _colliders[i];
                 if (other == self || !(self.IsTrigger || other.IsTrigger) || !LayersCollide(self, other))
                 {
@@ -619,7 +659,7 @@ public sealed class PhysicsWorld : IEngineSystem
             return;
         }
 
-        var components = go.Components;
+        var components = go.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour { IsActiveAndEnabled: true } b || (b.Hooks & hook) == 0)
@@ -665,7 +705,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
         // The notice object is made only when someone listens.
         Collision? collision = null;
-        var components = go.Components;
+        var components = go.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Behaviour { IsActiveAndEnabled: true } b && (b.Hooks & HookSet.OnCollisionEnter) != 0)

@@ -7,13 +7,13 @@ namespace DoorDuty.Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld : IEngineSystem
 {
-    private readonly List<MeshRenderer> _renderers = [];
-    private readonly List<Light> _lights = [];
-    private readonly List<Camera> _cameras = [];
-    private readonly List<Outline> _outlines = [];
-    private readonly List<WorldLabel> _labels = [];
-    private readonly List<ParticleEffect> _particles = [];
-    private readonly List<Trail> _trails = [];
+    private readonly EnabledList<MeshRenderer> _renderers = new();
+    private readonly EnabledList<Light> _lights = new();
+    private readonly EnabledList<Camera> _cameras = new();
+    private readonly EnabledList<Outline> _outlines = new();
+    private readonly EnabledList<WorldLabel> _labels = new();
+    private readonly EnabledList<ParticleEffect> _particles = new();
+    private readonly EnabledList<Trail> _trails = new();
 
     /// <summary>Creates the registry for a runtime; prefer <see cref="For"/>, which adds it once.</summary>
     public RenderWorld(Runtime runtime) => Runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
@@ -22,25 +22,25 @@ public sealed class RenderWorld : IEngineSystem
     public Runtime Runtime { get; }
 
     /// <summary>Enabled mesh renderers on active objects, in the order they were enabled.</summary>
-    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers.Items;
 
     /// <summary>Enabled lights.</summary>
-    public IReadOnlyList<Light> Lights => _lights;
+    public IReadOnlyList<Light> Lights => _lights.Items;
 
     /// <summary>Enabled cameras.</summary>
-    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<Camera> Cameras => _cameras.Items;
 
     /// <summary>Enabled outlines.</summary>
-    public IReadOnlyList<Outline> Outlines => _outlines;
+    public IReadOnlyList<Outline> Outlines => _outlines.Items;
 
     /// <summary>Enabled world labels.</summary>
-    public IReadOnlyList<WorldLabel> Labels => _labels;
+    public IReadOnlyList<WorldLabel> Labels => _labels.Items;
 
     /// <summary>Enabled particle effects (draw their <see cref="ParticleEffect.Particles"/>).</summary>
-    public IReadOnlyList<ParticleEffect> Particles => _particles;
+    public IReadOnlyList<ParticleEffect> Particles => _particles.Items;
 
     /// <summary>Enabled trails.</summary>
-    public IReadOnlyList<Trail> Trails => _trails;
+    public IReadOnlyList<Trail> Trails => _trails.Items;
 
     /// <summary>Incremented whenever something is added or removed, so the host can rebuild merged scenery.</summary>
     public int Version { get; private set; }
@@ -51,9 +51,10 @@ public sealed class RenderWorld : IEngineSystem
         get
         {
             Camera? best = null;
-            for (var i = 0; i < _cameras.Count; i++)
+            var cameras = _cameras.Items;
+            for (var i = 0; i < cameras.Count; i++)
             {
-                var c = _cameras[i];
+                var c = cameras[i];
                 if (c.IsActiveAndEnabled && (best is null || c.Depth > best.Depth))
                 {
                     best = c;
@@ -87,14 +88,17 @@ public sealed class RenderWorld : IEngineSystem
     void IEngineSystem.OnLateUpdate()
     {
         var dt = Runtime.Time.DeltaTime;
-        for (var i = 0; i < _particles.Count; i++)
+        var particles = _particles.Items;
+        for (var i = 0; i < particles.Count; i++)
         {
-            _particles[i].Simulate(dt);
+            // One switched off by an earlier one's step leaves a hole until the next read.
+            particles[i]?.Simulate(dt);
         }
 
-        for (var i = 0; i < _trails.Count; i++)
+        var trails = _trails.Items;
+        for (var i = 0; i < trails.Count; i++)
         {
-            _trails[i].Record();
+            trails[i]?.Record();
         }
     }
 
@@ -112,17 +116,9 @@ public sealed class RenderWorld : IEngineSystem
         }
     }
 
-    private void Change<T>(List<T> list, T item, bool add) where T : class
+    private void Change<T>(EnabledList<T> list, T item, bool add) where T : class
     {
-        if (add)
-        {
-            if (!list.Contains(item))
-            {
-                list.Add(item);
-                Version++;
-            }
-        }
-        else if (list.Remove(item))
+        if (add ? list.Add(item) : list.Remove(item))
         {
             Version++;
         }

@@ -17,7 +17,15 @@ public sealed class Canvas : Behaviour
     public const float ReferenceHeight = 1080f;
 
     /// <summary>Drawing and pointer order among canvases; higher is on top.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutChanged();
+        }
+    }
 
     /// <summary>Window pixels per canvas unit, from the last layout.</summary>
     public float Scale { get; internal set; } = 1f;

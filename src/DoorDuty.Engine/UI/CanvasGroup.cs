@@ -11,12 +11,32 @@ public sealed class CanvasGroup : Behaviour
     public float Alpha
     {
         get;
-        set => field = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            field = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            LayoutChanged();
+        }
     } = 1f;
 
     /// <summary>When false nothing below can be pressed.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutChanged();
+        }
+    } = true;
 
     /// <summary>When false the pointer passes through everything below.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutChanged();
+        }
+    } = true;
 }

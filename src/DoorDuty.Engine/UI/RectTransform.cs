@@ -14,19 +14,59 @@ namespace DoorDuty.Engine.UI;
 public sealed class RectTransform : Component
 {
     /// <summary>Top-left anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutChanged();
+        }
+    } = new(0.5f, 0.5f);
 
     /// <summary>Bottom-right anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutChanged();
+        }
+    } = new(0.5f, 0.5f);
 
     /// <summary>The element's own reference point as a fraction of its size ((0.5, 0.5) centre).</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutChanged();
+        }
+    } = new(0.5f, 0.5f);
 
     /// <summary>Offset of the pivot from the anchor point, in reference units (y down).</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutChanged();
+        }
+    }
 
     /// <summary>Size (anchors together) or size added to the anchors' span (anchors apart).</summary>
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutChanged();
+        }
+    } = new(100f, 100f);
 
     /// <summary>The laid-out rectangle in its canvas's units (origin top left, y down), scale included.</summary>
     public Rect Rect { get; internal set; }

@@ -32,15 +32,26 @@ public sealed class UiLayout
         }
     }
 
+    /// <summary>Marks the last layout's elements as laid out in <paramref name="frame"/> too, when nothing changed.</summary>
+    public void Restamp(long frame)
+    {
+        _frame = frame;
+        for (var i = 0; i < _elements.Count; i++)
+        {
+            _elements[i].LayoutFrame = frame;
+        }
+    }
+
     private void Visit(GameObject go, Rect local, Mapping map, Inherited inherited, Canvas canvas, bool isRoot)
     {
-        var group = go.GetComponent<CanvasGroup>();
+        var parts = UiComponents.Of(go);
+        var group = parts.Group;
         if (group is { IsActiveAndEnabled: true })
         {
             inherited = new Inherited(inherited.Alpha * group.Alpha, inherited.Interactable && group.Interactable, inherited.Blocks && group.BlocksRaycasts);
         }
 
-        var rt = go.GetComponent<RectTransform>();
+        var rt = parts.Rect;
         if (rt is not null)
         {
             if (!isRoot)
@@ -61,8 +72,8 @@ public sealed class UiLayout
             rt.BlocksRaycastsInHierarchy = inherited.Blocks;
             rt.Canvas = canvas;
             rt.LayoutFrame = _frame;
-            rt.Graphic = go.GetComponent<Graphic>();
-            rt.Selectable = go.GetComponent<Selectable>();
+            rt.Graphic = parts.Graphic;
+            rt.Selectable = parts.Selectable;
             _elements.Add(rt);
         }
 
@@ -73,7 +84,7 @@ public sealed class UiLayout
             return;
         }
 
-        var stack = go.GetComponent<VerticalLayoutGroup>();
+        var stack = parts.Stack;
         if (stack is { IsActiveAndEnabled: false })
         {
             stack = null;
@@ -90,7 +101,7 @@ public sealed class UiLayout
                 continue;
             }
 
-            var childRt = child.GetComponent<RectTransform>();
+            var childRt = UiComponents.Of(child).Rect;
             Rect childLocal;
             if (childRt is null)
             {

@@ -25,6 +25,10 @@ public sealed class UiSystem : IEngineSystem
     private Selectable? _pressed;
     private Selectable? _highlighted;
     private GameObject? _upTarget;
+    private bool _laidOut;
+    private int _laidOutVersion;
+    private int _laidOutWidth;
+    private int _laidOutHeight;
 
     /// <summary>Creates the system for a runtime; prefer <see cref="For"/>, which adds it once.</summary>
     public UiSystem(Runtime runtime) => Runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
@@ -71,6 +75,16 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>Recomputes every rectangle from the current screen size and element settings.</summary>
     public void Layout()
     {
+        var width = Runtime.Screen.Width;
+        var height = Runtime.Screen.Height;
+        var frame = Runtime.Time.FrameCount;
+        if (_laidOut && _laidOutVersion == Runtime.LayoutVersion && _laidOutWidth == width && _laidOutHeight == height)
+        {
+            // Nothing the layout reads has changed: every rectangle stands; only the frame stamp moves on.
+            _layout.Restamp(frame);
+            return;
+        }
+
         _roots.Clear();
         for (var i = 0; i < _registered.Count; i++)
         {
@@ -81,7 +95,11 @@ public sealed class UiSystem : IEngineSystem
             }
         }
 
-        _layout.Run(_roots, Runtime.Screen.Width, Runtime.Screen.Height, Runtime.Time.FrameCount);
+        _layout.Run(_roots, width, height, frame);
+        _laidOut = true;
+        _laidOutVersion = Runtime.LayoutVersion;
+        _laidOutWidth = width;
+        _laidOutHeight = height;
     }
 
     /// <summary>
@@ -288,7 +306,7 @@ public sealed class UiSystem : IEngineSystem
 
     private void Notify<T>(GameObject target, Action<T, PointerEventData> call) where T : class
     {
-        var components = target.Components;
+        var components = target.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -324,7 +342,7 @@ public sealed class UiSystem : IEngineSystem
     {
         for (var t = from.Transform; t is not null; t = t.Parent)
         {
-            var components = t.GameObject.Components;
+            var components = t.GameObject.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 var c = components[i];
@@ -334,7 +352,7 @@ public sealed class UiSystem : IEngineSystem
                 }
             }
 
-            if (t.GameObject.GetComponent<Canvas>() is not null)
+            if (UiComponents.Of(t.GameObject).Canvas is not null)
             {
                 break;
             }
@@ -347,13 +365,13 @@ public sealed class UiSystem : IEngineSystem
     {
         for (var t = from.Transform; t is not null; t = t.Parent)
         {
-            var s = t.GameObject.GetComponent<Selectable>();
-            if (s is { IsActiveAndEnabled: true })
+            var parts = UiComponents.Of(t.GameObject);
+            if (parts.Selectable is { IsActiveAndEnabled: true } s)
             {
                 return s;
             }
 
-            if (t.GameObject.GetComponent<Canvas>() is not null)
+            if (parts.Canvas is not null)
             {
                 break;
             }
@@ -366,7 +384,7 @@ public sealed class UiSystem : IEngineSystem
     {
         for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
         {
-            if (t.GameObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
+            if (UiComponents.Of(t.GameObject).Canvas is { IsActiveAndEnabled: true })
             {
                 return true;
             }

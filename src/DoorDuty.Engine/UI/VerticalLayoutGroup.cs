@@ -8,13 +8,37 @@ namespace DoorDuty.Engine.UI;
 public sealed class VerticalLayoutGroup : Behaviour
 {
     /// <summary>Gap between children in reference units.</summary>
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutChanged();
+        }
+    }
 
     /// <summary>Inset from the top of the group.</summary>
-    public float PaddingTop { get; set; }
+    public float PaddingTop
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutChanged();
+        }
+    }
 
     /// <summary>Inset from the left of the group.</summary>
-    public float PaddingLeft { get; set; }
+    public float PaddingLeft
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutChanged();
+        }
+    }
 
     /// <summary>Height the stacked children take, padding included, from the last layout.</summary>
     public float ContentHeight { get; internal set; }

@@ -56,6 +56,7 @@ public sealed partial class FigurePose : Behaviour
     private int _stateVersion = -1;
     private PoseKind _kind;
     private Pose _pose;
+    private readonly PosedJoint[] _posed = new PosedJoint[10];
 
     /// <inheritdoc />
     protected override void Awake()
@@ -273,25 +274,47 @@ public sealed partial class FigurePose : Behaviour
             hips.LocalRotation = Rotation(-p.HipsPitch, p.HipsYaw, p.HipsRoll);
         }
 
-        Set(spine, -p.SpinePitch, p.SpineYaw, p.SpineRoll);
-        Set(neck, -p.NeckPitch, p.NeckYaw, p.NeckRoll);
-        Set(upperArmL, p.ArmLPitch, 0f, -p.ArmLOut);
-        Set(upperArmR, p.ArmRPitch, 0f, p.ArmROut);
-        Set(lowerArmL, p.ElbowL, 0f, -p.ForearmLOut);
-        Set(lowerArmR, p.ElbowR, 0f, p.ForearmROut);
-        Set(upperLegL, p.LegLPitch, 0f, -p.LegLOut);
-        Set(upperLegR, p.LegRPitch, 0f, p.LegROut);
-        Set(lowerLegL, -p.KneeL, 0f, 0f);
-        Set(lowerLegR, -p.KneeR, 0f, 0f);
+        Set(0, spine, -p.SpinePitch, p.SpineYaw, p.SpineRoll);
+        Set(1, neck, -p.NeckPitch, p.NeckYaw, p.NeckRoll);
+        Set(2, upperArmL, p.ArmLPitch, 0f, -p.ArmLOut);
+        Set(3, upperArmR, p.ArmRPitch, 0f, p.ArmROut);
+        Set(4, lowerArmL, p.ElbowL, 0f, -p.ForearmLOut);
+        Set(5, lowerArmR, p.ElbowR, 0f, p.ForearmROut);
+        Set(6, upperLegL, p.LegLPitch, 0f, -p.LegLOut);
+        Set(7, upperLegR, p.LegRPitch, 0f, p.LegROut);
+        Set(8, lowerLegL, -p.KneeL, 0f, 0f);
+        Set(9, lowerLegR, -p.KneeR, 0f, 0f);
     }
 
-    private static void Set(Transform? bone, float pitch, float yaw, float roll)
+    // Most poses hold several joints still (an idle's legs, a walk's neck): a joint whose angles and rotation are
+    // what this pose set last frame is left alone instead of being rebuilt from its angles.
+    private void Set(int slot, Transform? bone, float pitch, float yaw, float roll)
     {
-        if (bone is not null)
+        if (bone is null)
         {
-            bone.LocalRotation = Rotation(pitch, yaw, roll);
+            return;
         }
+
+        ref var last = ref _posed[slot];
+        if (last.Valid && SameBits(bone.LocalRotation, last.Rotation) &&
+            BitConverter.SingleToInt32Bits(last.Pitch) == BitConverter.SingleToInt32Bits(pitch) &&
+            BitConverter.SingleToInt32Bits(last.Yaw) == BitConverter.SingleToInt32Bits(yaw) &&
+            BitConverter.SingleToInt32Bits(last.Roll) == BitConverter.SingleToInt32Bits(roll))
+        {
+            return;
+        }
+
+        bone.LocalRotation = Rotation(pitch, yaw, roll);
+        last = new PosedJoint(true, pitch, yaw, roll, bone.LocalRotation);
     }
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z) &&
+        BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+
+    private readonly record struct PosedJoint(bool Valid, float Pitch, float Yaw, float Roll, Quaternion Rotation);
 
     private static Quaternion Rotation(float pitch, float yaw, float roll) =>
         Quaternion.CreateFromYawPitchRoll(yaw * MathUtil.Deg2Rad, pitch * MathUtil.Deg2Rad, roll * MathUtil.Deg2Rad);

@@ -39,6 +39,49 @@ public sealed class UiLayoutTests
         AssertRect(new Rect(px, py, pw, ph), rt.ScreenRect);
     }
 
+    // The layout skips its walk while nothing it reads has changed; each of these changes, made after it settled,
+    // must still move the element "item" (200 x 100 at 100, 100 inside a stack with spacing 10 under "first").
+    [Theory]
+    [InlineData("none", 100f, 210f, 200f, 100f, 1f)]
+    [InlineData("position", 150f, 210f, 200f, 100f, 1f)]
+    [InlineData("size", 100f, 210f, 300f, 100f, 1f)]
+    [InlineData("scale", 100f, 210f, 400f, 200f, 1f)]
+    [InlineData("siblingHidden", 100f, 100f, 200f, 100f, 1f)]
+    [InlineData("spacing", 100f, 230f, 200f, 100f, 1f)]
+    [InlineData("groupAlpha", 100f, 210f, 200f, 100f, 0.5f)]
+    [InlineData("reparented", 0f, 0f, 200f, 100f, 1f)]
+    [InlineData("window", 100f, 210f, 200f, 100f, 1f)]
+    public void A_change_after_the_layout_settled_is_laid_out_the_next_frame(string change, float x, float y, float w, float h, float alpha)
+    {
+        var f = new UiFixture();
+        var canvas = f.Canvas();
+        var column = UiFixture.Element(canvas, "column", Vector2.Zero, new Vector2(100, 100), new Vector2(600, 600), Vector2.Zero);
+        var stack = column.GameObject.AddComponent<VerticalLayoutGroup>(v => v.Spacing = 10f);
+        var first = UiFixture.Element(column.GameObject, "first", Vector2.Zero, Vector2.Zero, new Vector2(200, 100), Vector2.Zero);
+        var item = UiFixture.Element(column.GameObject, "item", Vector2.Zero, Vector2.Zero, new Vector2(200, 100), Vector2.Zero);
+        f.Frame();
+        f.Frame();
+
+        switch (change)
+        {
+            case "position": item.AnchoredPosition = new Vector2(50, 0); break;
+            case "size": item.SizeDelta = new Vector2(300, 100); break;
+            case "scale": item.Transform.LocalScale = new Vector3(2f, 2f, 1f); break;
+            case "siblingHidden": first.GameObject.SetActive(false); break;
+            case "spacing": stack.Spacing = 30f; break;
+            case "groupAlpha": column.GameObject.AddComponent<CanvasGroup>(g => g.Alpha = 0.5f); break;
+            case "reparented": item.Transform.SetParent(canvas.Transform, worldPositionStays: false); break;
+            case "window": f.Runtime.Screen.SetSize(1280, 720); break;
+        }
+
+        f.Frame();
+
+        AssertRect(new Rect(x, y, w, h), item.Rect);
+        Assert.Equal(alpha, item.Alpha, 0.001f);
+        Assert.Equal(f.Runtime.Time.FrameCount, item.LayoutFrame);
+        Assert.Equal(change == "window" ? 2f / 3f : 1f, item.ScreenRect.Width / item.Rect.Width, 0.001f);
+    }
+
     [Fact]
     public void A_vertical_layout_stacks_active_children_with_padding_and_spacing()
     {

@@ -27,7 +27,10 @@ internal static class FigureKit
     {
         var go = Group(parent, name, position, euler);
         go.Transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
+        // Built directly rather than through the generic AddComponent: a visitor has hundreds of pieces and the
+        // generic path creates each one by reflection.
+        var renderer = new MeshRenderer();
+        go.AttachComponent(renderer);
         renderer.Shape = shape;
         renderer.Color = color;
         renderer.Emission = emission;
