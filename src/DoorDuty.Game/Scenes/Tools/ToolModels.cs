@@ -22,6 +22,7 @@ public static class ToolModels
     private static readonly Color WaterBlue = Color.FromBytes(60, 140, 230);
     private static readonly Color GloveRed = Color.FromBytes(210, 30, 30);
     private static readonly Color Orange = Color.FromBytes(255, 140, 20);
+    private static readonly Color ScannerGlass = Color.FromBytes(150, 172, 168);
 
     /// <summary>Bars on the full scanner's display.</summary>
     public const int FullScannerBars = 6;
@@ -143,8 +144,12 @@ public static class ToolModels
             bar.SetActive(false);
         }
 
-        var verdict = Label(panel, "Result", string.Empty, Color.Black, new(0f, -0.1f, 0.003f), 0.04f);
+        // Sized so the longer verdict keeps inside the case.
+        var verdict = Label(panel, "Result", string.Empty, Color.Black, new(0f, -0.1f, 0.003f), 0.03f);
         verdict.GameObject.SetActive(false);
         panel.SetActive(false);
+
+        // A lit glass behind the display: the case reads as a screen at rest, and unfilled bars show dark on it.
+        Part(body, "Glass", PrimitiveShape.Cube, ScannerGlass, new(0f, 0f, 0.0155f), new(0.21f, 0.29f, 0.002f), emission: 0.35f);
     }
 }
