@@ -11,8 +11,9 @@ using DoorDuty.Game.Session;
 namespace DoorDuty.Bench;
 
 /// <summary>
-/// The game itself: bytes allocated per frame while a full line of visitors waits and the guard does nothing, and
-/// how many simulated seconds the bot plays through all twenty levels per second of wall time.
+/// The game itself: bytes allocated per frame while a full line of visitors waits and the guard does nothing (stepped
+/// headless, and drawn in the window), and how many simulated seconds the bot plays through all twenty levels per
+/// second of wall time.
 /// </summary>
 public static class AutoplayBench
 {
@@ -23,7 +24,8 @@ public static class AutoplayBench
         GameplayFrame(figures);
     }
 
-    // The gameplay scene drawn in the window (1280 x 720, frame cap off) once its line of visitors is full.
+    // The gameplay scene drawn in the window (1280 x 720, frame cap off) once its line of visitors is full: frame time
+    // and bytes allocated per frame by the whole host frame (input, step, world, labels, canvases).
     private static void GameplayFrame(Figures figures)
     {
         if (DisplayCheck.Problem() is { } problem)
@@ -45,20 +47,26 @@ public static class AutoplayBench
 
         using var host = new WindowHost(runtime, new LaunchOptions { Width = 1280, Height = 720 }) { TargetFps = 0, SoundWanted = false };
         host.Open();
-        for (var i = 0; i < 60; i++)
+
+        // Past the JIT's one-time re-compiling of the host's loop methods (some 60 to 90 frames in).
+        for (var i = 0; i < 240; i++)
         {
             host.RunFrame();
         }
 
-        var times = new List<double>(600);
-        for (var i = 0; i < 600; i++)
+        const int frames = 600;
+        var times = new List<double>(frames);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
         {
             var t = Stopwatch.GetTimestamp();
             host.RunFrame();
             times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
         }
 
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         figures.Report("render.gameplay_frame_ms", RenderBench.Median(times));
+        figures.Report("render.gameplay_alloc_bytes_per_frame", allocated / (double)frames);
     }
 
     private static void WaitingLine(Figures figures)

@@ -20,7 +20,9 @@ namespace DoorDuty.Bench;
 public static class RenderBench
 {
     private const int Count = 1000;
-    private const int Warmup = 60;
+    // Long enough for the JIT to finish re-compiling the host's loop methods: that happens once, some 60 to 90 frames
+    // in, and allocates a few bytes that are no part of the steady frame.
+    private const int Warmup = 180;
     private const int FramesPerRound = 200;
     private const int Rounds = 3;
 
@@ -39,8 +41,9 @@ public static class RenderBench
         host.Open();
 
         var bare = new BareLoop(runtime);
-        var ours = new List<double>();
-        var theirs = new List<double>();
+        // Sized up front: a list growing inside the measured rounds would count as the host's allocation.
+        var ours = new List<double>(Rounds * FramesPerRound);
+        var theirs = new List<double>(Rounds * FramesPerRound);
         for (var i = 0; i < Warmup; i++)
         {
             host.RunFrame();
