@@ -55,7 +55,8 @@ public static class GamePlaySceneBuilder
         return start.Transform;
     }
 
-    private static void Wire(GamePlayManager gm, GameplayHud hud)
+    /// <summary>Hands the controller every HUD element it drives (also used by the tests' small bank).</summary>
+    internal static void Wire(GamePlayManager gm, GameplayHud hud)
     {
         gm.coinsTexts = hud.coinsTexts;
         gm.touchControlsCanvas = hud.touchControlsCanvas;

@@ -130,21 +130,7 @@ internal sealed class GuardPost : IDisposable
 
         scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
         {
-            gm.coinsTexts = hud.coinsTexts;
-            gm.touchControlsCanvas = hud.touchControlsCanvas;
-            gm.gameplayCanvas = hud.gameplayCanvas;
-            gm.gameplayPanel = hud.gameplayPanel;
-            gm.levelWinPanel = hud.levelWinPanel;
-            gm.levelFailPanel = hud.levelFailPanel;
-            gm.levelPausePanel = hud.levelPausePanel;
-            gm.task_Button = hud.task_Button;
-            gm.dropObject_Button = hud.dropObject_Button;
-            gm.instructionObject = hud.instructionObject;
-            gm.verticalLayoutGroup_Rules = hud.verticalLayoutGroup_Rules;
-            gm.rulesObjects = hud.rulesObjects;
-            gm.verticalLayoutGroup_Rules_Spacing = GameplayHudBuilder.RuleSpacings;
-            gm.completeButtonsPanel = hud.completeButtonsPanel;
-            gm.notice = hud.notice;
+            GamePlaySceneBuilder.Wire(gm, hud);
             gm.envInfo = envInfo;
             gm.playerInfo = player;
         });
