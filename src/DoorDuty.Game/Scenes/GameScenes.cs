@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.Ads;
 using DoorDuty.Game.Session;
 
 namespace DoorDuty.Game.Scenes;
@@ -7,13 +8,15 @@ namespace DoorDuty.Game.Scenes;
 public static class GameScenes
 {
     /// <summary>The scenes in build order.</summary>
-    public static readonly string[] BuildOrder = ["SplashScene", "MainMenu", "LoadingScene", "GamePlay"];
+    public static readonly string[] BuildOrder = [ConsentSceneBuilder.SceneName, "SplashScene", "MainMenu", "LoadingScene", "GamePlay"];
 
-    /// <summary>Registers the level files and the scenes, in build order.</summary>
+    /// <summary>Registers the level files, the ad ids and the scenes, in build order.</summary>
     public static void Register(Runtime runtime, string? contentDirectory = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         LevelResources.Register(runtime, contentDirectory);
+        AdsIds.Load(runtime.Log, contentDirectory ?? LevelResources.DefaultContentDirectory);
+        runtime.Scenes.Register(ConsentSceneBuilder.SceneName, ConsentSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariables.SplashScene, SplashSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariables.MainMenuScene, BuildMainMenu);
         runtime.Scenes.Register(StaticVariables.LoadingScene, LoadingSceneBuilder.Build);
