@@ -95,6 +95,9 @@ public sealed partial class Runtime : IDisposable
     /// <summary>This frame's input snapshot.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>Who needs a free pointer; the host captures the cursor for mouse look only while nobody does.</summary>
+    public CursorRequests Cursor { get; } = new();
+
     /// <summary>Scenes and their loading.</summary>
     public SceneManager Scenes { get; }
 
