@@ -1,6 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Game.Ads;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Scenes;
 
