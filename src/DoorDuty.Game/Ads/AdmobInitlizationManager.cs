@@ -1,7 +1,7 @@
 using System.Collections;
 using DoorDuty.Engine;
 using DoorDuty.Game.Platform;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Ads;
 

@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Ads;
 
