@@ -20,7 +20,7 @@ public sealed record PlatformProfile
     public ulong Seed { get; init; } = 1;
 
     /// <summary>Seconds of real time a service takes to answer a request.</summary>
-    public float Latency { get; init; } = 0.25f;
+    public float Latency { get; init; } = 0.15f;
 
     /// <summary>The ad networks can be reached.</summary>
     public bool AdNetworksReachable => !Offline && Ads != AdsProfile.Offline;

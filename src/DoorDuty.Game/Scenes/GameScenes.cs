@@ -11,12 +11,15 @@ public static class GameScenes
     /// <summary>The scenes in build order.</summary>
     public static readonly string[] BuildOrder = [ConsentSceneBuilder.SceneName, "SplashScene", "MainMenu", "LoadingScene", "GamePlay"];
 
-    /// <summary>Registers the level files, the ad ids and the scenes, in build order.</summary>
+    /// <summary>
+    /// Registers the level files (from <paramref name="contentDirectory"/>, default: next to the game), the ad ids
+    /// (always the shipped ones: they are build configuration, not level content) and the scenes, in build order.
+    /// </summary>
     public static void Register(Runtime runtime, string? contentDirectory = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         LevelResources.Register(runtime, contentDirectory);
-        AdsIds.Load(runtime.Log, contentDirectory ?? LevelResources.DefaultContentDirectory);
+        AdsIds.Load(runtime.Log, LevelResources.DefaultContentDirectory);
         runtime.Scenes.Register(ConsentSceneBuilder.SceneName, ConsentSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariables.SplashScene, SplashSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariables.MainMenuScene, BuildMainMenu);

@@ -168,14 +168,15 @@ public sealed class GoogleAppTracking : Behaviour
 
         // AdMob's second start-up belongs to the scenes after this one; it waits for the switch.
         AdmobInitlizationManager.GetInstance(Runtime);
-        if (StartupRoute.Take(Runtime) is { } asked)
+        var next = StartupRoute.Take(Runtime) ?? Scenes.NameAt(Scenes.ActiveScene.BuildIndex + 1);
+        if (next is null)
         {
-            Scenes.LoadScene(asked);
+            Log.Error("Consent step done, but no scene follows the consent scene in the build list.");
+            return;
         }
-        else
-        {
-            Scenes.LoadScene(Scenes.ActiveScene.BuildIndex + 1);
-        }
+
+        Log.Info("Consent step done; opening " + next + ".");
+        Scenes.LoadScene(next);
     }
 
     private void ConsentGathered(string? error)

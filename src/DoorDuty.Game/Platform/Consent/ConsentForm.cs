@@ -31,7 +31,7 @@ public sealed class ConsentForm
 
     /// <summary>The note under the purposes.</summary>
     public string Note { get; } =
-        "Without consent you still play the whole game, without ads; rewards that need an ad are then not offered. "
+        "Without consent you still play the whole game, without ads; rewards that need an ad are then not available. "
         + "Your choice is kept on this device.";
 
     /// <summary>Caption of the accepting button.</summary>
