@@ -1,6 +1,6 @@
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Session;
 
