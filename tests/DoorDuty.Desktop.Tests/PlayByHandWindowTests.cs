@@ -20,7 +20,7 @@ public class PlayByHandWindowTests
         var plan = AimPlan.Measure(2, MetalDetector, probe.Path);
         using var data = new TempFolder();
         var waitForVisitor = plan.SecondsToVisitor + 2f;
-        using var game = GameProcess.Start(_display.Name, "--level", "2", "--max-seconds", Seconds(waitForVisitor + 14f), "--data-dir", data.Path, "--screenshot", data.File("end.png"));
+        using var game = GameProcess.Start(_display.Name, "--level", "2", "--max-seconds", Seconds(waitForVisitor + 14f), "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
 
@@ -38,7 +38,6 @@ public class PlayByHandWindowTests
 
         Assert.Equal(0, game.WaitForExit(Limit));
         var log = File.ReadAllText(data.File("game.log"));
-        File.Copy(data.File("end.png"), "/tmp/issue12-end.png", true);
         var because = $"moves {plan.ToTool} then {plan.ToVisitor}; the log:\n{log}";
         Assert.True(log.Contains("Task: pick up the Metal Detector", StringComparison.Ordinal), because);
         Assert.True(log.Contains("Task: Metal Detector on visitor", StringComparison.Ordinal), because);
