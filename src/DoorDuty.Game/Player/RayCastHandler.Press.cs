@@ -39,9 +39,11 @@ public sealed partial class RayCastHandler
                     return;
                 }
 
+                Log.Info("Task: pick up the " + target.info);
                 StartPickUp(target, player);
                 break;
             case Triggers.TriggerType.AI_Trigger:
+                Log.Info("Task: " + HeldToolName(player) + " on visitor " + target.GameObject.Name);
                 StartToolAction(player.pickedupObject_Num);
                 break;
             case Triggers.TriggerType.AI_Attires_Trigger:
@@ -64,6 +66,15 @@ public sealed partial class RayCastHandler
         }
 
         StartPickUp(target, playerInfo);
+    }
+
+    // The held tool's name is the one its table copy shows under the crosshair.
+    private static string HeldToolName(PlayerInfo player)
+    {
+        var num = player.pickedupObject_Num;
+        var table = VisitorWorld.Building?.pickupObjects_OnTable;
+        var name = table is not null && num > 0 && num < table.Length ? table[num]?.GetComponent<Triggers>()?.info : null;
+        return string.IsNullOrEmpty(name) ? "tool " + num : name;
     }
 
     private void StartPickUp(Triggers tool, PlayerInfo player)
