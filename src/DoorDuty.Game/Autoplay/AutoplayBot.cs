@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
 
@@ -28,6 +29,10 @@ public sealed partial class AutoplayBot
     private float _menuPressAt = -1f;
     private int _judged;
     private int _misjudged;
+    private string? _lastError;
+    private GamePlayManager? _unloadable;
+    private int _resultsChecked = -1;
+    private bool _allPlayed;
 
     public AutoplayBot(Runtime runtime, AutoplayOptions? options = null)
     {
@@ -37,10 +42,24 @@ public sealed partial class AutoplayBot
         {
             throw new ArgumentOutOfRangeException(nameof(options), _options.MisjudgeFraction, "The misjudged share must lie between 0 and 1.");
         }
+
+        // A level that cannot be loaded says why only in the log; the bot keeps the last error for its report.
+        _runtime.Log.MessageLogged += OnLogged;
+        MainMenuManager.LevelSkipped += OnLevelSkipped;
     }
 
     /// <summary>The levels played so far, in order.</summary>
     public IReadOnlyList<LevelResult> Results => _results;
+
+    /// <summary>Number of the run's first level: the one asked for, else the first one the bot met (null before).</summary>
+    public int? FirstLevel { get; private set; }
+
+    /// <summary>The run's levels counted by number, so far.</summary>
+    public AutoplaySummary Summary()
+    {
+        var first = FirstLevel ?? _options.FirstLevel ?? 1;
+        return new AutoplaySummary(_results, first, first + _options.Levels - 1);
+    }
 
     /// <summary>True once the asked-for levels are played or a level was lost.</summary>
     public bool Finished { get; private set; }
@@ -85,15 +104,54 @@ public sealed partial class AutoplayBot
     private void Stop(string reason)
     {
         Failure ??= reason;
-        Finished = true;
+        Finish();
         _runtime.Log.Warning("Autoplay stopped: " + reason);
+    }
+
+    private void Finish()
+    {
+        Finished = true;
+        _runtime.Log.MessageLogged -= OnLogged;
+        MainMenuManager.LevelSkipped -= OnLevelSkipped;
+    }
+
+    // Every level of the run has its result: won, or skipped by the reward (worked out again only when a result came).
+    private bool AllPlayed
+    {
+        get
+        {
+            if (_resultsChecked != _results.Count)
+            {
+                _resultsChecked = _results.Count;
+                _allPlayed = Summary().Succeeded;
+            }
+
+            return _allPlayed;
+        }
+    }
+
+    private void OnLogged(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+        {
+            _lastError = entry.Message;
+        }
+    }
+
+    private void OnLevelSkipped(int level)
+    {
+        if (!Finished)
+        {
+            FirstLevel ??= _options.FirstLevel ?? level;
+            _results.Add(LevelResult.SkippedByReward(level));
+        }
     }
 
     private void AtMenu()
     {
-        if (_results.Count >= _options.Levels)
+        if (AllPlayed)
         {
-            Finished = true;
+            Finish();
             return;
         }
 
@@ -118,6 +176,16 @@ public sealed partial class AutoplayBot
 
     private void PlayLevel(GamePlayManager gm)
     {
+        if (gm.levelInfo is null && gm != _unloadable)
+        {
+            FirstLevel ??= _options.FirstLevel ?? gm.currentLevel;
+            // The level's file could not be loaded and the game is on its way back to the menu.
+            _unloadable = gm;
+            _results.Add(LevelResult.NotLoaded(gm.currentLevel, _lastError ?? "no level file was found"));
+            Stop($"level {gm.currentLevel} could not be loaded");
+            return;
+        }
+
         if (gm.levelInfo is not { } level || !level.IsAlive && !gm.gameWin)
         {
             return;
@@ -152,9 +220,11 @@ public sealed partial class AutoplayBot
     {
         _level = gm;
         _levelNumber = gm.currentLevel;
+        FirstLevel ??= _options.FirstLevel ?? gm.currentLevel;
         _coinsAtStart = _runtime.Settings.GetInt(StaticVariables.TotalCoins);
         _levelStart = Now;
         _levelRecorded = false;
+        _lastError = null;
         ResetVisitor();
     }
 
@@ -171,9 +241,9 @@ public sealed partial class AutoplayBot
             Record(gm, level, true);
         }
 
-        if (_results.Count >= _options.Levels)
+        if (AllPlayed)
         {
-            Finished = true;
+            Finish();
             return;
         }
 
