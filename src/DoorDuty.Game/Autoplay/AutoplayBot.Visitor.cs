@@ -8,10 +8,6 @@ namespace DoorDuty.Game.Autoplay;
 
 public sealed partial class AutoplayBot
 {
-    private const int Scanner = 1;
-    private const int Thermometer = 3;
-    private const int AcceptStamp = 6;
-    private const int RejectStamp = 7;
     private const float ScanDwell = 0.4f;
     private const float MeasureWait = 1.1f;
 
@@ -157,14 +153,14 @@ public sealed partial class AutoplayBot
         _planLength = 0;
         if (_options.Inspect || tutorial)
         {
-            _plan[_planLength++] = Scanner;
+            _plan[_planLength++] = ToolCatalog.Scanner;
             if (!tutorial)
             {
-                _plan[_planLength++] = Thermometer;
+                _plan[_planLength++] = ToolCatalog.Thermometer;
             }
         }
 
-        _plan[_planLength++] = accept ? AcceptStamp : RejectStamp;
+        _plan[_planLength++] = accept ? ToolCatalog.AcceptStamp : ToolCatalog.RejectStamp;
         _planIndex = 0;
         SetPhase(Phase.Take);
     }
@@ -225,7 +221,7 @@ public sealed partial class AutoplayBot
         if (StaticVariables.InTutorial)
         {
             // The tutorial offers one tool at a time; for the stamp it offers the fitting one.
-            var other = action == AcceptStamp ? RejectStamp : action == RejectStamp ? AcceptStamp : 0;
+            var other = action == ToolCatalog.AcceptStamp ? ToolCatalog.RejectStamp : action == ToolCatalog.RejectStamp ? ToolCatalog.AcceptStamp : 0;
             if (ready && other != 0 && building.pickupObjects_OnTable[other]?.GetComponent<BoxCollider>() is { Enabled: true })
             {
                 _plan[_planIndex] = other;
@@ -249,7 +245,7 @@ public sealed partial class AutoplayBot
         }
 
         var target = inspected.GameObject;
-        if (action == Scanner)
+        if (action == ToolCatalog.Scanner)
         {
             LookToward(player, Centre(target));
             if (handler.triggers?.aI_Info == inspected)
@@ -278,7 +274,7 @@ public sealed partial class AutoplayBot
 
     private void Wait(GamePlayManager gm, PlayerInfo player, AI_Info inspected, int action)
     {
-        if (action == Scanner)
+        if (action == ToolCatalog.Scanner)
         {
             LookToward(player, Centre(inspected.GameObject));
         }
@@ -323,5 +319,5 @@ public sealed partial class AutoplayBot
         SetPhase(Phase.Take);
     }
 
-    private static bool IsStamp(int tool) => tool is AcceptStamp or RejectStamp;
+    private static bool IsStamp(int tool) => ToolCatalog.Row(tool).IsStamp;
 }
