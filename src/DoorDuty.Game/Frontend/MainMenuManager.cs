@@ -128,5 +128,9 @@ public sealed partial class MainMenuManager : Behaviour
         }
     }
 
-    internal static void ResetStatics() => instance = null;
+    internal static void ResetStatics()
+    {
+        instance = null;
+        LevelSkipped = null;
+    }
 }

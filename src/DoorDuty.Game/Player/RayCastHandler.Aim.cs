@@ -14,9 +14,18 @@ public sealed partial class RayCastHandler
     private Coroutine? _dropPrompt;
     private bool _dropPromptGiven;
 
+    // The marker of the acquired target: its outline, its label and the press all belong to it.
+    private Triggers? _acquired;
+
     /// <summary>Casts the aim ray and acquires what the hands can act on.</summary>
     public void Project_RayCast()
     {
+        // The hands are busy until a picked tool arrives; nothing else is offered meanwhile.
+        if (_flyingTool is { picked: true })
+        {
+            return;
+        }
+
         if (!Runtime.Physics.Raycast(Transform.Position, Transform.Forward, out var hit, distance, LayerMask.DefaultRaycastLayers))
         {
             // Looking into empty space keeps whatever is acquired.
@@ -28,6 +37,13 @@ public sealed partial class RayCastHandler
         {
             Remove_RayCast_Target();
             return;
+        }
+
+        // From one marked thing straight onto another (tools stand side by side): the old target is let go, so the
+        // outline, the label and what the press acts on follow the ray together.
+        if (myObject is not null && myObject != found.GameObject)
+        {
+            ReleaseTarget();
         }
 
         triggers = found;
@@ -58,8 +74,7 @@ public sealed partial class RayCastHandler
             case Triggers.TriggerType.AI_Attires_Trigger:
                 if (player.pickedupObject is null && myObject is null)
                 {
-                    distance = maxDistance;
-                    myObject = found.GameObject;
+                    Acquire(found);
                     ShowTaskButton(player.pickupSprite);
                     found.outline?.Enabled = true;
                 }
@@ -68,8 +83,7 @@ public sealed partial class RayCastHandler
             case Triggers.TriggerType.Shop_Trigger:
                 if (player.pickedup_AI_Attire is not null)
                 {
-                    distance = maxDistance;
-                    myObject = found.GameObject;
+                    Acquire(found);
                     ShowTaskButton(player.dropSprite);
                 }
 
@@ -80,24 +94,38 @@ public sealed partial class RayCastHandler
     /// <summary>Drops the acquired target: ray back to its default, outline off, task button hidden.</summary>
     public void Remove_RayCast_Target()
     {
-        if (myObject is not null)
+        ReleaseTarget();
+        triggers = null;
+    }
+
+    private void Acquire(Triggers target)
+    {
+        distance = maxDistance;
+        myObject = target.GameObject;
+        _acquired = target;
+    }
+
+    // Lets go of the acquired target; the marker last found is left as it is.
+    private void ReleaseTarget()
+    {
+        if (myObject is null)
         {
-            distance = defaultDistance;
-            triggers?.outline?.Enabled = false;
-            var session = VisitorWorld.Session;
-            session?.task_Button?.GameObject.SetActive(false);
-            SetAdBadge(false);
-            myObject = null;
-            ClearPointer();
+            return;
         }
 
-        triggers = null;
+        distance = defaultDistance;
+        _acquired?.outline?.Enabled = false;
+        _acquired = null;
+        var session = VisitorWorld.Session;
+        session?.task_Button?.GameObject.SetActive(false);
+        SetAdBadge(false);
+        myObject = null;
+        ClearPointer();
     }
 
     private void AcquireTool(Triggers tool, PlayerInfo player)
     {
-        distance = maxDistance;
-        myObject = tool.GameObject;
+        Acquire(tool);
         SetAdBadge(false);
         ShowTaskButton(player.pickupSprite);
         tool.outline?.Enabled = true;
@@ -106,15 +134,15 @@ public sealed partial class RayCastHandler
             player.pointerText.Value = tool.info + "\n" + "Pickable Object";
         }
 
-        SetAdBadge(IsAdTool(tool.pickableObjectType));
+        SetAdBadge(ToolCatalog.Row(tool.pickableObjectType).NeedsAd);
     }
 
     private void AimAtVisitor(Triggers visitor, PlayerInfo player)
     {
-        var num = player.pickedupObject_Num;
-        switch (num)
+        var row = ToolCatalog.Row(player.pickedupObject_Num);
+        switch (row.Use)
         {
-            case 1:
+            case ToolUse.Scan:
                 RevealHiddenWeapon();
                 distance = maxDistance;
                 if (StaticVariables.InTutorial && !_dropPromptGiven && VisitorWorld.Session is { } session)
@@ -126,12 +154,11 @@ public sealed partial class RayCastHandler
                 }
 
                 break;
-            case >= 2 and <= 10:
-                distance = maxDistance;
-                myObject = visitor.GameObject;
-                ShowTaskButton(num < player.pickupBtnSprites.Length ? player.pickupBtnSprites[num] : null);
+            case ToolUse.Sweep or ToolUse.Measure or ToolUse.Strike or ToolUse.Spray or ToolUse.Stamp or ToolUse.Jetpack:
+                Acquire(visitor);
+                ShowTaskButton(row.Number < player.pickupBtnSprites.Length ? player.pickupBtnSprites[row.Number] : null);
                 break;
-            case 11:
+            case ToolUse.FullScan:
                 RevealHiddenWeapon();
                 distance = maxDistance;
                 if (!fullScannerStarted)
@@ -146,6 +173,8 @@ public sealed partial class RayCastHandler
     /// <summary>A new tool in hand (or none): the full scan may run again, and a pending drop prompt is void.</summary>
     internal void OnToolChanged()
     {
+        // What can be done with the target depends on the hands: the next cast acquires afresh.
+        ReleaseTarget();
         fullScannerStarted = false;
         _dropPromptGiven = false;
         if (_dropPrompt is not null)
@@ -200,8 +229,4 @@ public sealed partial class RayCastHandler
             button.Transform.GetChild(0).GameObject.SetActive(show);
         }
     }
-
-    private static bool IsAdTool(Triggers.PickableObjectType type) =>
-        type is Triggers.PickableObjectType.BaseballBat or Triggers.PickableObjectType.BoxingGlove
-            or Triggers.PickableObjectType.JetPack or Triggers.PickableObjectType.FullScanner;
 }

@@ -19,6 +19,7 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(runtime);
         LevelResources.Register(runtime, contentDirectory);
+        StoredProgress.Check(runtime);
         AdsIds.Load(runtime.Log, LevelResources.DefaultContentDirectory);
         runtime.Scenes.Register(ConsentSceneBuilder.SceneName, ConsentSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariables.SplashScene, SplashSceneBuilder.Build);

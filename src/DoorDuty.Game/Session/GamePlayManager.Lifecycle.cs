@@ -29,6 +29,7 @@ public sealed partial class GamePlayManager
 
     protected override void OnEnable()
     {
+        ListenForJudgements();
         InitializeValues();
         UpdateCoinsText(0);
         StaticVariables.TotalNormalLevels = 20;
