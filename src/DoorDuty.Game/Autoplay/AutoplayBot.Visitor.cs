@@ -1,6 +1,4 @@
-using System.Numerics;
 using DoorDuty.Engine.Physics;
-using DoorDuty.Engine.UI;
 using DoorDuty.Game.Player;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
@@ -14,7 +12,6 @@ public sealed partial class AutoplayBot
     private const float MeasureWait = 1.1f;
 
     private readonly int[] _plan = new int[3];
-    private readonly List<Collider> _near = new(32);
     private int _planLength;
     private int _planIndex;
     private Phase _phase;
@@ -215,13 +212,8 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (handler.myObject is not null && handler.myObject != tool)
-        {
-            ClearAim(player);
-            return;
-        }
-
-        Aim(player, Centre(tool));
+        // The outline and the label follow the crosshair: keep turning until they name this tool.
+        LookToward(player, Centre(tool));
     }
 
     private void TakeUnpickable(BuildingInfo building, int action, bool ready)
@@ -255,7 +247,7 @@ public sealed partial class AutoplayBot
         var target = inspected.GameObject;
         if (action == ToolCatalog.Scanner)
         {
-            Aim(player, Centre(target));
+            LookToward(player, Centre(target));
             if (handler.triggers?.aI_Info == inspected)
             {
                 _waitUntil = Now + ScanDwell;
@@ -277,20 +269,14 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (handler.myObject is not null && handler.myObject != target)
-        {
-            ClearAim(player);
-            return;
-        }
-
-        Aim(player, Centre(target));
+        LookToward(player, Centre(target));
     }
 
     private void Wait(GamePlayManager gm, PlayerInfo player, AI_Info inspected, int action)
     {
         if (action == ToolCatalog.Scanner)
         {
-            Aim(player, Centre(inspected.GameObject));
+            LookToward(player, Centre(inspected.GameObject));
         }
 
         if (IsStamp(action))
@@ -332,47 +318,6 @@ public sealed partial class AutoplayBot
 
         SetPhase(Phase.Take);
     }
-
-    // A ray that meets something unmarked lets go of a stale target: look at the nearest unmarked solid thing (the
-    // table's edge, usually), just inside its surface, where nothing marked can be in the way.
-    private void ClearAim(PlayerInfo player)
-    {
-        var eye = player.rayCastHandler!.Transform.Position;
-        _near.Clear();
-        _runtime.Physics.OverlapSphere(eye, 3f, _near);
-        Collider? best = null;
-        var bestPoint = Vector3.Zero;
-        var bestDistance = float.MaxValue;
-        foreach (var c in _near)
-        {
-            if (c.GetComponent<Triggers>() is not null || c.Transform.IsChildOf(player.Transform))
-            {
-                continue;
-            }
-
-            var p = c.ClosestPoint(eye);
-            var d = Vector3.DistanceSquared(p, eye);
-            if (d > 1e-6f && d < bestDistance)
-            {
-                best = c;
-                bestPoint = p;
-                bestDistance = d;
-            }
-        }
-
-        if (best is null)
-        {
-            Aim(player, player.Transform.Position + (player.Transform.Forward * 1.5f));
-            return;
-        }
-
-        var inward = best.Bounds.Center - bestPoint;
-        Aim(player, bestPoint + (inward.LengthSquared() > 1e-8f ? Vector3.Normalize(inward) * 0.03f : Vector3.Zero));
-    }
-
-    private static void Aim(PlayerInfo player, Vector3 point) => player.playerMover?.LookAt(point);
-
-    private static bool Press(Button? button) => button is not null && button.GameObject.ActiveInHierarchy && button.Press();
 
     private static bool IsStamp(int tool) => ToolCatalog.Row(tool).IsStamp;
 }
