@@ -92,7 +92,7 @@ public sealed class WindowHost : IDisposable
         _labels = new LabelPainter(_text);
         _canvases = new CanvasPainter(_text);
         _consent = new ConsentOverlay(_text);
-        _runtime.Services.Register<IUiHitMask>(new IconHitMask());
+        _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -5,6 +5,7 @@ using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Consent;
 using Raylib_cs;
@@ -75,7 +76,10 @@ internal sealed class ConsentOverlay
         Raylib.DrawRectangle(0, 0, _width, _height, new Raylib_cs.Color(0, 0, 0, 170));
         Raylib.DrawRectangleRounded(_card, 0.04f, 8, Card);
         Raylib.DrawCircleV(new Vector2(_badge.X + (_badge.Width / 2f), _badge.Y + (_badge.Height / 2f)), _badge.Width * 0.62f, new Raylib_cs.Color(18, 26, 44, 255));
-        IconPainter.Draw(IconNames.RuleBriefcase, _badge, new Vector4(1f, 0.77f, 0.25f, 1f));
+        if (runtime.Services.Get<IconBook>() is { } icons && icons.TryGet(IconNames.RuleBriefcase, out var badge))
+        {
+            IconPainter.Draw(badge, _badge, new Vector4(1f, 0.77f, 0.25f, 1f));
+        }
         for (var i = 0; i < _bullets.Count; i++)
         {
             Raylib.DrawCircleV(_bullets[i], 6f * _scale, ButtonFace);

@@ -6,23 +6,29 @@ namespace DoorDuty.Desktop.UI;
 
 /// <summary>
 /// How solid each procedural icon is where the pointer lands, so images with a touch threshold take presses only on
-/// their painted parts. Every icon is painted once into a small offscreen mask when the window opens.
+/// their painted parts. Every icon of the game's book is painted once into a small offscreen mask when the window opens.
 /// </summary>
 internal sealed class IconHitMask : IUiHitMask
 {
     private const int Size = 48;
     private readonly Dictionary<string, byte[]> _alpha = [];
 
-    public unsafe IconHitMask()
+    public unsafe IconHitMask(IconBook? icons)
     {
+        if (icons is null)
+        {
+            return;
+        }
+
         var target = Raylib.LoadRenderTexture(Size, Size);
         try
         {
-            foreach (var name in IconNames.All)
+            foreach (var name in icons.Names)
             {
+                icons.TryGet(name, out var recipe);
                 Raylib.BeginTextureMode(target);
                 Raylib.ClearBackground(Raylib_cs.Color.Blank);
-                IconPainter.Draw(name, new Rectangle(0, 0, Size, Size), Vector4.One);
+                IconPainter.Draw(recipe, new Rectangle(0, 0, Size, Size), Vector4.One);
                 Raylib.EndTextureMode();
                 var image = Raylib.LoadImageFromTexture(target.Texture);
                 var colors = Raylib.LoadImageColors(image);

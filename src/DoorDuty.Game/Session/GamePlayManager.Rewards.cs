@@ -103,7 +103,7 @@ public sealed partial class GamePlayManager
     {
         if (give)
         {
-            SoundRewardGiven();
+            GameCues.Raise(GameCue.RewardGiven);
             if (freeCoins_Reward)
             {
                 UpdateCoinsText(StaticVariables.CoinsForReward);
@@ -164,7 +164,7 @@ public sealed partial class GamePlayManager
     public IEnumerator End_Coins_Counter(float sec)
     {
         coinsCountStart = false;
-        SoundEndCoinCount();
+        GameCues.Raise(GameCue.CoinCountEnded);
         yield return sec > 0f ? new WaitForSeconds(sec) : _noWait;
         UpdateCoinsText(levelInfo is null ? 0 : levelInfo.levelReward);
         completeButtonsPanel?.SetActive(true);
