@@ -1,6 +1,7 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
+using DoorDuty.Engine;
 using DoorDuty.Game.Autoplay;
 using DoorDuty.Game.Session;
 
@@ -50,7 +51,12 @@ public static class Program
     {
         // A headless bot run keeps stdout for its report (the log still goes to game.log).
         var console = options.Autoplay && options.Headless ? null : Console.Out;
-        using var runtime = GameSession.Create(options, GameBootstrap.Setup, console, out var error);
+        // The window opens while the game builds its first scene on a worker thread: the two take about as long, and
+        // neither needs the other. The runtime is used on this thread only once it is built.
+        var building = options.Headless ? Task.FromResult(Build(options, console)) : Task.Run(() => Build(options, console));
+        using var window = options.Headless ? null : NativeWindow.Open(options);
+        var (built, error) = building.GetAwaiter().GetResult();
+        using var runtime = built;
         if (runtime is null)
         {
             Console.Error.WriteLine($"DoorDuty: {error}");
@@ -71,11 +77,18 @@ public static class Program
         var bot = options.Autoplay ? new AutoplayBot(runtime, BotOptions(options)) : null;
         using var host = new WindowHost(runtime, options)
         {
+            Window = window,
             FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
             BeforeStep = bot is null ? null : bot.Tick,
         };
         host.Open();
         return host.Run();
+    }
+
+    private static (Runtime? Runtime, string? Error) Build(LaunchOptions options, TextWriter? console)
+    {
+        var runtime = GameSession.Create(options, GameBootstrap.Setup, console, out var error);
+        return (runtime, error);
     }
 
     // From --level N the bot plays on from level N to the last one, not twenty levels round to the first again.
