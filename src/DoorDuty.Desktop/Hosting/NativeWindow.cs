@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorDuty.Desktop.Cli;
+using DoorDuty.Desktop.Platform;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
 using DoorDuty.Engine.UI;
@@ -33,7 +34,8 @@ public sealed class NativeWindow : IDisposable
     public static NativeWindow Open(LaunchOptions options)
     {
         var fonts = FontChoice.FindAsync();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Its own lines wait for the game's log, which is still being built.
+        RaylibLog.Start();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
 
@@ -86,5 +88,6 @@ public sealed class NativeWindow : IDisposable
 
         _open = false;
         Raylib.CloseWindow();
+        RaylibLog.Detach();
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using DoorDuty.Desktop.Audio;
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Input;
+using DoorDuty.Desktop.Platform;
 using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
@@ -31,7 +32,6 @@ public sealed class WindowHost : IDisposable
     private HostUi? _ui;
     private RaylibAudioOutput? _audio;
     private NativeWindow? _window;
-    private bool _ownsWindow;
     private bool _open;
     private bool _paused;
     private int _fullscreenSetting;
@@ -54,10 +54,16 @@ public sealed class WindowHost : IDisposable
     /// <summary>Called once a frame just before the step (the autoplay bot makes its move here).</summary>
     public Action? BeforeStep { get; init; }
 
+    /// <summary>Asked once a frame; true closes the window as its close button does (a stop signal).</summary>
+    public Func<bool>? StopRequested { get; init; }
+
+    /// <summary>True once the screenshot the command line asked for was written.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
     /// <summary>False keeps the sound device closed (benchmarks).</summary>
     public bool SoundWanted { get; init; } = true;
 
-    /// <summary>The window, when it was opened ahead of the host (else <see cref="Open"/> opens one).</summary>
+    /// <summary>The window, when it was opened ahead of the host (else <see cref="Open"/> opens one); the host closes it.</summary>
     public NativeWindow? Window { get; init; }
 
     /// <summary>Frames drawn so far.</summary>
@@ -69,8 +75,8 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public void Open()
     {
-        _ownsWindow = Window is null;
         _window = Window ?? NativeWindow.Open(_options);
+        RaylibLog.Route(_runtime.Log);
         _open = true;
         Raylib.SetTargetFPS(TargetFps);
         // --fullscreen starts fullscreen for this run only; the stored choice (the menu's switch, F11) lasts.
@@ -118,7 +124,7 @@ public sealed class WindowHost : IDisposable
         var start = _clock.Elapsed.TotalSeconds;
         while (true)
         {
-            var closing = Raylib.WindowShouldClose() || _runtime.Application.QuitRequested;
+            var closing = Raylib.WindowShouldClose() || _runtime.Application.QuitRequested || StopRequested?.Invoke() == true;
             var elapsed = _clock.Elapsed.TotalSeconds - start;
             var last = closing
                 || (_options.Frames is { } f && _frames + 1 >= f)
@@ -160,6 +166,7 @@ public sealed class WindowHost : IDisposable
         }
 
         _audio?.Update();
+        RaylibLog.Drain();
 
         Raylib.BeginDrawing();
         _scene!.Draw(_runtime);
@@ -173,7 +180,7 @@ public sealed class WindowHost : IDisposable
 
         if (screenshot is not null)
         {
-            SaveScreenshot(screenshot);
+            ScreenshotSaved = SaveScreenshot(screenshot);
         }
 
         Raylib.EndDrawing();
@@ -216,7 +223,7 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    private void SaveScreenshot(string path)
+    private bool SaveScreenshot(string path)
     {
         try
         {
@@ -240,10 +247,13 @@ public sealed class WindowHost : IDisposable
             {
                 _runtime.Log.Error($"Could not save the screenshot to {full}.");
             }
+
+            return ok;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             _runtime.Log.Error($"Could not save the screenshot to '{path}': {ex.Message}");
+            return false;
         }
     }
 
@@ -259,9 +269,6 @@ public sealed class WindowHost : IDisposable
         _audio?.Dispose();
         _text?.Dispose();
         _scene?.Dispose();
-        if (_ownsWindow)
-        {
-            _window?.Dispose();
-        }
+        _window?.Dispose();
     }
 }

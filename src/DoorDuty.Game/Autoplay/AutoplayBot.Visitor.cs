@@ -1,7 +1,9 @@
 using System.Numerics;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Player;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Autoplay;

@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Autoplay;
 

@@ -13,7 +13,7 @@ public static class AutoplayRun
     /// Plays from whatever scene is loaded (the caller registers the scenes and opens the first). Answers 0 only when
     /// every asked-for level was won inside its time limit.
     /// </summary>
-    public static int RunHeadless(Runtime runtime, TextWriter output, AutoplayOptions? options = null, float frameSeconds = 1f / 60f, long maxFrames = 60L * 60 * 120)
+    public static int RunHeadless(Runtime runtime, TextWriter output, AutoplayOptions? options = null, float frameSeconds = 1f / 60f, long maxFrames = 60L * 60 * 120, Func<bool>? stopRequested = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(output);
@@ -21,7 +21,7 @@ public static class AutoplayRun
         var bot = new AutoplayBot(runtime, options);
         var printed = 0;
         long frames = 0;
-        while (!bot.Finished && frames < maxFrames && !runtime.Application.QuitRequested)
+        while (!bot.Finished && frames < maxFrames && !runtime.Application.QuitRequested && stopRequested?.Invoke() != true)
         {
             bot.Tick();
             runtime.Step(frameSeconds);

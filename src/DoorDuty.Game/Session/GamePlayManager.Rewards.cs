@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Visitors;
 

@@ -3,8 +3,9 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Scenes.Buildings;
+using DoorDuty.Game.Content.Banks;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Tests.Visitors;
