@@ -119,6 +119,7 @@ public static class Program
     // From --level N the bot plays on from level N to the last one, not twenty levels round to the first again.
     private static AutoplayOptions BotOptions(LaunchOptions options) => new()
     {
-        Levels = options.Level is { } level ? LevelLaunch.NormalLevels - Math.Clamp(level, 1, LevelLaunch.NormalLevels) + 1 : LevelLaunch.NormalLevels,
+        FirstLevel = Math.Clamp(options.Level ?? 1, 1, LevelLaunch.NormalLevels),
+        Levels = LevelLaunch.NormalLevels - Math.Clamp(options.Level ?? 1, 1, LevelLaunch.NormalLevels) + 1,
     };
 }

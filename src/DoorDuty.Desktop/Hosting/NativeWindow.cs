@@ -4,6 +4,7 @@ using DoorDuty.Desktop.Platform;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Hosting;
@@ -49,7 +50,7 @@ public sealed class NativeWindow : IDisposable
     /// Gives the window the game's badge (an approval stamp on the bank's blue) for the task bar and the window list.
     /// Painted once, after the first frame is on screen, so start-up does not wait on the read-back.
     /// </summary>
-    public unsafe void SetIcon()
+    public unsafe void SetIcon(IconBook? icons)
     {
         if (_iconSet || !_open)
         {
@@ -63,7 +64,11 @@ public sealed class NativeWindow : IDisposable
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Raylib_cs.Color.Blank);
             Raylib.DrawRectangleRounded(new Rectangle(2, 2, IconSize - 4, IconSize - 4), 0.3f, 8, new Raylib_cs.Color(30, 64, 128, 255));
-            IconPainter.Draw(IconNames.ToolAcceptStamp, new Rectangle(8, 6, IconSize - 16, IconSize - 14), Vector4.One);
+            if (icons is not null && icons.TryGet(IconNames.ToolAcceptStamp, out var stamp))
+            {
+                IconPainter.Draw(stamp, new Rectangle(8, 6, IconSize - 16, IconSize - 14), Vector4.One);
+            }
+
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             // Render targets come back upside down; the window system wants 8-bit RGBA.

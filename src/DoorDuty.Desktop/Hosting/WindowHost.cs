@@ -91,7 +91,7 @@ public sealed class WindowHost : IDisposable
         _text = new TextPainter(_runtime.Log, _window.Fonts.GetAwaiter().GetResult());
         _labels = new LabelPainter(_text);
         _canvases = new CanvasPainter(_text);
-        _runtime.Services.Register<IUiHitMask>(new IconHitMask());
+        _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -194,7 +194,7 @@ public sealed class WindowHost : IDisposable
         if (_frames == 1)
         {
             FirstFramePresented?.Invoke((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
-            _window!.SetIcon();
+            _window!.SetIcon(_runtime.Services.Get<IconBook>());
         }
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Physics;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Player;
@@ -27,7 +28,7 @@ public sealed partial class RayCastHandler
         VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
         var held = player.pickedupObject;
         PlayState(held, "Hit");
-        if (player.pickedupObject_Num != 2)
+        if (ToolCatalog.Row(player.pickedupObject_Num).Use != ToolUse.Sweep)
         {
             StartCoroutine(Hit_AI(Random.Range(0, 2), 0.25f));
         }
@@ -54,7 +55,7 @@ public sealed partial class RayCastHandler
         animator?.Play(animationNum == 0 ? "Hit_1" : "Hit_2");
         ai.hits = ai.hits < maxHits ? ai.hits + 1 : 1;
         yield return _quarter;
-        var stamp = playerInfo is { pickedupObject_Num: 6 or 7 };
+        var stamp = playerInfo is not null && ToolCatalog.Row(playerInfo.pickedupObject_Num).IsStamp;
         if (!stamp && ai.hits == maxHits)
         {
             ai.Fall();
@@ -82,7 +83,7 @@ public sealed partial class RayCastHandler
             Remove_RayCast_Target();
             if (building.aI_Manager is { } line)
             {
-                line.Go_To_Bank(playerInfo.pickedupObject_Num == 6);
+                line.Go_To_Bank(playerInfo.pickedupObject_Num == ToolCatalog.AcceptStamp);
             }
             else
             {
@@ -104,7 +105,7 @@ public sealed partial class RayCastHandler
 
         SetControl(false);
         VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
-        var thermometer = player.pickupObjects.Length > 3 ? player.pickupObjects[3] : null;
+        var thermometer = HandHeldCopy(player, ToolCatalog.Thermometer);
         var glow = Child(Child(thermometer, 0), 0);
         thermometer?.SetActive(true);
         glow?.SetActive(true);
@@ -136,10 +137,10 @@ public sealed partial class RayCastHandler
 
         SetControl(false);
         VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
-        var gun = player.pickupObjects.Length > 5 ? player.pickupObjects[5] : null;
+        var gun = HandHeldCopy(player, ToolCatalog.WaterGun);
         ToolEffects.PlayEffect(gun, true);
         ToolEffects.PlaySound(gun);
-        if (player.pickedupObject_Num != 2)
+        if (ToolCatalog.Row(player.pickedupObject_Num).Use != ToolUse.Sweep)
         {
             StartCoroutine(Hit_AI(Random.Range(0, 2), 1f));
         }
@@ -180,6 +181,8 @@ public sealed partial class RayCastHandler
         yield return _oneSecond;
         ToolEffects.StopSound(aimed.jetPack);
     }
+
+    private static GameObject? HandHeldCopy(PlayerInfo player, int num) => player.pickupObjects.Length > num ? player.pickupObjects[num] : null;
 
     private static void PlayState(GameObject? tool, string state) => tool?.GetComponent<Animator>()?.Play(state);
 

@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.Content.Icons;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
 
@@ -10,11 +11,13 @@ public static class GameScenes
     /// <summary>The scenes in build order.</summary>
     public static readonly string[] BuildOrder = ["SplashScene", "MainMenu", "LoadingScene", "GamePlay"];
 
-    /// <summary>Registers the level files and the scenes, in build order.</summary>
+    /// <summary>Registers the level files, the icons and the scenes, in build order.</summary>
     public static void Register(Runtime runtime, string? contentDirectory = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         LevelResources.Register(runtime, contentDirectory);
+        GameIcons.Register(runtime);
+        StoredProgress.Check(runtime);
         runtime.Scenes.Register(StaticVariables.SplashScene, SplashSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariables.MainMenuScene, BuildMainMenu);
         runtime.Scenes.Register(StaticVariables.LoadingScene, LoadingSceneBuilder.Build);

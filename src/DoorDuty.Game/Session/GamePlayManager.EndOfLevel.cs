@@ -36,7 +36,7 @@ public sealed partial class GamePlayManager
         ChangeTimeScale(1f);
         coinsCountStart = false;
         gameplayPanel?.SetActive(false);
-        SoundLevelWon();
+        GameCues.Raise(GameCue.LevelWon);
         completeButtonsPanel?.SetActive(false);
         yield return new WaitForSeconds(sec);
 
@@ -67,7 +67,7 @@ public sealed partial class GamePlayManager
 
         yield return new WaitForSeconds(0.5f);
         coinsCountStart = true;
-        SoundStartCoinCount();
+        GameCues.Raise(GameCue.CoinCountStarted);
     }
 
     /// <summary>Freezes the player and starts the fail sequence after 2 s.</summary>
@@ -91,7 +91,7 @@ public sealed partial class GamePlayManager
         gameplayPanel?.SetActive(false);
         yield return new WaitForSeconds(sec);
 
-        SoundLevelFailed();
+        GameCues.Raise(GameCue.LevelFailed);
         levelFailPanel?.SetActive(true);
         var bridge = GameAdBridge.Current;
         if (bridge is not null)
@@ -105,7 +105,7 @@ public sealed partial class GamePlayManager
     {
         PlayClickSound(0);
         levelPausePanel?.SetActive(true);
-        SoundGameplayMusic(false);
+        GameCues.Raise(GameCue.GameplayMusicOff);
         var bridge = GameAdBridge.Current;
         if (bridge is not null)
         {
@@ -122,7 +122,7 @@ public sealed partial class GamePlayManager
         Time.TimeScale = 1f;
         PlayClickSound(0);
         levelPausePanel?.SetActive(false);
-        SoundGameplayMusic(true);
+        GameCues.Raise(GameCue.GameplayMusicOn);
         GameAdBridge.Current?.HideNativeBannerAd();
     }
 

@@ -18,8 +18,7 @@ public sealed partial class GamePlayManager
     /// <summary>Adds coins to the stored balance and refreshes every counter (0 only refreshes).</summary>
     public void UpdateCoinsText(int coinsToAdd)
     {
-        coins = Settings.GetInt(StaticVariables.TotalCoins) + coinsToAdd;
-        Settings.SetInt(StaticVariables.TotalCoins, coins);
+        coins = StoredProgress.AddCoins(Settings, coinsToAdd);
         var shown = coins.ToString(CultureInfo.InvariantCulture);
         foreach (var t in coinsTexts)
         {
@@ -104,7 +103,7 @@ public sealed partial class GamePlayManager
     {
         if (give)
         {
-            SoundRewardGiven();
+            GameCues.Raise(GameCue.RewardGiven);
             if (freeCoins_Reward)
             {
                 UpdateCoinsText(StaticVariables.CoinsForReward);
@@ -120,7 +119,7 @@ public sealed partial class GamePlayManager
             if (winCoins_2x_Reward && levelInfo is not null)
             {
                 UpdateCoinsText(levelInfo.levelReward);
-                levelInfo.levelReward *= 2;
+                levelInfo.levelReward = (int)Math.Min(2L * levelInfo.levelReward, int.MaxValue);
                 if (dailyWadges_Reward_Text is not null)
                 {
                     dailyWadges_Reward_Text.Value = "+" + levelInfo.levelReward + " $";
@@ -165,7 +164,7 @@ public sealed partial class GamePlayManager
     public IEnumerator End_Coins_Counter(float sec)
     {
         coinsCountStart = false;
-        SoundEndCoinCount();
+        GameCues.Raise(GameCue.CoinCountEnded);
         yield return sec > 0f ? new WaitForSeconds(sec) : _noWait;
         UpdateCoinsText(levelInfo is null ? 0 : levelInfo.levelReward);
         completeButtonsPanel?.SetActive(true);

@@ -30,6 +30,9 @@ internal sealed class VisitorWorld : IDisposable
         Manager.levelInfo = Level;
         GamePlayManager.instance = Manager;
 
+        // Asleep, the controller never enabled itself; it still scores the line's judgements as the live one does.
+        Manager.ListenForJudgements();
+
         var task = Runtime.CreateObject("TaskButton");
         Manager.task_Button = task.AddComponent<Button>();
         var instruction = Runtime.CreateObject("Instruction");
