@@ -193,8 +193,10 @@ public sealed class WindowHost : IDisposable
 
         if (_frames == 1)
         {
-            FirstFramePresented?.Invoke((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+            // Timed before the icon is painted, which waits on a read-back; set before the first frame is announced.
+            var sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             _window!.SetIcon(_runtime.Services.Get<IconBook>());
+            FirstFramePresented?.Invoke(sinceStart);
         }
     }
 
