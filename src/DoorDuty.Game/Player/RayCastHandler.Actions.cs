@@ -11,6 +11,8 @@ namespace DoorDuty.Game.Player;
 public sealed partial class RayCastHandler
 {
     private const int maxHitsDefault = 3;
+    private const string NotOnSpotNotice = "Stamp the visitor at the desk";
+    private const float NotOnSpotSeconds = 2f;
 
     private readonly WaitForSeconds _quarter = new(0.25f);
     private readonly WaitForSeconds _oneSecond = new(1f);
@@ -71,14 +73,18 @@ public sealed partial class RayCastHandler
             yield break;
         }
 
-        // A stamped visitor is done with: the ray must not find it, nor what it carries, again.
-        SetBoxVolume(ai.GameObject, false);
-        SetBoxVolume(ai.weaponSelector?.selectedObject, false);
-        SetBoxVolume(ai.weaponHiddenSelector?.selectedObject, false);
         VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
         var building = VisitorWorld.Building;
-        if (building is not null && building.podiumEnabled)
+
+        // Only the visitor standing on the inspection spot is judged. Anyone else (further back, or still on the way
+        // to the spot) is left as they were: switching their volumes off would leave nothing to aim at once they
+        // reach the spot, and the line could not go on.
+        if (building is not null && building.podiumEnabled && building.aI_Manager?.underObservationAI == ai)
         {
+            // A stamped visitor is done with: the ray must not find it, nor what it carries, again.
+            SetBoxVolume(ai.GameObject, false);
+            SetBoxVolume(ai.weaponSelector?.selectedObject, false);
+            SetBoxVolume(ai.weaponHiddenSelector?.selectedObject, false);
             building.podiumEnabled = false;
             Remove_RayCast_Target();
             if (building.aI_Manager is { } line)
@@ -89,6 +95,11 @@ public sealed partial class RayCastHandler
             {
                 Log.Error("RayCastHandler: the building has no visitor line to record the judgement.");
             }
+        }
+        else
+        {
+            Log.Info("Stamp: " + ai.GameObject.Name + " is not on the inspection spot; nobody is judged.");
+            VisitorWorld.Session?.notice?.Show(NotOnSpotNotice, NotOnSpotSeconds);
         }
 
         playerInfo.DropPickedupObject();
@@ -164,9 +175,19 @@ public sealed partial class RayCastHandler
         playerInfo.DropPickedupObject();
         SetControl(false);
         aimed.jetPack?.SetActive(true);
+
+        // The fitted visitor is leaving by air: the ray must not find it on its way up.
+        SetBoxVolume(aimed.GameObject, false);
         yield return new WaitForSeconds(sec);
         if (VisitorWorld.Building?.aI_Manager is { } line)
         {
+            // One fitted further back leaves the line for good, or it would come up to the spot while flying off and
+            // never reach it; the inspected visitor is still the one judged.
+            if (line.underObservationAI != aimed)
+            {
+                line.Leave_Line(aimed);
+            }
+
             line.Go_To_Bank(false);
         }
         else
