@@ -4,6 +4,7 @@ using DoorDuty.Engine;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Desktop;
 
@@ -22,14 +23,21 @@ public static class GameBootstrap
     /// <summary>
     /// The game: the simulated outside services following --ads, --offline and --consent, its scenes in build order
     /// (consent, splash, menu, loading, gameplay), then the host's demo scene, which only --scene Demo opens.
-    /// --level N goes to gameplay at level N once consent is done.
+    /// --level N goes to gameplay at level N once consent is done (through the loading screen when --scene names it).
     /// </summary>
     public static SceneSetup Setup { get; } = (runtime, options) =>
     {
         SimulatedPlatform.Install(runtime, Profile(options));
         GameScenes.Register(runtime);
         DemoScene.Setup(runtime, options);
-        return options.Level is { } level ? LevelLaunch.Prepare(runtime, level) : null;
+        if (options.Level is not { } level)
+        {
+            return null;
+        }
+
+        // Shown first (--scene LoadingScene), the loading screen leads on to the level asked for, not to the menu.
+        StaticVariables.ToGamePlay = true;
+        return LevelLaunch.Prepare(runtime, level);
     };
 
     /// <summary>
