@@ -133,6 +133,7 @@ internal sealed class GuardPost : IDisposable
         scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
         {
             GamePlaySceneBuilder.Wire(gm, hud);
+            gm.payPreview = GamePlaySceneBuilder.PayPreviewFigure(scene);
             gm.envInfo = envInfo;
             gm.playerInfo = player;
         });
