@@ -153,21 +153,8 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>Stores where the loading scene leads, waits (a wait of 0 is the next frame), then opens the loading scene.</summary>
-    public IEnumerator LoadLoadingScene(float waitSec, bool toGameplay)
-    {
-        EndSpeedPeriod();
-        StaticVariables.ToGamePlay = toGameplay;
-        if (waitSec > 0f)
-        {
-            yield return new WaitForSeconds(waitSec);
-        }
-        else
-        {
-            yield return null;
-        }
-
-        Scenes.LoadScene(StaticVariables.LoadingScene);
-    }
+    public IEnumerator LoadLoadingScene(float waitSec, bool toGameplay) =>
+        SceneTravel.ViaLoadingScene(Scenes, waitSec, toGameplay, EndSpeedPeriod);
 
     // Every way out of the level ends a double-speed period: with the flag left set, the next physics step before the
     // load would put the speed back to 2 and the loading screen, the menu or the restarted level would run at x2.
