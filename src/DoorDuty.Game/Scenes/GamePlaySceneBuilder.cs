@@ -57,7 +57,7 @@ public static class GamePlaySceneBuilder
         var figure = preview.GameObject.CreateChild("Figure");
         preview.label = figure.AddComponent<WorldLabel>(l =>
         {
-            l.Size = 0.07f;
+            l.Size = 0.03f;
             l.Background = new Color(0.05f, 0.06f, 0.1f, 0.7f);
         });
         figure.SetActive(false);
