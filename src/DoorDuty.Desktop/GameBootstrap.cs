@@ -3,6 +3,7 @@ using DoorDuty.Desktop.Demo;
 using DoorDuty.Engine;
 using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Desktop;
 
@@ -20,12 +21,19 @@ public static class GameBootstrap
 {
     /// <summary>
     /// The game: its scenes in build order (splash, menu, loading, gameplay), then the host's demo scene, which only
-    /// --scene Demo opens. --level N goes straight to gameplay at level N.
+    /// --scene Demo opens. --level N goes straight to gameplay at level N (through the loading screen when --scene names it).
     /// </summary>
     public static SceneSetup Setup { get; } = (runtime, options) =>
     {
         GameScenes.Register(runtime);
         DemoScene.Setup(runtime, options);
-        return options.Level is { } level ? LevelLaunch.Prepare(runtime, level) : null;
+        if (options.Level is not { } level)
+        {
+            return null;
+        }
+
+        // Shown first (--scene LoadingScene), the loading screen leads on to the level asked for, not to the menu.
+        StaticVariables.ToGamePlay = true;
+        return LevelLaunch.Prepare(runtime, level);
     };
 }
