@@ -126,6 +126,7 @@ internal sealed class GuardPost : TestWorld
         scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
         {
             GamePlaySceneBuilder.Wire(gm, hud);
+            gm.payPreview = GamePlaySceneBuilder.PayPreviewFigure(scene);
             gm.envInfo = envInfo;
             gm.playerInfo = player;
         });
