@@ -91,7 +91,11 @@ public sealed class WindowHost : IDisposable
         _scene = new SceneRenderer(_runtime.Log);
         _text = new TextPainter(_runtime.Log, _window.Fonts);
         // Each scene's texts are rasterised while the rest of its first frame is made.
-        _runtime.Scenes.SceneLoaded += _ => _window.Fonts.PrefetchFor(_runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _runtime.Scenes.SceneLoaded += _ =>
+        {
+            _window.Fonts.PrefetchFor(_runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            LabelPainter.Prefetch(RenderWorld.For(_runtime), _window.Fonts, Raylib.GetScreenHeight());
+        };
         _labels = new LabelPainter(_text);
         _canvases = new CanvasPainter(_text);
         _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
