@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Engine.Audio;
 using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
@@ -76,12 +77,28 @@ public sealed partial class SoundController
             case GameCue.VisitorTurnedAway:
                 PlaySound(fxAudioSource, rejectAudioClip, false, true);
                 break;
+            case GameCue.JudgementRight:
+                PlayOver(rightAudioClip);
+                break;
+            case GameCue.JudgementWrong:
+                PlayOver(wrongAudioClip);
+                break;
             case GameCue.ToolSoundStarted:
                 source?.GetComponent<Play_Audio>()?.Play_MyAudio_1();
                 break;
             case GameCue.ToolSoundStopped:
                 source?.GetComponent<Play_Audio>()?.Stop_MyAudio_1();
                 break;
+        }
+    }
+
+    // A one-shot on the effects source, so it sounds together with the clip already playing there.
+    private void PlayOver(AudioClip? clip)
+    {
+        if (EffectsAllowed && clip is not null && fxAudioSource is { IsAlive: true } fx)
+        {
+            fx.Volume = Settings.GetFloat(StaticVariables.FXSoundVolume);
+            fx.PlayOneShot(clip);
         }
     }
 }

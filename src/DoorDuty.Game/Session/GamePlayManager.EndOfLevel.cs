@@ -29,8 +29,8 @@ public sealed partial class GamePlayManager
         goodJudjmentCoinsCount = 0;
         penaltiesCoinsCount = 0;
         dailyWadgesReward = levelInfo is null ? 0 : levelInfo.levelReward;
-        goodJudjmentReward = levelInfo is null ? 0 : levelInfo.goodJudjment * 20;
-        penaltiesReward = levelInfo is null ? 0 : levelInfo.penalties * 10;
+        goodJudjmentReward = levelInfo is null ? 0 : levelInfo.goodJudjment * GoodJudgementPay;
+        penaltiesReward = levelInfo is null ? 0 : levelInfo.penalties * PenaltyCost;
         gameWin = true;
         gameFail = false;
         ChangeTimeScale(1f);

@@ -36,6 +36,12 @@ public enum GameCue
     /// <summary>A judged visitor sets off away from the bank.</summary>
     VisitorTurnedAway,
 
+    /// <summary>A judgement was right (it will pay at the win).</summary>
+    JudgementRight,
+
+    /// <summary>A judgement was wrong (a penalty).</summary>
+    JudgementWrong,
+
     /// <summary>A tool (or a visitor's jetpack) starts its own sound; the cue's object carries it.</summary>
     ToolSoundStarted,
 

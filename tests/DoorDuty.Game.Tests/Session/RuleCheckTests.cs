@@ -114,7 +114,10 @@ public sealed class RuleCheckTests
         world.Runner.RunSeconds(LevelInfo.PenaltyNoticeSeconds + 0.1f);
         Assert.Equal(string.Empty, gm.notice.Current);
 
+        // A right judgement answers with a short "Correct" instead.
         world.Judge(1);
+        Assert.Equal("Correct", gm.notice.Current);
+        world.Runner.RunSeconds(1.3f);
         Assert.Equal(string.Empty, gm.notice.Current);
     }
 
