@@ -61,7 +61,7 @@ public static class StartupBench
             UseShellExecute = false,
         };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "DoorDuty.dll"));
-        foreach (var a in new[] { "--frames", "2", "--data-dir", data })
+        foreach (var a in new[] { "--frames", "2", "--verbose", "--data-dir", data })
         {
             psi.ArgumentList.Add(a);
         }
