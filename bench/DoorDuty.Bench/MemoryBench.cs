@@ -60,7 +60,7 @@ public static class MemoryBench
             UseShellExecute = false,
         };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "DoorDuty.dll"));
-        foreach (var a in new[] { "--autoplay", "--data-dir", data, "--max-seconds", (seconds + 5).ToString(CultureInfo.InvariantCulture) })
+        foreach (var a in new[] { "--autoplay", "--consent", "accept", "--data-dir", data, "--max-seconds", (seconds + 5).ToString(CultureInfo.InvariantCulture) })
         {
             psi.ArgumentList.Add(a);
         }

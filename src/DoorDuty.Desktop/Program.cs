@@ -1,6 +1,7 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
+using DoorDuty.Desktop.Text;
 using DoorDuty.Engine;
 using DoorDuty.Game.Autoplay;
 using DoorDuty.Game.Session;
@@ -57,15 +58,22 @@ public static class Program
         using var signals = new StopSignals();
 
         // The console shows warnings and errors (every line with --verbose); game.log keeps them all. A headless bot
-        // run writes its level lines and totals on the same standard output.
-        using var runtime = GameSession.Create(options, GameBootstrap.Setup, Console.Out, out var error);
+        // run writes its level lines and totals on the same standard output. The window opens while the game builds
+        // its first scene on a worker thread: the two take about as long, and neither needs the other. The runtime is
+        // used on this thread only once it is built; the host takes the window over and closes it before the log.
+        // The fonts the first scene shows are rasterised meanwhile.
+        var fonts = options.Headless ? null : new FontAtlases(FontChoice.FindAsync());
+        var building = options.Headless ? Task.FromResult(Build(options, null)) : Task.Run(() => Build(options, fonts));
+        using var window = options.Headless ? null : NativeWindow.Open(options, fonts);
+        var (built, error) = building.GetAwaiter().GetResult();
+        using var runtime = built;
         if (runtime is null)
         {
             Console.Error.WriteLine($"DoorDuty: {error}");
             return ExitCodes.Usage;
         }
 
-        var code = Play(runtime, options, () => signals.Requested);
+        var code = Play(runtime, window, options, () => signals.Requested);
         if (!signals.Requested)
         {
             return code;
@@ -79,7 +87,7 @@ public static class Program
         return signals.ExitCode;
     }
 
-    private static int Play(Runtime runtime, LaunchOptions options, Func<bool> stop)
+    private static int Play(Runtime runtime, NativeWindow? window, LaunchOptions options, Func<bool> stop)
     {
         if (options.Headless)
         {
@@ -95,6 +103,7 @@ public static class Program
         var bot = options.Autoplay ? new AutoplayBot(runtime, BotOptions(options)) : null;
         using var host = new WindowHost(runtime, options)
         {
+            Window = window,
             FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
             BeforeStep = bot is null ? null : bot.Tick,
             StopRequested = stop,
@@ -102,6 +111,17 @@ public static class Program
         host.Open();
         var code = host.Run();
         return options.Screenshot is not null && !host.ScreenshotSaved ? ExitCodes.ScreenshotNotSaved : code;
+    }
+
+    private static (Runtime? Runtime, string? Error) Build(LaunchOptions options, FontAtlases? fonts)
+    {
+        var runtime = GameSession.Create(options, GameBootstrap.Setup, Console.Out, out var error);
+        if (runtime is not null)
+        {
+            fonts?.PrefetchFor(runtime, options.Width, options.Height);
+        }
+
+        return (runtime, error);
     }
 
     // From --level N the bot plays on from level N to the last one, not twenty levels round to the first again.

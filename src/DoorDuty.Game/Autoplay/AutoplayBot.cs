@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Frontend;
@@ -9,10 +10,13 @@ using DoorDuty.Game.Shared;
 namespace DoorDuty.Game.Autoplay;
 
 /// <summary>
-/// A bot that plays the game through its real interaction: from the menu it presses Play; in a level it turns the
-/// guard's view until the aim ray finds a tool or a visitor and presses the real task and drop buttons — scanner,
-/// thermometer, then the stamp its judgement calls for — and after a win it waits for the payout and presses Next.
-/// Call <see cref="Tick"/> once before each frame. It can be told to misjudge a share of the visitors.
+/// A bot that plays the game as a person at the keyboard and mouse would: from the menu it presses Play's key; in a
+/// level it moves the mouse until the outline and the label under the crosshair name the tool or visitor it wants
+/// and taps E — scanner, thermometer, then the stamp its judgement calls for — and Q to put a tool down; after a win
+/// it waits for the payout and taps Enter for the next level. It touches the game only through the input snapshot
+/// (so a bot win says a person can win too), and reads the scene only as a player reads the screen. Call
+/// <see cref="Tick"/> once before each frame, after the frame's input was begun. It can be told to misjudge a
+/// share of the visitors.
 /// </summary>
 public sealed partial class AutoplayBot
 {
@@ -20,6 +24,7 @@ public sealed partial class AutoplayBot
     private readonly AutoplayOptions _options;
     private readonly List<LevelResult> _results = [];
     private readonly List<Button> _buttons = [];
+    private readonly InputState _hands;
 
     private GamePlayManager? _level;
     private int _levelNumber;
@@ -34,9 +39,11 @@ public sealed partial class AutoplayBot
     private int _resultsChecked = -1;
     private bool _allPlayed;
 
-    public AutoplayBot(Runtime runtime, AutoplayOptions? options = null)
+    /// <summary>A bot for <paramref name="runtime"/>; it types into <paramref name="hands"/>, the runtime's own input unless given.</summary>
+    public AutoplayBot(Runtime runtime, AutoplayOptions? options = null, InputState? hands = null)
     {
         _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+        _hands = hands ?? runtime.Input;
         _options = options ?? new AutoplayOptions();
         if (_options.MisjudgeFraction is < 0 or > 1 || double.IsNaN(_options.MisjudgeFraction))
         {
@@ -169,7 +176,7 @@ public sealed partial class AutoplayBot
         }
         else if (_runtime.Time.RealtimeSinceStartup >= _menuPressAt)
         {
-            play.Press();
+            Press(play);
             _menuPressAt = -1f;
         }
     }
@@ -213,6 +220,18 @@ public sealed partial class AutoplayBot
             return;
         }
 
+        // Away from the window nobody plays; back at it, a paused level is resumed with the panel's key.
+        if (_runtime.ApplicationPaused)
+        {
+            return;
+        }
+
+        if (gm.levelPausePanel is { ActiveInHierarchy: true } pause)
+        {
+            Press(FindButton("ResumeButton", pause));
+            return;
+        }
+
         PlayVisitor(gm);
     }
 
@@ -247,7 +266,7 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        FindButton("NextButton", panel)?.Press();
+        Press(FindButton("NextButton", panel));
     }
 
     private void Record(GamePlayManager gm, LevelInfo level, bool won)

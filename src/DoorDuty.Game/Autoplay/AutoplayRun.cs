@@ -23,6 +23,8 @@ public static class AutoplayRun
         long frames = 0;
         while (!bot.Finished && frames < maxFrames && !runtime.Application.QuitRequested && stopRequested?.Invoke() != true)
         {
+            // As a window's input would, each frame begins afresh before the bot's hands fill it.
+            runtime.Input.BeginFrame();
             bot.Tick();
             runtime.Step(frameSeconds);
             frames++;

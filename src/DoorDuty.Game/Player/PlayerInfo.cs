@@ -14,7 +14,7 @@ namespace DoorDuty.Game.Player;
 public sealed partial class PlayerInfo : Behaviour
 {
     /// <summary>Per-tool arrays are indexed by tool number: 0 (empty hands) and the eleven tools.</summary>
-    public const int ToolSlots = 12;
+    public const int ToolSlots = ToolCatalog.Slots;
 
     public GameObject? playerCanvas;
 
@@ -116,7 +116,7 @@ public sealed partial class PlayerInfo : Behaviour
         pickedupObject_Num_Old = pickedupObject_Num;
         ChangePickedupObject(0);
         CheckTutorial();
-        if (pickedupObject_Num_Old == 11)
+        if (pickedupObject_Num_Old == ToolCatalog.FullScanner)
         {
             rayCastHandler?.ResetFullScannerDisplay();
         }

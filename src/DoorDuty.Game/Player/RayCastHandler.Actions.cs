@@ -3,6 +3,7 @@ using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Physics;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Player;
@@ -10,6 +11,8 @@ namespace DoorDuty.Game.Player;
 public sealed partial class RayCastHandler
 {
     private const int maxHitsDefault = 3;
+    private const string NotOnSpotNotice = "Stamp the visitor at the desk";
+    private const float NotOnSpotSeconds = 2f;
 
     private readonly WaitForSeconds _quarter = new(0.25f);
     private readonly WaitForSeconds _oneSecond = new(1f);
@@ -27,7 +30,7 @@ public sealed partial class RayCastHandler
         VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
         var held = player.pickedupObject;
         PlayState(held, "Hit");
-        if (player.pickedupObject_Num != 2)
+        if (ToolCatalog.Row(player.pickedupObject_Num).Use != ToolUse.Sweep)
         {
             StartCoroutine(Hit_AI(Random.Range(0, 2), 0.25f));
         }
@@ -42,6 +45,9 @@ public sealed partial class RayCastHandler
     public IEnumerator Hit_AI(int animationNum, float startDelay)
     {
         var maxHits = maxHitsDefault;
+
+        // The tool is the one the press used, taken now: what the hands hold when the strike lands decides nothing.
+        var used = ToolCatalog.Row(playerInfo?.pickedupObject_Num ?? ToolCatalog.EmptyHands);
         var visitor = triggers_AfterBtn;
         var ai = visitor?.aI_Info;
         if (visitor is null || ai is null)
@@ -54,7 +60,7 @@ public sealed partial class RayCastHandler
         animator?.Play(animationNum == 0 ? "Hit_1" : "Hit_2");
         ai.hits = ai.hits < maxHits ? ai.hits + 1 : 1;
         yield return _quarter;
-        var stamp = playerInfo is { pickedupObject_Num: 6 or 7 };
+        var stamp = used.IsStamp;
         if (!stamp && ai.hits == maxHits)
         {
             ai.Fall();
@@ -70,24 +76,33 @@ public sealed partial class RayCastHandler
             yield break;
         }
 
-        // A stamped visitor is done with: the ray must not find it, nor what it carries, again.
-        SetBoxVolume(ai.GameObject, false);
-        SetBoxVolume(ai.weaponSelector?.selectedObject, false);
-        SetBoxVolume(ai.weaponHiddenSelector?.selectedObject, false);
         VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
         var building = VisitorWorld.Building;
-        if (building is not null && building.podiumEnabled)
+
+        // Only the visitor standing on the inspection spot is judged. Anyone else (further back, or still on the way
+        // to the spot) is left as they were: switching their volumes off would leave nothing to aim at once they
+        // reach the spot, and the line could not go on.
+        if (building is not null && building.podiumEnabled && building.aI_Manager?.underObservationAI == ai)
         {
+            // A stamped visitor is done with: the ray must not find it, nor what it carries, again.
+            SetBoxVolume(ai.GameObject, false);
+            SetBoxVolume(ai.weaponSelector?.selectedObject, false);
+            SetBoxVolume(ai.weaponHiddenSelector?.selectedObject, false);
             building.podiumEnabled = false;
             Remove_RayCast_Target();
             if (building.aI_Manager is { } line)
             {
-                line.Go_To_Bank(playerInfo.pickedupObject_Num == 6);
+                line.Go_To_Bank(used.Number == ToolCatalog.AcceptStamp);
             }
             else
             {
                 Log.Error("RayCastHandler: the building has no visitor line to record the judgement.");
             }
+        }
+        else
+        {
+            Log.Info("Stamp: " + ai.GameObject.Name + " is not on the inspection spot; nobody is judged.");
+            VisitorWorld.Session?.notice?.Show(NotOnSpotNotice, NotOnSpotSeconds);
         }
 
         playerInfo.DropPickedupObject();
@@ -104,7 +119,7 @@ public sealed partial class RayCastHandler
 
         SetControl(false);
         VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
-        var thermometer = player.pickupObjects.Length > 3 ? player.pickupObjects[3] : null;
+        var thermometer = HandHeldCopy(player, ToolCatalog.Thermometer);
         var glow = Child(Child(thermometer, 0), 0);
         thermometer?.SetActive(true);
         glow?.SetActive(true);
@@ -136,10 +151,10 @@ public sealed partial class RayCastHandler
 
         SetControl(false);
         VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
-        var gun = player.pickupObjects.Length > 5 ? player.pickupObjects[5] : null;
+        var gun = HandHeldCopy(player, ToolCatalog.WaterGun);
         ToolEffects.PlayEffect(gun, true);
         ToolEffects.PlaySound(gun);
-        if (player.pickedupObject_Num != 2)
+        if (ToolCatalog.Row(player.pickedupObject_Num).Use != ToolUse.Sweep)
         {
             StartCoroutine(Hit_AI(Random.Range(0, 2), 1f));
         }
@@ -163,9 +178,19 @@ public sealed partial class RayCastHandler
         playerInfo.DropPickedupObject();
         SetControl(false);
         aimed.jetPack?.SetActive(true);
+
+        // The fitted visitor is leaving by air: the ray must not find it on its way up.
+        SetBoxVolume(aimed.GameObject, false);
         yield return new WaitForSeconds(sec);
         if (VisitorWorld.Building?.aI_Manager is { } line)
         {
+            // One fitted further back leaves the line for good, or it would come up to the spot while flying off and
+            // never reach it; the inspected visitor is still the one judged.
+            if (line.underObservationAI != aimed)
+            {
+                line.Leave_Line(aimed);
+            }
+
             line.Go_To_Bank(false);
         }
         else
@@ -180,6 +205,8 @@ public sealed partial class RayCastHandler
         yield return _oneSecond;
         ToolEffects.StopSound(aimed.jetPack);
     }
+
+    private static GameObject? HandHeldCopy(PlayerInfo player, int num) => player.pickupObjects.Length > num ? player.pickupObjects[num] : null;
 
     private static void PlayState(GameObject? tool, string state) => tool?.GetComponent<Animator>()?.Play(state);
 

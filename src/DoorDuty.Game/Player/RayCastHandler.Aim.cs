@@ -134,15 +134,15 @@ public sealed partial class RayCastHandler
             player.pointerText.Value = tool.info + "\n" + "Pickable Object";
         }
 
-        SetAdBadge(IsAdTool(tool.pickableObjectType));
+        SetAdBadge(ToolCatalog.Row(tool.pickableObjectType).NeedsAd);
     }
 
     private void AimAtVisitor(Triggers visitor, PlayerInfo player)
     {
-        var num = player.pickedupObject_Num;
-        switch (num)
+        var row = ToolCatalog.Row(player.pickedupObject_Num);
+        switch (row.Use)
         {
-            case 1:
+            case ToolUse.Scan:
                 RevealHiddenWeapon();
                 distance = maxDistance;
                 if (StaticVariables.InTutorial && !_dropPromptGiven && VisitorWorld.Session is { } session)
@@ -154,11 +154,11 @@ public sealed partial class RayCastHandler
                 }
 
                 break;
-            case >= 2 and <= 10:
+            case ToolUse.Sweep or ToolUse.Measure or ToolUse.Strike or ToolUse.Spray or ToolUse.Stamp or ToolUse.Jetpack:
                 Acquire(visitor);
-                ShowTaskButton(num < player.pickupBtnSprites.Length ? player.pickupBtnSprites[num] : null);
+                ShowTaskButton(row.Number < player.pickupBtnSprites.Length ? player.pickupBtnSprites[row.Number] : null);
                 break;
-            case 11:
+            case ToolUse.FullScan:
                 RevealHiddenWeapon();
                 distance = maxDistance;
                 if (!fullScannerStarted)
@@ -229,8 +229,4 @@ public sealed partial class RayCastHandler
             button.Transform.GetChild(0).GameObject.SetActive(show);
         }
     }
-
-    private static bool IsAdTool(Triggers.PickableObjectType type) =>
-        type is Triggers.PickableObjectType.BaseballBat or Triggers.PickableObjectType.BoxingGlove
-            or Triggers.PickableObjectType.JetPack or Triggers.PickableObjectType.FullScanner;
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Player;
@@ -77,7 +78,7 @@ public sealed partial class RayCastHandler
 
     private void FullScannerParts(out GameObject? panel, out Transform? bars, out GameObject? result)
     {
-        var scanner = playerInfo is { } p && p.pickupObjects.Length > 11 ? p.pickupObjects[11] : null;
+        var scanner = playerInfo is { } p ? HandHeldCopy(p, ToolCatalog.FullScanner) : null;
         panel = Child(Child(scanner, 0), 1);
         bars = Child(panel, 0)?.Transform;
         result = Child(panel, 1);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Physics;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Player;
@@ -26,7 +27,7 @@ public sealed partial class RayCastHandler
         switch (target.triggerType)
         {
             case Triggers.TriggerType.PickableObject_Trigger:
-                if (IsAdTool(target.pickableObjectType))
+                if (ToolCatalog.Row(target.pickableObjectType).NeedsAd)
                 {
                     if (session is null)
                     {
@@ -100,22 +101,20 @@ public sealed partial class RayCastHandler
 
     private void StartToolAction(int num)
     {
-        switch (num)
+        var row = ToolCatalog.Row(num);
+        switch (row.Use)
         {
-            case 2:
-                StartCoroutine(Hit(2.5f));
+            case ToolUse.Measure:
+                StartCoroutine(CheckTemp(row.UseSeconds));
                 break;
-            case 3:
-                StartCoroutine(CheckTemp(1f));
+            case ToolUse.Spray:
+                StartCoroutine(Shoot_Water(row.UseSeconds));
                 break;
-            case 5:
-                StartCoroutine(Shoot_Water(0.5f));
+            case ToolUse.Jetpack:
+                StartCoroutine(Assign_Jetpack(row.UseSeconds));
                 break;
-            case 10:
-                StartCoroutine(Assign_Jetpack(0.5f));
-                break;
-            case 4 or 6 or 7 or 8 or 9:
-                StartCoroutine(Hit(0.5f));
+            case ToolUse.Sweep or ToolUse.Strike or ToolUse.Stamp:
+                StartCoroutine(Hit(row.UseSeconds));
                 break;
         }
     }

@@ -1,19 +1,9 @@
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Player;
-
-/// <summary>How a hand-held tool moves while its "Hit" state plays.</summary>
-public enum SwingStyle
-{
-    Swing,
-    StampDown,
-    Punch,
-    Sweep,
-    Squeeze,
-    Hold,
-}
 
 /// <summary>
 /// Poses a hand-held tool from its animation state: at rest in "Idle", and in "Hit" the motion of its kind (a

@@ -29,6 +29,7 @@ public sealed partial class GamePlayManager
 
     protected override void OnEnable()
     {
+        ListenForJudgements();
         InitializeValues();
         UpdateCoinsText(0);
         StaticVariables.TotalNormalLevels = 20;
@@ -37,7 +38,7 @@ public sealed partial class GamePlayManager
             modeType = ModeType.NormalMode;
         }
 
-        SoundCheckSounds();
+        GameCues.Raise(GameCue.SettingsChanged);
         var bridge = GameAdBridge.Current;
         if (bridge is not null)
         {

@@ -1,3 +1,4 @@
+using DoorDuty.Engine.Input;
 using DoorDuty.Game.Autoplay;
 using DoorDuty.Game.Shared;
 using DoorDuty.Game.Tests.Player;
@@ -19,6 +20,7 @@ public sealed class AutoplayBotTests
         post.Runner.RunUntil(
             () =>
             {
+                post.Runtime.Input.BeginFrame();
                 bot.Tick();
                 taskPresses = post.Manager.task_Button!.PressCount;
                 return bot.Finished;
@@ -44,6 +46,7 @@ public sealed class AutoplayBotTests
         post.Runner.RunUntil(
             () =>
             {
+                post.Runtime.Input.BeginFrame();
                 bot.Tick();
                 return bot.Finished;
             },
@@ -55,6 +58,30 @@ public sealed class AutoplayBotTests
         Assert.Equal(toCheck / 2, result.Penalties);
         Assert.Equal(toCheck - (toCheck / 2), result.Good);
         Assert.Equal((toCheck - (toCheck / 2), toCheck / 2), (bot.Judgements.Judged, bot.Judgements.Misjudged));
+    }
+
+    // The bot's only way into the game is the input snapshot: with its hands kept off the real input, nothing moves.
+    [Fact]
+    public void The_bot_acts_only_through_the_input_a_player_fills()
+    {
+        using var post = new GuardPost(level: 2);
+        var hands = new InputState();
+        var bot = new AutoplayBot(post.Runtime, new AutoplayOptions { Levels = 1 }, hands);
+        var view = (post.Mover.Yaw, post.Mover.Pitch);
+        var looked = 0f;
+        for (var frame = 0; frame < 60 * 20; frame++)
+        {
+            hands.BeginFrame();
+            bot.Tick();
+            looked += hands.LookDelta.Length();
+            post.Runner.RunFrames(1);
+        }
+
+        Assert.True(looked > 100f, "the bot moved its mouse");
+        Assert.Equal(view, (post.Mover.Yaw, post.Mover.Pitch));
+        Assert.Equal(0, post.Player.pickedupObject_Num);
+        Assert.Equal(0, post.Manager.task_Button!.PressCount);
+        Assert.Equal(0, post.Manager.levelInfo!.peopleChecked);
     }
 
     [Fact]

@@ -23,9 +23,6 @@ public static class PlayerRig
     /// <summary>Default aim-ray length: the table and the inspection spot are within reach, the line behind is not.</summary>
     public const float AimDistance = 4f;
 
-    // Where each hand-held copy sits in view (right hand, below the crosshair), by tool number.
-    private static readonly Vector3 HandPosition = new(0.24f, -0.2f, -0.5f);
-
     /// <summary>
     /// Builds the guard at a pose and returns its player component. The heads-up display's crosshair and its line serve
     /// when given; otherwise the guard gets a small canvas of its own.
@@ -71,7 +68,7 @@ public static class PlayerRig
         {
             p.playerCanvas = pointer.canvas;
             p.pickupObjects = copies;
-            p.pickupBtnSprites = (string?[])ToolCatalog.UseIcons.Clone();
+            p.pickupBtnSprites = ToolCatalog.UseIcons();
             p.pickupSprite = ToolCatalog.PickupIcon;
             p.dropSprite = ToolCatalog.HandInIcon;
             p.pickedup_AI_Attire_Picked_Position = hold.Transform;
@@ -86,37 +83,18 @@ public static class PlayerRig
 
     private static GameObject HandHeld(GameObject hands, int num)
     {
-        var copy = hands.CreateChild("Hand_" + ToolCatalog.Names[num].Replace(' ', '_'));
-        copy.Transform.LocalPosition = num switch
-        {
-            2 => HandPosition + new Vector3(0.05f, -0.12f, -0.15f),
-            10 => HandPosition + new Vector3(0f, -0.05f, -0.05f),
-            11 => HandPosition + new Vector3(-0.1f, 0.05f, 0f),
-            _ => HandPosition,
-        };
-        copy.Transform.LocalEulerAngles = num switch
-        {
-            2 => new Vector3(-50f, 0f, 0f),
-            4 or 8 => new Vector3(10f, 0f, -20f),
-            6 or 7 => new Vector3(0f, 0f, 0f),
-            _ => new Vector3(0f, -10f, 0f),
-        };
+        var row = ToolCatalog.Row(num);
+        var copy = hands.CreateChild("Hand_" + row.ObjectName);
+        copy.Transform.LocalPosition = row.Hand.Offset;
+        copy.Transform.LocalEulerAngles = row.Hand.Euler;
 
         // Hand-held copies are about half their table size, as the pick-up flight shrinks them.
         copy.Transform.LocalScale = new Vector3(0.5f);
         ToolModels.Build(copy, num);
         var animator = copy.AddComponent<Animator>();
         animator.AddState("Idle", 1f, loop: true);
-        animator.AddState("Hit", num == 2 ? 2.5f : 0.5f, loop: false, next: "Idle");
-        copy.AddComponent<ToolSwing>(s => s.style = num switch
-        {
-            2 => SwingStyle.Sweep,
-            4 or 8 => SwingStyle.Swing,
-            6 or 7 => SwingStyle.StampDown,
-            9 => SwingStyle.Punch,
-            5 => SwingStyle.Squeeze,
-            _ => SwingStyle.Hold,
-        });
+        animator.AddState("Hit", row.Hand.HitSeconds, loop: false, next: "Idle");
+        copy.AddComponent<ToolSwing>(s => s.style = row.Hand.Swing);
         ToolSounds.Attach(copy, num);
         copy.SetActive(false);
         return copy;

@@ -47,7 +47,7 @@ public static class TableTools
 
             if (rest is null)
             {
-                var marker = tableTop.GameObject.CreateChild("Rest_" + ToolCatalog.Names[num].Replace(' ', '_'));
+                var marker = tableTop.GameObject.CreateChild("Rest_" + ToolCatalog.Row(num).ObjectName);
                 marker.Transform.LocalRotation = RestingRotation(num);
                 marker.Transform.LocalPosition = new Vector3((num - 1 - half) * spacing, RestingHeight(ToolModels.VolumeHalfExtents[num], marker.Transform.LocalRotation), 0f);
                 rest = marker.Transform;
@@ -61,8 +61,8 @@ public static class TableTools
     // Long tools lie on their side; the full scanner leans back so its screen faces the guard.
     private static Quaternion RestingRotation(int num) => num switch
     {
-        2 or 8 => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f),
-        11 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 3f),
+        ToolCatalog.MetalDetector or ToolCatalog.BaseballBat => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f),
+        ToolCatalog.FullScanner => Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 3f),
         _ => Quaternion.Identity,
     };
 
@@ -79,7 +79,8 @@ public static class TableTools
     public static GameObject Build(Transform rest, int num)
     {
         var parent = rest.Parent ?? rest;
-        var tool = parent.GameObject.CreateChild("Table_" + ToolCatalog.Names[num].Replace(' ', '_'));
+        var row = ToolCatalog.Row(num);
+        var tool = parent.GameObject.CreateChild("Table_" + row.ObjectName);
         tool.Transform.SetPositionAndRotation(rest.Position, rest.Rotation);
         tool.Transform.LocalScale = rest.LocalScale;
         ToolModels.Build(tool, num);
@@ -96,8 +97,8 @@ public static class TableTools
         tool.AddComponent<Triggers>(t =>
         {
             t.triggerType = Triggers.TriggerType.PickableObject_Trigger;
-            t.pickableObjectType = (Triggers.PickableObjectType)(num - 1);
-            t.info = ToolCatalog.Names[num];
+            t.pickableObjectType = row.Type ?? Triggers.PickableObjectType.Scanner;
+            t.info = row.Name;
             t.speed = FlightSpeed;
             t.outline = outline;
         });
