@@ -2,6 +2,7 @@ using System.Diagnostics;
 using DoorDuty.Desktop.Audio;
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Input;
+using DoorDuty.Desktop.Overlays;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.Text;
@@ -30,6 +31,7 @@ public sealed class WindowHost : IDisposable
     private LabelPainter? _labels;
     private CanvasPainter? _canvases;
     private HostUi? _ui;
+    private ConsentOverlay? _consent;
     private RaylibAudioOutput? _audio;
     private NativeWindow? _window;
     private bool _open;
@@ -91,6 +93,7 @@ public sealed class WindowHost : IDisposable
         _text = new TextPainter(_runtime.Log, _window.Fonts.GetAwaiter().GetResult());
         _labels = new LabelPainter(_text);
         _canvases = new CanvasPainter(_text);
+        _consent = new ConsentOverlay(_text);
         _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
@@ -177,6 +180,9 @@ public sealed class WindowHost : IDisposable
 
         // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).
         _canvases!.Draw(_runtime);
+
+        // The outside services' own screens go over the game's.
+        _consent!.Draw(_runtime);
 
         if (screenshot is not null)
         {

@@ -47,6 +47,9 @@ public sealed partial class RayCastHandler
     public IEnumerator Hit_AI(int animationNum, float startDelay)
     {
         var maxHits = maxHitsDefault;
+
+        // The tool is the one the press used, taken now: what the hands hold when the strike lands decides nothing.
+        var used = ToolCatalog.Row(playerInfo?.pickedupObject_Num ?? ToolCatalog.EmptyHands);
         var visitor = triggers_AfterBtn;
         var ai = visitor?.aI_Info;
         if (visitor is null || ai is null)
@@ -59,7 +62,7 @@ public sealed partial class RayCastHandler
         animator?.Play(animationNum == 0 ? "Hit_1" : "Hit_2");
         ai.hits = ai.hits < maxHits ? ai.hits + 1 : 1;
         yield return _quarter;
-        var stamp = playerInfo is not null && ToolCatalog.Row(playerInfo.pickedupObject_Num).IsStamp;
+        var stamp = used.IsStamp;
         if (!stamp && ai.hits == maxHits)
         {
             ai.Fall();
@@ -91,7 +94,7 @@ public sealed partial class RayCastHandler
             Remove_RayCast_Target();
             if (building.aI_Manager is { } line)
             {
-                line.Go_To_Bank(playerInfo.pickedupObject_Num == ToolCatalog.AcceptStamp);
+                line.Go_To_Bank(used.Number == ToolCatalog.AcceptStamp);
             }
             else
             {
