@@ -16,7 +16,9 @@ public sealed class VehicleCameraSettings : Behaviour
     /// <summary>The camera that follows; this object when not set.</summary>
     public Transform? followCamera;
 
-    /// <summary>The pair applied last (distance, height).</summary>
+    private bool _applied;
+
+    /// <summary>The pair applied last (distance, height); the camera keeps to it as the vehicle moves.</summary>
     public Vector2 Current { get; private set; }
 
     /// <summary>Places the camera <paramref name="distance"/> behind and <paramref name="height"/> above the vehicle.</summary>
@@ -29,13 +31,28 @@ public sealed class VehicleCameraSettings : Behaviour
         }
 
         Current = new Vector2(distance, height);
+        _applied = true;
+        Place();
+    }
+
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        if (_applied)
+        {
+            Place();
+        }
+    }
+
+    private void Place()
+    {
         var camera = followCamera ?? Transform;
         if (camera == Transform)
         {
             return;
         }
 
-        camera.Position = Transform.Position - (Transform.Forward * distance) + new Vector3(0f, height, 0f);
+        camera.Position = Transform.Position - (Transform.Forward * Current.X) + new Vector3(0f, Current.Y, 0f);
         camera.LookAt(Transform.Position + new Vector3(0f, 1f, 0f));
     }
 
