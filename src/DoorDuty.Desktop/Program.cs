@@ -1,6 +1,7 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
+using DoorDuty.Game.ActionScene;
 using DoorDuty.Game.Autoplay;
 using DoorDuty.Game.Session;
 
@@ -57,8 +58,15 @@ public static class Program
             return 2;
         }
 
+        // The action range has a bot of its own: it fights the yard instead of judging visitors.
+        var range = options.Autoplay && options.Scene == ActionKeys.ActionRangeScene ? new ActionRangeBot(runtime) : null;
         if (options.Headless)
         {
+            if (range is not null)
+            {
+                return ActionRangeRun.RunHeadless(runtime, Console.Out, maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 5));
+            }
+
             if (options.Autoplay)
             {
                 return AutoplayRun.RunHeadless(runtime, Console.Out, BotOptions(options), maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 120));
@@ -68,11 +76,11 @@ public static class Program
             return 0;
         }
 
-        var bot = options.Autoplay ? new AutoplayBot(runtime, BotOptions(options)) : null;
+        var bot = options.Autoplay && range is null ? new AutoplayBot(runtime, BotOptions(options)) : null;
         using var host = new WindowHost(runtime, options)
         {
             FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
-            BeforeStep = bot is null ? null : bot.Tick,
+            BeforeStep = range is not null ? range.Tick : bot is null ? null : bot.Tick,
         };
         host.Open();
         return host.Run();

@@ -16,7 +16,7 @@ public sealed class EnemyShooting_AI : Behaviour
     /// <summary>The guard is seen when strictly nearer than this.</summary>
     public const float DetectionRange = 30f;
 
-    /// <summary>Damage a firing enemy deals the guard: 0.1 a frame at 60 frames a second.</summary>
+    /// <summary>Damage a firing enemy deals the guard: 0.1 a frame at 60 frames a second, dealt per physics step.</summary>
     public const float DamagePerSecond = 6f;
 
     public GameObject? player;
@@ -38,10 +38,9 @@ public sealed class EnemyShooting_AI : Behaviour
     private ParticleEffect? _tracer;
     private HealthManager? _playerHealth;
     private HealthManager? _ownHealth;
-    private SteadyDamage _damage;
 
-    /// <summary>True in a frame in which this enemy fired at the guard.</summary>
-    public bool FiredThisFrame { get; private set; }
+    /// <summary>True when this enemy fired at the guard in the last physics step.</summary>
+    public bool Firing { get; private set; }
 
     /// <inheritdoc />
     protected override void Start()
@@ -60,14 +59,17 @@ public sealed class EnemyShooting_AI : Behaviour
         Quiet();
     }
 
+    // The watch, the patrol and the shooting run once a physics step, so the guard takes the same harm in the same
+    // game time at any frame rate; the flash, the tracer and the clip follow in each frame.
     /// <inheritdoc />
-    protected override void LateUpdate()
+    protected override void FixedUpdate()
     {
-        FiredThisFrame = false;
+        Firing = false;
         var playerHealth = _playerHealth is { IsAlive: true } ? _playerHealth : null;
         if (playerHealth is { isDead: true } && !once)
         {
             once = true;
+            Firing = false;
             Quiet();
             Destroy(this);
             return;
@@ -92,14 +94,12 @@ public sealed class EnemyShooting_AI : Behaviour
         else
         {
             detected = false;
-            Quiet();
             if (petroling)
             {
                 PatrolStep();
             }
         }
 
-        var fired = false;
         if (detected && agent is not null)
         {
             // Standing within its own distance to the guard, the agent holds still while the enemy fights.
@@ -112,16 +112,6 @@ public sealed class EnemyShooting_AI : Behaviour
             && !died)
         {
             Fire(playerHealth!);
-            fired = true;
-        }
-
-        if (!fired)
-        {
-            _damage.Skip(Time);
-            if (detected)
-            {
-                Quiet();
-            }
         }
 
         if (_ownHealth is not null && _ownHealth.totalHealth < 1f)
@@ -132,7 +122,7 @@ public sealed class EnemyShooting_AI : Behaviour
             }
 
             died = true;
-            Quiet();
+            Firing = false;
 
             // A fallen soldier neither walks on nor turns after the guard.
             if (agent is not null)
@@ -176,9 +166,15 @@ public sealed class EnemyShooting_AI : Behaviour
         return same && agent.StoppingDistance <= 1e-3f && agent.HasArrived;
     }
 
-    private void Fire(HealthManager playerHealth)
+    /// <inheritdoc />
+    protected override void LateUpdate()
     {
-        FiredThisFrame = true;
+        if (!Firing || died || player is not { IsAlive: true })
+        {
+            Quiet();
+            return;
+        }
+
         if (anim is not null && !anim.IsPlaying("shooting"))
         {
             anim.Play("shooting");
@@ -200,9 +196,13 @@ public sealed class EnemyShooting_AI : Behaviour
             muzzleFlash.SetActive(true);
             muzzleFlash.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, Random.Range(1, 5) * (MathF.PI / 180f));
         }
+    }
 
+    private void Fire(HealthManager playerHealth)
+    {
+        Firing = true;
         playerHealth.applyingDamage = true;
-        playerHealth.applyDamage(_damage.Take(Time, DamagePerSecond));
+        playerHealth.applyDamage(DamagePerSecond * Time.DeltaTime);
     }
 
     private void Quiet()

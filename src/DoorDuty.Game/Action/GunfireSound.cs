@@ -17,7 +17,7 @@ public sealed class GunfireSound : Behaviour
             return;
         }
 
-        var firing = shooter is { IsAlive: true, FiredThisFrame: true };
+        var firing = shooter is { IsAlive: true, Firing: true };
         if (firing && !source.IsPlaying)
         {
             source.Play();

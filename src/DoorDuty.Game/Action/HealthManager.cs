@@ -52,7 +52,10 @@ public sealed class HealthManager : Behaviour
     /// <summary>True once the death sequence has run; hits change nothing afterwards.</summary>
     public bool DeathHasRun => isCallOnce;
 
-    /// <summary>Game time at which the death sequence ran (NaN while alive).</summary>
+    /// <summary>
+    /// Physics time of the death (NaN while alive): the damage that kills counts the physics steps it belongs to, so
+    /// this moment is the same at any frame rate.
+    /// </summary>
     public double DeathTime { get; private set; } = double.NaN;
 
     /// <summary>One hit of <paramref name="damageAmount"/> points.</summary>
@@ -114,7 +117,7 @@ public sealed class HealthManager : Behaviour
         }
 
         isCallOnce = true;
-        DeathTime = Time.TimeAsDouble;
+        DeathTime = Time.FixedTime;
         var source = GetComponent<AudioSource>();
         if (dieSound is not null && source is not null && !source.IsPlaying)
         {

@@ -7,13 +7,13 @@ namespace DoorDuty.Game.ActionScene;
 
 /// <summary>
 /// The guard's mini-gun. Every frame it tests the line from the gun to its first child: an enemy on the line makes the
-/// gun fire and, from the second frame of firing on, take <see cref="DamagePerSecond"/>; anything else on the line, or
+/// gun fire and, from the second physics step of firing on, take <see cref="DamagePerSecond"/>; anything else on the line, or
 /// nothing, leaves the gun to the fire button. While it fires, the tracer streams, the barrel flashes, casings fly
 /// and sparks jump where the line ends on something.
 /// </summary>
 public sealed class MiniGun_FireScript_Handler : Behaviour
 {
-    /// <summary>Damage to an enemy on the line: one point a frame at 60 frames a second.</summary>
+    /// <summary>Damage to an enemy on the line: one point a frame at 60 frames a second, dealt per physics step.</summary>
     public const float DamagePerSecond = 60f;
 
     /// <summary>Casings and sparks per second while firing.</summary>
@@ -38,7 +38,8 @@ public sealed class MiniGun_FireScript_Handler : Behaviour
     private ParticleEffect? _tracer;
     private AudioSource? _source;
     private bool _buttonHeld;
-    private SteadyDamage _damage;
+    private bool _hitSomething;
+    private Vector3 _hitPoint;
     private float _effectClock;
     private GameObject? _warnedAbout;
 
@@ -72,15 +73,16 @@ public sealed class MiniGun_FireScript_Handler : Behaviour
         }
     }
 
+    // The line is tested, and damage dealt, once a physics step: the same game time does the same harm at any frame
+    // rate. What the player sees and hears follows each frame.
     /// <inheritdoc />
-    protected override void LateUpdate()
+    protected override void FixedUpdate()
     {
-        var hitSomething = false;
-        var hitPoint = Vector3.Zero;
+        _hitSomething = false;
         if (Transform.ChildCount > 0 && Runtime.Physics.Linecast(Transform.Position, Transform.GetChild(0).Position, out var hit))
         {
-            hitSomething = true;
-            hitPoint = hit.Point;
+            _hitSomething = true;
+            _hitPoint = hit.Point;
             if (hit.Transform.GameObject.CompareTag("Enemy"))
             {
                 HitEnemy(hit.GameObject);
@@ -90,18 +92,24 @@ public sealed class MiniGun_FireScript_Handler : Behaviour
             {
                 // A crate or a wall in the way does not cancel a held trigger.
                 gunStartFiring = _buttonHeld;
-                _damage.Skip(Time);
             }
         }
         else
         {
             gunStartFiring = _buttonHeld;
-            _damage.Skip(Time);
         }
 
+        firing = gunStartFiring;
+        stopping = !gunStartFiring;
+    }
+
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        // Between physics steps the button still answers at once, so a tap is seen and heard in its own frame.
         if (gunStartFiring)
         {
-            Fire(hitSomething, hitPoint);
+            Fire(_hitSomething, _hitPoint);
         }
         else
         {
@@ -120,24 +128,20 @@ public sealed class MiniGun_FireScript_Handler : Behaviour
                 Log.Warning($"The mini-gun is on enemy '{enemy.Name}', which has no health; skipped.");
             }
 
-            _damage.Skip(Time);
             return;
         }
 
-        // The first frame of a burst only spins the barrel up: damage begins with the next frame.
+        // The first step of a burst only spins the barrel up: damage begins with the next one.
         if (stopping)
         {
-            _damage.Skip(Time);
             return;
         }
 
-        health.applyDamage(_damage.Take(Time, DamagePerSecond));
+        health.applyDamage(DamagePerSecond * Time.DeltaTime);
     }
 
     private void Fire(bool hitSomething, Vector3 hitPoint)
     {
-        firing = true;
-        stopping = false;
         if (_tracer is not null)
         {
             _tracer.EmissionEnabled = true;
@@ -180,8 +184,6 @@ public sealed class MiniGun_FireScript_Handler : Behaviour
 
     private void Rest()
     {
-        firing = false;
-        stopping = true;
         _effectClock = 0f;
         if (_source is not null)
         {

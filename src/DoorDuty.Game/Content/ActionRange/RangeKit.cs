@@ -62,9 +62,13 @@ internal static class RangeKit
         return go;
     }
 
-    /// <summary>An invisible trigger volume (a box) of a given size.</summary>
+    /// <summary>Layer the aim and every line of fire look through: trigger volumes live here.</summary>
+    public const int IgnoreRaycastLayer = 2;
+
+    /// <summary>An invisible trigger volume (a box) of a given size; lines of fire pass through it.</summary>
     public static BoxCollider Volume(GameObject go, Vector3 size)
     {
+        go.Layer = IgnoreRaycastLayer;
         var box = go.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = size;

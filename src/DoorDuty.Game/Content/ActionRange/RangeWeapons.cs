@@ -13,6 +13,9 @@ namespace DoorDuty.Game.Content.ActionRange;
 /// </summary>
 internal static class RangeWeapons
 {
+    /// <summary>How far the mini-gun reaches: a little short of an intruder's sight, so a fight is always a duel.</summary>
+    public const float Range = 26f;
+
     private static readonly Color Gunmetal = Hex("#3a3f45");
     private static readonly Color Olive = Hex("#556b2f");
     private static readonly Color Brass = Hex("#d4a838");
@@ -80,7 +83,8 @@ internal static class RangeWeapons
 
     public static readonly Template Blast = new("RocketBlast", root =>
     {
-        root.Layer = RocketLayer;
+        // Bullets fly through a blast; it only catches the enemies inside it.
+        root.Layer = IgnoreRaycastLayer;
         var sphere = root.AddComponent<SphereCollider>();
         sphere.IsTrigger = true;
         sphere.Radius = 3.5f;
@@ -144,13 +148,13 @@ internal static class RangeWeapons
     }
 
     /// <summary>
-    /// The guard's mini-gun. Its line runs from the middle of the view (where the crosshair is) 60 m ahead; the gun
+    /// The guard's mini-gun. Its line runs from the middle of the view (where the crosshair is) as far as it reaches; the gun
     /// itself sits low on the right with its six barrels, flash, casing port and tracer.
     /// </summary>
     public static MiniGun_FireScript_Handler MiniGun(Transform view)
     {
         var gun = Group(view, "MiniGun", Vector3.Zero);
-        Group(gun.Transform, "LineEnd", V(0f, 0f, -60f));
+        Group(gun.Transform, "LineEnd", V(0f, 0f, -Range));
         var model = Group(gun.Transform, "Model", V(0.36f, -0.32f, -0.62f), V(0f, 3f, 0f)).Transform;
         Piece(model, "Body", PrimitiveShape.Cube, Gunmetal, V(0f, 0f, 0.12f), V(0.16f, 0.16f, 0.34f));
         Piece(model, "Handle", PrimitiveShape.Cube, Hex("#22262a"), V(0f, -0.1f, 0.2f), V(0.06f, 0.14f, 0.08f), V(-15f, 0f, 0f));

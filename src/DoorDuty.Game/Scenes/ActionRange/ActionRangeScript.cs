@@ -85,11 +85,11 @@ internal sealed class ActionRangeScript
     // The tool hut by the forecourt: the guard pushes its door a little further with each press of E.
     private void Hut()
     {
-        var centre = V(-9f, 0f, 16f);
-        RangeYard.Shed(_scene.CreateObject("Hut").Transform, "Hut", centre, V(4f, 2.4f, 4f), 1.4f);
-        var door = SwingingDoor("HutDoor", centre + V(2f, 0f, -0.7f), 1.4f, opensOut: false, isOther: false);
+        var centre = V(-4f, 0f, 20.5f);
+        RangeYard.Shed(_scene.CreateObject("Hut").Transform, "Hut", centre, V(3.6f, 2.4f, 3.6f), 1.4f);
+        var door = SwingingDoor("HutDoor", centre + V(1.8f, 0f, -0.7f), 1.4f, opensOut: false, isOther: false);
         var reach = _scene.CreateObject("HutDoorReach");
-        reach.Transform.Position = centre + V(3.2f, 1f, 0f);
+        reach.Transform.Position = centre + V(2.9f, 1f, 0f);
         Volume(reach, V(2.4f, 2f, 2.4f));
         var use = reach.AddComponent<PressToUse>(p => p.prompt = _hud.doorPrompt);
         use.Used.AddListener(() => door.OpenDoorAnimation(_sounds));
