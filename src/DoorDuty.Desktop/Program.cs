@@ -1,6 +1,7 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
+using DoorDuty.Engine;
 using DoorDuty.Game.ActionScene;
 using DoorDuty.Game.Autoplay;
 using DoorDuty.Game.Session;
@@ -18,14 +19,14 @@ public static class Program
             Console.Error.WriteLine($"DoorDuty: {parsed.Error}");
             Console.Error.WriteLine();
             Console.Error.WriteLine(CommandLineParser.Usage);
-            return 2;
+            return ExitCodes.Usage;
         }
 
         var options = parsed.Options;
         if (options.Help)
         {
             Console.WriteLine(CommandLineParser.Usage);
-            return 0;
+            return ExitCodes.Ok;
         }
 
         // Checked before anything native: opening a window without a display kills the process outright.
@@ -33,31 +34,54 @@ public static class Program
         {
             Console.Error.WriteLine($"DoorDuty: {problem}.");
             Console.Error.WriteLine(DisplayCheck.Advice);
-            return 1;
+            return ExitCodes.Failed;
         }
 
         try
         {
             return Run(options);
         }
+        catch (DataFolderInUseException ex)
+        {
+            Console.Error.WriteLine($"DoorDuty: {ex.Message}.");
+            return ExitCodes.DataFolderInUse;
+        }
         catch (Exception ex)
         {
             Console.Error.WriteLine($"DoorDuty stopped: {ex.GetType().Name}: {ex.Message}");
-            return 1;
+            return ExitCodes.Failed;
         }
     }
 
     private static int Run(LaunchOptions options)
     {
-        // A headless bot run keeps stdout for its report (the log still goes to game.log).
-        var console = options.Autoplay && options.Headless ? null : Console.Out;
-        using var runtime = GameSession.Create(options, GameBootstrap.Setup, console, out var error);
+        using var signals = new StopSignals();
+
+        // The console shows warnings and errors (every line with --verbose); game.log keeps them all. A headless bot
+        // run writes its level lines and totals on the same standard output.
+        using var runtime = GameSession.Create(options, GameBootstrap.Setup, Console.Out, out var error);
         if (runtime is null)
         {
             Console.Error.WriteLine($"DoorDuty: {error}");
-            return 2;
+            return ExitCodes.Usage;
         }
 
+        var code = Play(runtime, options, () => signals.Requested);
+        if (!signals.Requested)
+        {
+            return code;
+        }
+
+        // Stopped from outside: save now and say so, as the close button would leave things.
+        runtime.Settings.Save();
+        runtime.Log.Info(runtime.Settings.SavingFails
+            ? $"Stopped by {signals.Name}; progress could not be saved (see the warning above)."
+            : $"Stopped by {signals.Name}; progress saved.");
+        return signals.ExitCode;
+    }
+
+    private static int Play(Runtime runtime, LaunchOptions options, Func<bool> stop)
+    {
         // The action range has a bot of its own: it fights the yard instead of judging visitors.
         var range = options.Autoplay && options.Scene == ActionKeys.ActionRangeScene ? new ActionRangeBot(runtime) : null;
         if (options.Headless)
@@ -69,11 +93,11 @@ public static class Program
 
             if (options.Autoplay)
             {
-                return AutoplayRun.RunHeadless(runtime, Console.Out, BotOptions(options), maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 120));
+                return AutoplayRun.RunHeadless(runtime, Console.Out, BotOptions(options), maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 120), stopRequested: stop);
             }
 
-            HeadlessHost.Run(runtime, options);
-            return 0;
+            HeadlessHost.Run(runtime, options, stop);
+            return ExitCodes.Ok;
         }
 
         var bot = options.Autoplay && range is null ? new AutoplayBot(runtime, BotOptions(options)) : null;
@@ -81,14 +105,17 @@ public static class Program
         {
             FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
             BeforeStep = range is not null ? range.Tick : bot is null ? null : bot.Tick,
+            StopRequested = stop,
         };
         host.Open();
-        return host.Run();
+        var code = host.Run();
+        return options.Screenshot is not null && !host.ScreenshotSaved ? ExitCodes.ScreenshotNotSaved : code;
     }
 
     // From --level N the bot plays on from level N to the last one, not twenty levels round to the first again.
     private static AutoplayOptions BotOptions(LaunchOptions options) => new()
     {
-        Levels = options.Level is { } level ? LevelLaunch.NormalLevels - Math.Clamp(level, 1, LevelLaunch.NormalLevels) + 1 : LevelLaunch.NormalLevels,
+        FirstLevel = Math.Clamp(options.Level ?? 1, 1, LevelLaunch.NormalLevels),
+        Levels = LevelLaunch.NormalLevels - Math.Clamp(options.Level ?? 1, 1, LevelLaunch.NormalLevels) + 1,
     };
 }

@@ -31,7 +31,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
                 Raylib.InitAudioDevice();
             }
 
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetTraceLogLevel(Platform.RaylibLog.Level);
             if (Raylib.IsAudioDeviceReady())
             {
                 return new RaylibAudioOutput(log);

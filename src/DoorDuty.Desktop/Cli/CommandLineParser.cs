@@ -24,6 +24,7 @@ public static class CommandLineParser
           --offline            report the internet as unreachable
           --size WxH           window size in pixels (default 1280x720)
           --fullscreen         start fullscreen (F11 toggles)
+          --verbose            show every log line on the console, not only warnings and errors (game.log has them all)
 
         Without a display, run it on a virtual one:
           xvfb-run -s '-screen 0 1280x720x24' dotnet run --project src/DoorDuty.Desktop
@@ -63,6 +64,7 @@ public static class CommandLineParser
                     "--headless" => o with { Headless = true },
                     "--autoplay" => o with { Autoplay = true },
                     "--offline" => o with { Offline = true },
+                    "--verbose" => o with { Verbose = true },
                     _ => o with { Fullscreen = true },
                 };
                 continue;
@@ -105,7 +107,7 @@ public static class CommandLineParser
     }
 
     private static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--autoplay" or "--offline" or "--fullscreen";
+        name is "--help" or "--headless" or "--autoplay" or "--offline" or "--fullscreen" or "--verbose";
 
     private static bool IsValued(string name) =>
         name is "--data-dir" or "--seed" or "--scene" or "--level" or "--frames" or "--max-seconds" or "--screenshot"

@@ -45,6 +45,9 @@ public sealed record LaunchOptions
     /// <summary>Start fullscreen.</summary>
     public bool Fullscreen { get; init; }
 
+    /// <summary>Show info lines on the console too, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; init; }
 }

@@ -7,7 +7,10 @@ namespace DoorDuty.Desktop.Hosting;
 /// <summary>Builds the runtime the command line asks for, registers the game's scenes and loads the first one.</summary>
 public static class GameSession
 {
-    /// <summary>A runtime with the scene loaded, or null with the reason (an unknown scene name).</summary>
+    /// <summary>
+    /// A runtime with the scene loaded, or null with the reason (an unknown scene name). Throws
+    /// <see cref="DataFolderInUseException"/> when another running game holds the data folder.
+    /// </summary>
     public static Runtime? Create(LaunchOptions options, SceneSetup setup, TextWriter? console, out string? error)
     {
         var runtime = new Runtime(new RuntimeOptions
@@ -15,6 +18,7 @@ public static class GameSession
             Seed = options.Seed,
             DataDirectory = options.DataDirectory ?? DataDirectory.Default(),
             LogConsole = console,
+            LogConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning,
             InternetReachability = options.Offline ? InternetReachability.NotReachable : InternetReachability.ReachableViaLocalAreaNetwork,
             SystemMemoryMegabytes = SystemMemoryMegabytes(),
             Platform = PlatformName(),

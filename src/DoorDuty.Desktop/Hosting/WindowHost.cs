@@ -2,6 +2,7 @@ using System.Diagnostics;
 using DoorDuty.Desktop.Audio;
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Input;
+using DoorDuty.Desktop.Platform;
 using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
@@ -52,6 +53,12 @@ public sealed class WindowHost : IDisposable
     /// <summary>Called once a frame just before the step (the autoplay bot makes its move here).</summary>
     public Action? BeforeStep { get; init; }
 
+    /// <summary>Asked once a frame; true closes the window as its close button does (a stop signal).</summary>
+    public Func<bool>? StopRequested { get; init; }
+
+    /// <summary>True once the screenshot the command line asked for was written.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
     /// <summary>False keeps the sound device closed (benchmarks).</summary>
     public bool SoundWanted { get; init; } = true;
 
@@ -61,7 +68,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window. Call only after <see cref="Platform.DisplayCheck"/> found a display.</summary>
     public void Open()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Route(_runtime.Log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.Width, _options.Height, "Door Duty");
         _open = true;
@@ -115,7 +122,7 @@ public sealed class WindowHost : IDisposable
         var start = _clock.Elapsed.TotalSeconds;
         while (true)
         {
-            var closing = Raylib.WindowShouldClose() || _runtime.Application.QuitRequested;
+            var closing = Raylib.WindowShouldClose() || _runtime.Application.QuitRequested || StopRequested?.Invoke() == true;
             var elapsed = _clock.Elapsed.TotalSeconds - start;
             var last = closing
                 || (_options.Frames is { } f && _frames + 1 >= f)
@@ -156,6 +163,7 @@ public sealed class WindowHost : IDisposable
         }
 
         _audio?.Update();
+        RaylibLog.Drain();
 
         Raylib.BeginDrawing();
         _scene!.Draw(_runtime);
@@ -169,7 +177,7 @@ public sealed class WindowHost : IDisposable
 
         if (screenshot is not null)
         {
-            SaveScreenshot(screenshot);
+            ScreenshotSaved = SaveScreenshot(screenshot);
         }
 
         Raylib.EndDrawing();
@@ -205,7 +213,7 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    private void SaveScreenshot(string path)
+    private bool SaveScreenshot(string path)
     {
         try
         {
@@ -229,10 +237,13 @@ public sealed class WindowHost : IDisposable
             {
                 _runtime.Log.Error($"Could not save the screenshot to {full}.");
             }
+
+            return ok;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             _runtime.Log.Error($"Could not save the screenshot to '{path}': {ex.Message}");
+            return false;
         }
     }
 
@@ -249,5 +260,6 @@ public sealed class WindowHost : IDisposable
         _text?.Dispose();
         _scene?.Dispose();
         Raylib.CloseWindow();
+        RaylibLog.Detach();
     }
 }

@@ -1,6 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.ActionScene;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using DoorDuty.Engine;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 

@@ -1,6 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -128,5 +128,9 @@ public sealed partial class MainMenuManager : Behaviour
         }
     }
 
-    internal static void ResetStatics() => instance = null;
+    internal static void ResetStatics()
+    {
+        instance = null;
+        LevelSkipped = null;
+    }
 }

@@ -1,7 +1,7 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.Scenes.Audio;
-using DoorDuty.Game.Scenes.Buildings;
-using DoorDuty.Game.Scenes.Tools;
+using DoorDuty.Game.Content.Banks;
+using DoorDuty.Game.Content.Sounds;
+using DoorDuty.Game.Content.Tools;
 using DoorDuty.Game.Session;
 
 namespace DoorDuty.Game.Scenes;

@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Scenes;
 
@@ -14,6 +15,7 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(runtime);
         LevelResources.Register(runtime, contentDirectory);
+        StoredProgress.Check(runtime);
         runtime.Scenes.Register(StaticVariables.SplashScene, SplashSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariables.MainMenuScene, BuildMainMenu);
         runtime.Scenes.Register(StaticVariables.LoadingScene, LoadingSceneBuilder.Build);

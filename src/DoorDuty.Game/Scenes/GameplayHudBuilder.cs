@@ -4,6 +4,7 @@ using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Scenes.UiFactory;
 
 namespace DoorDuty.Game.Scenes;

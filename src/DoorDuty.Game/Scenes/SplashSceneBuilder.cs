@@ -2,7 +2,7 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Scenes.Audio;
+using DoorDuty.Game.Content.Sounds;
 using DoorDuty.Game.Session;
 
 namespace DoorDuty.Game.Scenes;

@@ -1,5 +1,6 @@
 using System.Collections;
 using DoorDuty.Engine;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -127,7 +128,7 @@ public sealed partial class GamePlayManager
 
     public void Next_Btn_Function()
     {
-        Time.TimeScale = 1f;
+        EndSpeedPeriod();
         PlayClickSound(0);
         GameAdBridge.Current?.HideNativeBannerAd();
         var limit = modeType == ModeType.NormalMode ? StaticVariables.TotalNormalLevels : 0;
@@ -136,7 +137,7 @@ public sealed partial class GamePlayManager
 
     public void Restart_Btn_Function()
     {
-        Time.TimeScale = 1f;
+        EndSpeedPeriod();
         PlayClickSound(0);
         GameAdBridge.Current?.HideNativeBannerAd();
         StartCoroutine(LoadLoadingScene(0f, true));
@@ -144,7 +145,7 @@ public sealed partial class GamePlayManager
 
     public void Home_Btn_Function()
     {
-        Time.TimeScale = 1f;
+        EndSpeedPeriod();
         PlayClickSound(0);
         GameAdBridge.Current?.HideNativeBannerAd();
         Settings.SetInt(StaticVariables.ShowAdAfterFirst, 1);
@@ -154,6 +155,7 @@ public sealed partial class GamePlayManager
     /// <summary>Stores where the loading scene leads, waits (a wait of 0 is the next frame), then opens the loading scene.</summary>
     public IEnumerator LoadLoadingScene(float waitSec, bool toGameplay)
     {
+        EndSpeedPeriod();
         StaticVariables.ToGamePlay = toGameplay;
         if (waitSec > 0f)
         {
@@ -165,6 +167,15 @@ public sealed partial class GamePlayManager
         }
 
         Scenes.LoadScene(StaticVariables.LoadingScene);
+    }
+
+    // Every way out of the level ends a double-speed period: with the flag left set, the next physics step before the
+    // load would put the speed back to 2 and the loading screen, the menu or the restarted level would run at x2.
+    private void EndSpeedPeriod()
+    {
+        timeScaleIncreased = false;
+        timeScaleTimer = 0f;
+        Time.TimeScale = 1f;
     }
 
     private static void SetPayoutText(Engine.UI.Text? text, string value)

@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -28,6 +29,7 @@ public sealed partial class GamePlayManager
 
     protected override void OnEnable()
     {
+        ListenForJudgements();
         InitializeValues();
         UpdateCoinsText(0);
         StaticVariables.TotalNormalLevels = 20;

@@ -1,5 +1,5 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.Visitors;
+using DoorDuty.Game.Player;
 
 namespace DoorDuty.Game.Session;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -17,8 +18,7 @@ public sealed partial class GamePlayManager
     /// <summary>Adds coins to the stored balance and refreshes every counter (0 only refreshes).</summary>
     public void UpdateCoinsText(int coinsToAdd)
     {
-        coins = Settings.GetInt(StaticVariables.TotalCoins) + coinsToAdd;
-        Settings.SetInt(StaticVariables.TotalCoins, coins);
+        coins = StoredProgress.AddCoins(Settings, coinsToAdd);
         var shown = coins.ToString(CultureInfo.InvariantCulture);
         foreach (var t in coinsTexts)
         {
@@ -119,7 +119,7 @@ public sealed partial class GamePlayManager
             if (winCoins_2x_Reward && levelInfo is not null)
             {
                 UpdateCoinsText(levelInfo.levelReward);
-                levelInfo.levelReward *= 2;
+                levelInfo.levelReward = (int)Math.Min(2L * levelInfo.levelReward, int.MaxValue);
                 if (dailyWadges_Reward_Text is not null)
                 {
                     dailyWadges_Reward_Text.Value = "+" + levelInfo.levelReward + " $";

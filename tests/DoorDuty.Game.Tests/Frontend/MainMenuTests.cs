@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Tests.Session;
 
 namespace DoorDuty.Game.Tests.Frontend;

@@ -1,7 +1,7 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.Content.Sounds;
 using DoorDuty.Game.Frontend;
-using DoorDuty.Game.Scenes.Audio;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Frontend;
 

@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Player;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Tests.Player;
@@ -27,7 +28,7 @@ public sealed class AttireTests
         Assert.Equal(before + 50, post.Runtime.Settings.GetInt(StaticVariables.TotalCoins));
         Assert.Null(post.Player.pickedup_AI_Attire);
         Assert.True(post.Mover.controllerOn);
-        var cash = shop.GetComponent<DoorDuty.Game.Visitors.Triggers>()!.cashText!;
+        var cash = shop.GetComponent<DoorDuty.Game.Player.Triggers>()!.cashText!;
         Assert.True(cash.ActiveSelf);
         post.Runner.RunSeconds(0.9f);
         Assert.False(cash.ActiveSelf);

@@ -3,9 +3,11 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Content.Tools;
+using DoorDuty.Game.Player;
 using DoorDuty.Game.Scenes;
-using DoorDuty.Game.Scenes.Tools;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Tests.Player;

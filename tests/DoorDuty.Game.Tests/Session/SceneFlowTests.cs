@@ -1,5 +1,6 @@
 using DoorDuty.Game.Scenes;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
+using DoorDuty.Game.Unplaced;
 
 namespace DoorDuty.Game.Tests.Session;
 

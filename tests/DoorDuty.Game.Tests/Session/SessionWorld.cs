@@ -1,6 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Session;
 

@@ -3,8 +3,9 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Scenes.Buildings;
+using DoorDuty.Game.Content.Banks;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Tests.Visitors;
@@ -28,6 +29,9 @@ internal sealed class VisitorWorld : IDisposable
         Level.peopleToCheck = 1000;
         Manager.levelInfo = Level;
         GamePlayManager.instance = Manager;
+
+        // Asleep, the controller never enabled itself; it still scores the line's judgements as the live one does.
+        Manager.ListenForJudgements();
 
         var task = Runtime.CreateObject("TaskButton");
         Manager.task_Button = task.AddComponent<Button>();
