@@ -123,6 +123,7 @@ public sealed class ActionRangeManager : Behaviour
         }
 
         Paused = true;
+        Log.Info("Action range paused");
         Time.TimeScale = 0f;
         SetControls(false);
         pausePanel?.SetActive(true);

@@ -27,6 +27,9 @@ public sealed class EnemyShooting_AI : Behaviour
     public GameObject? muzzleFlash;
     public GameObject? bulletTracer;
     public List<GameObject> patrollingArea = [];
+
+    /// <summary>The visible streak of the enemy's burst, from its gun to the guard.</summary>
+    public TracerBeam? tracerLine;
     public int currentWaypoint_number;
     public bool petroling;
     public bool pingPong;
@@ -191,6 +194,13 @@ public sealed class EnemyShooting_AI : Behaviour
             _tracer.Transform.LookAt(AimPoint(player!));
         }
 
+        if (tracerLine is not null)
+        {
+            // Just past the guard's shoulder: a streak that ends in the eye would hide the shooter.
+            var from = muzzleFlash?.Transform.Position ?? rayCast_Origin?.Transform.Position ?? Transform.Position;
+            tracerLine.Show(from, AimPoint(player!) + (Transform.Right * 0.6f));
+        }
+
         if (muzzleFlash is not null)
         {
             muzzleFlash.SetActive(true);
@@ -213,6 +223,7 @@ public sealed class EnemyShooting_AI : Behaviour
         }
 
         muzzleFlash?.SetActive(false);
+        tracerLine?.Hide();
     }
 
     private void Face(Vector3 point)

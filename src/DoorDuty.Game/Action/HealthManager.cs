@@ -38,6 +38,9 @@ public sealed class HealthManager : Behaviour
     public bool onceDead;
     public bool onceFail;
 
+    /// <summary>The overlay darkens no further than this, so the fight stays in view (1: no limit).</summary>
+    public float maxOverlayAlpha = 1f;
+
     private bool isCallOnce;
     private Coroutine? _overlayCycle;
     private Image? _overlayImage;
@@ -163,7 +166,7 @@ public sealed class HealthManager : Behaviour
             if (applyingDamage && damageDelay)
             {
                 var c = _overlayImage.Color;
-                _overlayImage.Color = c.WithAlpha(Math.Min(1f, c.A + (OverlayDarkenPerSecond * Time.DeltaTime)));
+                _overlayImage.Color = c.WithAlpha(Math.Min(Math.Clamp(maxOverlayAlpha, 0f, 1f), c.A + (OverlayDarkenPerSecond * Time.DeltaTime)));
             }
             else if (!applyingDamage && !damageDelay)
             {

@@ -51,6 +51,7 @@ public sealed class LauncherMechanics_Handler : Behaviour
         var copy = Runtime.Instantiate(rocket);
         copy.Transform.Position = rocketSpawn_Point!.Transform.Position;
         RocketsFired++;
+        Log.Info("Rocket away");
         RocketLaunched?.Invoke(copy);
     }
 }

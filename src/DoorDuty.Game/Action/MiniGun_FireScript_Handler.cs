@@ -35,6 +35,9 @@ public sealed class MiniGun_FireScript_Handler : Behaviour
     /// <summary>A short spark effect made where the line ends on something.</summary>
     public Template? hitSparks;
 
+    /// <summary>The visible streak of the burst, from the barrel to where it lands.</summary>
+    public TracerBeam? tracerLine;
+
     private ParticleEffect? _tracer;
     private AudioSource? _source;
     private bool _buttonHeld;
@@ -158,6 +161,13 @@ public sealed class MiniGun_FireScript_Handler : Behaviour
             _source.Play();
         }
 
+        if (tracerLine is not null)
+        {
+            var from = muzzleFlash?.Transform.Position ?? Transform.Position;
+            var to = hitSomething ? hitPoint : Transform.ChildCount > 0 ? Transform.GetChild(0).Position : from;
+            tracerLine.Show(from, to);
+        }
+
         if (muzzleFlash is not null)
         {
             muzzleFlash.SetActive(true);
@@ -201,5 +211,6 @@ public sealed class MiniGun_FireScript_Handler : Behaviour
         }
 
         muzzleFlash?.SetActive(false);
+        tracerLine?.Hide();
     }
 }

@@ -14,6 +14,9 @@ namespace DoorDuty.Game.Tests.ActionScene;
 [Collection(GameStateCollection.Name)]
 public sealed class ActionRangeSceneTests
 {
+    // The guard's start health in the range's scene data.
+    private const float RangeGuardHealth = 200f;
+
     private static Runtime OpenRange()
     {
         var runtime = GameStatics.NewRuntime();
@@ -48,7 +51,7 @@ public sealed class ActionRangeSceneTests
         Assert.StartsWith("Action range: won in", output.ToString(), StringComparison.Ordinal);
         Assert.True(manager.Won);
         Assert.Equal(0, manager.EnemiesLeft);
-        Assert.True(manager.playerHealth!.totalHealth < 100f, "the intruders fight back");
+        Assert.True(manager.playerHealth!.totalHealth < RangeGuardHealth, "the intruders fight back");
         Assert.True(runtime.Settings.GetFloat(ActionRangeManager.BestTimeKey) > 0f);
         new ScenarioRunner(runtime).RunFrames(60);
         Assert.True(manager.winPanel!.ActiveSelf);
@@ -76,7 +79,7 @@ public sealed class ActionRangeSceneTests
         var fresh = runtime.FindObjectOfType<ActionRangeManager>()!;
         Assert.NotSame(manager, fresh);
         Assert.False(fresh.Failed);
-        Assert.Equal(100f, fresh.playerHealth!.totalHealth);
+        Assert.Equal(RangeGuardHealth, fresh.playerHealth!.totalHealth);
     }
 
     [Fact]

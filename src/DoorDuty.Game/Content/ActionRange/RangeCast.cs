@@ -84,6 +84,7 @@ internal static class RangeCast
             s.patrollingArea = points;
             s.petroling = patrol;
             s.pingPong = true;
+            s.tracerLine = RangeWeapons.Beam(scene, name + "_Tracer", new Color(1f, 0.75f, 0.4f, 0.8f), 0.03f);
         });
         root.AddComponent<GunfireSound>(g =>
         {

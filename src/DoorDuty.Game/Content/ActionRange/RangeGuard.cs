@@ -16,7 +16,7 @@ namespace DoorDuty.Game.Content.ActionRange;
 internal static class RangeGuard
 {
     public const float EyeHeight = 1.65f;
-    public const float Health = 100f;
+    public const float Health = 200f;
 
     public sealed record Parts(
         GameObject Root,
@@ -63,7 +63,7 @@ internal static class RangeGuard
         root.AddComponent<DesktopLookSettings>();
         root.AddComponent<BodyBlocker>(b => b.layerMask = 1 << WallLayer);
 
-        var miniGun = RangeWeapons.MiniGun(view.Transform);
+        var miniGun = RangeWeapons.MiniGun(scene, view.Transform);
         var launcher = RangeWeapons.Launcher(view.Transform, noTarget);
         var trigger = root.AddComponent<WeaponTrigger>(w =>
         {
@@ -79,6 +79,7 @@ internal static class RangeGuard
             h.isPlayer = true;
             h.dieSound = RangeClips.GuardDown;
             h.damageImage = damageOverlay;
+            h.maxOverlayAlpha = 0.2f;
         });
         return new Parts(root, controller, health, shake, miniGun, launcher, trigger);
     }

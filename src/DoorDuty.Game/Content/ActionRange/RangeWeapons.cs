@@ -124,16 +124,26 @@ internal static class RangeWeapons
         {
             p.Capacity = 48;
             p.Loop = true;
-            p.Rate = 24f;
-            p.Lifetime = 0.12f;
+            p.Rate = 45f;
+            p.Lifetime = 0.14f;
             p.StartSpeed = speed;
-            p.StartSize = 0.07f;
+            p.StartSize = 0.11f;
             p.ConeAngle = 1.5f;
             p.Color = color;
             p.EndColor = color.WithAlpha(0f);
             p.EmissionEnabled = false;
             p.PlayOnEnable = true;
         });
+    }
+
+    /// <summary>A glowing streak for a gun's bursts, hidden until the gun fires.</summary>
+    public static TracerBeam Beam(Scene scene, string name, Color color, float width)
+    {
+        var go = scene.CreateObject(name);
+        Piece(go.Transform, "Streak", PrimitiveShape.Cube, color, Vector3.Zero, Vector3.One, emission: 1f);
+        var beam = go.AddComponent<TracerBeam>(b => b.width = width);
+        go.SetActive(false);
+        return beam;
     }
 
     /// <summary>A star-shaped muzzle flash: two crossed glowing plates and a core.</summary>
@@ -151,7 +161,7 @@ internal static class RangeWeapons
     /// The guard's mini-gun. Its line runs from the middle of the view (where the crosshair is) as far as it reaches; the gun
     /// itself sits low on the right with its six barrels, flash, casing port and tracer.
     /// </summary>
-    public static MiniGun_FireScript_Handler MiniGun(Transform view)
+    public static MiniGun_FireScript_Handler MiniGun(Scene scene, Transform view)
     {
         var gun = Group(view, "MiniGun", Vector3.Zero);
         Group(gun.Transform, "LineEnd", V(0f, 0f, -Range));
@@ -180,6 +190,7 @@ internal static class RangeWeapons
             m.casingPort = port;
             m.shellCasing = Casing;
             m.hitSparks = Sparks;
+            m.tracerLine = Beam(scene, "MiniGunTracer", new Color(1f, 0.9f, 0.55f, 0.85f), 0.025f);
         });
     }
 

@@ -67,14 +67,15 @@ public sealed class ActionRangeHud
         var tint = overlay.AddComponent<Image>();
         tint.Color = Blood.WithAlpha(0f);
         tint.RaycastTarget = false;
-        for (var i = 0; i < 3; i++)
+        // Nested bands, each a little wider and fainter than the one before: together they fade in from the edges.
+        for (var i = 0; i < 8; i++)
         {
-            var inset = i * 34f;
-            var alpha = 0.28f - (i * 0.08f);
-            Edge(overlay, "Top_" + i, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, inset), new Vector2(0f, 40f), alpha);
-            Edge(overlay, "Bottom_" + i, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -inset), new Vector2(0f, 40f), alpha);
-            Edge(overlay, "Left_" + i, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(inset, 0f), new Vector2(40f, 0f), alpha);
-            Edge(overlay, "Right_" + i, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(-inset, 0f), new Vector2(40f, 0f), alpha);
+            var width = 24f + (i * 22f);
+            const float alpha = 0.075f;
+            Edge(overlay, "Top_" + i, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, width), alpha);
+            Edge(overlay, "Bottom_" + i, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, width), alpha);
+            Edge(overlay, "Left_" + i, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(width, 0f), alpha);
+            Edge(overlay, "Right_" + i, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(width, 0f), alpha);
         }
 
         overlay.SetActive(false);
@@ -167,6 +168,8 @@ public sealed class ActionRangeHud
         screen = Stretched(canvas, name);
         var dim = screen.AddComponent<Image>();
         dim.Color = Dim;
+        // While a panel shows, the pointer is free to press its buttons.
+        screen.AddComponent<NeedsFreeCursor>();
         var card = Image(screen, "Card", Center, Vector2.Zero, size, PanelSolid, radius: 32f).GameObject;
         Label(card, "Title", TopCenter, new Vector2(0f, 36f), new Vector2(size.X - 60f, 100f), title, 72f, TextAlignment.MiddleCenter, true, titleColor);
         screen.SetActive(false);

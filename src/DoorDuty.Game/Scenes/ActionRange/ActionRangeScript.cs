@@ -85,12 +85,12 @@ internal sealed class ActionRangeScript
     // The tool hut by the forecourt: the guard pushes its door a little further with each press of E.
     private void Hut()
     {
-        var centre = V(-4f, 0f, 20.5f);
+        var centre = V(-4f, 0f, 21f);
         RangeYard.Shed(_scene.CreateObject("Hut").Transform, "Hut", centre, V(3.6f, 2.4f, 3.6f), 1.4f);
         var door = SwingingDoor("HutDoor", centre + V(1.8f, 0f, -0.7f), 1.4f, opensOut: false, isOther: false);
         var reach = _scene.CreateObject("HutDoorReach");
-        reach.Transform.Position = centre + V(2.9f, 1f, 0f);
-        Volume(reach, V(2.4f, 2f, 2.4f));
+        reach.Transform.Position = centre + V(3.1f, 1f, 0f);
+        Volume(reach, V(2.6f, 2f, 2.2f));
         var use = reach.AddComponent<PressToUse>(p => p.prompt = _hud.doorPrompt);
         use.Used.AddListener(() => door.OpenDoorAnimation(_sounds));
         // A supply crate inside: the hut is worth a look.
@@ -104,9 +104,9 @@ internal sealed class ActionRangeScript
         hinge.Transform.SetPositionAndRotation(hingeAt, MathUtil.FromEulerDegrees(-90f, 0f, 0f));
         var door = hinge.CreateChild(name);
         door.Layer = WallLayer;
-        // In the hinge's frame: x along the door, -y out of the upright, z up.
+        // Half its height above the hinge's foot (the hinge's z is up), the leaf running north to south along the wall.
         door.Transform.LocalPosition = V(0f, 0f, 1.1f);
-        door.Transform.LocalRotation = MathUtil.FromEulerDegrees(90f, 90f, 0f);
+        door.Transform.Rotation = MathUtil.FromEulerDegrees(0f, 90f, 0f);
         Piece(door.Transform, "Leaf", PrimitiveShape.Cube, Hex("#7a5230"), V(-width * 0.5f, 0f, 0f), V(width, 2.2f, 0.08f));
         Piece(door.Transform, "Handle", PrimitiveShape.Sphere, Hex("#d8c27a"), V(-width + 0.15f, 0f, 0.07f), V(0.08f, 0.08f, 0.08f));
         var box = door.AddComponent<BoxCollider>();
