@@ -58,15 +58,20 @@ public static class Program
         using var signals = new StopSignals();
 
         // The console shows warnings and errors (every line with --verbose); game.log keeps them all. A headless bot
-        // run writes its level lines and totals on the same standard output.
-        using var runtime = GameSession.Create(options, GameBootstrap.Setup, Console.Out, out var error);
+        // run writes its level lines and totals on the same standard output. The window opens while the game builds
+        // its first scene on a worker thread: the two take about as long, and neither needs the other. The runtime is
+        // used on this thread only once it is built; the host takes the window over and closes it before the log.
+        var building = options.Headless ? Task.FromResult(Build(options)) : Task.Run(() => Build(options));
+        using var window = options.Headless ? null : NativeWindow.Open(options);
+        var (built, error) = building.GetAwaiter().GetResult();
+        using var runtime = built;
         if (runtime is null)
         {
             Console.Error.WriteLine($"DoorDuty: {error}");
             return ExitCodes.Usage;
         }
 
-        var code = Play(runtime, options, () => signals.Requested);
+        var code = Play(runtime, window, options, () => signals.Requested);
         if (!signals.Requested)
         {
             return code;
@@ -80,7 +85,7 @@ public static class Program
         return signals.ExitCode;
     }
 
-    private static int Play(Runtime runtime, LaunchOptions options, Func<bool> stop)
+    private static int Play(Runtime runtime, NativeWindow? window, LaunchOptions options, Func<bool> stop)
     {
         // The action range has a bot of its own: it fights the yard instead of judging visitors.
         var range = options.Autoplay && options.Scene == ActionKeys.ActionRangeScene ? new ActionRangeBot(runtime) : null;
@@ -103,6 +108,7 @@ public static class Program
         var bot = options.Autoplay && range is null ? new AutoplayBot(runtime, BotOptions(options)) : null;
         using var host = new WindowHost(runtime, options)
         {
+            Window = window,
             FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
             BeforeStep = range is not null ? range.Tick : bot is null ? null : bot.Tick,
             StopRequested = stop,
@@ -110,6 +116,12 @@ public static class Program
         host.Open();
         var code = host.Run();
         return options.Screenshot is not null && !host.ScreenshotSaved ? ExitCodes.ScreenshotNotSaved : code;
+    }
+
+    private static (Runtime? Runtime, string? Error) Build(LaunchOptions options)
+    {
+        var runtime = GameSession.Create(options, GameBootstrap.Setup, Console.Out, out var error);
+        return (runtime, error);
     }
 
     // From --level N the bot plays on from level N to the last one, not twenty levels round to the first again.

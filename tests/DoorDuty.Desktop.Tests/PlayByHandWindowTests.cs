@@ -20,8 +20,9 @@ public class PlayByHandWindowTests
         var plan = AimPlan.Measure(2, MetalDetector, probe.Path);
         using var data = new TempFolder();
         var waitForVisitor = plan.SecondsToVisitor + 2f;
-        using var game = GameProcess.Start(_display.Name, "--level", "2", "--max-seconds", Seconds(waitForVisitor + 14f), "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--level", "2", "--max-seconds", Seconds(waitForVisitor + 14f), "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
+        Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
 
         var steps = new List<string>

@@ -1,6 +1,8 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Engine;
+using DoorDuty.Game.Scenes;
+using DoorDuty.Game.Session;
 
 namespace DoorDuty.Desktop.Hosting;
 
@@ -56,7 +58,15 @@ public static class GameSession
         }
 
         error = null;
-        if ((options.Scene ?? first) is { } start && runtime.Scenes.IndexOf(start) >= 0)
+        var start = options.Scene ?? first;
+        if (start is not null && runtime.Scenes.IndexOf(start) > 0 && runtime.Scenes.NameAt(0) == ConsentSceneBuilder.SceneName)
+        {
+            // Every run passes through consent and the long-lived objects made there; the consent scene then opens
+            // the scene asked for instead of the splash.
+            StartupRoute.Set(runtime, start);
+            runtime.Scenes.LoadScene(0);
+        }
+        else if (start is not null && runtime.Scenes.IndexOf(start) >= 0)
         {
             runtime.Scenes.LoadScene(start);
         }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using DoorDuty.Desktop.Audio;
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Input;
+using DoorDuty.Desktop.Overlays;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.Text;
@@ -30,7 +31,9 @@ public sealed class WindowHost : IDisposable
     private LabelPainter? _labels;
     private CanvasPainter? _canvases;
     private HostUi? _ui;
+    private ConsentOverlay? _consent;
     private RaylibAudioOutput? _audio;
+    private NativeWindow? _window;
     private bool _open;
     private bool _paused;
     private int _fullscreenSetting;
@@ -62,20 +65,21 @@ public sealed class WindowHost : IDisposable
     /// <summary>False keeps the sound device closed (benchmarks).</summary>
     public bool SoundWanted { get; init; } = true;
 
+    /// <summary>The window, when it was opened ahead of the host (else <see cref="Open"/> opens one); the host closes it.</summary>
+    public NativeWindow? Window { get; init; }
+
     /// <summary>Frames drawn so far.</summary>
     public long Frames => _frames;
 
-    /// <summary>Opens the window. Call only after <see cref="Platform.DisplayCheck"/> found a display.</summary>
+    /// <summary>
+    /// Opens the window (unless it was opened ahead) and what draws into it. Call only after
+    /// <see cref="Platform.DisplayCheck"/> found a display.
+    /// </summary>
     public void Open()
     {
+        _window = Window ?? NativeWindow.Open(_options);
         RaylibLog.Route(_runtime.Log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(_options.Width, _options.Height, "Door Duty");
         _open = true;
-
-        // Esc belongs to the game (pause, free the cursor), not to Raylib's quit.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 200);
         Raylib.SetTargetFPS(TargetFps);
         // --fullscreen starts fullscreen for this run only; the stored choice (the menu's switch, F11) lasts.
         _fullscreenSetting = _runtime.Settings.GetInt(DesktopSettings.Fullscreen);
@@ -86,10 +90,11 @@ public sealed class WindowHost : IDisposable
 
         _input = new RaylibInput();
         _scene = new SceneRenderer(_runtime.Log);
-        _text = new TextPainter(_runtime.Log);
+        _text = new TextPainter(_runtime.Log, _window.Fonts.GetAwaiter().GetResult());
         _labels = new LabelPainter(_text);
         _canvases = new CanvasPainter(_text);
-        _runtime.Services.Register<IUiHitMask>(new IconHitMask());
+        _consent = new ConsentOverlay(_text);
+        _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -142,6 +147,7 @@ public sealed class WindowHost : IDisposable
     public void RunFrame(string? screenshot = null, bool step = true)
     {
         var now = _clock.Elapsed.TotalSeconds;
+        var scene = _runtime.Scenes.ActiveScene;
         var dt = (float)(now - _lastFrame);
         _lastFrame = now;
 
@@ -175,6 +181,9 @@ public sealed class WindowHost : IDisposable
         // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).
         _canvases!.Draw(_runtime);
 
+        // The outside services' own screens go over the game's.
+        _consent!.Draw(_runtime);
+
         if (screenshot is not null)
         {
             ScreenshotSaved = SaveScreenshot(screenshot);
@@ -182,9 +191,18 @@ public sealed class WindowHost : IDisposable
 
         Raylib.EndDrawing();
         _frames++;
+        if (!ReferenceEquals(scene, _runtime.Scenes.ActiveScene) && _frames > 1)
+        {
+            // From the step that asked for the scene to its first frame on screen: what a scene change costs the player.
+            _runtime.Log.Info($"Scene '{_runtime.Scenes.ActiveScene.Name}' opened and drawn in {(_clock.Elapsed.TotalSeconds - now) * 1000:0} ms.");
+        }
+
         if (_frames == 1)
         {
-            FirstFramePresented?.Invoke((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+            // Timed before the icon is painted, which waits on a read-back; set before the first frame is announced.
+            var sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            _window!.SetIcon(_runtime.Services.Get<IconBook>());
+            FirstFramePresented?.Invoke(sinceStart);
         }
     }
 
@@ -259,7 +277,6 @@ public sealed class WindowHost : IDisposable
         _audio?.Dispose();
         _text?.Dispose();
         _scene?.Dispose();
-        Raylib.CloseWindow();
-        RaylibLog.Detach();
+        _window?.Dispose();
     }
 }

@@ -9,7 +9,8 @@ namespace DoorDuty.Desktop.Platform;
 /// <summary>
 /// Sends Raylib's own log lines into the game's log at their level instead of raw onto standard output: its info
 /// lines (the GL driver, loaded meshes) end up in game.log, its warnings and errors on the console as well. Lines
-/// logged from another thread (the sound device's) wait in a queue for the next frame.
+/// logged from another thread (the sound device's), or before the game's log exists (the window opens while the game
+/// is still being built), wait in a queue for the next frame.
 /// </summary>
 internal static class RaylibLog
 {
@@ -19,14 +20,31 @@ internal static class RaylibLog
     private static readonly ConcurrentQueue<(LogLevel Level, string Message)> Pending = new();
     private static Log? _log;
     private static int _mainThread;
+    private static bool _holding;
+    private static bool _started;
 
-    /// <summary>Routes native lines into <paramref name="log"/> from now on.</summary>
-    public static unsafe void Route(Log log)
+    /// <summary>Catches native lines from now on and keeps them until <see cref="Route"/> names the log.</summary>
+    public static unsafe void Start()
     {
-        _log = log;
+        if (_started)
+        {
+            return;
+        }
+
+        _started = true;
+        _holding = true;
         _mainThread = Environment.CurrentManagedThreadId;
         Raylib.SetTraceLogLevel(Level);
         Raylib.SetTraceLogCallback(&OnTrace);
+    }
+
+    /// <summary>Routes native lines into <paramref name="log"/> from now on, the kept ones first.</summary>
+    public static void Route(Log log)
+    {
+        Start();
+        _log = log;
+        _mainThread = Environment.CurrentManagedThreadId;
+        Drain();
     }
 
     /// <summary>Stops passing lines to the log (it is about to close).</summary>
@@ -34,6 +52,8 @@ internal static class RaylibLog
     {
         Drain();
         _log = null;
+        _holding = false;
+        _started = false;
     }
 
     /// <summary>Writes the lines other threads left; nothing to do (and nothing allocated) when there are none.</summary>
@@ -51,14 +71,14 @@ internal static class RaylibLog
         try
         {
             var log = _log;
-            if (log is null)
+            if (log is null && !_holding)
             {
                 return;
             }
 
             var message = "Raylib: " + Logging.GetLogMessage((nint)text, (nint)args);
             var at = LevelOf((TraceLogLevel)level);
-            if (Environment.CurrentManagedThreadId == _mainThread)
+            if (log is not null && Environment.CurrentManagedThreadId == _mainThread)
             {
                 log.Write(at, message);
             }

@@ -16,14 +16,14 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
     private readonly Log _log;
     private bool _warned;
 
-    public TextPainter(Log log)
+    public TextPainter(Log log, FontChoice? fonts = null)
     {
         _log = log;
         var codepoints = Codepoints();
-        var regular = FontLocator.Find(bold: false);
-        var bold = FontLocator.Find(bold: true) ?? regular;
+        fonts ??= FontChoice.Find();
+        var regular = fonts.Regular;
         _regular = new FontFamily(regular, codepoints);
-        _bold = new FontFamily(bold, codepoints);
+        _bold = new FontFamily(fonts.Bold ?? regular, codepoints);
         if (regular is null)
         {
             Warn("no TrueType font was found through fontconfig");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
 
@@ -16,18 +15,7 @@ public sealed partial class MainMenuManager
     public static event Action<int>? LevelSkipped;
 
     /// <summary>Adds coins to the stored balance and refreshes every counter (0 only refreshes).</summary>
-    public void UpdateCoinsText(int coinsToAdd)
-    {
-        coins = StoredProgress.AddCoins(Settings, coinsToAdd);
-        var shown = coins.ToString(CultureInfo.InvariantCulture);
-        foreach (var t in coinsTexts)
-        {
-            if (t is not null)
-            {
-                t.Value = shown;
-            }
-        }
-    }
+    public void UpdateCoinsText(int coinsToAdd) => coins = CoinsText.Add(Settings, coinsTexts, coinsToAdd);
 
     /// <summary>Consumes the flag the gameplay Home button leaves: an interstitial, then the rating prompt.</summary>
     public void ShowAdAfterFirst()

@@ -39,9 +39,9 @@ public sealed partial class MainMenuManager : Behaviour
     public Image? FXBtn;
     public Image? musicBtn;
     public Image? vibrationBtn;
-    public string[] FXBtn_Sprites = ["sound.off", "sound.on"];
-    public string[] musicBtn_Sprites = ["music.off", "music.on"];
-    public string[] vibrationBtn_Sprites = ["vibration.off", "vibration.on"];
+    public string[] FXBtn_Sprites = [IconNames.SoundOff, IconNames.SoundOn];
+    public string[] musicBtn_Sprites = [IconNames.MusicOff, IconNames.MusicOn];
+    public string[] vibrationBtn_Sprites = [IconNames.VibrationOff, IconNames.VibrationOn];
     public bool storeCarReward;
     public bool freeCoinsReward;
     public bool skipLevelReward;

@@ -11,6 +11,8 @@ namespace DoorDuty.Game.Player;
 public sealed partial class RayCastHandler
 {
     private const int maxHitsDefault = 3;
+    private const string NotOnSpotNotice = "Stamp the visitor at the desk";
+    private const float NotOnSpotSeconds = 2f;
 
     private readonly WaitForSeconds _quarter = new(0.25f);
     private readonly WaitForSeconds _oneSecond = new(1f);
@@ -43,6 +45,9 @@ public sealed partial class RayCastHandler
     public IEnumerator Hit_AI(int animationNum, float startDelay)
     {
         var maxHits = maxHitsDefault;
+
+        // The tool is the one the press used, taken now: what the hands hold when the strike lands decides nothing.
+        var used = ToolCatalog.Row(playerInfo?.pickedupObject_Num ?? ToolCatalog.EmptyHands);
         var visitor = triggers_AfterBtn;
         var ai = visitor?.aI_Info;
         if (visitor is null || ai is null)
@@ -55,7 +60,7 @@ public sealed partial class RayCastHandler
         animator?.Play(animationNum == 0 ? "Hit_1" : "Hit_2");
         ai.hits = ai.hits < maxHits ? ai.hits + 1 : 1;
         yield return _quarter;
-        var stamp = playerInfo is not null && ToolCatalog.Row(playerInfo.pickedupObject_Num).IsStamp;
+        var stamp = used.IsStamp;
         if (!stamp && ai.hits == maxHits)
         {
             ai.Fall();
@@ -71,24 +76,33 @@ public sealed partial class RayCastHandler
             yield break;
         }
 
-        // A stamped visitor is done with: the ray must not find it, nor what it carries, again.
-        SetBoxVolume(ai.GameObject, false);
-        SetBoxVolume(ai.weaponSelector?.selectedObject, false);
-        SetBoxVolume(ai.weaponHiddenSelector?.selectedObject, false);
         VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
         var building = VisitorWorld.Building;
-        if (building is not null && building.podiumEnabled)
+
+        // Only the visitor standing on the inspection spot is judged. Anyone else (further back, or still on the way
+        // to the spot) is left as they were: switching their volumes off would leave nothing to aim at once they
+        // reach the spot, and the line could not go on.
+        if (building is not null && building.podiumEnabled && building.aI_Manager?.underObservationAI == ai)
         {
+            // A stamped visitor is done with: the ray must not find it, nor what it carries, again.
+            SetBoxVolume(ai.GameObject, false);
+            SetBoxVolume(ai.weaponSelector?.selectedObject, false);
+            SetBoxVolume(ai.weaponHiddenSelector?.selectedObject, false);
             building.podiumEnabled = false;
             Remove_RayCast_Target();
             if (building.aI_Manager is { } line)
             {
-                line.Go_To_Bank(playerInfo.pickedupObject_Num == ToolCatalog.AcceptStamp);
+                line.Go_To_Bank(used.Number == ToolCatalog.AcceptStamp);
             }
             else
             {
                 Log.Error("RayCastHandler: the building has no visitor line to record the judgement.");
             }
+        }
+        else
+        {
+            Log.Info("Stamp: " + ai.GameObject.Name + " is not on the inspection spot; nobody is judged.");
+            VisitorWorld.Session?.notice?.Show(NotOnSpotNotice, NotOnSpotSeconds);
         }
 
         playerInfo.DropPickedupObject();
@@ -164,9 +178,19 @@ public sealed partial class RayCastHandler
         playerInfo.DropPickedupObject();
         SetControl(false);
         aimed.jetPack?.SetActive(true);
+
+        // The fitted visitor is leaving by air: the ray must not find it on its way up.
+        SetBoxVolume(aimed.GameObject, false);
         yield return new WaitForSeconds(sec);
         if (VisitorWorld.Building?.aI_Manager is { } line)
         {
+            // One fitted further back leaves the line for good, or it would come up to the spot while flying off and
+            // never reach it; the inspected visitor is still the one judged.
+            if (line.underObservationAI != aimed)
+            {
+                line.Leave_Line(aimed);
+            }
+
             line.Go_To_Bank(false);
         }
         else

@@ -1,7 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Player;
 
@@ -11,9 +11,22 @@ namespace DoorDuty.Game.Player;
 /// </summary>
 internal static class ToolEffects
 {
-    public static void PlaySound(GameObject? tool) => tool?.GetComponent<Play_Audio>()?.Play_MyAudio_1();
+    // The tool's own sound: whoever plays sounds answers the cue on the tool's object (its Play_Audio).
+    public static void PlaySound(GameObject? tool)
+    {
+        if (tool is not null)
+        {
+            GameCues.Raise(GameCue.ToolSoundStarted, 0, tool);
+        }
+    }
 
-    public static void StopSound(GameObject? tool) => tool?.GetComponent<Play_Audio>()?.Stop_MyAudio_1();
+    public static void StopSound(GameObject? tool)
+    {
+        if (tool is not null)
+        {
+            GameCues.Raise(GameCue.ToolSoundStopped, 0, tool);
+        }
+    }
 
     public static void PlayEffect(GameObject? tool, bool on)
     {

@@ -64,6 +64,7 @@ public static class GameplayHudBuilder
         hud.notice = noticeCanvas.AddComponent<GameplayNotice>();
         hud.notice.panel = noticePanel;
         hud.notice.text = noticeText;
+        hud.notice.background = noticeBg;
     }
 
     private static void BuildRules(GameObject panel, GameplayHud hud)

@@ -18,7 +18,7 @@ public sealed partial class GamePlayManager
 
         Log.Info("The window lost focus: level " + currentLevel + " is paused.");
         levelPausePanel.SetActive(true);
-        SoundGameplayMusic(false);
+        GameCues.Raise(GameCue.GameplayMusicOff);
         GameAdBridge.Current?.ShowNativeBannerAd();
         Time.TimeScale = 0f;
     }

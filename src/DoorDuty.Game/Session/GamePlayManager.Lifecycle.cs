@@ -38,7 +38,7 @@ public sealed partial class GamePlayManager
             modeType = ModeType.NormalMode;
         }
 
-        SoundCheckSounds();
+        GameCues.Raise(GameCue.SettingsChanged);
         var bridge = GameAdBridge.Current;
         if (bridge is not null)
         {

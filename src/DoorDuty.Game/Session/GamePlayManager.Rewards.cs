@@ -16,18 +16,7 @@ public sealed partial class GamePlayManager
     private readonly WaitForSeconds _noWait = new(0f);
 
     /// <summary>Adds coins to the stored balance and refreshes every counter (0 only refreshes).</summary>
-    public void UpdateCoinsText(int coinsToAdd)
-    {
-        coins = StoredProgress.AddCoins(Settings, coinsToAdd);
-        var shown = coins.ToString(CultureInfo.InvariantCulture);
-        foreach (var t in coinsTexts)
-        {
-            if (t is not null)
-            {
-                t.Value = shown;
-            }
-        }
-    }
+    public void UpdateCoinsText(int coinsToAdd) => coins = CoinsText.Add(Settings, coinsTexts, coinsToAdd);
 
     public void GetFreeCoins(int quantity)
     {
@@ -103,7 +92,7 @@ public sealed partial class GamePlayManager
     {
         if (give)
         {
-            SoundRewardGiven();
+            GameCues.Raise(GameCue.RewardGiven);
             if (freeCoins_Reward)
             {
                 UpdateCoinsText(StaticVariables.CoinsForReward);
@@ -164,7 +153,7 @@ public sealed partial class GamePlayManager
     public IEnumerator End_Coins_Counter(float sec)
     {
         coinsCountStart = false;
-        SoundEndCoinCount();
+        GameCues.Raise(GameCue.CoinCountEnded);
         yield return sec > 0f ? new WaitForSeconds(sec) : _noWait;
         UpdateCoinsText(levelInfo is null ? 0 : levelInfo.levelReward);
         completeButtonsPanel?.SetActive(true);

@@ -40,10 +40,10 @@ public sealed partial class LevelInfo
             BrokenRule.Gender => "Penalty: " + (ai.gender == AI_Info.Gender.Male ? "a man" : "a woman") + " — rule " + (genderRule == GenderRule.Female ? "Only Women" : "Only Men"),
             BrokenRule.Beard => ItemPenalty(beardRule, ai.beardSelector?.have, "beard", "Beard", "No Beard"),
             BrokenRule.Glasses => ItemPenalty(glassesRule, ai.glassesSelector?.have, "glasses", "Glasses", "No Glasses"),
-            BrokenRule.Hat => ItemPenalty(hatRule, ai.hatSelector?.have, "hat", "Hat", "No Hat"),
+            BrokenRule.Hat => ItemPenalty(hatRule, ai.hatSelector?.have, ai.DroppedHat ? "hat (dropped at their feet)" : "hat", "Hat", "No Hat"),
             BrokenRule.Headphones => ItemPenalty(headphonesRule, ai.headphoneSelector?.have, "headphones", "Headphones", "No Headphones"),
             BrokenRule.Tie => ItemPenalty(tieRule, ai.tieSelector?.have, "tie", "Tie", "No Tie"),
-            BrokenRule.Briefcase => ItemPenalty(briefcaseRule, ai.briefcaseSelector?.have, "briefcase", "Briefcase", "No Briefcase"),
+            BrokenRule.Briefcase => ItemPenalty(briefcaseRule, ai.briefcaseSelector?.have, ai.DroppedBriefcase ? "briefcase (dropped at their feet)" : "briefcase", "Briefcase", "No Briefcase"),
             BrokenRule.Temperature => "Penalty: " + ai.bodyTemp + "° — rule Temp Less Than 100",
             _ => "Penalty: this visitor broke no rule — they should have been let in",
         };

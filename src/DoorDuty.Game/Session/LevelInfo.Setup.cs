@@ -151,8 +151,4 @@ public sealed partial class LevelInfo
             Log.Warning($"Level '{Name}': no marker named '{playerPositionName}' in the scene; the guard keeps the building's post.");
         }
     }
-
-    partial void SetUpEnvironment(GamePlayManager gm);
-
-    partial void SetUpPlayer(GamePlayManager gm);
 }

@@ -7,87 +7,109 @@ namespace DoorDuty.Game.Shared;
 public static class StaticVariables
 {
     // Persisted key names.
-    public static string FirstGame = "FirstGame";
-    public static string TotalCoins = "TotalCoins";
-    public static string ShowAdAfterFirst = "ShowAdAfterFirst";
-    public static string FirstSoundSet = "FirstSoundSet";
-    public static string FXSoundEnable = "FXSoundEnable";
-    public static string FXSoundVolume = "FXSoundVolume";
-    public static string VibrationEnable = "VibrationEnable";
-    public static string MusicSoundEnable = "MusicSoundEnable";
-    public static string MusicSoundVolume = "MusicSoundVolume";
-    public static string TutorialComplete = "TutorialComplete";
-    public static string ModeNum = "ModeNum";
-    public static string SelectedLevel = "SelectedLevel";
-    public static string NormalLevelLockFrom = "NormalLevelLockFrom";
-    public static string SelectedCar = "SelectedCar";
-    public static string UnlockedCar = "UnlockedCar";
-    public static string RejectedCar = "RejectedCar";
-    public static string GetCarNumString = "GetCarNumString";
-    public static string GetCarFillValue = "GetCarFillValue";
+    public const string FirstGame = "FirstGame";
+    public const string TotalCoins = "TotalCoins";
+    public const string ShowAdAfterFirst = "ShowAdAfterFirst";
+    public const string FirstSoundSet = "FirstSoundSet";
+    public const string FXSoundEnable = "FXSoundEnable";
+    public const string FXSoundVolume = "FXSoundVolume";
+    public const string VibrationEnable = "VibrationEnable";
+    public const string MusicSoundEnable = "MusicSoundEnable";
+    public const string MusicSoundVolume = "MusicSoundVolume";
+    public const string TutorialComplete = "TutorialComplete";
+    public const string ModeNum = "ModeNum";
+    public const string SelectedLevel = "SelectedLevel";
+    public const string NormalLevelLockFrom = "NormalLevelLockFrom";
+    public const string SelectedCar = "SelectedCar";
+    public const string UnlockedCar = "UnlockedCar";
+    public const string RejectedCar = "RejectedCar";
+    public const string GetCarNumString = "GetCarNumString";
+    public const string GetCarFillValue = "GetCarFillValue";
 
     // Scene names.
-    public static string SplashScene = "SplashScene";
-    public static string LoadingScene = "LoadingScene";
-    public static string MainMenuScene = "MainMenu";
-    public static string GamePlayScene = "GamePlay";
+    public const string SplashScene = "SplashScene";
+    public const string LoadingScene = "LoadingScene";
+    public const string MainMenuScene = "MainMenu";
+    public const string GamePlayScene = "GamePlay";
 
-    // Run-time values shared between scenes.
-    public static bool ToGamePlay;
-    public static bool InTutorial = true;
-    public static int TotalNormalLevels;
-    public static int CoinsForReward;
-    public static int TotalCars;
-    public static int GetCarNum;
-    public static int TotalUnlockedCars;
-    public static int CarForReward;
-    public static int objectNumForReward;
+    // Run-time values shared between scenes, kept in one object so that a fresh launch is simply a new one.
+    public static bool ToGamePlay
+    {
+        get => _values.ToGamePlay;
+        set => _values.ToGamePlay = value;
+    }
+
+    public static bool InTutorial
+    {
+        get => _values.InTutorial;
+        set => _values.InTutorial = value;
+    }
+
+    public static int TotalNormalLevels
+    {
+        get => _values.TotalNormalLevels;
+        set => _values.TotalNormalLevels = value;
+    }
+
+    public static int CoinsForReward
+    {
+        get => _values.CoinsForReward;
+        set => _values.CoinsForReward = value;
+    }
+
+    public static int TotalCars
+    {
+        get => _values.TotalCars;
+        set => _values.TotalCars = value;
+    }
+
+    public static int GetCarNum
+    {
+        get => _values.GetCarNum;
+        set => _values.GetCarNum = value;
+    }
+
+    public static int TotalUnlockedCars
+    {
+        get => _values.TotalUnlockedCars;
+        set => _values.TotalUnlockedCars = value;
+    }
+
+    public static int CarForReward
+    {
+        get => _values.CarForReward;
+        set => _values.CarForReward = value;
+    }
+
+    public static int objectNumForReward
+    {
+        get => _values.objectNumForReward;
+        set => _values.objectNumForReward = value;
+    }
 
     // Rich-text fragments for interface texts.
-    public static string TS_S = "<size=17>";
-    public static string TS_E = "</size>";
-    public static string TC_S_B = "<color=#00FFFF>";
-    public static string TC_S_G = "<color=#32FF32>";
-    public static string TC_E = "</color>";
+    public const string TS_S = "<size=17>";
+    public const string TS_E = "</size>";
+    public const string TC_S_B = "<color=#00FFFF>";
+    public const string TC_S_G = "<color=#32FF32>";
+    public const string TC_E = "</color>";
+
+    private static Values _values = new();
 
     /// <summary>Back to a fresh launch: every value as the process starts with it.</summary>
-    internal static void ResetStatics()
+    internal static void ResetStatics() => _values = new Values();
+
+    // The values a process starts with, written once: a reset builds a new set.
+    private sealed class Values
     {
-        FirstGame = "FirstGame";
-        TotalCoins = "TotalCoins";
-        ShowAdAfterFirst = "ShowAdAfterFirst";
-        FirstSoundSet = "FirstSoundSet";
-        FXSoundEnable = "FXSoundEnable";
-        FXSoundVolume = "FXSoundVolume";
-        VibrationEnable = "VibrationEnable";
-        MusicSoundEnable = "MusicSoundEnable";
-        MusicSoundVolume = "MusicSoundVolume";
-        TutorialComplete = "TutorialComplete";
-        ModeNum = "ModeNum";
-        SelectedLevel = "SelectedLevel";
-        NormalLevelLockFrom = "NormalLevelLockFrom";
-        SelectedCar = "SelectedCar";
-        UnlockedCar = "UnlockedCar";
-        RejectedCar = "RejectedCar";
-        GetCarNumString = "GetCarNumString";
-        GetCarFillValue = "GetCarFillValue";
-        SplashScene = "SplashScene";
-        LoadingScene = "LoadingScene";
-        MainMenuScene = "MainMenu";
-        GamePlayScene = "GamePlay";
-        ToGamePlay = false;
-        InTutorial = true;
-        TotalNormalLevels = 0;
-        CoinsForReward = 0;
-        TotalCars = 0;
-        GetCarNum = 0;
-        TotalUnlockedCars = 0;
-        CarForReward = 0;
-        objectNumForReward = 0;
-        TS_S = "<size=17>";
-        TS_E = "</size>";
-        TC_S_B = "<color=#00FFFF>";
-        TC_S_G = "<color=#32FF32>";
-        TC_E = "</color>";
+        public bool ToGamePlay;
+        public bool InTutorial = true;
+        public int TotalNormalLevels;
+        public int CoinsForReward;
+        public int TotalCars;
+        public int GetCarNum;
+        public int TotalUnlockedCars;
+        public int CarForReward;
+        public int objectNumForReward;
     }
 }

@@ -26,10 +26,10 @@ public static class ToolCatalog
     public const int FullScanner = 11;
 
     /// <summary>Task-button icon while something can be picked up.</summary>
-    public const string PickupIcon = "hand.pickup";
+    public const string PickupIcon = IconNames.HandPickup;
 
     /// <summary>Task-button icon while carried attire can be handed in at the shop.</summary>
-    public const string HandInIcon = "hand.hand_in";
+    public const string HandInIcon = IconNames.HandHandIn;
 
     // Where a hand-held copy sits in view (right hand, below the crosshair), before its own offset.
     private static readonly Vector3 Hand = new(0.24f, -0.2f, -0.5f);
@@ -39,27 +39,27 @@ public static class ToolCatalog
     public static readonly ToolRow[] Rows =
     [
         new(EmptyHands, null, "Empty Hands", null, false, ToolUse.None, 0f, new(Hand, Turned, SwingStyle.Hold, 0.5f)),
-        new(Scanner, Triggers.PickableObjectType.Scanner, "Scanner", "tool.scanner", false, ToolUse.Scan, 0f,
+        new(Scanner, Triggers.PickableObjectType.Scanner, "Scanner", IconNames.ToolScanner, false, ToolUse.Scan, 0f,
             new(Hand, Turned, SwingStyle.Hold, 0.5f)),
-        new(MetalDetector, Triggers.PickableObjectType.MetalDetector, "Metal Detector", "tool.metal_detector", false, ToolUse.Sweep, 2.5f,
+        new(MetalDetector, Triggers.PickableObjectType.MetalDetector, "Metal Detector", IconNames.ToolMetalDetector, false, ToolUse.Sweep, 2.5f,
             new(Hand + new Vector3(0.05f, -0.12f, -0.15f), new(-50f, 0f, 0f), SwingStyle.Sweep, 2.5f)),
-        new(Thermometer, Triggers.PickableObjectType.Thermometer, "Thermometer", "tool.thermometer", false, ToolUse.Measure, 1f,
+        new(Thermometer, Triggers.PickableObjectType.Thermometer, "Thermometer", IconNames.ToolThermometer, false, ToolUse.Measure, 1f,
             new(Hand, Turned, SwingStyle.Hold, 0.5f)),
-        new(Hammer, Triggers.PickableObjectType.Hammer, "Hammer", "tool.hammer", false, ToolUse.Strike, 0.5f,
+        new(Hammer, Triggers.PickableObjectType.Hammer, "Hammer", IconNames.ToolHammer, false, ToolUse.Strike, 0.5f,
             new(Hand, new(10f, 0f, -20f), SwingStyle.Swing, 0.5f)),
-        new(WaterGun, Triggers.PickableObjectType.WaterGun, "Water Gun", "tool.water_gun", false, ToolUse.Spray, 0.5f,
+        new(WaterGun, Triggers.PickableObjectType.WaterGun, "Water Gun", IconNames.ToolWaterGun, false, ToolUse.Spray, 0.5f,
             new(Hand, Turned, SwingStyle.Squeeze, 0.5f)),
-        new(AcceptStamp, Triggers.PickableObjectType.StampAccept, "Accept Stamp", "tool.accept_stamp", false, ToolUse.Stamp, 0.5f,
+        new(AcceptStamp, Triggers.PickableObjectType.StampAccept, "Accept Stamp", IconNames.ToolAcceptStamp, false, ToolUse.Stamp, 0.5f,
             new(Hand, Vector3.Zero, SwingStyle.StampDown, 0.5f)),
-        new(RejectStamp, Triggers.PickableObjectType.StampReject, "Reject Stamp", "tool.reject_stamp", false, ToolUse.Stamp, 0.5f,
+        new(RejectStamp, Triggers.PickableObjectType.StampReject, "Reject Stamp", IconNames.ToolRejectStamp, false, ToolUse.Stamp, 0.5f,
             new(Hand, Vector3.Zero, SwingStyle.StampDown, 0.5f)),
-        new(BaseballBat, Triggers.PickableObjectType.BaseballBat, "Baseball Bat", "tool.baseball_bat", true, ToolUse.Strike, 0.5f,
+        new(BaseballBat, Triggers.PickableObjectType.BaseballBat, "Baseball Bat", IconNames.ToolBaseballBat, true, ToolUse.Strike, 0.5f,
             new(Hand, new(10f, 0f, -20f), SwingStyle.Swing, 0.5f)),
-        new(BoxingGloves, Triggers.PickableObjectType.BoxingGlove, "Boxing Gloves", "tool.boxing_gloves", true, ToolUse.Strike, 0.5f,
+        new(BoxingGloves, Triggers.PickableObjectType.BoxingGlove, "Boxing Gloves", IconNames.ToolBoxingGloves, true, ToolUse.Strike, 0.5f,
             new(Hand, Turned, SwingStyle.Punch, 0.5f)),
-        new(JetPack, Triggers.PickableObjectType.JetPack, "Jetpack", "tool.jetpack", true, ToolUse.Jetpack, 0.5f,
+        new(JetPack, Triggers.PickableObjectType.JetPack, "Jetpack", IconNames.ToolJetpack, true, ToolUse.Jetpack, 0.5f,
             new(Hand + new Vector3(0f, -0.05f, -0.05f), Turned, SwingStyle.Hold, 0.5f)),
-        new(FullScanner, Triggers.PickableObjectType.FullScanner, "Full Scanner", "tool.full_scanner", true, ToolUse.FullScan, 0f,
+        new(FullScanner, Triggers.PickableObjectType.FullScanner, "Full Scanner", IconNames.ToolFullScanner, true, ToolUse.FullScan, 0f,
             new(Hand + new Vector3(-0.1f, 0.05f, 0f), Turned, SwingStyle.Hold, 0.5f)),
     ];
 

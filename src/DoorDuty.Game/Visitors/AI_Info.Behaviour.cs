@@ -147,9 +147,6 @@ public sealed partial class AI_Info
         }
     }
 
-    /// <summary>Turns the guard's view to a view marker, once the player is part of the scene.</summary>
-    partial void TurnPlayerView(Transform? marker);
-
     /// <summary>Takes off with the fitted jetpack.</summary>
     public void AI_Fly_Away() => flyAway = true;
 

@@ -145,7 +145,7 @@ public sealed partial class AI_Manager : Behaviour
 
             AssignPath(judged, go ? pathManager_Into_Bank : pathManager_Out_Of_Bank);
             judged.Play(go ? "Victory" : "Scream");
-            PlayJudgementSound(go);
+            GameCues.Raise(go ? GameCue.VisitorLetIn : GameCue.VisitorTurnedAway);
         }
 
         yield return sec == JudgementPause ? _judgementWait : new WaitForSeconds(sec);
@@ -197,9 +197,6 @@ public sealed partial class AI_Manager : Behaviour
             StartFollower(checkedAI);
         }
     }
-
-    /// <summary>The accept or reject sound, once the sound controller is part of the scene.</summary>
-    partial void PlayJudgementSound(bool go);
 
     private static void AssignPath(AI_Info visitor, WaypointPath? path)
     {

@@ -3,7 +3,6 @@ using DoorDuty.Engine;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
-using DoorDuty.Game.Tests.Session;
 
 namespace DoorDuty.Game.Tests.Frontend;
 

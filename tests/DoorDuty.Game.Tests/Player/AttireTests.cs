@@ -78,7 +78,11 @@ public sealed class AttireTests
 
         var piece = Assert.Single(dropped);
         Assert.Equal(Triggers.TriggerType.AI_Attires_Trigger, piece.GetComponent<Triggers>()!.triggerType);
-        Assert.True(System.Numerics.Vector3.Distance(post.Building.felledAttireSpot!.Position, piece.Transform.Position) < 0.01f);
+        // It lies at the felled visitor's feet, on the floor, where the guard sees what they came in with.
+        var offset = piece.Transform.Position - visitor.Transform.Position;
+        Assert.InRange(new System.Numerics.Vector2(offset.X, offset.Z).Length(), 0.3f, 1.2f);
+        Assert.Equal(post.Building.felledAttireSpot!.Position.Y, piece.Transform.Position.Y, 3);
+        Assert.True(post.Runtime.Log.Contains(visitor.GameObject.Name + " dropped the " + (hat ? "hat" : "briefcase") + "."));
 
         post.Manager.DropPickedObject();
         post.Runner.RunSeconds(1f);

@@ -14,13 +14,12 @@ namespace DoorDuty.Game.Tests.Visitors;
 /// A gameplay fixture without the heads-up display: a session controller and a level that stay asleep (so no level
 /// file is loaded), wired to either the real bank environment or a small test building.
 /// </summary>
-internal sealed class VisitorWorld : IDisposable
+internal sealed class VisitorWorld : TestWorld
 {
     public VisitorWorld(ulong seed = 1, bool tutorial = false)
+        : base(new WorldOptions { Seed = seed })
     {
-        Runtime = GameStatics.NewRuntime(seed);
         StaticVariables.InTutorial = tutorial;
-        Runner = new ScenarioRunner(Runtime);
 
         var asleep = Runtime.CreateObject("Asleep");
         asleep.SetActive(false);
@@ -42,8 +41,6 @@ internal sealed class VisitorWorld : IDisposable
         Manager.instructionObject = instruction;
     }
 
-    public Runtime Runtime { get; }
-    public ScenarioRunner Runner { get; }
     public GamePlayManager Manager { get; }
     public LevelInfo Level { get; }
     public Text Instruction { get; }
@@ -131,6 +128,4 @@ internal sealed class VisitorWorld : IDisposable
         path.AddPoint(end);
         return path;
     }
-
-    public void Dispose() => Runtime.Shutdown();
 }

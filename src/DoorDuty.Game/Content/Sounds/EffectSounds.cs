@@ -30,6 +30,26 @@ public static class EffectSounds
         return Finish(buf, 0.75f);
     }
 
+    /// <summary>A judgement that was right: a quick bright ding-ding a fifth apart, short enough to ride over the chime.</summary>
+    public static float[] RightDing()
+    {
+        var buf = SampleBuffer.ForSeconds(0.45f);
+        var ding = Instrument.Bell with { Envelope = Envelope.Pluck(0.18f) };
+        Synth.Note(buf, ding, 96, 0f, 0f, 0.45f);
+        Synth.Note(buf, ding, 103, 0.09f, 0f, 0.5f);
+        return Finish(buf, 0.7f);
+    }
+
+    /// <summary>A judgement that was wrong: a dull falling two-note bonk.</summary>
+    public static float[] WrongBonk()
+    {
+        var buf = SampleBuffer.ForSeconds(0.5f);
+        var bonk = new Instrument([1f, 0.3f, 0.12f], new Envelope(0.005f, 0.12f, 0.3f, 0.08f));
+        Synth.Note(buf, bonk, 50, 0f, 0.12f, 0.6f);
+        Synth.Note(buf, bonk, 45, 0.16f, 0.2f, 0.6f);
+        return Finish(buf, 0.75f);
+    }
+
     /// <summary>Level won: a popping burst of noise and a shower of little bell sparkles.</summary>
     public static float[] ConfettiBurst()
     {

@@ -13,6 +13,10 @@ public sealed class GameClips
 
     public AudioClip Reject { get; } = Clip("reject_buzz", 0.5f, EffectSounds.RejectBuzz);
 
+    public AudioClip Right { get; } = Clip("judgement_right", 0.45f, EffectSounds.RightDing);
+
+    public AudioClip Wrong { get; } = Clip("judgement_wrong", 0.5f, EffectSounds.WrongBonk);
+
     public AudioClip Confetti { get; } = Clip("confetti_burst", 1.3f, EffectSounds.ConfettiBurst);
 
     public AudioClip CoinCount { get; } = Clip("coin_count_loop", 1f, EffectSounds.CoinCountLoop);
@@ -31,7 +35,7 @@ public sealed class GameClips
 
     /// <summary>All clips, for a host that renders them up front.</summary>
     public IEnumerable<AudioClip> All =>
-        [Click, SoftClick, Accept, Reject, Confetti, CoinCount, LevelWin1, LevelWin2, LevelFail, LevelUp, MenuMusic, GameplayMusic];
+        [Click, SoftClick, Accept, Reject, Right, Wrong, Confetti, CoinCount, LevelWin1, LevelWin2, LevelFail, LevelUp, MenuMusic, GameplayMusic];
 
     private static AudioClip Clip(string name, float seconds, Func<float[]> render) => new(name, new SampledRecipe(seconds, render));
 }

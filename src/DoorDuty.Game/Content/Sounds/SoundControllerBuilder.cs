@@ -37,6 +37,8 @@ public static class SoundControllerBuilder
             c.confettiAudioClip = clips.Confetti;
             c.acceptAudioClip = clips.Accept;
             c.rejectAudioClip = clips.Reject;
+            c.rightAudioClip = clips.Right;
+            c.wrongAudioClip = clips.Wrong;
             c.coinsCountAudioClip = clips.CoinCount;
             c.buttonAudioClip = [clips.Click, clips.SoftClick];
             c.levelWinAudioClips = [clips.LevelWin1, clips.LevelWin2];

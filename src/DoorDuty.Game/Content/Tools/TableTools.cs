@@ -61,8 +61,8 @@ public static class TableTools
     // Long tools lie on their side; the full scanner leans back so its screen faces the guard.
     private static Quaternion RestingRotation(int num) => num switch
     {
-        2 or 8 => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f),
-        11 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 3f),
+        ToolCatalog.MetalDetector or ToolCatalog.BaseballBat => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f),
+        ToolCatalog.FullScanner => Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 3f),
         _ => Quaternion.Identity,
     };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Content.Tools.Shapes;
 
 namespace DoorDuty.Game.Content.Tools;
@@ -40,17 +41,17 @@ public static class ToolModels
     {
         switch (num)
         {
-            case 1: Scanner(root); break;
-            case 2: MetalDetector(root); break;
-            case 3: Thermometer(root); break;
-            case 4: Hammer(root); break;
-            case 5: WaterGun(root); break;
-            case 6: Stamp(root, true); break;
-            case 7: Stamp(root, false); break;
-            case 8: Bat(root); break;
-            case 9: Gloves(root); break;
-            case 10: Jetpack(root); break;
-            case 11: FullScanner(root); break;
+            case ToolCatalog.Scanner: Scanner(root); break;
+            case ToolCatalog.MetalDetector: MetalDetector(root); break;
+            case ToolCatalog.Thermometer: Thermometer(root); break;
+            case ToolCatalog.Hammer: Hammer(root); break;
+            case ToolCatalog.WaterGun: WaterGun(root); break;
+            case ToolCatalog.AcceptStamp: Stamp(root, true); break;
+            case ToolCatalog.RejectStamp: Stamp(root, false); break;
+            case ToolCatalog.BaseballBat: Bat(root); break;
+            case ToolCatalog.BoxingGloves: Gloves(root); break;
+            case ToolCatalog.JetPack: Jetpack(root); break;
+            case ToolCatalog.FullScanner: FullScanner(root); break;
         }
     }
 

@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Content.Tools;
 
@@ -22,9 +23,9 @@ public static class ToolSounds
     {
         var clip = num switch
         {
-            2 => Beep,
-            3 => Chirp,
-            5 => Spray,
+            ToolCatalog.MetalDetector => Beep,
+            ToolCatalog.Thermometer => Chirp,
+            ToolCatalog.WaterGun => Spray,
             _ => null,
         };
         if (clip is null)
@@ -33,7 +34,7 @@ public static class ToolSounds
         }
 
         AddPlayer(copy, clip);
-        if (num == 5)
+        if (num == ToolCatalog.WaterGun)
         {
             var spray = copy.CreateChild("Spray");
             spray.Transform.LocalPosition = new Vector3(0f, 0.03f, -0.22f);

@@ -1,8 +1,8 @@
 using DoorDuty.Game.Shared;
 
-namespace DoorDuty.Game.Tests.Session;
+namespace DoorDuty.Game.Tests;
 
-/// <summary>An ad bridge that records what the game asked of it; rewarded ads wait for the test to answer.</summary>
+/// <summary>The tests' ad bridge: it records what the game asked of it; rewarded ads wait for the test to answer.</summary>
 internal sealed class FakeAdBridge : IGameAdBridge
 {
     public readonly List<string> Calls = [];
@@ -11,6 +11,9 @@ internal sealed class FakeAdBridge : IGameAdBridge
     public bool ThrowOnEvent { get; set; }
 
     public int Count(string call) => Calls.FindAll(c => c == call).Count;
+
+    /// <summary>Rewarded ads asked for so far.</summary>
+    public int RewardedShown => Count(nameof(ShowRewardedAd));
 
     public void ShowBannerAd() => Calls.Add(nameof(ShowBannerAd));
 

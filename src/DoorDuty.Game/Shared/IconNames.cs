@@ -1,8 +1,8 @@
-namespace DoorDuty.Engine.UI;
+namespace DoorDuty.Game.Shared;
 
 /// <summary>
-/// The names of the icons the host draws for <see cref="Image.Icon"/>. The game needs no image files: every icon is a
-/// vector drawing in the host, so these names are the whole set.
+/// The names of the game's icons, as images carry them. Each has a recipe in Content/Icons that the host paints, so
+/// the game ships no image files.
 /// </summary>
 public static class IconNames
 {
@@ -111,7 +111,7 @@ public static class IconNames
         [ToolScanner, ToolMetalDetector, ToolThermometer, ToolHammer, ToolWaterGun, ToolAcceptStamp, ToolRejectStamp,
             ToolBaseballBat, ToolBoxingGloves, ToolJetpack, ToolFullScanner];
 
-    /// <summary>Every icon name the host draws.</summary>
+    /// <summary>Every icon name the game draws.</summary>
     public static IReadOnlyList<string> All { get; } =
         [.. Rules, .. Tools, Coin, Ad, No, HandPickup, HandHandIn, SoundOn, SoundOff, MusicOn, MusicOff, VibrationOn, VibrationOff];
 }
