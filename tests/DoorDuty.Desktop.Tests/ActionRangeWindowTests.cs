@@ -16,12 +16,13 @@ public class ActionRangeWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("fight.png");
-        using var game = GameProcess.Start(_display.Name, "--scene", "ActionRange", "--max-seconds", "14", "--screenshot", shot, "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "ActionRange", "--max-seconds", "20", "--screenshot", shot, "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
+        Assert.True(game.WaitForOutput("opening ActionRange", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
         Xdotool.Run(_display.Name,
         [
-            "windowfocus", "--sync", window, "sleep", "0.5",
+            "windowfocus", "--sync", window, "sleep", "1.0",
             "mousemove", "--window", window, "640", "360", "mousedown", "1", "sleep", "0.12", "mouseup", "1", "sleep", "0.5",
             "mousemove_relative", "--", "40", "0", "sleep", "0.05", "mousemove_relative", "--", "40", "0", "sleep", "0.3",
             "keydown", "space", "sleep", "1.0", "keyup", "space", "sleep", "0.3",
@@ -41,7 +42,7 @@ public class ActionRangeWindowTests
     public void The_bot_fights_the_range_to_its_win_in_the_window()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--scene", "ActionRange", "--autoplay", "--max-seconds", "45", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "ActionRange", "--autoplay", "--max-seconds", "45", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.Equal(0, game.WaitForExit(Limit));
         var log = File.ReadAllText(data.File("game.log"));
