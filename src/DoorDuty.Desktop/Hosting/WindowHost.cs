@@ -39,6 +39,7 @@ public sealed class WindowHost : IDisposable
     private int _fullscreenSetting;
     private double _lastFrame;
     private long _frames;
+    private bool _collectAfterFrame;
 
     /// <summary>Prepares a host; nothing native happens until <see cref="Open"/>.</summary>
     public WindowHost(Runtime runtime, LaunchOptions options)
@@ -104,6 +105,7 @@ public sealed class WindowHost : IDisposable
         _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
+        _runtime.Scenes.SceneLoaded += _ => _collectAfterFrame = true;
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         OpenAudio(device);
         _lastFrame = _clock.Elapsed.TotalSeconds;
@@ -197,6 +199,17 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.EndDrawing();
+        if (_collectAfterFrame)
+        {
+            // A scene's objects live long enough to reach the oldest generation and die there when the next scene
+            // comes; a full collection seldom runs on its own at this pace, and the C heap keeps the freed meshes'
+            // pages, so the window's memory crept up level after level. One compacting collection and a trim as a
+            // scene opens (the loading screen, a menu fading in) hand that back, where a frame's hitch goes unseen.
+            _collectAfterFrame = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
+
         _frames++;
         if (!ReferenceEquals(scene, _runtime.Scenes.ActiveScene) && _frames > 1)
         {
