@@ -261,8 +261,11 @@ public static partial class StartupBench
 
             if (data is not null)
             {
+                // The game, as a returning player starts it: consent answered, so no form waits for a click.
                 psi.ArgumentList.Add("--data-dir");
                 psi.ArgumentList.Add(data);
+                psi.ArgumentList.Add("--consent");
+                psi.ArgumentList.Add("accept");
             }
 
             return Process.Start(psi)!;

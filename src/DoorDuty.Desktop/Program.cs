@@ -1,6 +1,7 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
+using DoorDuty.Desktop.Text;
 using DoorDuty.Engine;
 using DoorDuty.Game.Autoplay;
 using DoorDuty.Game.Session;
@@ -60,8 +61,10 @@ public static class Program
         // run writes its level lines and totals on the same standard output. The window opens while the game builds
         // its first scene on a worker thread: the two take about as long, and neither needs the other. The runtime is
         // used on this thread only once it is built; the host takes the window over and closes it before the log.
-        var building = options.Headless ? Task.FromResult(Build(options)) : Task.Run(() => Build(options));
-        using var window = options.Headless ? null : NativeWindow.Open(options);
+        // The fonts the first scene shows are rasterised meanwhile.
+        var fonts = options.Headless ? null : new FontAtlases(FontChoice.FindAsync());
+        var building = options.Headless ? Task.FromResult(Build(options, null)) : Task.Run(() => Build(options, fonts));
+        using var window = options.Headless ? null : NativeWindow.Open(options, fonts);
         var (built, error) = building.GetAwaiter().GetResult();
         using var runtime = built;
         if (runtime is null)
@@ -110,9 +113,14 @@ public static class Program
         return options.Screenshot is not null && !host.ScreenshotSaved ? ExitCodes.ScreenshotNotSaved : code;
     }
 
-    private static (Runtime? Runtime, string? Error) Build(LaunchOptions options)
+    private static (Runtime? Runtime, string? Error) Build(LaunchOptions options, FontAtlases? fonts)
     {
         var runtime = GameSession.Create(options, GameBootstrap.Setup, Console.Out, out var error);
+        if (runtime is not null)
+        {
+            fonts?.PrefetchFor(runtime, options.Width, options.Height);
+        }
+
         return (runtime, error);
     }
 

@@ -24,12 +24,30 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private RaylibAudioOutput(Log log) => _log = log;
 
-    /// <summary>Opens the sound device; null (after one warning) when there is none, so the game runs silent.</summary>
-    public static RaylibAudioOutput? TryOpen(Log log)
+    /// <summary>
+    /// Opens the sound device on a worker thread — it takes a while, and the window has other work meanwhile. The task
+    /// answers why there is no device ("" when the system gave no reason), or null when it is ready.
+    /// </summary>
+    public static Task<string?> OpenDeviceAsync() => Task.Run(OpenDevice);
+
+    /// <summary>The output on the opened device; null (after one warning) when there is none, so the game runs silent.</summary>
+    public static RaylibAudioOutput? TryOpen(Log log, Task<string?>? device = null)
+    {
+        var why = device is null ? OpenDevice() : device.GetAwaiter().GetResult();
+        if (why is null)
+        {
+            return new RaylibAudioOutput(log);
+        }
+
+        log.Warning(why.Length == 0 ? "No sound device could be opened; the game runs silent." : $"No sound device could be opened ({why}); the game runs silent.");
+        return null;
+    }
+
+    private static string? OpenDevice()
     {
         try
         {
-            // Probing prints native complaints when there is no device; the warning below says it once.
+            // Probing prints native complaints when there is no device; the warning says it once.
             Raylib.SetTraceLogLevel(TraceLogLevel.None);
             using (new QuietNativeErrors())
             {
@@ -37,19 +55,12 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             }
 
             Raylib.SetTraceLogLevel(Platform.RaylibLog.Level);
-            if (Raylib.IsAudioDeviceReady())
-            {
-                return new RaylibAudioOutput(log);
-            }
+            return Raylib.IsAudioDeviceReady() ? null : "";
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            log.Warning($"No sound device could be opened ({ex.Message}); the game runs silent.");
-            return null;
+            return ex.Message;
         }
-
-        log.Warning("No sound device could be opened; the game runs silent.");
-        return null;
     }
 
     /// <summary>

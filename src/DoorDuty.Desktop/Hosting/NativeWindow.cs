@@ -22,19 +22,21 @@ public sealed class NativeWindow : IDisposable
     private bool _open;
     private bool _iconSet;
 
-    private NativeWindow(Task<FontChoice> fonts)
+    private NativeWindow(FontAtlases fonts)
     {
         Fonts = fonts;
         _open = true;
     }
 
-    /// <summary>The font files, being looked up while the window opens.</summary>
-    internal Task<FontChoice> Fonts { get; }
+    /// <summary>The fonts, being looked up and rasterised while the window opens.</summary>
+    internal FontAtlases Fonts { get; }
 
     /// <summary>Opens the window. Call only after <see cref="Platform.DisplayCheck"/> found a display.</summary>
-    public static NativeWindow Open(LaunchOptions options)
+    /// <param name="options">The window's size.</param>
+    /// <param name="fonts">The fonts, when their lookup was started earlier still.</param>
+    internal static NativeWindow Open(LaunchOptions options, FontAtlases? fonts = null)
     {
-        var fonts = FontChoice.FindAsync();
+        fonts ??= new FontAtlases(FontChoice.FindAsync());
         // Its own lines wait for the game's log, which is still being built.
         RaylibLog.Start();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -92,6 +94,7 @@ public sealed class NativeWindow : IDisposable
         }
 
         _open = false;
+        Fonts.Dispose();
         Raylib.CloseWindow();
         RaylibLog.Detach();
     }

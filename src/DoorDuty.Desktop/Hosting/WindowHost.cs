@@ -79,6 +79,7 @@ public sealed class WindowHost : IDisposable
     {
         _window = Window ?? NativeWindow.Open(_options);
         RaylibLog.Route(_runtime.Log);
+        var device = SoundWanted ? RaylibAudioOutput.OpenDeviceAsync() : null;
         _open = true;
         Raylib.SetTargetFPS(TargetFps);
         // --fullscreen starts fullscreen for this run only; the stored choice (the menu's switch, F11) lasts.
@@ -90,7 +91,13 @@ public sealed class WindowHost : IDisposable
 
         _input = new RaylibInput();
         _scene = new SceneRenderer(_runtime.Log);
-        _text = new TextPainter(_runtime.Log, _window.Fonts.GetAwaiter().GetResult());
+        _text = new TextPainter(_runtime.Log, _window.Fonts);
+        // Each scene's texts are rasterised while the rest of its first frame is made.
+        _runtime.Scenes.SceneLoaded += _ =>
+        {
+            _window.Fonts.PrefetchFor(_runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            LabelPainter.Prefetch(RenderWorld.For(_runtime), _window.Fonts, Raylib.GetScreenHeight());
+        };
         _labels = new LabelPainter(_text);
         _canvases = new CanvasPainter(_text);
         _consent = new ConsentOverlay(_text);
@@ -98,18 +105,18 @@ public sealed class WindowHost : IDisposable
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        OpenAudio();
+        OpenAudio(device);
         _lastFrame = _clock.Elapsed.TotalSeconds;
     }
 
-    private void OpenAudio()
+    private void OpenAudio(Task<string?>? device)
     {
-        if (!SoundWanted)
+        if (device is null)
         {
             return;
         }
 
-        _audio = RaylibAudioOutput.TryOpen(_runtime.Log);
+        _audio = RaylibAudioOutput.TryOpen(_runtime.Log, device);
         if (_audio is null)
         {
             return;
