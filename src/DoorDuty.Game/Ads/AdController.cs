@@ -2,6 +2,7 @@ using DoorDuty.Engine;
 using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Mediation;
+using DoorDuty.Game.Platform.RemoteConfig;
 
 namespace DoorDuty.Game.Ads;
 
@@ -25,6 +26,9 @@ public sealed partial class AdController : Behaviour
     public static event SoundDelegate? updateGameSoundMethod;
 
     public static event reviewDialog? reviewDialogMethod;
+
+    /// <summary>Raised with every remote value after a fetch has been applied.</summary>
+    public static event FirebaseRemoteConfig? onFirebaseRemoteConfigSuccess;
 
     public bool isSdkInitialized;
     public bool callOnlyAdmob;
@@ -297,6 +301,9 @@ public sealed partial class AdController : Behaviour
         iapInstance?.showRateMenu();
     }
 
+    /// <summary>Passes the fetched remote values on to whoever reads them.</summary>
+    public void OnFirebaseCompleteFetching(IReadOnlyDictionary<string, ConfigValue> fetchValue) => onFirebaseRemoteConfigSuccess?.Invoke(fetchValue);
+
     /// <summary>Raises the rating-dialog event (nothing raises it on its own).</summary>
     public void PromptReviewDialog() => reviewDialogMethod?.Invoke();
 
@@ -338,5 +345,6 @@ public sealed partial class AdController : Behaviour
         noRewardedVideoMethod = null;
         updateGameSoundMethod = null;
         reviewDialogMethod = null;
+        onFirebaseRemoteConfigSuccess = null;
     }
 }

@@ -29,4 +29,6 @@ public interface IPlatformServices
     IMediationSdk Mediation { get; }
 
     Store.IStoreReview StoreReview { get; }
+
+    RemoteConfig.IRemoteConfigService RemoteConfig { get; }
 }

@@ -26,6 +26,7 @@ public sealed class SimulatedPlatform : IPlatformServices
         AdMobSdk = new SimulatedAdMob(Dispatcher, profile, Screen);
         MediationSdk = new SimulatedMediation(Dispatcher, profile, Screen);
         StoreReviewService = new Store.SimulatedStoreReview(runtime, Dispatcher, profile);
+        RemoteConfigService = new RemoteConfig.SimulatedRemoteConfig(runtime, Dispatcher, profile, Content.Remote.RemoteConfigDefaults.ServerDefaults());
     }
 
     /// <inheritdoc />
@@ -49,8 +50,13 @@ public sealed class SimulatedPlatform : IPlatformServices
 
     public Store.SimulatedStoreReview StoreReviewService { get; }
 
+    public RemoteConfig.SimulatedRemoteConfig RemoteConfigService { get; }
+
     /// <inheritdoc />
     public Store.IStoreReview StoreReview => StoreReviewService;
+
+    /// <inheritdoc />
+    public RemoteConfig.IRemoteConfigService RemoteConfig => RemoteConfigService;
 
     /// <inheritdoc />
     public IConsentService Consent => ConsentService;

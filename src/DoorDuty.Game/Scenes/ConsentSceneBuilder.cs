@@ -5,6 +5,7 @@ using DoorDuty.Engine.UI;
 using DoorDuty.Game.Ads;
 using DoorDuty.Game.Ads.GpAppTrackingg;
 using DoorDuty.Game.Analytics;
+using DoorDuty.Game.Content.Remote;
 
 namespace DoorDuty.Game.Scenes;
 
@@ -52,7 +53,15 @@ public static class ConsentSceneBuilder
     {
         var services = scene.CreateObject("GameServices");
         scene.Runtime.DontDestroyOnLoad(services);
-        var analytics = services.AddComponent<MoxaAnalysisManager>();
+        var analytics = services.AddComponent<MoxaAnalysisManager>(m =>
+        {
+            m.remote_Data = RemoteConfigDefaults.Entries();
+            m.remote_Data[0].onFetched?.AddListener(m.OnFetchAdsSettings);
+            m.remote_Data[1].onFetched?.AddListener(m.OnFetchLowEndDevicesSettings);
+
+            // Every start attempt ends with a fetch, so an offline start retries the remote values with it.
+            m.OnFirebaseInitialized.AddListener(m.FetchFireBase);
+        });
         services.AddComponent<MOxaFacebookAnalyticsManager>();
         services.AddComponent<MoxaSessionAnalyticsManager>(m => m.SetAllMarks(true));
         var geo = services.AddComponent<GeoLocation>();
