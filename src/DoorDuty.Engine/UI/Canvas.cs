@@ -27,6 +27,12 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>
+    /// A dialog that owns the input while it is up: no canvas drawn under it takes the pointer or a button key, so
+    /// a key the dialog does not use cannot press a button of the screen behind it.
+    /// </summary>
+    public bool Modal { get; set; }
+
     /// <summary>Window pixels per canvas unit, from the last layout.</summary>
     public float Scale { get; internal set; } = 1f;
 

@@ -109,7 +109,8 @@ public sealed class UiSystem : IEngineSystem
     public Graphic? HitTest(Vector2 pointerPixels)
     {
         var elements = _layout.Elements;
-        for (var i = elements.Count - 1; i >= 0; i--)
+        var floor = ModalFloor();
+        for (var i = elements.Count - 1; i >= floor; i--)
         {
             var rt = elements[i];
             var g = rt.Graphic;
@@ -173,7 +174,8 @@ public sealed class UiSystem : IEngineSystem
         var input = Runtime.Input;
         Array.Clear(_keyTaken);
         var elements = _layout.Elements;
-        for (var i = elements.Count - 1; i >= 0; i--)
+        var floor = ModalFloor();
+        for (var i = elements.Count - 1; i >= floor; i--)
         {
             if (elements[i].Selectable is not Button { Shortcut: not Key.None } button)
             {
@@ -189,6 +191,27 @@ public sealed class UiSystem : IEngineSystem
             _keyTaken[key] = true;
             button.Press();
         }
+    }
+
+    // The index of the first element of the top-most modal canvas (0 when none is up): elements below it are out
+    // of reach. Elements are in drawing order, so a canvas's elements lie together.
+    private int ModalFloor()
+    {
+        var elements = _layout.Elements;
+        for (var i = elements.Count - 1; i >= 0; i--)
+        {
+            if (elements[i].Canvas is { Modal: true } modal && modal.IsActiveAndEnabled)
+            {
+                while (i > 0 && elements[i - 1].Canvas == modal)
+                {
+                    i--;
+                }
+
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     private void RoutePointer()

@@ -100,6 +100,8 @@ public sealed partial class MainMenuManager : Behaviour
             AskBridge(bridge.HideNativeBannerAd, "native banner");
             ShowAdAfterFirst();
         }
+
+        GameCues.Raise(GameCue.MainMenuOpened);
     }
 
     protected override void OnDestroy()

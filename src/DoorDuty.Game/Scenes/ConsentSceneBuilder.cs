@@ -85,6 +85,8 @@ public static class ConsentSceneBuilder
             b.rewardedAdNotAvailable = AdNoticeBuilder.AdNotAvailable;
             b.internetNotAvailable = AdNoticeBuilder.InternetNotAvailable;
         });
+        // Its own object: a second one removes its object, which must not be the services' one.
+        scene.CreateObject("PluginCallbacksTest").AddComponent<PluginCallbacksTest>(p => p.dummyRemoteKey = RemoteConfigDefaults.DummyRemoteKey);
         return (analytics, facade);
     }
 }

@@ -21,6 +21,7 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(runtime);
         LevelResources.Register(runtime, contentDirectory);
         GameIcons.Register(runtime);
+        RateDialogBuilder.Register(runtime);
         StoredProgress.Check(runtime);
         AdsIds.Load(runtime.Log, LevelResources.DefaultContentDirectory);
         runtime.Scenes.Register(ConsentSceneBuilder.SceneName, ConsentSceneBuilder.Build);

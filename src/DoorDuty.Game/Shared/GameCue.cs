@@ -47,4 +47,7 @@ public enum GameCue
 
     /// <summary>A tool's own sound stops.</summary>
     ToolSoundStopped,
+
+    /// <summary>The main menu opened (the rating dialog may follow a won level).</summary>
+    MainMenuOpened,
 }

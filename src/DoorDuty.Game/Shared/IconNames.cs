@@ -102,6 +102,12 @@ public static class IconNames
     /// <summary>Vibration off.</summary>
     public const string VibrationOff = "vibration.off";
 
+    /// <summary>A chosen star of the rating dialog.</summary>
+    public const string StarActive = "star.active";
+
+    /// <summary>A star not chosen.</summary>
+    public const string StarPassive = "star.passive";
+
     /// <summary>The ten rule icons.</summary>
     public static IReadOnlyList<string> Rules { get; } =
         [RuleMan, RuleWoman, RuleWeapon, RuleBeard, RuleGlasses, RuleHat, RuleHeadphones, RuleTie, RuleBriefcase, RuleTemperature];
@@ -113,5 +119,5 @@ public static class IconNames
 
     /// <summary>Every icon name the game draws.</summary>
     public static IReadOnlyList<string> All { get; } =
-        [.. Rules, .. Tools, Coin, Ad, No, HandPickup, HandHandIn, SoundOn, SoundOff, MusicOn, MusicOff, VibrationOn, VibrationOff];
+        [.. Rules, .. Tools, Coin, Ad, No, HandPickup, HandHandIn, SoundOn, SoundOff, MusicOn, MusicOff, VibrationOn, VibrationOff, StarActive, StarPassive];
 }

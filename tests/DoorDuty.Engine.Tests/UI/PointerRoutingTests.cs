@@ -120,6 +120,32 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void A_modal_canvas_keeps_the_pointer_and_the_keys_from_the_screen_under_it()
+    {
+        var f = new UiFixture();
+        var menu = f.Canvas("Menu", 0);
+        var play = UiFixture.ButtonAt(menu, "play", new Vector2(0, 0), new Vector2(300, 300));
+        play.Shortcut = Key.P;
+        var dialog = f.Canvas("Dialog", 10);
+        var later = UiFixture.ButtonAt(dialog, "later", new Vector2(600, 600), new Vector2(100, 100));
+        later.Shortcut = Key.Escape;
+        dialog.GetComponent<Canvas>()!.Modal = true;
+        f.Frame();
+
+        f.Runtime.Input.BeginFrame();
+        f.Runtime.Input.TapKey(Key.P);
+        f.Runtime.Input.TapKey(Key.Escape);
+        f.Runtime.Step(1f / 60f);
+        f.Click(new Vector2(100, 100));
+        Assert.Equal((0, 1), (play.PressCount, later.PressCount));
+
+        dialog.SetActive(false);
+        f.Frame();
+        f.Click(new Vector2(100, 100));
+        Assert.Equal(1, play.PressCount);
+    }
+
+    [Fact]
     public void A_slider_follows_the_drag_and_a_toggle_flips_on_click()
     {
         var f = new UiFixture(1280, 720);

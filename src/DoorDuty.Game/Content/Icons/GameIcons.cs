@@ -43,6 +43,8 @@ public static class GameIcons
         Add(book, IconNames.MusicOff, g => InterfaceIcons.Note(g, on: false));
         Add(book, IconNames.VibrationOn, g => InterfaceIcons.Phone(g, on: true));
         Add(book, IconNames.VibrationOff, g => InterfaceIcons.Phone(g, on: false));
+        Add(book, IconNames.StarActive, g => InterfaceIcons.Star(g, lit: true));
+        Add(book, IconNames.StarPassive, g => InterfaceIcons.Star(g, lit: false));
         return book;
     }
 

@@ -14,6 +14,31 @@ internal static class InterfaceIcons
         g.Ellipse(0.36f, 0.34f, 0.08f, 0.05f, g.C(255, 240, 170));
     }
 
+    // A five-pointed star from ten triangles around its centre: a darker rim star, then the face star on it.
+    internal static void Star(IconRecipe g, bool lit)
+    {
+        StarShape(g, 0.47f, 0.20f, lit ? g.C(214, 140, 20) : g.C(120, 130, 150));
+        StarShape(g, 0.39f, 0.165f, lit ? g.C(255, 204, 50) : g.C(70, 80, 100));
+        if (lit)
+        {
+            g.Ellipse(0.42f, 0.38f, 0.06f, 0.035f, g.C(255, 244, 190));
+        }
+    }
+
+    private static void StarShape(IconRecipe g, float outer, float inner, IconInk ink)
+    {
+        const float Cx = 0.5f;
+        const float Cy = 0.53f;
+        for (var i = 0; i < 10; i++)
+        {
+            var a0 = (-90f + (i * 36f)) * MathF.PI / 180f;
+            var a1 = (-90f + ((i + 1) * 36f)) * MathF.PI / 180f;
+            var r0 = i % 2 == 0 ? outer : inner;
+            var r1 = i % 2 == 0 ? inner : outer;
+            g.Tri(Cx, Cy, Cx + (r0 * MathF.Cos(a0)), Cy + (r0 * MathF.Sin(a0)), Cx + (r1 * MathF.Cos(a1)), Cy + (r1 * MathF.Sin(a1)), ink);
+        }
+    }
+
     internal static void AdBadge(IconRecipe g)
     {
         g.Round(0.04f, 0.18f, 0.92f, 0.64f, 0.4f, g.C(250, 170, 30));

@@ -1,0 +1,93 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Ads;
+using DoorDuty.Game.Shared;
+using static DoorDuty.Game.Scenes.UiFactory;
+
+namespace DoorDuty.Game.Scenes;
+
+/// <summary>
+/// The star rating dialog's two layouts, registered as resources: a wide one for landscape windows and a tall one
+/// for portrait. Both own the input while they show; stars answer to clicks and 1–5, rate to Enter, later to Esc.
+/// </summary>
+public static class RateDialogBuilder
+{
+    private static readonly Color StarFrame = new(1f, 1f, 1f, 0.06f);
+
+    /// <summary>Registers both layouts under the names the rating side loads.</summary>
+    public static void Register(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Resources.Register(PluginCallbacksTest.LandscapeDialog, new Template(PluginCallbacksTest.LandscapeDialog, root => Build(root, portrait: false)));
+        runtime.Resources.Register(PluginCallbacksTest.PortraitDialog, new Template(PluginCallbacksTest.PortraitDialog, root => Build(root, portrait: true)));
+    }
+
+    private static void Build(GameObject root, bool portrait)
+    {
+        root.AddComponent<RectTransform>().Stretch();
+        root.AddComponent<Canvas>(c =>
+        {
+            c.SortOrder = 80;
+            c.Modal = true;
+        });
+        Backdrop(root, "Dim", Dim);
+
+        var size = portrait ? new Vector2(1500f, 1500f) : new Vector2(1180f, 760f);
+        var panel = Element(root, "Panel", Center, Vector2.Zero, size);
+        Backdrop(panel, "Face", PanelSolid, 0f, 40f);
+
+        var title = Label(panel, "Title", TopCenter, new Vector2(0f, 56f), new Vector2(size.X - 80f, 90f), string.Empty, portrait ? 84f : 68f, TextAlignment.MiddleCenter, true, Gold);
+        Label(panel, "Question", TopCenter, new Vector2(0f, portrait ? 180f : 150f), new Vector2(size.X - 80f, 60f), "How many stars would you give the game?", portrait ? 46f : 38f);
+
+        var dialog = root.AddComponent<NativeAndroidRateDialogListener>();
+        dialog.title = title;
+        dialog.activeStar = IconNames.StarActive;
+        dialog.passiveStar = IconNames.StarPassive;
+
+        var starSize = portrait ? 210f : 150f;
+        var step = starSize + (portrait ? 48f : 36f);
+        var row = Element(panel, "Stars", TopCenter, new Vector2(0f, portrait ? 300f : 240f), new Vector2(step * 5f, starSize + 60f), TopCenter);
+        var stars = new Image[5];
+        for (var i = 0; i < 5; i++)
+        {
+            var x = (step * i) + ((step - starSize) / 2f);
+            var star = Image(row, i.ToString(System.Globalization.CultureInfo.InvariantCulture), TopLeft, new Vector2(x, 0f), new Vector2(starSize, starSize), Color.White, IconNames.StarPassive);
+            star.RaycastTarget = true;
+            var button = star.GameObject.AddComponent<Button>();
+            button.Shortcut = Key.Digit1 + i;
+            var starObject = star.GameObject;
+            button.OnClick.AddListener(() =>
+            {
+                GameCues.Raise(GameCue.Click);
+                dialog.starsClicked(starObject);
+            });
+            Label(row, "Key" + (i + 1), TopLeft, new Vector2(x, starSize + 6f), new Vector2(starSize, 50f), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), portrait ? 40f : 32f, TextAlignment.MiddleCenter, true, new Color(1f, 1f, 1f, 0.55f));
+            stars[i] = star;
+        }
+
+        dialog.stars = stars;
+
+        var finalY = portrait ? 600f : 520f;
+        var final = Element(panel, "FinalPanel", TopCenter, new Vector2(0f, finalY), new Vector2(size.X - 120f, portrait ? 150f : 70f), TopCenter);
+        Backdrop(final, "Face", Accept.WithAlpha(0.25f), 0f, 20f).RaycastTarget = false;
+        Label(final, "Text", Center, Vector2.Zero, new Vector2(size.X - 160f, portrait ? 140f : 64f), portrait ? "Thank you! Rate us in the store\nand tell others too." : "Thank you! Press RATE to tell others in the store.", portrait ? 44f : 34f, TextAlignment.MiddleCenter, true);
+        dialog.finalPanel = final;
+
+        var buttonSize = portrait ? new Vector2(size.X - 240f, 150f) : new Vector2(400f, 110f);
+        var rateAt = portrait ? new Vector2(0f, -240f) : new Vector2(-230f, -60f);
+        var laterAt = portrait ? new Vector2(0f, -60f) : new Vector2(230f, -60f);
+        dialog.rateButton = KeyButton(panel, "RateButton", BottomCenter, rateAt, buttonSize, "RATE", Key.Enter, Accept, () =>
+        {
+            GameCues.Raise(GameCue.Click);
+            dialog.rateInStoreClicked();
+        }, fontSize: portrait ? 56f : 44f, pivot: BottomCenter);
+        dialog.exitButton = KeyButton(panel, "LaterButton", BottomCenter, laterAt, buttonSize, "LATER", Key.Escape, Neutral, () =>
+        {
+            GameCues.Raise(GameCue.Click);
+            dialog.laterBtnClicked();
+        }, fontSize: portrait ? 56f : 44f, pivot: BottomCenter);
+    }
+}
