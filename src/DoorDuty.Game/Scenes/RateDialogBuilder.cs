@@ -11,12 +11,11 @@ namespace DoorDuty.Game.Scenes;
 
 /// <summary>
 /// The star rating dialog's two layouts, registered as resources: a wide one for landscape windows and a tall one
-/// for portrait. Both own the input while they show; stars answer to clicks and 1–5, rate to Enter, later to Esc.
+/// for portrait. Both own the input while they show; stars answer to clicks and 1-5 (the host draws each star's key), rate
+/// to Enter, later to Esc.
 /// </summary>
 public static class RateDialogBuilder
 {
-    private static readonly Color StarFrame = new(1f, 1f, 1f, 0.06f);
-
     /// <summary>Registers both layouts under the names the rating side loads.</summary>
     public static void Register(Runtime runtime)
     {
@@ -40,7 +39,7 @@ public static class RateDialogBuilder
         Backdrop(panel, "Face", PanelSolid, 0f, 40f);
 
         var title = Label(panel, "Title", TopCenter, new Vector2(0f, 56f), new Vector2(size.X - 80f, 90f), string.Empty, portrait ? 84f : 68f, TextAlignment.MiddleCenter, true, Gold);
-        Label(panel, "Question", TopCenter, new Vector2(0f, portrait ? 180f : 150f), new Vector2(size.X - 80f, 60f), "How many stars would you give the game?", portrait ? 46f : 38f);
+        Label(panel, "Question", TopCenter, new Vector2(0f, portrait ? 170f : 140f), new Vector2(size.X - 80f, 60f), "How many stars would you give the game?", portrait ? 46f : 38f);
 
         var dialog = root.AddComponent<NativeAndroidRateDialogListener>();
         dialog.title = title;
@@ -49,7 +48,7 @@ public static class RateDialogBuilder
 
         var starSize = portrait ? 210f : 150f;
         var step = starSize + (portrait ? 48f : 36f);
-        var row = Element(panel, "Stars", TopCenter, new Vector2(0f, portrait ? 300f : 240f), new Vector2(step * 5f, starSize + 60f), TopCenter);
+        var row = Element(panel, "Stars", TopCenter, new Vector2(0f, portrait ? 330f : 270f), new Vector2(step * 5f, starSize), TopCenter);
         var stars = new Image[5];
         for (var i = 0; i < 5; i++)
         {
@@ -64,13 +63,12 @@ public static class RateDialogBuilder
                 GameCues.Raise(GameCue.Click);
                 dialog.starsClicked(starObject);
             });
-            Label(row, "Key" + (i + 1), TopLeft, new Vector2(x, starSize + 6f), new Vector2(starSize, 50f), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), portrait ? 40f : 32f, TextAlignment.MiddleCenter, true, new Color(1f, 1f, 1f, 0.55f));
             stars[i] = star;
         }
 
         dialog.stars = stars;
 
-        var finalY = portrait ? 600f : 520f;
+        var finalY = portrait ? 640f : 470f;
         var final = Element(panel, "FinalPanel", TopCenter, new Vector2(0f, finalY), new Vector2(size.X - 120f, portrait ? 150f : 70f), TopCenter);
         Backdrop(final, "Face", Accept.WithAlpha(0.25f), 0f, 20f).RaycastTarget = false;
         Label(final, "Text", Center, Vector2.Zero, new Vector2(size.X - 160f, portrait ? 140f : 64f), portrait ? "Thank you! Rate us in the store\nand tell others too." : "Thank you! Press RATE to tell others in the store.", portrait ? 44f : 34f, TextAlignment.MiddleCenter, true);
