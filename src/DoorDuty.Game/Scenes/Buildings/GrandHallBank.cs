@@ -27,7 +27,8 @@ internal static class GrandHallBank
     {
         var info = BankSite.Create(environment, "Bank_GrandHall");
         var root = info.Transform;
-        BankSite.Light(root, V(-50f, 160f, 0f), 1.05f, new Color(0.45f, 0.42f, 0.4f));
+        // Indoors the light is mostly the room's own (ambient); the sun comes in through the skylight and the doorway.
+        BankSite.Light(root, V(-50f, 160f, 0f), 0.8f, new Color(0.74f, 0.7f, 0.64f));
         Hall(root);
         Lane(root);
         Furnishings(root);
