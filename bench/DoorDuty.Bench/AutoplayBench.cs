@@ -7,6 +7,7 @@ using DoorDuty.Engine;
 using DoorDuty.Game.Autoplay;
 using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using Raylib_cs;
 
 namespace DoorDuty.Bench;

@@ -1,8 +1,10 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Demo;
 using DoorDuty.Engine;
+using DoorDuty.Game.Platform;
 using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Desktop;
 
@@ -19,13 +21,44 @@ public delegate string? SceneSetup(Runtime runtime, LaunchOptions options);
 public static class GameBootstrap
 {
     /// <summary>
-    /// The game: its scenes in build order (splash, menu, loading, gameplay), then the host's demo scene, which only
-    /// --scene Demo opens. --level N goes straight to gameplay at level N.
+    /// The game: the simulated outside services following --ads, --offline and --consent, its scenes in build order
+    /// (consent, splash, menu, loading, gameplay), then the host's demo scene, which only --scene Demo opens.
+    /// --level N goes to gameplay at level N once consent is done (through the loading screen when --scene names it).
     /// </summary>
     public static SceneSetup Setup { get; } = (runtime, options) =>
     {
+        SimulatedPlatform.Install(runtime, Profile(options));
         GameScenes.Register(runtime);
         DemoScene.Setup(runtime, options);
-        return options.Level is { } level ? LevelLaunch.Prepare(runtime, level) : null;
+        if (options.Level is not { } level)
+        {
+            return null;
+        }
+
+        // Shown first (--scene LoadingScene), the loading screen leads on to the level asked for, not to the menu.
+        StaticVariables.ToGamePlay = true;
+        return LevelLaunch.Prepare(runtime, level);
     };
+
+    /// <summary>
+    /// The services' profile for a launch. A run nobody watches (headless, or the bot playing) cannot answer a form,
+    /// so it accepts unless told to refuse; a window run shows the form unless --consent answered it.
+    /// </summary>
+    public static PlatformProfile Profile(LaunchOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return new PlatformProfile
+        {
+            Ads = options.AdsProfile switch
+            {
+                "never" => AdsProfile.Never,
+                "flaky" => AdsProfile.Flaky,
+                "offline" => AdsProfile.Offline,
+                _ => AdsProfile.Always,
+            },
+            Offline = options.Offline,
+            Consent = options.Consent ?? (options.Headless || options.Autoplay ? ConsentAnswer.Accept : null),
+            Seed = options.Seed,
+        };
+    }
 }

@@ -1,6 +1,8 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
+using DoorDuty.Desktop.Text;
+using DoorDuty.Engine;
 using DoorDuty.Game.Autoplay;
 using DoorDuty.Game.Session;
 
@@ -17,14 +19,14 @@ public static class Program
             Console.Error.WriteLine($"DoorDuty: {parsed.Error}");
             Console.Error.WriteLine();
             Console.Error.WriteLine(CommandLineParser.Usage);
-            return 2;
+            return ExitCodes.Usage;
         }
 
         var options = parsed.Options;
         if (options.Help)
         {
             Console.WriteLine(CommandLineParser.Usage);
-            return 0;
+            return ExitCodes.Ok;
         }
 
         // Checked before anything native: opening a window without a display kills the process outright.
@@ -32,55 +34,100 @@ public static class Program
         {
             Console.Error.WriteLine($"DoorDuty: {problem}.");
             Console.Error.WriteLine(DisplayCheck.Advice);
-            return 1;
+            return ExitCodes.Failed;
         }
 
         try
         {
             return Run(options);
         }
+        catch (DataFolderInUseException ex)
+        {
+            Console.Error.WriteLine($"DoorDuty: {ex.Message}.");
+            return ExitCodes.DataFolderInUse;
+        }
         catch (Exception ex)
         {
             Console.Error.WriteLine($"DoorDuty stopped: {ex.GetType().Name}: {ex.Message}");
-            return 1;
+            return ExitCodes.Failed;
         }
     }
 
     private static int Run(LaunchOptions options)
     {
-        // A headless bot run keeps stdout for its report (the log still goes to game.log).
-        var console = options.Autoplay && options.Headless ? null : Console.Out;
-        using var runtime = GameSession.Create(options, GameBootstrap.Setup, console, out var error);
+        using var signals = new StopSignals();
+
+        // The console shows warnings and errors (every line with --verbose); game.log keeps them all. A headless bot
+        // run writes its level lines and totals on the same standard output. The window opens while the game builds
+        // its first scene on a worker thread: the two take about as long, and neither needs the other. The runtime is
+        // used on this thread only once it is built; the host takes the window over and closes it before the log.
+        // The fonts the first scene shows are rasterised meanwhile.
+        var fonts = options.Headless ? null : new FontAtlases(FontChoice.FindAsync());
+        var building = options.Headless ? Task.FromResult(Build(options, null)) : Task.Run(() => Build(options, fonts));
+        using var window = options.Headless ? null : NativeWindow.Open(options, fonts);
+        var (built, error) = building.GetAwaiter().GetResult();
+        using var runtime = built;
         if (runtime is null)
         {
             Console.Error.WriteLine($"DoorDuty: {error}");
-            return 2;
+            return ExitCodes.Usage;
         }
 
+        var code = Play(runtime, window, options, () => signals.Requested);
+        if (!signals.Requested)
+        {
+            return code;
+        }
+
+        // Stopped from outside: save now and say so, as the close button would leave things.
+        runtime.Settings.Save();
+        runtime.Log.Info(runtime.Settings.SavingFails
+            ? $"Stopped by {signals.Name}; progress could not be saved (see the warning above)."
+            : $"Stopped by {signals.Name}; progress saved.");
+        return signals.ExitCode;
+    }
+
+    private static int Play(Runtime runtime, NativeWindow? window, LaunchOptions options, Func<bool> stop)
+    {
         if (options.Headless)
         {
             if (options.Autoplay)
             {
-                return AutoplayRun.RunHeadless(runtime, Console.Out, BotOptions(options), maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 120));
+                return AutoplayRun.RunHeadless(runtime, Console.Out, BotOptions(options), maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 120), stopRequested: stop);
             }
 
-            HeadlessHost.Run(runtime, options);
-            return 0;
+            HeadlessHost.Run(runtime, options, stop);
+            return ExitCodes.Ok;
         }
 
         var bot = options.Autoplay ? new AutoplayBot(runtime, BotOptions(options)) : null;
         using var host = new WindowHost(runtime, options)
         {
+            Window = window,
             FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
             BeforeStep = bot is null ? null : bot.Tick,
+            StopRequested = stop,
         };
         host.Open();
-        return host.Run();
+        var code = host.Run();
+        return options.Screenshot is not null && !host.ScreenshotSaved ? ExitCodes.ScreenshotNotSaved : code;
+    }
+
+    private static (Runtime? Runtime, string? Error) Build(LaunchOptions options, FontAtlases? fonts)
+    {
+        var runtime = GameSession.Create(options, GameBootstrap.Setup, Console.Out, out var error);
+        if (runtime is not null)
+        {
+            fonts?.PrefetchFor(runtime, options.Width, options.Height);
+        }
+
+        return (runtime, error);
     }
 
     // From --level N the bot plays on from level N to the last one, not twenty levels round to the first again.
     private static AutoplayOptions BotOptions(LaunchOptions options) => new()
     {
-        Levels = options.Level is { } level ? LevelLaunch.NormalLevels - Math.Clamp(level, 1, LevelLaunch.NormalLevels) + 1 : LevelLaunch.NormalLevels,
+        FirstLevel = Math.Clamp(options.Level ?? 1, 1, LevelLaunch.NormalLevels),
+        Levels = LevelLaunch.NormalLevels - Math.Clamp(options.Level ?? 1, 1, LevelLaunch.NormalLevels) + 1,
     };
 }

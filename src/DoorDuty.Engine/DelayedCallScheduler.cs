@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace DoorDuty.Engine;
@@ -105,6 +106,8 @@ internal sealed class DelayedCallScheduler
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Behaviours are types of the game's own assemblies, which a native build keeps whole.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Their base types are the engine's and the game's, kept whole as well.")]
     private static MethodInfo? Find(Type type, string name)
     {
         for (var t = type; t is not null; t = t.BaseType)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace DoorDuty.Engine;
@@ -44,6 +45,7 @@ internal static class HookTable
 
     public static HookSet For(Type type) => Cache.GetOrAdd(type, Compute);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Behaviours are types of the game's own assemblies, which a native build keeps whole.")]
     private static HookSet Compute(Type type)
     {
         var set = HookSet.None;

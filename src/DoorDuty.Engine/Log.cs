@@ -19,6 +19,11 @@ public sealed class Log : IDisposable
     /// <summary>Where lines are echoed; null for none. Defaults to the console's standard error.</summary>
     public TextWriter? Console { get; set; }
 
+    /// <summary>
+    /// The least severe line the console shows; every line still reaches the file, the memory and the listeners.
+    /// </summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
     /// <summary>How many lines are kept in memory (oldest dropped first).</summary>
     public int Capacity { get; set; } = 5000;
 
@@ -81,13 +86,16 @@ public sealed class Log : IDisposable
 
         _entries.Add(entry);
         var line = Format(entry);
-        try
+        if (level >= ConsoleLevel)
         {
-            Console?.WriteLine(line);
-        }
-        catch (IOException)
-        {
-            Console = null;
+            try
+            {
+                Console?.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                Console = null;
+            }
         }
 
         if (_file is not null)
@@ -130,8 +138,11 @@ public sealed class Log : IDisposable
         }
     }
 
-    /// <summary>Starts writing to a log file, replacing an older one (kept once as <c>.1</c>).</summary>
-    public void OpenFile(string path)
+    /// <summary>
+    /// Starts writing to a log file, replacing an older one (kept once as <c>.1</c>). Answers false, with one warning,
+    /// when the file cannot be opened.
+    /// </summary>
+    public bool OpenFile(string path)
     {
         try
         {
@@ -142,10 +153,12 @@ public sealed class Log : IDisposable
 
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
             _file = new StreamWriter(stream) { AutoFlush = true };
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             ReportFileFailure(ex.Message);
+            return false;
         }
     }
 

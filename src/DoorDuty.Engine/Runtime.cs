@@ -24,6 +24,7 @@ public sealed partial class Runtime : IDisposable
     private readonly List<GameObject> _constructed = [];
     private int _constructionDepth;
     private bool _shutDown;
+    private DataFolderLock? _folderLock;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -31,16 +32,8 @@ public sealed partial class Runtime : IDisposable
         Options = options;
         Time = new GameTime();
         Log = new Log(() => Time.FrameCount) { Console = options.LogConsole };
-        if (options.DataDirectory is not null)
-        {
-            Directory.CreateDirectory(options.DataDirectory);
-            Log.OpenFile(System.IO.Path.Combine(options.DataDirectory, "game.log"));
-            Settings = new SettingsStore(Log, System.IO.Path.Combine(options.DataDirectory, "settings.json"));
-        }
-        else
-        {
-            Settings = new SettingsStore(Log);
-        }
+        Log.ConsoleLevel = options.LogConsoleLevel;
+        Settings = OpenDataFolder(options.DataDirectory);
 
         Random = new GameRandom(options.Seed);
         Clock = options.Clock ?? ManualClock.CreateDefault();
@@ -50,6 +43,29 @@ public sealed partial class Runtime : IDisposable
         DelayedCalls = new DelayedCallScheduler(this);
         Physics = new PhysicsWorld(this);
         _systems.Add(Physics);
+    }
+
+    // The folder is taken before anything in it is touched: a second game must not even rotate the first one's log.
+    private SettingsStore OpenDataFolder(string? folder)
+    {
+        if (folder is null)
+        {
+            return new SettingsStore(Log);
+        }
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            Log.Warning($"Progress is not being saved: the data folder {folder} cannot be used ({ex.Message}). Settings, progress and the log are kept for this session only.");
+            return new SettingsStore(Log);
+        }
+
+        _folderLock = DataFolderLock.Acquire(folder);
+        Log.OpenFile(System.IO.Path.Combine(folder, "game.log"));
+        return new SettingsStore(Log, System.IO.Path.Combine(folder, "settings.json"));
     }
 
     /// <summary>The options this runtime was made with.</summary>
@@ -78,6 +94,9 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>This frame's input snapshot.</summary>
     public InputState Input { get; } = new();
+
+    /// <summary>Who needs a free pointer; the host captures the cursor for mouse look only while nobody does.</summary>
+    public CursorRequests Cursor { get; } = new();
 
     /// <summary>Scenes and their loading.</summary>
     public SceneManager Scenes { get; }
@@ -294,7 +313,7 @@ public sealed partial class Runtime : IDisposable
             ProcessDestroys();
         }
 
-        Settings.Save();
+        Settings.Save(retry: false);
     }
 
     private void ProcessDestroys()
@@ -362,6 +381,8 @@ public sealed partial class Runtime : IDisposable
         Settings.Save();
         _shutDown = true;
         Log.Dispose();
+        _folderLock?.Dispose();
+        _folderLock = null;
     }
 
     /// <inheritdoc />

@@ -15,6 +15,9 @@ public sealed class RuntimeOptions
     /// <summary>Where log lines are echoed; null for nowhere.</summary>
     public TextWriter? LogConsole { get; set; }
 
+    /// <summary>The least severe log line the console shows (the log file keeps every line).</summary>
+    public LogLevel LogConsoleLevel { get; set; } = LogLevel.Info;
+
     /// <summary>Initial internet reachability.</summary>
     public InternetReachability InternetReachability { get; set; } = InternetReachability.ReachableViaLocalAreaNetwork;
 

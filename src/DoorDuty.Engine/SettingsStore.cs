@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -10,16 +9,20 @@ namespace DoorDuty.Engine;
 /// 0, 0.0 or "" (or the caller's default). It is durable without a save call: changes reach the file at the end
 /// of the frame they happen in and on shutdown, as a whole-file replace (temporary file, flush, rename), so a
 /// crash leaves the old file or the new one, never a torn one. A file that cannot be read is moved aside with a
-/// warning and play goes on with defaults.
+/// warning and play goes on with defaults; a value in it that cannot be stored is dropped alone, with a warning
+/// naming the key and the value, and the file as found is kept beside it.
 /// </summary>
-public sealed class SettingsStore
+public sealed partial class SettingsStore
 {
-    private const int FormatVersion = 1;
+    /// <summary>The version of the file this store writes.</summary>
+    public const int FormatVersion = 1;
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly Log _log;
     private bool _writeFailed;
+    private long _changes;
+    private long _failedAtChange;
 
     /// <summary>A store kept in memory only (tests, or no data directory).</summary>
     public SettingsStore(Log log)
@@ -40,6 +43,9 @@ public sealed class SettingsStore
 
     /// <summary>True when there are changes not yet written.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>Puts the file on disk; tests swap in one that fails.</summary>
+    public ISettingsFileWriter FileWriter { get; set; } = new AtomicFileWriter();
 
     /// <summary>Number of whole-file writes so far.</summary>
     public int WriteCount { get; private set; }
@@ -65,7 +71,7 @@ public sealed class SettingsStore
         _floats.Remove(key);
         _strings.Remove(key);
         _ints[key] = value;
-        IsDirty = true;
+        MarkChanged();
     }
 
     /// <summary>Stores a float.</summary>
@@ -80,7 +86,7 @@ public sealed class SettingsStore
         _ints.Remove(key);
         _strings.Remove(key);
         _floats[key] = value;
-        IsDirty = true;
+        MarkChanged();
     }
 
     /// <summary>Stores a string.</summary>
@@ -96,7 +102,13 @@ public sealed class SettingsStore
         _ints.Remove(key);
         _floats.Remove(key);
         _strings[key] = value;
+        MarkChanged();
+    }
+
+    private void MarkChanged()
+    {
         IsDirty = true;
+        _changes++;
     }
 
     /// <summary>True when the key holds a value of any type.</summary>
@@ -107,7 +119,7 @@ public sealed class SettingsStore
     {
         if (_ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key))
         {
-            IsDirty = true;
+            MarkChanged();
         }
     }
 
@@ -122,57 +134,54 @@ public sealed class SettingsStore
         _ints.Clear();
         _floats.Clear();
         _strings.Clear();
-        IsDirty = true;
+        MarkChanged();
     }
 
     /// <summary>Writes pending changes now (the runtime also does this at the end of every frame).</summary>
-    public void Save()
+    public void Save() => Save(retry: true);
+
+    /// <summary>
+    /// Writes pending changes. After a failed write the end-of-frame save waits for the next change before it tries
+    /// again (<paramref name="retry"/> false), so a full disk is not hammered every frame.
+    /// </summary>
+    internal void Save(bool retry)
     {
-        if (!IsDirty)
+        if (!IsDirty || (!retry && _writeFailed && _changes == _failedAtChange))
         {
             return;
         }
 
-        IsDirty = false;
         if (Path is null)
         {
+            IsDirty = false;
             return;
         }
 
-        var tmp = Path + ".tmp";
         try
         {
-            var dir = System.IO.Path.GetDirectoryName(Path);
-            if (!string.IsNullOrEmpty(dir))
-            {
-                Directory.CreateDirectory(dir);
-            }
-
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialize());
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(tmp, Path, overwrite: true);
+            FileWriter.Replace(Path, Serialize());
+            IsDirty = false;
             WriteCount++;
             if (_writeFailed)
             {
                 _writeFailed = false;
-                _log.Info($"Settings are being saved again to {Path}.");
+                _log.Info($"Progress is being saved again to {Path}.");
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Keep the values in memory and try again with the next change; say so once, not every frame.
-            IsDirty = true;
+            _failedAtChange = _changes;
             if (!_writeFailed)
             {
                 _writeFailed = true;
-                _log.Warning($"Settings could not be saved to {Path}: {ex.Message}. They are kept for this session and saving is retried.");
+                _log.Warning($"Progress is not being saved: the settings file {Path} cannot be written ({ex.Message}). Play goes on, and saving is tried again with each change.");
             }
         }
     }
+
+    /// <summary>True while the last attempt to write the file failed.</summary>
+    public bool SavingFails => _writeFailed;
 
     /// <summary>The store's content as the JSON the file holds.</summary>
     public byte[] Serialize()
@@ -216,95 +225,5 @@ public sealed class SettingsStore
 
         buffer.WriteByte((byte)'\n');
         return buffer.ToArray();
-    }
-
-    private void Load()
-    {
-        var path = Path!;
-        if (!File.Exists(path))
-        {
-            return;
-        }
-
-        try
-        {
-            var bytes = File.ReadAllBytes(path);
-            Parse(bytes);
-        }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            _ints.Clear();
-            _floats.Clear();
-            _strings.Clear();
-            MoveAside(path, ex.Message);
-        }
-    }
-
-    private void Parse(byte[] bytes)
-    {
-        using var doc = JsonDocument.Parse(bytes);
-        var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            throw new FormatException("the top level is not an object");
-        }
-
-        foreach (var section in root.EnumerateObject())
-        {
-            switch (section.Name)
-            {
-                case "version":
-                    break;
-                case "ints":
-                    foreach (var p in Members(section))
-                    {
-                        _ints[p.Name] = p.Value.GetInt32();
-                    }
-
-                    break;
-                case "floats":
-                    foreach (var p in Members(section))
-                    {
-                        _floats[p.Name] = p.Value.ValueKind == JsonValueKind.String
-                            ? float.Parse(p.Value.GetString()!, CultureInfo.InvariantCulture)
-                            : p.Value.GetSingle();
-                    }
-
-                    break;
-                case "strings":
-                    foreach (var p in Members(section))
-                    {
-                        _strings[p.Name] = p.Value.GetString() ?? throw new FormatException($"string '{p.Name}' is not text");
-                    }
-
-                    break;
-                default:
-                    throw new FormatException($"unknown section '{section.Name}'");
-            }
-        }
-    }
-
-    private static JsonElement.ObjectEnumerator Members(JsonProperty section) =>
-        section.Value.ValueKind == JsonValueKind.Object
-            ? section.Value.EnumerateObject()
-            : throw new FormatException($"section '{section.Name}' is not an object");
-
-    private void MoveAside(string path, string reason)
-    {
-        var aside = path + ".corrupt";
-        for (var n = 1; File.Exists(aside); n++)
-        {
-            aside = $"{path}.corrupt-{n}";
-        }
-
-        try
-        {
-            File.Move(path, aside);
-            _log.Warning($"Settings file {path} could not be read ({reason}); it was moved to {aside} and play goes on with default settings.");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"Settings file {path} could not be read ({reason}) nor moved to {aside} ({ex.Message}); play goes on with default settings.");
-        }
     }
 }

@@ -19,7 +19,7 @@ public class CommandLineParserTests
         var r = CommandLineParser.Parse([
             "--data-dir", "/tmp/x", "--seed", "42", "--scene", "GamePlay", "--level=3", "--frames", "120",
             "--max-seconds", "2.5", "--screenshot", "out/shot.png", "--offline", "--size", "800x600", "--fullscreen",
-            "--autoplay", "--ads", "flaky",
+            "--autoplay", "--ads", "flaky", "--consent", "refuse",
         ]);
         Assert.True(r.Ok, r.Error);
         var o = r.Options;
@@ -33,6 +33,24 @@ public class CommandLineParserTests
         Assert.True(o.Offline && o.Fullscreen && o.Autoplay && !o.Headless);
         Assert.Equal((800, 600), (o.Width, o.Height));
         Assert.Equal("flaky", o.AdsProfile);
+        Assert.Equal(DoorDuty.Game.Platform.ConsentAnswer.Refuse, o.Consent);
+    }
+
+    [Theory]
+    [InlineData("", false, null)]
+    [InlineData("--headless", false, DoorDuty.Game.Platform.ConsentAnswer.Accept)]
+    [InlineData("--autoplay", false, DoorDuty.Game.Platform.ConsentAnswer.Accept)]
+    [InlineData("--headless --consent refuse", false, DoorDuty.Game.Platform.ConsentAnswer.Refuse)]
+    [InlineData("--consent accept --ads offline", false, DoorDuty.Game.Platform.ConsentAnswer.Accept)]
+    [InlineData("--offline", true, null)]
+    public void Only_a_watched_window_leaves_the_consent_form_to_the_player(string args, bool offline, DoorDuty.Game.Platform.ConsentAnswer? consent)
+    {
+        var r = CommandLineParser.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.True(r.Ok, r.Error);
+        var profile = GameBootstrap.Profile(r.Options);
+        Assert.Equal(consent, profile.Consent);
+        Assert.Equal(offline, profile.Offline);
+        Assert.Equal(!args.Contains("offline", StringComparison.Ordinal), profile.AdNetworksReachable);
     }
 
     [Theory]
@@ -63,6 +81,7 @@ public class CommandLineParserTests
     [InlineData("--size 100x100", "--size expects")]
     [InlineData("--size axb", "--size expects")]
     [InlineData("--ads sometimes", "--ads expects")]
+    [InlineData("--consent yes", "--consent expects accept or refuse, not 'yes'")]
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--scene= ", "--scene needs a scene name")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
@@ -76,7 +95,7 @@ public class CommandLineParserTests
     [Fact]
     public void Usage_lists_every_option()
     {
-        foreach (var name in new[] { "--help", "--data-dir", "--seed", "--scene", "--level", "--headless", "--autoplay", "--frames", "--max-seconds", "--screenshot", "--ads", "--offline", "--size", "--fullscreen", "xvfb-run" })
+        foreach (var name in new[] { "--help", "--data-dir", "--seed", "--scene", "--level", "--headless", "--autoplay", "--frames", "--max-seconds", "--screenshot", "--ads", "--offline", "--consent", "--size", "--fullscreen", "xvfb-run" })
         {
             Assert.Contains(name, CommandLineParser.Usage);
         }

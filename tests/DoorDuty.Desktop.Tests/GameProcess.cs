@@ -24,6 +24,7 @@ public sealed class GameProcess : IDisposable
             lock (_out)
             {
                 _out.AppendLine(e.Data);
+                Monitor.PulseAll(_out);
             }
 
             if (e.Data.Contains("First frame presented", StringComparison.Ordinal))
@@ -67,11 +68,20 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>Starts DoorDuty.dll from the test's output folder; a null display removes DISPLAY.</summary>
+    /// <summary>
+    /// Starts DoorDuty.dll from the test's output folder; a null display removes DISPLAY. It runs with --verbose, so
+    /// the info lines the tests wait for (the first frame, a saved screenshot) reach standard output.
+    /// </summary>
     public static GameProcess Start(string? display, params string[] args) => StartWith(new Dictionary<string, string>(), display, args);
 
-    /// <summary>Starts DoorDuty.dll with extra environment variables (a sound server's address, say).</summary>
-    public static GameProcess StartWith(IReadOnlyDictionary<string, string> environment, string? display, params string[] args)
+    /// <summary>Starts DoorDuty.dll with extra environment variables (a sound server's address, say), with --verbose.</summary>
+    public static GameProcess StartWith(IReadOnlyDictionary<string, string> environment, string? display, params string[] args) =>
+        StartCore(environment, display, ["--verbose", .. args]);
+
+    /// <summary>Starts DoorDuty.dll exactly as a player would, without --verbose: the console shows warnings and errors only.</summary>
+    public static GameProcess StartQuiet(string? display, params string[] args) => StartCore(new Dictionary<string, string>(), display, args);
+
+    private static GameProcess StartCore(IReadOnlyDictionary<string, string> environment, string? display, string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "DoorDuty.dll");
         var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -103,6 +113,27 @@ public sealed class GameProcess : IDisposable
         return new GameProcess(Process.Start(psi)!);
     }
 
+    /// <summary>Waits until standard output holds <paramref name="text"/>; false if it did not come within the limit.</summary>
+    public bool WaitForOutput(string text, TimeSpan limit)
+    {
+        var until = DateTime.UtcNow + limit;
+        lock (_out)
+        {
+            while (!_out.ToString().Contains(text, StringComparison.Ordinal))
+            {
+                var left = until - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || (_process.HasExited && !Monitor.Wait(_out, 200)))
+                {
+                    return _out.ToString().Contains(text, StringComparison.Ordinal);
+                }
+
+                Monitor.Wait(_out, left);
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>Waits for the first presented frame; false if the process ended or took longer than the limit.</summary>
     public bool WaitForFirstFrame(TimeSpan limit) => _firstFrame.Wait(limit);
 
@@ -118,6 +149,9 @@ public sealed class GameProcess : IDisposable
         _process.WaitForExit();
         return _process.ExitCode;
     }
+
+    /// <summary>The child's process id (to send it a signal).</summary>
+    public int Id => _process.Id;
 
     public void Dispose()
     {

@@ -4,6 +4,8 @@ using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Content.Icons;
+using DoorDuty.Game.Shared;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Tests;
@@ -41,7 +43,7 @@ public partial class HiddenWindowTests
         OpenHidden();
         try
         {
-            var mask = new IconHitMask();
+            var mask = new IconHitMask(GameIcons.Build());
             foreach (var name in IconNames.All)
             {
                 var painted = 0;

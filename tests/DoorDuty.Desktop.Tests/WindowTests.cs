@@ -17,7 +17,7 @@ public class WindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("shots/frame.png");
-        using var game = GameProcess.Start(_display.Name, [.. start, "--frames", "120", "--screenshot", shot, "--data-dir", data.Path]);
+        using var game = GameProcess.Start(_display.Name, [.. start, "--consent", "accept", "--frames", "120", "--screenshot", shot, "--data-dir", data.Path]);
         Assert.Equal(0, game.WaitForExit(Limit));
         Assert.True(File.Exists(shot), game.Output + game.Error);
         var (width, height, deviation) = Screenshot.Measure(shot);
@@ -30,12 +30,33 @@ public class WindowTests
         Assert.DoesNotContain("ALSA", game.Error);
     }
 
+    // The title and the badge are what the task bar and the window list show of the game.
+    [Fact]
+    public void The_window_carries_the_games_title_and_icon()
+    {
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(_display.Name, "--scene", "MainMenu", "--max-seconds", "30", "--data-dir", data.Path);
+        Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
+        var window = Xdotool.GameWindow(_display.Name);
+        Assert.Equal("Door Duty", Xdotool.Run(_display.Name, "getwindowname", window).Trim());
+        var icon = Xdotool.Xprop(_display.Name, "-id", window, "-notype", "32c", "_NET_WM_ICON");
+        var values = icon[(icon.IndexOf('=') + 1)..].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(values.Length == 2 + (64 * 64), $"expected one 64 x 64 icon, got: {icon[..Math.Min(icon.Length, 200)]}");
+        Assert.Equal(("64", "64"), (values[0], values[1]));
+
+        // Painted, not empty: most of the badge is opaque and it holds more than one colour.
+        var pixels = values.Skip(2).Select(v => uint.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.True(pixels.Count(p => p >> 24 == 0xFF) > 64 * 64 / 2, "the icon is mostly transparent");
+        Assert.True(pixels.Select(p => p & 0xFFFFFF).Distinct().Count() > 3, "the icon is one flat colour");
+    }
+
     [Fact]
     public void Focus_changes_mouse_look_a_button_click_held_keys_and_quick_taps_all_arrive()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--scene", "Demo", "--max-seconds", "40", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "Demo", "--max-seconds", "40", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
+        Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
 
         // Focus leaves for the root window and comes back: the game hears of both.

@@ -8,9 +8,14 @@ public static class Xdotool
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     /// <summary>Runs xdotool with the arguments (its own "sleep" commands pace the presses) and answers its output.</summary>
-    public static string Run(string display, params string[] args)
+    public static string Run(string display, params string[] args) => Tool("xdotool", display, args);
+
+    /// <summary>Reads window properties with xprop on the test display.</summary>
+    public static string Xprop(string display, params string[] args) => Tool("xprop", display, args);
+
+    private static string Tool(string tool, string display, string[] args)
     {
-        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var psi = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.Environment["DISPLAY"] = display;
         foreach (var a in args)
         {
@@ -23,10 +28,10 @@ public static class Xdotool
         if (!p.WaitForExit(Limit))
         {
             p.Kill();
-            Assert.Fail("xdotool did not finish.");
+            Assert.Fail($"{tool} did not finish.");
         }
 
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {error.Result}");
+        Assert.True(p.ExitCode == 0, $"{tool} {string.Join(' ', args)} failed: {error.Result}");
         return output.Result;
     }
 

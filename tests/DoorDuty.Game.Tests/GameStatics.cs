@@ -10,7 +10,7 @@ namespace DoorDuty.Game.Tests;
 /// </summary>
 public static class GameStatics
 {
-    private static readonly MethodInfo[] Resetters = typeof(DoorDuty.Game.Session.GenericSingletonClass<>).Assembly
+    private static readonly MethodInfo[] Resetters = typeof(DoorDuty.Game.Shared.GenericSingletonClass<>).Assembly
         .GetTypes()
         .Where(t => !t.ContainsGenericParameters)
         .Select(t => t.GetMethod("ResetStatics", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes))

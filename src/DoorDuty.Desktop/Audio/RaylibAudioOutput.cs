@@ -6,57 +6,76 @@ using Raylib_cs;
 namespace DoorDuty.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's clips on Raylib's sound device. Each clip becomes one sound, made from its (synthesised)
-/// samples the first time it is needed — the host warms every clip of a loaded scene — and each source plays an
-/// alias of it, so several sources can sound the same clip at once. Loops are restarted as they end.
+/// Plays the engine's clips on Raylib's sound device. A loaded scene's clips are synthesised in the background
+/// (<see cref="ClipBaker"/>); each becomes one sound the first time it is played — the device's copy is several times
+/// the size of the clip's own samples, so clips nobody plays never take that room — and each source plays an alias of
+/// it, so several sources can sound the same clip at once. Loops are restarted as they end. A loop asked for while its
+/// clip is still being made starts as soon as it is ready; a one-shot waits for the rest of its (short) making.
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Log _log;
     private readonly Dictionary<AudioClip, Sound> _sounds = [];
+    private readonly HashSet<AudioClip> _failed = [];
+    private readonly ClipBaker _baker = new();
+    private readonly List<Voice> _waiting = [];
     private readonly Dictionary<AudioSource, Voice> _voices = [];
     private readonly List<AudioSource> _sources = [];
 
     private RaylibAudioOutput(Log log) => _log = log;
 
-    /// <summary>Opens the sound device; null (after one warning) when there is none, so the game runs silent.</summary>
-    public static RaylibAudioOutput? TryOpen(Log log)
+    /// <summary>
+    /// Opens the sound device on a worker thread — it takes a while, and the window has other work meanwhile. The task
+    /// answers why there is no device ("" when the system gave no reason), or null when it is ready.
+    /// </summary>
+    public static Task<string?> OpenDeviceAsync() => Task.Run(OpenDevice);
+
+    /// <summary>The output on the opened device; null (after one warning) when there is none, so the game runs silent.</summary>
+    public static RaylibAudioOutput? TryOpen(Log log, Task<string?>? device = null)
+    {
+        var why = device is null ? OpenDevice() : device.GetAwaiter().GetResult();
+        if (why is null)
+        {
+            return new RaylibAudioOutput(log);
+        }
+
+        log.Warning(why.Length == 0 ? "No sound device could be opened; the game runs silent." : $"No sound device could be opened ({why}); the game runs silent.");
+        return null;
+    }
+
+    private static string? OpenDevice()
     {
         try
         {
-            // Probing prints native complaints when there is no device; the warning below says it once.
+            // Probing prints native complaints when there is no device; the warning says it once.
             Raylib.SetTraceLogLevel(TraceLogLevel.None);
             using (new QuietNativeErrors())
             {
                 Raylib.InitAudioDevice();
             }
 
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            if (Raylib.IsAudioDeviceReady())
-            {
-                return new RaylibAudioOutput(log);
-            }
+            Raylib.SetTraceLogLevel(Platform.RaylibLog.Level);
+            return Raylib.IsAudioDeviceReady() ? null : "";
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            log.Warning($"No sound device could be opened ({ex.Message}); the game runs silent.");
-            return null;
+            return ex.Message;
         }
-
-        log.Warning("No sound device could be opened; the game runs silent.");
-        return null;
     }
 
-    /// <summary>Makes the sounds of every clip the loaded scenes' sources hold, so play never waits on synthesis.</summary>
+    /// <summary>
+    /// Starts making every clip the loaded scenes' sources hold, in the background, so play rarely has to wait on
+    /// synthesis and the frame never does.
+    /// </summary>
     public void Warm(Runtime runtime)
     {
         _sources.Clear();
         runtime.FindObjectsOfType(_sources, includeInactive: true);
         foreach (var s in _sources)
         {
-            if (s.Clip is { } clip)
+            if (s.Clip is { } clip && !_sounds.ContainsKey(clip) && !_failed.Contains(clip))
             {
-                SoundOf(clip);
+                _baker.Start(clip);
             }
         }
     }
@@ -81,6 +100,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Restarts looping clips that came to their end and recycles finished one-shots; once per frame.</summary>
     public void Update()
     {
+        if (_waiting.Count > 0)
+        {
+            StartWaiting();
+        }
+
         foreach (var voice in _voices.Values)
         {
             if (voice.Loop && voice.Playing && !Raylib.IsSoundPlaying(voice.Sound))
@@ -101,16 +125,66 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Play(AudioSource source, AudioClip clip, float volume, bool loop)
     {
-        if (SoundOf(clip) is not { } sound)
-        {
-            return;
-        }
-
         var voice = VoiceOf(source);
-        if (voice.Playing)
+        if (voice.Playing && voice.Clip is not null)
         {
             Raylib.StopSound(voice.Sound);
         }
+
+        voice.Waiting = null;
+        // Music may start a moment late rather than hold the frame while its loop is still being rendered.
+        if (SoundOf(clip, wait: !loop) is not { } sound)
+        {
+            voice.Playing = false;
+            if (loop && !_failed.Contains(clip))
+            {
+                voice.Waiting = clip;
+                voice.Loop = true;
+                voice.Playing = true;
+                voice.Volume = volume;
+                if (!_waiting.Contains(voice))
+                {
+                    _waiting.Add(voice);
+                }
+            }
+
+            return;
+        }
+
+        Start(voice, clip, sound, volume, loop);
+    }
+
+    private void StartWaiting()
+    {
+        for (var i = _waiting.Count - 1; i >= 0; i--)
+        {
+            var voice = _waiting[i];
+            if (voice.Waiting is not { } clip || !voice.Playing)
+            {
+                _waiting.RemoveAt(i);
+                continue;
+            }
+
+            if (!_baker.IsDone(clip))
+            {
+                continue;
+            }
+
+            _waiting.RemoveAt(i);
+            voice.Waiting = null;
+            if (SoundOf(clip, wait: false) is { } sound)
+            {
+                Start(voice, clip, sound, voice.Volume, voice.Loop);
+            }
+            else
+            {
+                voice.Playing = false;
+            }
+        }
+    }
+
+    private static void Start(Voice voice, AudioClip clip, Sound sound, float volume, bool loop)
+    {
 
         if (!ReferenceEquals(voice.Clip, clip))
         {
@@ -125,6 +199,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
         voice.Loop = loop;
         voice.Playing = true;
+        voice.Volume = volume;
         Raylib.SetSoundVolume(voice.Sound, Math.Clamp(volume, 0f, 1f));
         Raylib.PlaySound(voice.Sound);
     }
@@ -142,6 +217,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
 
         voice.Playing = false;
+        voice.Waiting = null;
         foreach (var shot in voice.Shots)
         {
             Raylib.StopSound(shot.Sound);
@@ -155,6 +231,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (_voices.TryGetValue(source, out var voice))
         {
+            voice.Volume = volume;
             if (voice.Clip is not null)
             {
                 Raylib.SetSoundVolume(voice.Sound, Math.Clamp(volume, 0f, 1f));
@@ -172,7 +249,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
     {
-        if (SoundOf(clip) is not { } sound)
+        if (SoundOf(clip, wait: true) is not { } sound)
         {
             return;
         }
@@ -189,6 +266,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             return;
         }
+
+        voice.Waiting = null;
+        voice.Playing = false;
 
         if (voice.Clip is not null)
         {
@@ -216,39 +296,52 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private void Recycle(Sound alias) => Raylib.UnloadSoundAlias(alias);
 
-    private unsafe Sound? SoundOf(AudioClip clip)
+    // The clip's sound, made from its PCM the first time; null while the PCM is still being made (unless told to
+    // wait for it), or when the clip cannot be made at all (said once in the log).
+    private unsafe Sound? SoundOf(AudioClip clip, bool wait)
     {
         if (_sounds.TryGetValue(clip, out var known))
         {
             return known;
         }
 
-        float[] samples;
+        if (_failed.Contains(clip))
+        {
+            return null;
+        }
+
+        _baker.Start(clip);
+        if (!wait && !_baker.IsDone(clip))
+        {
+            return null;
+        }
+
+        short[] pcm;
         try
         {
-            samples = clip.Samples;
+            pcm = _baker.Take(clip);
         }
         catch (Exception ex)
         {
+            _failed.Add(clip);
             _log.Warning($"Sound '{clip.Name}' could not be made: {ex.Message}");
             return null;
         }
 
-        if (samples.Length == 0)
+        if (pcm.Length == 0)
         {
+            _failed.Add(clip);
             return null;
         }
 
-        var data = (short*)Raylib.MemAlloc((uint)(samples.Length * sizeof(short)));
-        for (var i = 0; i < samples.Length; i++)
+        Sound sound;
+        fixed (short* data = pcm)
         {
-            var s = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
-            data[i] = (short)(s * short.MaxValue);
+            // Raylib converts the wave into the device's format and keeps its own copy.
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            sound = Raylib.LoadSoundFromWave(wave);
         }
 
-        var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
-        var sound = Raylib.LoadSoundFromWave(wave);
-        Raylib.MemFree(data);
         _sounds[clip] = sound;
         return sound;
     }
@@ -278,6 +371,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         public bool Loop { get; set; }
 
         public bool Playing { get; set; }
+
+        public float Volume { get; set; }
+
+        /// <summary>The clip this voice starts as soon as its sound is ready (a loop asked for early).</summary>
+        public AudioClip? Waiting { get; set; }
 
         public List<(AudioClip Clip, Sound Sound)> Shots { get; } = [];
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DoorDuty.Game.Platform;
 
 namespace DoorDuty.Desktop.Cli;
 
@@ -13,17 +14,20 @@ public static class CommandLineParser
           --help               show this text
           --data-dir DIR       folder for settings, log and records (default: $XDG_DATA_HOME/door-duty or ~/.local/share/door-duty)
           --seed N             seed of the random source (default 1)
-          --scene NAME         start in this scene: SplashScene, MainMenu, LoadingScene, GamePlay or Demo
+          --scene NAME         after the consent step, open this scene: SplashScene, MainMenu, LoadingScene, GamePlay or Demo
           --level N            play level N (1 to 20) straight away; past level 1 the tutorial counts as done
           --headless           no window: run as fast as possible at a fixed 1/60 s step
           --autoplay           a bot plays through the real inspection tools
           --frames N           stop after N frames
           --max-seconds S      stop after S seconds
           --screenshot FILE    save the last frame as a PNG (needs a window)
-          --ads PROFILE        simulated ad network: always, never, flaky or offline
-          --offline            report the internet as unreachable
+          --ads PROFILE        simulated ad networks: always, never, flaky or offline (default always)
+          --offline            no outside service answers and the internet is reported unreachable
+          --consent ANSWER     answer the consent form without showing it: accept or refuse
+                               (headless and autoplay runs accept unless told to refuse)
           --size WxH           window size in pixels (default 1280x720)
           --fullscreen         start fullscreen (F11 toggles)
+          --verbose            show every log line on the console, not only warnings and errors (game.log has them all)
 
         Without a display, run it on a virtual one:
           xvfb-run -s '-screen 0 1280x720x24' dotnet run --project src/DoorDuty.Desktop
@@ -63,6 +67,7 @@ public static class CommandLineParser
                     "--headless" => o with { Headless = true },
                     "--autoplay" => o with { Autoplay = true },
                     "--offline" => o with { Offline = true },
+                    "--verbose" => o with { Verbose = true },
                     _ => o with { Fullscreen = true },
                 };
                 continue;
@@ -105,11 +110,11 @@ public static class CommandLineParser
     }
 
     private static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--autoplay" or "--offline" or "--fullscreen";
+        name is "--help" or "--headless" or "--autoplay" or "--offline" or "--fullscreen" or "--verbose";
 
     private static bool IsValued(string name) =>
         name is "--data-dir" or "--seed" or "--scene" or "--level" or "--frames" or "--max-seconds" or "--screenshot"
-            or "--ads" or "--size";
+            or "--ads" or "--consent" or "--size";
 
     private static (LaunchOptions Options, string? Error) Apply(LaunchOptions o, string name, string value)
     {
@@ -142,6 +147,13 @@ public static class CommandLineParser
                 return value is "always" or "never" or "flaky" or "offline"
                     ? (o with { AdsProfile = value }, null)
                     : (o, $"--ads expects always, never, flaky or offline, not '{value}'");
+            case "--consent":
+                return value switch
+                {
+                    "accept" => (o with { Consent = ConsentAnswer.Accept }, null),
+                    "refuse" => (o with { Consent = ConsentAnswer.Refuse }, null),
+                    _ => (o, $"--consent expects accept or refuse, not '{value}'"),
+                };
             default:
                 return TryParseSize(value, out var w, out var h)
                     ? (o with { Width = w, Height = h }, null)

@@ -1,3 +1,5 @@
+using DoorDuty.Game.Platform;
+
 namespace DoorDuty.Desktop.Cli;
 
 /// <summary>What the command line asked for. Unset values keep the defaults below.</summary>
@@ -9,7 +11,7 @@ public sealed record LaunchOptions
     /// <summary>Seed of the runtime's random source.</summary>
     public ulong Seed { get; init; } = 1;
 
-    /// <summary>Scene to start in after the persistent objects are set up; null for the first one.</summary>
+    /// <summary>Scene to open after the consent step and the long-lived objects; null for the build list's order.</summary>
     public string? Scene { get; init; }
 
     /// <summary>Level to play; null leaves the stored one.</summary>
@@ -33,7 +35,10 @@ public sealed record LaunchOptions
     /// <summary>Behaviour profile of the simulated ad network.</summary>
     public string? AdsProfile { get; init; }
 
-    /// <summary>Report the internet as unreachable.</summary>
+    /// <summary>The consent form's answer given without showing it, or null to ask the player.</summary>
+    public ConsentAnswer? Consent { get; init; }
+
+    /// <summary>No outside service answers and the internet is reported unreachable.</summary>
     public bool Offline { get; init; }
 
     /// <summary>Window width in pixels.</summary>
@@ -44,6 +49,9 @@ public sealed record LaunchOptions
 
     /// <summary>Start fullscreen.</summary>
     public bool Fullscreen { get; init; }
+
+    /// <summary>Show info lines on the console too, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; init; }

@@ -4,6 +4,7 @@ using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Desktop.Demo;
 

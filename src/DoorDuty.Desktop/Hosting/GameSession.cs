@@ -1,13 +1,18 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Engine;
+using DoorDuty.Game.Scenes;
+using DoorDuty.Game.Session;
 
 namespace DoorDuty.Desktop.Hosting;
 
 /// <summary>Builds the runtime the command line asks for, registers the game's scenes and loads the first one.</summary>
 public static class GameSession
 {
-    /// <summary>A runtime with the scene loaded, or null with the reason (an unknown scene name).</summary>
+    /// <summary>
+    /// A runtime with the scene loaded, or null with the reason (an unknown scene name). Throws
+    /// <see cref="DataFolderInUseException"/> when another running game holds the data folder.
+    /// </summary>
     public static Runtime? Create(LaunchOptions options, SceneSetup setup, TextWriter? console, out string? error)
     {
         var runtime = new Runtime(new RuntimeOptions
@@ -15,6 +20,7 @@ public static class GameSession
             Seed = options.Seed,
             DataDirectory = options.DataDirectory ?? DataDirectory.Default(),
             LogConsole = console,
+            LogConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning,
             InternetReachability = options.Offline ? InternetReachability.NotReachable : InternetReachability.ReachableViaLocalAreaNetwork,
             SystemMemoryMegabytes = SystemMemoryMegabytes(),
             Platform = PlatformName(),
@@ -52,7 +58,15 @@ public static class GameSession
         }
 
         error = null;
-        if ((options.Scene ?? first) is { } start && runtime.Scenes.IndexOf(start) >= 0)
+        var start = options.Scene ?? first;
+        if (start is not null && runtime.Scenes.IndexOf(start) > 0 && runtime.Scenes.NameAt(0) == ConsentSceneBuilder.SceneName)
+        {
+            // Every run passes through consent and the long-lived objects made there; the consent scene then opens
+            // the scene asked for instead of the splash.
+            StartupRoute.Set(runtime, start);
+            runtime.Scenes.LoadScene(0);
+        }
+        else if (start is not null && runtime.Scenes.IndexOf(start) >= 0)
         {
             runtime.Scenes.LoadScene(start);
         }

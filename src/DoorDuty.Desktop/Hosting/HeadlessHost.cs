@@ -24,14 +24,14 @@ public static class HeadlessHost
         return maxFrames;
     }
 
-    /// <summary>Steps until a limit is reached or the game quits; answers the frames run.</summary>
-    public static long Run(Runtime runtime, LaunchOptions options)
+    /// <summary>Steps until a limit is reached, the game quits or a stop is asked for; answers the frames run.</summary>
+    public static long Run(Runtime runtime, LaunchOptions options, Func<bool>? stopRequested = null)
     {
         var frames = 0L;
 
         var maxFrames = FrameLimit(options) ?? long.MaxValue;
 
-        while (frames < maxFrames && !runtime.Application.QuitRequested)
+        while (frames < maxFrames && !runtime.Application.QuitRequested && stopRequested?.Invoke() != true)
         {
             runtime.Step(FrameSeconds);
             frames++;

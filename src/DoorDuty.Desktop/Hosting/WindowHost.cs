@@ -2,6 +2,8 @@ using System.Diagnostics;
 using DoorDuty.Desktop.Audio;
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Input;
+using DoorDuty.Desktop.Overlays;
+using DoorDuty.Desktop.Platform;
 using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
@@ -29,7 +31,9 @@ public sealed class WindowHost : IDisposable
     private LabelPainter? _labels;
     private CanvasPainter? _canvases;
     private HostUi? _ui;
+    private ConsentOverlay? _consent;
     private RaylibAudioOutput? _audio;
+    private NativeWindow? _window;
     private bool _open;
     private bool _paused;
     private int _fullscreenSetting;
@@ -52,23 +56,31 @@ public sealed class WindowHost : IDisposable
     /// <summary>Called once a frame just before the step (the autoplay bot makes its move here).</summary>
     public Action? BeforeStep { get; init; }
 
+    /// <summary>Asked once a frame; true closes the window as its close button does (a stop signal).</summary>
+    public Func<bool>? StopRequested { get; init; }
+
+    /// <summary>True once the screenshot the command line asked for was written.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
     /// <summary>False keeps the sound device closed (benchmarks).</summary>
     public bool SoundWanted { get; init; } = true;
+
+    /// <summary>The window, when it was opened ahead of the host (else <see cref="Open"/> opens one); the host closes it.</summary>
+    public NativeWindow? Window { get; init; }
 
     /// <summary>Frames drawn so far.</summary>
     public long Frames => _frames;
 
-    /// <summary>Opens the window. Call only after <see cref="Platform.DisplayCheck"/> found a display.</summary>
+    /// <summary>
+    /// Opens the window (unless it was opened ahead) and what draws into it. Call only after
+    /// <see cref="Platform.DisplayCheck"/> found a display.
+    /// </summary>
     public void Open()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(_options.Width, _options.Height, "Door Duty");
+        _window = Window ?? NativeWindow.Open(_options);
+        RaylibLog.Route(_runtime.Log);
+        var device = SoundWanted ? RaylibAudioOutput.OpenDeviceAsync() : null;
         _open = true;
-
-        // Esc belongs to the game (pause, free the cursor), not to Raylib's quit.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 200);
         Raylib.SetTargetFPS(TargetFps);
         // --fullscreen starts fullscreen for this run only; the stored choice (the menu's switch, F11) lasts.
         _fullscreenSetting = _runtime.Settings.GetInt(DesktopSettings.Fullscreen);
@@ -79,25 +91,32 @@ public sealed class WindowHost : IDisposable
 
         _input = new RaylibInput();
         _scene = new SceneRenderer(_runtime.Log);
-        _text = new TextPainter(_runtime.Log);
+        _text = new TextPainter(_runtime.Log, _window.Fonts);
+        // Each scene's texts are rasterised while the rest of its first frame is made.
+        _runtime.Scenes.SceneLoaded += _ =>
+        {
+            _window.Fonts.PrefetchFor(_runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            LabelPainter.Prefetch(RenderWorld.For(_runtime), _window.Fonts, Raylib.GetScreenHeight());
+        };
         _labels = new LabelPainter(_text);
         _canvases = new CanvasPainter(_text);
-        _runtime.Services.Register<IUiHitMask>(new IconHitMask());
+        _consent = new ConsentOverlay(_text);
+        _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        OpenAudio();
+        OpenAudio(device);
         _lastFrame = _clock.Elapsed.TotalSeconds;
     }
 
-    private void OpenAudio()
+    private void OpenAudio(Task<string?>? device)
     {
-        if (!SoundWanted)
+        if (device is null)
         {
             return;
         }
 
-        _audio = RaylibAudioOutput.TryOpen(_runtime.Log);
+        _audio = RaylibAudioOutput.TryOpen(_runtime.Log, device);
         if (_audio is null)
         {
             return;
@@ -115,7 +134,7 @@ public sealed class WindowHost : IDisposable
         var start = _clock.Elapsed.TotalSeconds;
         while (true)
         {
-            var closing = Raylib.WindowShouldClose() || _runtime.Application.QuitRequested;
+            var closing = Raylib.WindowShouldClose() || _runtime.Application.QuitRequested || StopRequested?.Invoke() == true;
             var elapsed = _clock.Elapsed.TotalSeconds - start;
             var last = closing
                 || (_options.Frames is { } f && _frames + 1 >= f)
@@ -135,6 +154,7 @@ public sealed class WindowHost : IDisposable
     public void RunFrame(string? screenshot = null, bool step = true)
     {
         var now = _clock.Elapsed.TotalSeconds;
+        var scene = _runtime.Scenes.ActiveScene;
         var dt = (float)(now - _lastFrame);
         _lastFrame = now;
 
@@ -156,6 +176,7 @@ public sealed class WindowHost : IDisposable
         }
 
         _audio?.Update();
+        RaylibLog.Drain();
 
         Raylib.BeginDrawing();
         _scene!.Draw(_runtime);
@@ -167,16 +188,28 @@ public sealed class WindowHost : IDisposable
         // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).
         _canvases!.Draw(_runtime);
 
+        // The outside services' own screens go over the game's.
+        _consent!.Draw(_runtime);
+
         if (screenshot is not null)
         {
-            SaveScreenshot(screenshot);
+            ScreenshotSaved = SaveScreenshot(screenshot);
         }
 
         Raylib.EndDrawing();
         _frames++;
+        if (!ReferenceEquals(scene, _runtime.Scenes.ActiveScene) && _frames > 1)
+        {
+            // From the step that asked for the scene to its first frame on screen: what a scene change costs the player.
+            _runtime.Log.Info($"Scene '{_runtime.Scenes.ActiveScene.Name}' opened and drawn in {(_clock.Elapsed.TotalSeconds - now) * 1000:0} ms.");
+        }
+
         if (_frames == 1)
         {
-            FirstFramePresented?.Invoke((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+            // Timed before the icon is painted, which waits on a read-back; set before the first frame is announced.
+            var sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            _window!.SetIcon(_runtime.Services.Get<IconBook>());
+            FirstFramePresented?.Invoke(sinceStart);
         }
     }
 
@@ -205,7 +238,7 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    private void SaveScreenshot(string path)
+    private bool SaveScreenshot(string path)
     {
         try
         {
@@ -229,10 +262,13 @@ public sealed class WindowHost : IDisposable
             {
                 _runtime.Log.Error($"Could not save the screenshot to {full}.");
             }
+
+            return ok;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             _runtime.Log.Error($"Could not save the screenshot to '{path}': {ex.Message}");
+            return false;
         }
     }
 
@@ -248,6 +284,6 @@ public sealed class WindowHost : IDisposable
         _audio?.Dispose();
         _text?.Dispose();
         _scene?.Dispose();
-        Raylib.CloseWindow();
+        _window?.Dispose();
     }
 }

@@ -3,21 +3,24 @@ using Raylib_cs;
 namespace DoorDuty.Desktop.Text;
 
 /// <summary>
-/// One typeface rasterised at a ladder of pixel sizes, each loaded the first time it is needed, so text is drawn from
-/// the nearest size at or above the one asked for and stays crisp at every UI scale.
+/// One typeface at a ladder of pixel sizes, each uploaded the first time it is needed (from an atlas that was usually
+/// rasterised ahead, see <see cref="FontAtlases"/>), so text is drawn from the nearest size at or above the one asked
+/// for and stays crisp at every UI scale.
 /// </summary>
-internal sealed class FontFamily : IDisposable
+internal sealed unsafe class FontFamily : IDisposable
 {
     private static readonly int[] Sizes = [12, 16, 20, 26, 34, 44, 58, 76, 100, 132];
     private readonly string? _path;
-    private readonly int[] _codepoints;
+    private readonly bool _bold;
+    private readonly FontAtlases _atlases;
     private readonly Font?[] _loaded = new Font?[Sizes.Length];
     private bool _failed;
 
-    public FontFamily(string? path, int[] codepoints)
+    public FontFamily(string? path, bool bold, FontAtlases atlases)
     {
         _path = path;
-        _codepoints = codepoints;
+        _bold = bold;
+        _atlases = atlases;
         _failed = path is null;
     }
 
@@ -27,6 +30,9 @@ internal sealed class FontFamily : IDisposable
     /// <summary>Why the file could not be used, once, for the log.</summary>
     public string? FailureReason { get; private set; }
 
+    /// <summary>The pixel size of the ladder's rung that text of the given size is drawn from.</summary>
+    public static int RungFor(float pixelSize) => Sizes[SlotFor(pixelSize)];
+
     /// <summary>The font to draw text of the given pixel size with.</summary>
     public Font For(float pixelSize)
     {
@@ -35,24 +41,20 @@ internal sealed class FontFamily : IDisposable
             return Raylib.GetFontDefault();
         }
 
-        var slot = Sizes.Length - 1;
-        for (var i = 0; i < Sizes.Length; i++)
-        {
-            if (Sizes[i] >= pixelSize)
-            {
-                slot = i;
-                break;
-            }
-        }
-
+        var slot = SlotFor(pixelSize);
         if (_loaded[slot] is { } ready)
         {
             return ready;
         }
 
-        var font = Raylib.LoadFontEx(_path!, Sizes[slot], _codepoints, _codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        var font = _atlases.Take(_bold, Sizes[slot])?.Upload() ?? default;
+        if (font.Texture.Id == 0 || !Raylib.IsFontValid(font))
         {
+            if (font.Glyphs is not null)
+            {
+                Raylib.UnloadFont(font);
+            }
+
             _failed = true;
             FailureReason = $"could not load the font '{_path}'";
             return Raylib.GetFontDefault();
@@ -61,6 +63,19 @@ internal sealed class FontFamily : IDisposable
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _loaded[slot] = font;
         return font;
+    }
+
+    private static int SlotFor(float pixelSize)
+    {
+        for (var i = 0; i < Sizes.Length; i++)
+        {
+            if (Sizes[i] >= pixelSize)
+            {
+                return i;
+            }
+        }
+
+        return Sizes.Length - 1;
     }
 
     public void Dispose()

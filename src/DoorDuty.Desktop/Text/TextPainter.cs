@@ -14,16 +14,19 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
     private readonly FontFamily _regular;
     private readonly FontFamily _bold;
     private readonly Log _log;
+    private readonly FontAtlases _atlases;
+    private readonly bool _ownsAtlases;
     private bool _warned;
 
-    public TextPainter(Log log)
+    public TextPainter(Log log, FontAtlases? atlases = null)
     {
         _log = log;
-        var codepoints = Codepoints();
-        var regular = FontLocator.Find(bold: false);
-        var bold = FontLocator.Find(bold: true) ?? regular;
-        _regular = new FontFamily(regular, codepoints);
-        _bold = new FontFamily(bold, codepoints);
+        _atlases = atlases ?? new FontAtlases(Task.FromResult(FontChoice.Find()));
+        _ownsAtlases = atlases is null;
+        var fonts = _atlases.Choice.GetAwaiter().GetResult();
+        var regular = fonts.Regular;
+        _regular = new FontFamily(regular, bold: false, _atlases);
+        _bold = new FontFamily(fonts.Bold ?? regular, bold: true, _atlases);
         if (regular is null)
         {
             Warn("no TrueType font was found through fontconfig");
@@ -116,27 +119,13 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
         _log.Warning($"Text falls back to Raylib's built-in font: {why}.");
     }
 
-    // Latin-1 plus the few typographic signs the game writes (dashes, ellipsis, bullet, arrows, ticks, euro).
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c <= 126; c++)
-        {
-            list.Add(c);
-        }
-
-        for (var c = 160; c <= 255; c++)
-        {
-            list.Add(c);
-        }
-
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2717, 0x2605]);
-        return [.. list];
-    }
-
     public void Dispose()
     {
         _regular.Dispose();
         _bold.Dispose();
+        if (_ownsAtlases)
+        {
+            _atlases.Dispose();
+        }
     }
 }

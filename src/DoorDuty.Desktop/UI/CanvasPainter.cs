@@ -25,12 +25,14 @@ internal sealed class CanvasPainter
     private readonly Rectangle[] _clear = new Rectangle[32];
     private int _clearCount;
     private Log? _log;
+    private IconBook? _icons;
 
     public CanvasPainter(TextPainter text) => _text = text;
 
     public void Draw(Runtime runtime)
     {
         _log = runtime.Log;
+        _icons = runtime.Services.Get<IconBook>();
         if (runtime.GetSystem<UiSystem>() is not { } ui)
         {
             return;
@@ -150,8 +152,9 @@ internal sealed class CanvasPainter
         if (image.Icon is { Length: > 0 } icon)
         {
             var tint = new Vector4(image.Color.R, image.Color.G, image.Color.B, image.Color.A * alpha);
-            if (IconPainter.Draw(icon, px, tint))
+            if (_icons is not null && _icons.TryGet(icon, out var recipe))
             {
+                IconPainter.Draw(recipe, px, tint);
                 return;
             }
 

@@ -7,9 +7,10 @@ using DoorDuty.Engine.UI;
 namespace DoorDuty.Desktop.UI;
 
 /// <summary>
-/// The host's part of pointer handling: while a first-person controller is on, a press on no interface element
-/// captures the cursor for mouse look; when the game switches the controller off (a panel opens) the cursor is freed
-/// so the panel's buttons can be clicked. The UI system routes everything else.
+/// The host's part of pointer handling: in a scene with a live first-person player a press on no interface element
+/// captures the cursor for mouse look, and it stays captured while the game freezes the controller for an action;
+/// a panel or overlay that asks for the pointer frees it (see <see cref="CursorPolicy"/>). The UI system routes
+/// everything else.
 /// </summary>
 internal sealed class HostUi : IEngineSystem
 {
@@ -30,13 +31,17 @@ internal sealed class HostUi : IEngineSystem
         try
         {
             var input = _runtime.Input;
-            var look = LookActive(input.WasPointerPressed(PointerButton.Left));
-            if (input.CursorCaptured && !look)
+            var clicked = input.WasPointerPressed(PointerButton.Left);
+            var change = CursorPolicy.Next(
+                input.CursorCaptured,
+                PlayerInScene(clicked),
+                _runtime.Cursor.PointerWanted,
+                clicked && _runtime.GetSystem<UiSystem>()?.HitTest(input.PointerPosition) is null);
+            if (change == CursorChange.Release)
             {
                 _input.Release();
             }
-            else if (!input.CursorCaptured && look && input.WasPointerPressed(PointerButton.Left)
-                && _runtime.GetSystem<UiSystem>()?.HitTest(input.PointerPosition) is null)
+            else if (change == CursorChange.Capture)
             {
                 _input.Capture();
             }
@@ -49,7 +54,7 @@ internal sealed class HostUi : IEngineSystem
 
     // The controller is looked up again only when the scene changes, the one found is gone, or a click finds none
     // known yet (a player made after the scene loaded) — never every frame.
-    private bool LookActive(bool clicked)
+    private bool PlayerInScene(bool clicked)
     {
         var scene = _runtime.Scenes.ActiveScene;
         if (!ReferenceEquals(scene, _scene) || (_controller is not null && !_controller.IsAlive) || (_controller is null && clicked))
@@ -67,6 +72,6 @@ internal sealed class HostUi : IEngineSystem
             }
         }
 
-        return _controller is { IsActiveAndEnabled: true, controllerOn: true };
+        return _controller is { IsActiveAndEnabled: true };
     }
 }

@@ -18,6 +18,36 @@ internal sealed class LabelPainter
 
     public LabelPainter(TextPainter text) => _text = text;
 
+    /// <summary>
+    /// Starts rasterising the font rungs the labels will be drawn at from where the main camera stands now (a scene's
+    /// first frame): a sign near the camera is drawn large, from the ladder's biggest and slowest rungs.
+    /// </summary>
+    public static void Prefetch(RenderWorld world, FontAtlases atlases, int screenHeight)
+    {
+        if (world.MainCamera is not { } camera)
+        {
+            return;
+        }
+
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var focal = Focal(screenHeight, camera.FieldOfView);
+        var labels = world.Labels;
+        for (var i = 0; i < labels.Count; i++)
+        {
+            var label = labels[i];
+            if (label.IsAlive && label.IsActiveAndEnabled && !string.IsNullOrEmpty(label.Text))
+            {
+                var depth = Vector3.Dot(label.Transform.Position - eye, forward);
+                var size = depth < 0.05f ? 0f : label.Size * focal / depth;
+                if (size >= 5f)
+                {
+                    atlases.Prefetch(size, bold: label.Text.Contains("<b>", StringComparison.Ordinal));
+                }
+            }
+        }
+    }
+
     public void Draw(IReadOnlyList<WorldLabel> labels, Camera3D camera)
     {
         if (labels.Count == 0)
@@ -28,7 +58,7 @@ internal sealed class LabelPainter
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var screenH = Raylib.GetScreenHeight();
         var screenW = Raylib.GetScreenWidth();
-        var focal = screenH / (2f * MathF.Tan(camera.FovY * MathF.PI / 360f));
+        var focal = Focal(screenH, camera.FovY);
         for (var i = 0; i < labels.Count; i++)
         {
             var label = labels[i];
@@ -85,4 +115,7 @@ internal sealed class LabelPainter
             }
         }
     }
+
+    // Pixels per world unit at a depth of one, for the camera's vertical field of view.
+    private static float Focal(int screenHeight, float fovDegrees) => screenHeight / (2f * MathF.Tan(fovDegrees * MathF.PI / 360f));
 }

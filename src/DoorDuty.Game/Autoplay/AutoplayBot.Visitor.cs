@@ -1,22 +1,17 @@
-using System.Numerics;
 using DoorDuty.Engine.Physics;
-using DoorDuty.Engine.UI;
+using DoorDuty.Game.Player;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Autoplay;
 
 public sealed partial class AutoplayBot
 {
-    private const int Scanner = 1;
-    private const int Thermometer = 3;
-    private const int AcceptStamp = 6;
-    private const int RejectStamp = 7;
     private const float ScanDwell = 0.4f;
     private const float MeasureWait = 1.1f;
 
     private readonly int[] _plan = new int[3];
-    private readonly List<Collider> _near = new(32);
     private int _planLength;
     private int _planIndex;
     private Phase _phase;
@@ -158,14 +153,14 @@ public sealed partial class AutoplayBot
         _planLength = 0;
         if (_options.Inspect || tutorial)
         {
-            _plan[_planLength++] = Scanner;
+            _plan[_planLength++] = ToolCatalog.Scanner;
             if (!tutorial)
             {
-                _plan[_planLength++] = Thermometer;
+                _plan[_planLength++] = ToolCatalog.Thermometer;
             }
         }
 
-        _plan[_planLength++] = accept ? AcceptStamp : RejectStamp;
+        _plan[_planLength++] = accept ? ToolCatalog.AcceptStamp : ToolCatalog.RejectStamp;
         _planIndex = 0;
         SetPhase(Phase.Take);
     }
@@ -217,13 +212,8 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (handler.myObject is not null && handler.myObject != tool)
-        {
-            ClearAim(player);
-            return;
-        }
-
-        Aim(player, Centre(tool));
+        // The outline and the label follow the crosshair: keep turning until they name this tool.
+        LookToward(player, Centre(tool));
     }
 
     private void TakeUnpickable(BuildingInfo building, int action, bool ready)
@@ -231,7 +221,7 @@ public sealed partial class AutoplayBot
         if (StaticVariables.InTutorial)
         {
             // The tutorial offers one tool at a time; for the stamp it offers the fitting one.
-            var other = action == AcceptStamp ? RejectStamp : action == RejectStamp ? AcceptStamp : 0;
+            var other = action == ToolCatalog.AcceptStamp ? ToolCatalog.RejectStamp : action == ToolCatalog.RejectStamp ? ToolCatalog.AcceptStamp : 0;
             if (ready && other != 0 && building.pickupObjects_OnTable[other]?.GetComponent<BoxCollider>() is { Enabled: true })
             {
                 _plan[_planIndex] = other;
@@ -255,9 +245,9 @@ public sealed partial class AutoplayBot
         }
 
         var target = inspected.GameObject;
-        if (action == Scanner)
+        if (action == ToolCatalog.Scanner)
         {
-            Aim(player, Centre(target));
+            LookToward(player, Centre(target));
             if (handler.triggers?.aI_Info == inspected)
             {
                 _waitUntil = Now + ScanDwell;
@@ -279,20 +269,14 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (handler.myObject is not null && handler.myObject != target)
-        {
-            ClearAim(player);
-            return;
-        }
-
-        Aim(player, Centre(target));
+        LookToward(player, Centre(target));
     }
 
     private void Wait(GamePlayManager gm, PlayerInfo player, AI_Info inspected, int action)
     {
-        if (action == Scanner)
+        if (action == ToolCatalog.Scanner)
         {
-            Aim(player, Centre(inspected.GameObject));
+            LookToward(player, Centre(inspected.GameObject));
         }
 
         if (IsStamp(action))
@@ -335,46 +319,5 @@ public sealed partial class AutoplayBot
         SetPhase(Phase.Take);
     }
 
-    // A ray that meets something unmarked lets go of a stale target: look at the nearest unmarked solid thing (the
-    // table's edge, usually), just inside its surface, where nothing marked can be in the way.
-    private void ClearAim(PlayerInfo player)
-    {
-        var eye = player.rayCastHandler!.Transform.Position;
-        _near.Clear();
-        _runtime.Physics.OverlapSphere(eye, 3f, _near);
-        Collider? best = null;
-        var bestPoint = Vector3.Zero;
-        var bestDistance = float.MaxValue;
-        foreach (var c in _near)
-        {
-            if (c.GetComponent<Triggers>() is not null || c.Transform.IsChildOf(player.Transform))
-            {
-                continue;
-            }
-
-            var p = c.ClosestPoint(eye);
-            var d = Vector3.DistanceSquared(p, eye);
-            if (d > 1e-6f && d < bestDistance)
-            {
-                best = c;
-                bestPoint = p;
-                bestDistance = d;
-            }
-        }
-
-        if (best is null)
-        {
-            Aim(player, player.Transform.Position + (player.Transform.Forward * 1.5f));
-            return;
-        }
-
-        var inward = best.Bounds.Center - bestPoint;
-        Aim(player, bestPoint + (inward.LengthSquared() > 1e-8f ? Vector3.Normalize(inward) * 0.03f : Vector3.Zero));
-    }
-
-    private static void Aim(PlayerInfo player, Vector3 point) => player.playerMover?.LookAt(point);
-
-    private static bool Press(Button? button) => button is not null && button.GameObject.ActiveInHierarchy && button.Press();
-
-    private static bool IsStamp(int tool) => tool is AcceptStamp or RejectStamp;
+    private static bool IsStamp(int tool) => ToolCatalog.Row(tool).IsStamp;
 }

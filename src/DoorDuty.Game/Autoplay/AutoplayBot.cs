@@ -1,16 +1,22 @@
 using System.Numerics;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Autoplay;
 
 /// <summary>
-/// A bot that plays the game through its real interaction: from the menu it presses Play; in a level it turns the
-/// guard's view until the aim ray finds a tool or a visitor and presses the real task and drop buttons — scanner,
-/// thermometer, then the stamp its judgement calls for — and after a win it waits for the payout and presses Next.
-/// Call <see cref="Tick"/> once before each frame. It can be told to misjudge a share of the visitors.
+/// A bot that plays the game as a person at the keyboard and mouse would: from the menu it presses Play's key; in a
+/// level it moves the mouse until the outline and the label under the crosshair name the tool or visitor it wants
+/// and taps E — scanner, thermometer, then the stamp its judgement calls for — and Q to put a tool down; after a win
+/// it waits for the payout and taps Enter for the next level. It touches the game only through the input snapshot
+/// (so a bot win says a person can win too), and reads the scene only as a player reads the screen. Call
+/// <see cref="Tick"/> once before each frame, after the frame's input was begun. It can be told to misjudge a
+/// share of the visitors.
 /// </summary>
 public sealed partial class AutoplayBot
 {
@@ -18,6 +24,7 @@ public sealed partial class AutoplayBot
     private readonly AutoplayOptions _options;
     private readonly List<LevelResult> _results = [];
     private readonly List<Button> _buttons = [];
+    private readonly InputState _hands;
 
     private GamePlayManager? _level;
     private int _levelNumber;
@@ -27,19 +34,39 @@ public sealed partial class AutoplayBot
     private float _menuPressAt = -1f;
     private int _judged;
     private int _misjudged;
+    private string? _lastError;
+    private GamePlayManager? _unloadable;
+    private int _resultsChecked = -1;
+    private bool _allPlayed;
 
-    public AutoplayBot(Runtime runtime, AutoplayOptions? options = null)
+    /// <summary>A bot for <paramref name="runtime"/>; it types into <paramref name="hands"/>, the runtime's own input unless given.</summary>
+    public AutoplayBot(Runtime runtime, AutoplayOptions? options = null, InputState? hands = null)
     {
         _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+        _hands = hands ?? runtime.Input;
         _options = options ?? new AutoplayOptions();
         if (_options.MisjudgeFraction is < 0 or > 1 || double.IsNaN(_options.MisjudgeFraction))
         {
             throw new ArgumentOutOfRangeException(nameof(options), _options.MisjudgeFraction, "The misjudged share must lie between 0 and 1.");
         }
+
+        // A level that cannot be loaded says why only in the log; the bot keeps the last error for its report.
+        _runtime.Log.MessageLogged += OnLogged;
+        MainMenuManager.LevelSkipped += OnLevelSkipped;
     }
 
     /// <summary>The levels played so far, in order.</summary>
     public IReadOnlyList<LevelResult> Results => _results;
+
+    /// <summary>Number of the run's first level: the one asked for, else the first one the bot met (null before).</summary>
+    public int? FirstLevel { get; private set; }
+
+    /// <summary>The run's levels counted by number, so far.</summary>
+    public AutoplaySummary Summary()
+    {
+        var first = FirstLevel ?? _options.FirstLevel ?? 1;
+        return new AutoplaySummary(_results, first, first + _options.Levels - 1);
+    }
 
     /// <summary>True once the asked-for levels are played or a level was lost.</summary>
     public bool Finished { get; private set; }
@@ -84,15 +111,54 @@ public sealed partial class AutoplayBot
     private void Stop(string reason)
     {
         Failure ??= reason;
-        Finished = true;
+        Finish();
         _runtime.Log.Warning("Autoplay stopped: " + reason);
+    }
+
+    private void Finish()
+    {
+        Finished = true;
+        _runtime.Log.MessageLogged -= OnLogged;
+        MainMenuManager.LevelSkipped -= OnLevelSkipped;
+    }
+
+    // Every level of the run has its result: won, or skipped by the reward (worked out again only when a result came).
+    private bool AllPlayed
+    {
+        get
+        {
+            if (_resultsChecked != _results.Count)
+            {
+                _resultsChecked = _results.Count;
+                _allPlayed = Summary().Succeeded;
+            }
+
+            return _allPlayed;
+        }
+    }
+
+    private void OnLogged(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+        {
+            _lastError = entry.Message;
+        }
+    }
+
+    private void OnLevelSkipped(int level)
+    {
+        if (!Finished)
+        {
+            FirstLevel ??= _options.FirstLevel ?? level;
+            _results.Add(LevelResult.SkippedByReward(level));
+        }
     }
 
     private void AtMenu()
     {
-        if (_results.Count >= _options.Levels)
+        if (AllPlayed)
         {
-            Finished = true;
+            Finish();
             return;
         }
 
@@ -110,13 +176,23 @@ public sealed partial class AutoplayBot
         }
         else if (_runtime.Time.RealtimeSinceStartup >= _menuPressAt)
         {
-            play.Press();
+            Press(play);
             _menuPressAt = -1f;
         }
     }
 
     private void PlayLevel(GamePlayManager gm)
     {
+        if (gm.levelInfo is null && gm != _unloadable)
+        {
+            FirstLevel ??= _options.FirstLevel ?? gm.currentLevel;
+            // The level's file could not be loaded and the game is on its way back to the menu.
+            _unloadable = gm;
+            _results.Add(LevelResult.NotLoaded(gm.currentLevel, _lastError ?? "no level file was found"));
+            Stop($"level {gm.currentLevel} could not be loaded");
+            return;
+        }
+
         if (gm.levelInfo is not { } level || !level.IsAlive && !gm.gameWin)
         {
             return;
@@ -144,6 +220,18 @@ public sealed partial class AutoplayBot
             return;
         }
 
+        // Away from the window nobody plays; back at it, a paused level is resumed with the panel's key.
+        if (_runtime.ApplicationPaused)
+        {
+            return;
+        }
+
+        if (gm.levelPausePanel is { ActiveInHierarchy: true } pause)
+        {
+            Press(FindButton("ResumeButton", pause));
+            return;
+        }
+
         PlayVisitor(gm);
     }
 
@@ -151,9 +239,11 @@ public sealed partial class AutoplayBot
     {
         _level = gm;
         _levelNumber = gm.currentLevel;
+        FirstLevel ??= _options.FirstLevel ?? gm.currentLevel;
         _coinsAtStart = _runtime.Settings.GetInt(StaticVariables.TotalCoins);
         _levelStart = Now;
         _levelRecorded = false;
+        _lastError = null;
         ResetVisitor();
     }
 
@@ -170,13 +260,13 @@ public sealed partial class AutoplayBot
             Record(gm, level, true);
         }
 
-        if (_results.Count >= _options.Levels)
+        if (AllPlayed)
         {
-            Finished = true;
+            Finish();
             return;
         }
 
-        FindButton("NextButton", panel)?.Press();
+        Press(FindButton("NextButton", panel));
     }
 
     private void Record(GamePlayManager gm, LevelInfo level, bool won)

@@ -6,8 +6,11 @@ public sealed record AutoplayOptions
     /// <summary>Share of visitors, 0 to 1, that the bot judges wrongly on purpose.</summary>
     public double MisjudgeFraction { get; init; }
 
-    /// <summary>Levels to play before stopping (from the first, in order).</summary>
+    /// <summary>Levels to play before stopping, in order from <see cref="FirstLevel"/>.</summary>
     public int Levels { get; init; } = 20;
+
+    /// <summary>Number of the first level the run plays (the others follow it); null: the level the bot first meets.</summary>
+    public int? FirstLevel { get; init; }
 
     /// <summary>Use the scanner and the thermometer on each visitor before judging (always done in the tutorial).</summary>
     public bool Inspect { get; init; } = true;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DoorDuty.Engine;
 
 namespace DoorDuty.Game.Autoplay;
@@ -11,9 +10,10 @@ public static class AutoplayRun
 {
     /// <summary>
     /// Plays from whatever scene is loaded (the caller registers the scenes and opens the first). Answers 0 only when
-    /// every asked-for level was won inside its time limit.
+    /// every level from the first asked for to the last was played and won inside its time limit, or skipped by the
+    /// skip-level reward; a level that cannot be loaded fails the run.
     /// </summary>
-    public static int RunHeadless(Runtime runtime, TextWriter output, AutoplayOptions? options = null, float frameSeconds = 1f / 60f, long maxFrames = 60L * 60 * 120)
+    public static int RunHeadless(Runtime runtime, TextWriter output, AutoplayOptions? options = null, float frameSeconds = 1f / 60f, long maxFrames = 60L * 60 * 120, Func<bool>? stopRequested = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(output);
@@ -21,8 +21,10 @@ public static class AutoplayRun
         var bot = new AutoplayBot(runtime, options);
         var printed = 0;
         long frames = 0;
-        while (!bot.Finished && frames < maxFrames && !runtime.Application.QuitRequested)
+        while (!bot.Finished && frames < maxFrames && !runtime.Application.QuitRequested && stopRequested?.Invoke() != true)
         {
+            // As a window's input would, each frame begins afresh before the bot's hands fill it.
+            runtime.Input.BeginFrame();
             bot.Tick();
             runtime.Step(frameSeconds);
             frames++;
@@ -37,30 +39,10 @@ public static class AutoplayRun
             output.WriteLine(bot.Results[printed++].ToString());
         }
 
-        var won = 0;
-        var good = 0;
-        var penalties = 0;
-        var coins = 0;
-        foreach (var r in bot.Results)
-        {
-            won += r.Won ? 1 : 0;
-            good += r.Good;
-            penalties += r.Penalties;
-            coins += r.Coins;
-        }
-
-        var reason = bot.Failure ?? (bot.Finished ? null : "the frame budget ran out");
-        output.WriteLine(string.Format(
-            CultureInfo.InvariantCulture,
-            "Autoplay: {0} of {1} levels won, {2} good, {3} penalties, +{4} coins, {5:0.0} s of game time in {6} frames{7}",
-            won,
-            options.Levels,
-            good,
-            penalties,
-            coins,
-            runtime.Time.TimeAsDouble,
-            frames,
-            reason is null ? string.Empty : " (" + reason + ")"));
-        return won == options.Levels && bot.Results.Count == options.Levels ? 0 : 1;
+        var summary = bot.Summary();
+        var stopped = stopRequested?.Invoke() == true;
+        var reason = bot.Failure ?? (bot.Finished ? null : stopped ? "stopped before the end" : "the frame budget ran out");
+        output.WriteLine(summary.Line(runtime.Time.TimeAsDouble, frames, reason));
+        return summary.Succeeded ? 0 : 1;
     }
 }

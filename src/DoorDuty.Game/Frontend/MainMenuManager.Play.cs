@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using DoorDuty.Engine;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -148,20 +148,7 @@ public sealed partial class MainMenuManager
     }
 
     /// <summary>Leaves through the loading scene towards gameplay (or the menu) after <paramref name="waitSec"/>.</summary>
-    public IEnumerator LoadLoadingScene(float waitSec, bool toGameplay)
-    {
-        StaticVariables.ToGamePlay = toGameplay;
-        if (waitSec > 0f)
-        {
-            yield return new WaitForSeconds(waitSec);
-        }
-        else
-        {
-            yield return null;
-        }
-
-        Scenes.LoadScene(StaticVariables.LoadingScene);
-    }
+    public IEnumerator LoadLoadingScene(float waitSec, bool toGameplay) => SceneTravel.ViaLoadingScene(Scenes, waitSec, toGameplay);
 
     private void ScaleModeButtons()
     {

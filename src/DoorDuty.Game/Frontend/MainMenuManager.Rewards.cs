@@ -1,5 +1,5 @@
-using System.Globalization;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -11,20 +11,11 @@ public sealed partial class MainMenuManager
     /// <summary>Where the menu shows short messages such as <see cref="AdNotAvailableNotice"/>.</summary>
     public GameplayNotice? notice;
 
+    /// <summary>Raised with the level's number when the skip-level reward passes over a level.</summary>
+    public static event Action<int>? LevelSkipped;
+
     /// <summary>Adds coins to the stored balance and refreshes every counter (0 only refreshes).</summary>
-    public void UpdateCoinsText(int coinsToAdd)
-    {
-        coins = Settings.GetInt(StaticVariables.TotalCoins) + coinsToAdd;
-        Settings.SetInt(StaticVariables.TotalCoins, coins);
-        var shown = coins.ToString(CultureInfo.InvariantCulture);
-        foreach (var t in coinsTexts)
-        {
-            if (t is not null)
-            {
-                t.Value = shown;
-            }
-        }
-    }
+    public void UpdateCoinsText(int coinsToAdd) => coins = CoinsText.Add(Settings, coinsTexts, coinsToAdd);
 
     /// <summary>Consumes the flag the gameplay Home button leaves: an interstitial, then the rating prompt.</summary>
     public void ShowAdAfterFirst()
@@ -119,8 +110,10 @@ public sealed partial class MainMenuManager
             }
             else if (skipLevelReward && modeType == ModeType.NormalMode)
             {
-                Settings.SetInt(StaticVariables.SelectedLevel, Settings.GetInt(StaticVariables.SelectedLevel) + 1);
-                Settings.SetInt(StaticVariables.NormalLevelLockFrom, Settings.GetInt(StaticVariables.NormalLevelLockFrom) + 1);
+                var skipped = Settings.GetInt(StaticVariables.SelectedLevel) + 1;
+                Settings.SetInt(StaticVariables.SelectedLevel, StoredProgress.NextSelectedLevel(Settings.GetInt(StaticVariables.SelectedLevel)));
+                Settings.SetInt(StaticVariables.NormalLevelLockFrom, StoredProgress.NextLevelLock(Settings.GetInt(StaticVariables.NormalLevelLockFrom)));
+                LevelSkipped?.Invoke(skipped);
             }
         }
 

@@ -1,6 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -39,9 +39,9 @@ public sealed partial class MainMenuManager : Behaviour
     public Image? FXBtn;
     public Image? musicBtn;
     public Image? vibrationBtn;
-    public string[] FXBtn_Sprites = ["sound.off", "sound.on"];
-    public string[] musicBtn_Sprites = ["music.off", "music.on"];
-    public string[] vibrationBtn_Sprites = ["vibration.off", "vibration.on"];
+    public string[] FXBtn_Sprites = [IconNames.SoundOff, IconNames.SoundOn];
+    public string[] musicBtn_Sprites = [IconNames.MusicOff, IconNames.MusicOn];
+    public string[] vibrationBtn_Sprites = [IconNames.VibrationOff, IconNames.VibrationOn];
     public bool storeCarReward;
     public bool freeCoinsReward;
     public bool skipLevelReward;
@@ -128,5 +128,9 @@ public sealed partial class MainMenuManager : Behaviour
         }
     }
 
-    internal static void ResetStatics() => instance = null;
+    internal static void ResetStatics()
+    {
+        instance = null;
+        LevelSkipped = null;
+    }
 }

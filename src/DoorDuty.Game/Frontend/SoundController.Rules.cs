@@ -1,5 +1,5 @@
 using DoorDuty.Engine.Audio;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 

@@ -1,6 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -27,6 +27,10 @@ public sealed partial class SoundController : Behaviour
     public AudioClip? confettiAudioClip;
     public AudioClip? acceptAudioClip;
     public AudioClip? rejectAudioClip;
+
+    /// <summary>Played over the let-in or turned-away sound: was the judgement right or wrong.</summary>
+    public AudioClip? rightAudioClip;
+    public AudioClip? wrongAudioClip;
     public AudioClip? coinsCountAudioClip;
     public AudioClip?[] buttonAudioClip = [];
     public AudioClip?[] levelWinAudioClips = [];

@@ -1,7 +1,8 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.Scenes.Audio;
-using DoorDuty.Game.Scenes.Buildings;
-using DoorDuty.Game.Scenes.Tools;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Content.Banks;
+using DoorDuty.Game.Content.Sounds;
+using DoorDuty.Game.Content.Tools;
 using DoorDuty.Game.Session;
 
 namespace DoorDuty.Game.Scenes;
@@ -38,13 +39,29 @@ public static class GamePlaySceneBuilder
         var player = PlayerRig.Build(scene, start.Position, start.Rotation, hud.crosshair, hud.crosshairText);
         player.GameObject.SetActive(false);
 
+        var preview = PayPreviewFigure(scene);
         var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
         {
             Wire(gm, hud);
+            gm.payPreview = preview;
             gm.envInfo = env;
             gm.playerInfo = player;
         });
         Bind(manager, hud);
+    }
+
+    // The figure a judgement previews (+20, -10), shown in the world where the stamp lands.
+    internal static PayPreview PayPreviewFigure(Scene scene)
+    {
+        var preview = scene.CreateObject("PayPreview").AddComponent<PayPreview>();
+        var figure = preview.GameObject.CreateChild("Figure");
+        preview.label = figure.AddComponent<WorldLabel>(l =>
+        {
+            l.Size = 0.03f;
+            l.Background = new Color(0.05f, 0.06f, 0.1f, 0.7f);
+        });
+        figure.SetActive(false);
+        return preview;
     }
 
     // Where the guard waits until the chosen bank gives its own post; level files name this marker.

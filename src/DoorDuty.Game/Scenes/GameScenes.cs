@@ -1,5 +1,8 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.Ads;
+using DoorDuty.Game.Content.Icons;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Scenes;
 
@@ -7,13 +10,20 @@ namespace DoorDuty.Game.Scenes;
 public static class GameScenes
 {
     /// <summary>The scenes in build order.</summary>
-    public static readonly string[] BuildOrder = ["SplashScene", "MainMenu", "LoadingScene", "GamePlay"];
+    public static readonly string[] BuildOrder = [ConsentSceneBuilder.SceneName, "SplashScene", "MainMenu", "LoadingScene", "GamePlay"];
 
-    /// <summary>Registers the level files and the scenes, in build order.</summary>
+    /// <summary>
+    /// Registers the level files (from <paramref name="contentDirectory"/>, default: next to the game), the icons, the
+    /// ad ids (always the shipped ones: they are build configuration, not level content) and the scenes, in build order.
+    /// </summary>
     public static void Register(Runtime runtime, string? contentDirectory = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         LevelResources.Register(runtime, contentDirectory);
+        GameIcons.Register(runtime);
+        StoredProgress.Check(runtime);
+        AdsIds.Load(runtime.Log, LevelResources.DefaultContentDirectory);
+        runtime.Scenes.Register(ConsentSceneBuilder.SceneName, ConsentSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariables.SplashScene, SplashSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariables.MainMenuScene, BuildMainMenu);
         runtime.Scenes.Register(StaticVariables.LoadingScene, LoadingSceneBuilder.Build);

@@ -4,6 +4,7 @@ using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Scenes.UiFactory;
 
 namespace DoorDuty.Game.Scenes;
@@ -63,6 +64,7 @@ public static class GameplayHudBuilder
         hud.notice = noticeCanvas.AddComponent<GameplayNotice>();
         hud.notice.panel = noticePanel;
         hud.notice.text = noticeText;
+        hud.notice.background = noticeBg;
     }
 
     private static void BuildRules(GameObject panel, GameplayHud hud)

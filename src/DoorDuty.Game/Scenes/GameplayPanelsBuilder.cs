@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Scenes.UiFactory;
 
 namespace DoorDuty.Game.Scenes;
@@ -22,6 +23,9 @@ public static class GameplayPanelsBuilder
     private static GameObject Card(GameObject canvas, string name, Vector2 size, string title, Color titleColor, out GameObject screen, Action<GameObject>? backdrop = null)
     {
         screen = Stretched(canvas, name);
+
+        // The panels' buttons are clicked: the cursor is free while one shows.
+        screen.AddComponent<NeedsFreeCursor>();
         var dim = screen.AddComponent<Image>();
         dim.Color = Dim;
         backdrop?.Invoke(screen);

@@ -2,8 +2,9 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Scenes.Audio;
+using DoorDuty.Game.Content.Sounds;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Scenes;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using DoorDuty.Engine;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -28,14 +29,14 @@ public sealed partial class GamePlayManager
         goodJudjmentCoinsCount = 0;
         penaltiesCoinsCount = 0;
         dailyWadgesReward = levelInfo is null ? 0 : levelInfo.levelReward;
-        goodJudjmentReward = levelInfo is null ? 0 : levelInfo.goodJudjment * 20;
-        penaltiesReward = levelInfo is null ? 0 : levelInfo.penalties * 10;
+        goodJudjmentReward = levelInfo is null ? 0 : levelInfo.goodJudjment * GoodJudgementPay;
+        penaltiesReward = levelInfo is null ? 0 : levelInfo.penalties * PenaltyCost;
         gameWin = true;
         gameFail = false;
         ChangeTimeScale(1f);
         coinsCountStart = false;
         gameplayPanel?.SetActive(false);
-        SoundLevelWon();
+        GameCues.Raise(GameCue.LevelWon);
         completeButtonsPanel?.SetActive(false);
         yield return new WaitForSeconds(sec);
 
@@ -66,7 +67,7 @@ public sealed partial class GamePlayManager
 
         yield return new WaitForSeconds(0.5f);
         coinsCountStart = true;
-        SoundStartCoinCount();
+        GameCues.Raise(GameCue.CoinCountStarted);
     }
 
     /// <summary>Freezes the player and starts the fail sequence after 2 s.</summary>
@@ -90,7 +91,7 @@ public sealed partial class GamePlayManager
         gameplayPanel?.SetActive(false);
         yield return new WaitForSeconds(sec);
 
-        SoundLevelFailed();
+        GameCues.Raise(GameCue.LevelFailed);
         levelFailPanel?.SetActive(true);
         var bridge = GameAdBridge.Current;
         if (bridge is not null)
@@ -104,7 +105,7 @@ public sealed partial class GamePlayManager
     {
         PlayClickSound(0);
         levelPausePanel?.SetActive(true);
-        SoundGameplayMusic(false);
+        GameCues.Raise(GameCue.GameplayMusicOff);
         var bridge = GameAdBridge.Current;
         if (bridge is not null)
         {
@@ -121,13 +122,13 @@ public sealed partial class GamePlayManager
         Time.TimeScale = 1f;
         PlayClickSound(0);
         levelPausePanel?.SetActive(false);
-        SoundGameplayMusic(true);
+        GameCues.Raise(GameCue.GameplayMusicOn);
         GameAdBridge.Current?.HideNativeBannerAd();
     }
 
     public void Next_Btn_Function()
     {
-        Time.TimeScale = 1f;
+        EndSpeedPeriod();
         PlayClickSound(0);
         GameAdBridge.Current?.HideNativeBannerAd();
         var limit = modeType == ModeType.NormalMode ? StaticVariables.TotalNormalLevels : 0;
@@ -136,7 +137,7 @@ public sealed partial class GamePlayManager
 
     public void Restart_Btn_Function()
     {
-        Time.TimeScale = 1f;
+        EndSpeedPeriod();
         PlayClickSound(0);
         GameAdBridge.Current?.HideNativeBannerAd();
         StartCoroutine(LoadLoadingScene(0f, true));
@@ -144,7 +145,7 @@ public sealed partial class GamePlayManager
 
     public void Home_Btn_Function()
     {
-        Time.TimeScale = 1f;
+        EndSpeedPeriod();
         PlayClickSound(0);
         GameAdBridge.Current?.HideNativeBannerAd();
         Settings.SetInt(StaticVariables.ShowAdAfterFirst, 1);
@@ -152,19 +153,16 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>Stores where the loading scene leads, waits (a wait of 0 is the next frame), then opens the loading scene.</summary>
-    public IEnumerator LoadLoadingScene(float waitSec, bool toGameplay)
-    {
-        StaticVariables.ToGamePlay = toGameplay;
-        if (waitSec > 0f)
-        {
-            yield return new WaitForSeconds(waitSec);
-        }
-        else
-        {
-            yield return null;
-        }
+    public IEnumerator LoadLoadingScene(float waitSec, bool toGameplay) =>
+        SceneTravel.ViaLoadingScene(Scenes, waitSec, toGameplay, EndSpeedPeriod);
 
-        Scenes.LoadScene(StaticVariables.LoadingScene);
+    // Every way out of the level ends a double-speed period: with the flag left set, the next physics step before the
+    // load would put the speed back to 2 and the loading screen, the menu or the restarted level would run at x2.
+    private void EndSpeedPeriod()
+    {
+        timeScaleIncreased = false;
+        timeScaleTimer = 0f;
+        Time.TimeScale = 1f;
     }
 
     private static void SetPayoutText(Engine.UI.Text? text, string value)

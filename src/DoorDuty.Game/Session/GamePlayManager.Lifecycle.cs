@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -28,6 +29,7 @@ public sealed partial class GamePlayManager
 
     protected override void OnEnable()
     {
+        ListenForJudgements();
         InitializeValues();
         UpdateCoinsText(0);
         StaticVariables.TotalNormalLevels = 20;
@@ -36,7 +38,7 @@ public sealed partial class GamePlayManager
             modeType = ModeType.NormalMode;
         }
 
-        SoundCheckSounds();
+        GameCues.Raise(GameCue.SettingsChanged);
         var bridge = GameAdBridge.Current;
         if (bridge is not null)
         {

@@ -1,5 +1,5 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.Visitors;
+using DoorDuty.Game.Player;
 
 namespace DoorDuty.Game.Session;
 
@@ -10,7 +10,7 @@ public sealed partial class GamePlayManager
 
     private PlayerInfo? LivePlayer => Component.Alive(playerInfo) ? playerInfo : null;
 
-    partial void SetPlayerControl(bool on)
+    private void SetPlayerControl(bool on)
     {
         if (LivePlayer?.playerMover is { } mover)
         {
@@ -18,7 +18,7 @@ public sealed partial class GamePlayManager
         }
     }
 
-    partial void GiveAimedToolAfterAd()
+    private void GiveAimedToolAfterAd()
     {
         var handler = LivePlayer?.rayCastHandler ?? RayCastHandler.instance;
         if (Component.Alive(handler))
@@ -27,7 +27,7 @@ public sealed partial class GamePlayManager
         }
     }
 
-    partial void PlayerDropTool() => LivePlayer?.DropPickedupObject();
+    private void PlayerDropTool() => LivePlayer?.DropPickedupObject();
 
-    partial void PlayerTakeTool(int num) => LivePlayer?.ChangePickedupObject(num);
+    private void PlayerTakeTool(int num) => LivePlayer?.ChangePickedupObject(num);
 }

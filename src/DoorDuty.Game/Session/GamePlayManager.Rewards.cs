@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -15,19 +16,7 @@ public sealed partial class GamePlayManager
     private readonly WaitForSeconds _noWait = new(0f);
 
     /// <summary>Adds coins to the stored balance and refreshes every counter (0 only refreshes).</summary>
-    public void UpdateCoinsText(int coinsToAdd)
-    {
-        coins = Settings.GetInt(StaticVariables.TotalCoins) + coinsToAdd;
-        Settings.SetInt(StaticVariables.TotalCoins, coins);
-        var shown = coins.ToString(CultureInfo.InvariantCulture);
-        foreach (var t in coinsTexts)
-        {
-            if (t is not null)
-            {
-                t.Value = shown;
-            }
-        }
-    }
+    public void UpdateCoinsText(int coinsToAdd) => coins = CoinsText.Add(Settings, coinsTexts, coinsToAdd);
 
     public void GetFreeCoins(int quantity)
     {
@@ -103,7 +92,7 @@ public sealed partial class GamePlayManager
     {
         if (give)
         {
-            SoundRewardGiven();
+            GameCues.Raise(GameCue.RewardGiven);
             if (freeCoins_Reward)
             {
                 UpdateCoinsText(StaticVariables.CoinsForReward);
@@ -119,7 +108,7 @@ public sealed partial class GamePlayManager
             if (winCoins_2x_Reward && levelInfo is not null)
             {
                 UpdateCoinsText(levelInfo.levelReward);
-                levelInfo.levelReward *= 2;
+                levelInfo.levelReward = (int)Math.Min(2L * levelInfo.levelReward, int.MaxValue);
                 if (dailyWadges_Reward_Text is not null)
                 {
                     dailyWadges_Reward_Text.Value = "+" + levelInfo.levelReward + " $";
@@ -164,7 +153,7 @@ public sealed partial class GamePlayManager
     public IEnumerator End_Coins_Counter(float sec)
     {
         coinsCountStart = false;
-        SoundEndCoinCount();
+        GameCues.Raise(GameCue.CoinCountEnded);
         yield return sec > 0f ? new WaitForSeconds(sec) : _noWait;
         UpdateCoinsText(levelInfo is null ? 0 : levelInfo.levelReward);
         completeButtonsPanel?.SetActive(true);

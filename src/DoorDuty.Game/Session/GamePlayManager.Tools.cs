@@ -1,11 +1,12 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
 public sealed partial class GamePlayManager
 {
     /// <summary>Plays button sound <paramref name="SoundNum"/> when the sound controller exists.</summary>
-    public void PlayClickSound(int SoundNum) => SoundButton(SoundNum);
+    public void PlayClickSound(int SoundNum) => GameCues.Raise(GameCue.Click, SoundNum);
 
     /// <summary>The drop button: click, then the player puts the held tool back on the table.</summary>
     public void DropPickedObject()
@@ -30,38 +31,4 @@ public sealed partial class GamePlayManager
         Enable_All_PickableObjects(false);
         SetPickable(T, enable);
     }
-
-    partial void SoundButton(int num);
-
-    partial void SoundCheckSounds();
-
-    partial void SoundLevelWon();
-
-    partial void SoundStartCoinCount();
-
-    partial void SoundEndCoinCount();
-
-    partial void SoundLevelFailed();
-
-    partial void SoundGameplayMusic(bool play);
-
-    partial void SoundRewardGiven();
-
-    partial void PlayRowAnimation(GameObject row, string trigger);
-
-    partial void SetPlayerControl(bool on);
-
-    partial void ActivateEnvironment();
-
-    partial void DeactivateLevelObjects();
-
-    partial void GiveAimedToolAfterAd();
-
-    partial void PlayerDropTool();
-
-    partial void PlayerTakeTool(int num);
-
-    partial void SetTableToolsPickable(bool enable);
-
-    partial void SetPickable(GameObject? tool, bool enable);
 }

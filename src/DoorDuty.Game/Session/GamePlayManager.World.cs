@@ -7,7 +7,7 @@ namespace DoorDuty.Game.Session;
 public sealed partial class GamePlayManager
 {
     // The won level's world is switched off behind the win panel.
-    partial void DeactivateLevelObjects()
+    private void DeactivateLevelObjects()
     {
         if (envInfo is not null && envInfo.IsAlive)
         {
@@ -22,7 +22,7 @@ public sealed partial class GamePlayManager
         LivePlayer?.GameObject.SetActive(false);
     }
 
-    partial void ActivateEnvironment()
+    private void ActivateEnvironment()
     {
         if (envInfo is not null && envInfo.IsAlive)
         {
@@ -31,7 +31,7 @@ public sealed partial class GamePlayManager
     }
 
     // Every table tool but the first (index 0 is not a tool) follows the switch.
-    partial void SetTableToolsPickable(bool enable)
+    private void SetTableToolsPickable(bool enable)
     {
         var tools = envInfo?.myBuilding?.pickupObjects_OnTable;
         if (tools is null)
@@ -45,10 +45,10 @@ public sealed partial class GamePlayManager
         }
     }
 
-    partial void PlayRowAnimation(GameObject row, string trigger) => row.GetComponent<Animator>()?.SetTrigger(trigger);
+    private void PlayRowAnimation(GameObject row, string trigger) => row.GetComponent<Animator>()?.SetTrigger(trigger);
 
     // A table tool can be picked up while its box volume is on: the aim ray finds it only then.
-    partial void SetPickable(GameObject? tool, bool enable)
+    private void SetPickable(GameObject? tool, bool enable)
     {
         var box = tool is not null && tool.IsAlive ? tool.GetComponent<BoxCollider>() : null;
         if (box is not null)

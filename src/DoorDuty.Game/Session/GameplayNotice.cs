@@ -1,5 +1,6 @@
 using System.Collections;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 
 namespace DoorDuty.Game.Session;
@@ -17,17 +18,30 @@ public sealed class GameplayNotice : Behaviour
     /// <summary>The banner's text.</summary>
     public Text? text;
 
+    /// <summary>The banner's backing; its colour as built is the warning tone, and good news may tint it.</summary>
+    public Image? background;
+
     private Coroutine? _running;
+    private Color? _warningTone;
 
     /// <summary>The message on screen, or empty.</summary>
     public string Current => panel is not null && panel.ActiveSelf && text is not null ? text.Value : string.Empty;
 
     /// <summary>Shows <paramref name="message"/> for <paramref name="seconds"/> of real time.</summary>
-    public void Show(string message, float seconds)
+    public void Show(string message, float seconds) => Show(message, seconds, null);
+
+    /// <summary>Shows <paramref name="message"/> on a backing of <paramref name="tone"/> (null: the warning tone).</summary>
+    public void Show(string message, float seconds, Color? tone)
     {
         if (!IsActiveAndEnabled)
         {
             return;
+        }
+
+        if (background is not null)
+        {
+            _warningTone ??= background.Color;
+            background.Color = tone ?? _warningTone.Value;
         }
 
         StopCoroutine(_running);

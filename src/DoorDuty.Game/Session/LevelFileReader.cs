@@ -9,6 +9,22 @@ namespace DoorDuty.Game.Session;
 /// </summary>
 public static class LevelFileReader
 {
+    // What a level can hold. Judged visitors stay in the scene, hidden, until the level ends, so the line is bounded
+    // (50 is five times the longest level); a timed level must leave time to walk one visitor up and judge them; the
+    // reward is paid once per win and may be doubled by the reward offer without nearing the coin ceiling.
+
+    /// <summary>Most coins a level pays.</summary>
+    public const int MaxLevelReward = 100_000;
+
+    /// <summary>Most visitors a level asks to be judged.</summary>
+    public const int MaxPeopleToCheck = 50;
+
+    /// <summary>Fewest seconds a timed level gives.</summary>
+    public const float MinTimedLevelTime = 10f;
+
+    /// <summary>Most seconds a level's time limit holds: an hour.</summary>
+    public const float MaxLevelTime = 3600f;
+
     private static readonly string[] ObjectRuleNames = Enum.GetNames<LevelInfo.ObjectRule>();
     private static readonly string[] GenderRuleNames = Enum.GetNames<LevelInfo.GenderRule>();
     private static readonly string[] TempratureRuleNames = Enum.GetNames<LevelInfo.TempratureRule>();
@@ -57,18 +73,18 @@ public static class LevelFileReader
             switch (p.Name)
             {
                 case "levelReward":
-                    if (!TryInt(v, out var reward) || reward < 0)
+                    if (!TryInt(v, out var reward) || reward is < 0 or > MaxLevelReward)
                     {
-                        error = $"Level file '{file}': field 'levelReward' must be a whole number of coins, 0 or more (found {v.GetRawText()}).";
+                        error = $"Level file '{file}': field 'levelReward' must be a whole number of coins from 0 to {MaxLevelReward} (found {v.GetRawText()}).";
                         return null;
                     }
 
                     level = level with { levelReward = reward };
                     break;
                 case "peopleToCheck":
-                    if (!TryInt(v, out var people) || people < 1)
+                    if (!TryInt(v, out var people) || people is < 1 or > MaxPeopleToCheck)
                     {
-                        error = $"Level file '{file}': field 'peopleToCheck' must be a whole number of visitors, 1 or more (found {v.GetRawText()}).";
+                        error = $"Level file '{file}': field 'peopleToCheck' must be a whole number of visitors from 1 to {MaxPeopleToCheck} (found {v.GetRawText()}).";
                         return null;
                     }
 
@@ -84,9 +100,9 @@ public static class LevelFileReader
                     level = level with { timerLevel = v.GetBoolean() };
                     break;
                 case "levelTime":
-                    if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var seconds) || !float.IsFinite(seconds) || seconds < 0f)
+                    if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var seconds) || !float.IsFinite(seconds) || seconds is < 0f or > MaxLevelTime)
                     {
-                        error = $"Level file '{file}': field 'levelTime' must be a number of seconds, 0 or more (found {v.GetRawText()}).";
+                        error = $"Level file '{file}': field 'levelTime' must be a number of seconds from 0 to {MaxLevelTime} (found {v.GetRawText()}).";
                         return null;
                     }
 
@@ -152,9 +168,9 @@ public static class LevelFileReader
             return null;
         }
 
-        if (level.timerLevel && level.levelTime <= 0f)
+        if (level.timerLevel && level.levelTime < MinTimedLevelTime)
         {
-            error = $"Level file '{file}': field 'levelTime' must be above 0 seconds on a timed level.";
+            error = string.Format(CultureInfo.InvariantCulture, "Level file '{0}': field 'levelTime' must be from {1} to {2} seconds on a timed level (found {3}).", file, MinTimedLevelTime, MaxLevelTime, level.levelTime);
             return null;
         }
 

@@ -4,7 +4,7 @@ namespace DoorDuty.Game.Session;
 
 public sealed partial class LevelInfo
 {
-    partial void SetUpEnvironment(GamePlayManager gm)
+    private void SetUpEnvironment(GamePlayManager gm)
     {
         var env = gm.envInfo;
         if (!Component.Alive(env))

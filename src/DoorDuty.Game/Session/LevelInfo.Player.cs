@@ -4,7 +4,7 @@ namespace DoorDuty.Game.Session;
 
 public sealed partial class LevelInfo
 {
-    partial void SetUpPlayer(GamePlayManager gm)
+    private void SetUpPlayer(GamePlayManager gm)
     {
         if (!Component.Alive(gm.playerInfo))
         {

@@ -16,7 +16,8 @@ public sealed partial class LevelInfo
             return;
         }
 
-        if (BrokenRule(ai) != Broken.None)
+        ai.brokenRule = FirstBrokenRule(ai);
+        if (ai.brokenRule != BrokenRule.None)
         {
             ai.acceptable_AI = false;
         }
@@ -33,79 +34,65 @@ public sealed partial class LevelInfo
             return string.Empty;
         }
 
-        return BrokenRule(ai) switch
+        return FirstBrokenRule(ai) switch
         {
-            Broken.Weapon => "Penalty: " + (weaponRule == ObjectRule.WithoutObject ? WeaponSeen(ai) : "no weapon") + " — rule " + ObjectText(weaponRule, "Weapon", "No Weapon"),
-            Broken.Gender => "Penalty: " + (ai.gender == AI_Info.Gender.Male ? "a man" : "a woman") + " — rule " + (genderRule == GenderRule.Female ? "Only Women" : "Only Men"),
-            Broken.Beard => ItemPenalty(beardRule, ai.beardSelector?.have, "beard", "Beard", "No Beard"),
-            Broken.Glasses => ItemPenalty(glassesRule, ai.glassesSelector?.have, "glasses", "Glasses", "No Glasses"),
-            Broken.Hat => ItemPenalty(hatRule, ai.hatSelector?.have, "hat", "Hat", "No Hat"),
-            Broken.Headphones => ItemPenalty(headphonesRule, ai.headphoneSelector?.have, "headphones", "Headphones", "No Headphones"),
-            Broken.Tie => ItemPenalty(tieRule, ai.tieSelector?.have, "tie", "Tie", "No Tie"),
-            Broken.Briefcase => ItemPenalty(briefcaseRule, ai.briefcaseSelector?.have, "briefcase", "Briefcase", "No Briefcase"),
-            Broken.Temperature => "Penalty: " + ai.bodyTemp + "° — rule Temp Less Than 100",
+            BrokenRule.Weapon => "Penalty: " + (weaponRule == ObjectRule.WithoutObject ? WeaponSeen(ai) : "no weapon") + " — rule " + ObjectText(weaponRule, "Weapon", "No Weapon"),
+            BrokenRule.Gender => "Penalty: " + (ai.gender == AI_Info.Gender.Male ? "a man" : "a woman") + " — rule " + (genderRule == GenderRule.Female ? "Only Women" : "Only Men"),
+            BrokenRule.Beard => ItemPenalty(beardRule, ai.beardSelector?.have, "beard", "Beard", "No Beard"),
+            BrokenRule.Glasses => ItemPenalty(glassesRule, ai.glassesSelector?.have, "glasses", "Glasses", "No Glasses"),
+            BrokenRule.Hat => ItemPenalty(hatRule, ai.hatSelector?.have, ai.DroppedHat ? "hat (dropped at their feet)" : "hat", "Hat", "No Hat"),
+            BrokenRule.Headphones => ItemPenalty(headphonesRule, ai.headphoneSelector?.have, "headphones", "Headphones", "No Headphones"),
+            BrokenRule.Tie => ItemPenalty(tieRule, ai.tieSelector?.have, "tie", "Tie", "No Tie"),
+            BrokenRule.Briefcase => ItemPenalty(briefcaseRule, ai.briefcaseSelector?.have, ai.DroppedBriefcase ? "briefcase (dropped at their feet)" : "briefcase", "Briefcase", "No Briefcase"),
+            BrokenRule.Temperature => "Penalty: " + ai.bodyTemp + "° — rule Temp Less Than 100",
             _ => "Penalty: this visitor broke no rule — they should have been let in",
         };
     }
 
-    private enum Broken
-    {
-        None,
-        Weapon,
-        Gender,
-        Beard,
-        Glasses,
-        Hat,
-        Headphones,
-        Tie,
-        Briefcase,
-        Temperature,
-    }
-
     // The rules in the order they are checked; the first one broken is the one reported.
-    private Broken BrokenRule(AI_Info ai)
+    private BrokenRule FirstBrokenRule(AI_Info ai)
     {
         if ((weaponRule == ObjectRule.WithoutObject && ai.haveWeapon) || (weaponRule == ObjectRule.WithObject && !ai.haveWeapon))
         {
-            return Broken.Weapon;
+            return BrokenRule.Weapon;
         }
 
         if ((genderRule == GenderRule.Female && ai.gender == AI_Info.Gender.Male) || (genderRule == GenderRule.Male && ai.gender == AI_Info.Gender.Female))
         {
-            return Broken.Gender;
+            return BrokenRule.Gender;
         }
 
         if (Fails(beardRule, ai.beardSelector))
         {
-            return Broken.Beard;
+            return BrokenRule.Beard;
         }
 
         if (Fails(glassesRule, ai.glassesSelector))
         {
-            return Broken.Glasses;
+            return BrokenRule.Glasses;
         }
 
         if (Fails(hatRule, ai.hatSelector))
         {
-            return Broken.Hat;
+            return BrokenRule.Hat;
         }
 
         if (Fails(headphonesRule, ai.headphoneSelector))
         {
-            return Broken.Headphones;
+            return BrokenRule.Headphones;
         }
 
         if (Fails(tieRule, ai.tieSelector))
         {
-            return Broken.Tie;
+            return BrokenRule.Tie;
         }
 
         if (Fails(briefcaseRule, ai.briefcaseSelector))
         {
-            return Broken.Briefcase;
+            return BrokenRule.Briefcase;
         }
 
-        return tempratureRule == TempratureRule.TempRule && ai.bodyTemp >= 100 ? Broken.Temperature : Broken.None;
+        return tempratureRule == TempratureRule.TempRule && ai.bodyTemp >= 100 ? BrokenRule.Temperature : BrokenRule.None;
     }
 
     // A visitor model without the item's selector cannot show the item either way, so it never meets a rule on it.
@@ -125,16 +112,5 @@ public sealed partial class LevelInfo
     {
         var seen = have == true ? item : "no " + item;
         return "Penalty: " + seen + " — rule " + ObjectText(rule, with, without);
-    }
-
-    partial void ExplainPenalty(GamePlayManager gm)
-    {
-        var visitor = gm.envInfo?.myBuilding?.aI_Manager?.underObservationAI;
-        if (visitor is null || !visitor.IsAlive || gm.notice is null)
-        {
-            return;
-        }
-
-        gm.notice.Show(DescribePenalty(visitor), PenaltyNoticeSeconds);
     }
 }

@@ -89,62 +89,13 @@ public sealed partial class LevelInfo
         }
     }
 
-    /// <summary>Counts one judgement, ends the tutorial after its second, may show the mid-level ad and checks for the win.</summary>
-    public void Update_People_Check(bool penalty)
-    {
-        peopleChecked++;
-        if (penalty)
-        {
-            penalties++;
-        }
-        else
-        {
-            goodJudjment++;
-        }
-
-        var gm = GamePlayManager.instance;
-        var live = Component.Alive(gm);
-        if (live)
-        {
-            WriteProgress(gm!);
-            if (penalty)
-            {
-                ExplainPenalty(gm!);
-            }
-        }
-
-        if (StaticVariables.InTutorial && peopleChecked > 1)
-        {
-            if (live)
-            {
-                gm!.Enable_All_PickableObjects(true);
-                gm.dropObject_Button?.GameObject.SetActive(true);
-                gm.instructionObject?.SetActive(false);
-            }
-
-            StaticVariables.InTutorial = false;
-            Settings.SetInt(StaticVariables.TutorialComplete, 1);
-        }
-
-        if (peopleChecked == MidLevelAdAt(peopleToCheck))
-        {
-            GameAdBridge.Current?.ShowInterstitialAd();
-        }
-
-        if (peopleChecked >= peopleToCheck && live)
-        {
-            gm!.CheckForLevelWin();
-        }
-    }
-
     /// <summary>
     /// The judgement after which the mid-level ad shows: (n + 0.1) / 2 rounded half to even in single precision,
     /// which for whole visitor counts is half of them rounded up.
     /// </summary>
     public static int MidLevelAdAt(int peopleToCheck) => (int)MathF.Round((peopleToCheck + 0.1f) * 0.5f, MidpointRounding.ToEven);
 
-    private void WriteProgress(GamePlayManager gm) =>
-        SetRowText(Row(gm, 0), "Checked People <size=18><color=#FF9600>" + peopleChecked + "/" + peopleToCheck + "</color></size>");
+    private void WriteProgress(GamePlayManager gm) => SetRowText(Row(gm, 0), ProgressLine);
 
     private void SetUpObjectRow(GamePlayManager gm, int index, ObjectRule rule, string withText, string withoutText)
     {
@@ -200,10 +151,4 @@ public sealed partial class LevelInfo
             Log.Warning($"Level '{Name}': no marker named '{playerPositionName}' in the scene; the guard keeps the building's post.");
         }
     }
-
-    partial void SetUpEnvironment(GamePlayManager gm);
-
-    partial void SetUpPlayer(GamePlayManager gm);
-
-    partial void ExplainPenalty(GamePlayManager gm);
 }

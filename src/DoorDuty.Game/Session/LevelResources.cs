@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.RegularExpressions;
 using DoorDuty.Engine;
 
@@ -22,6 +23,7 @@ public sealed partial class LevelResources
     /// <summary>The Content folder shipped next to the game's assembly.</summary>
     public static string DefaultContentDirectory
     {
+        [UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "A native build has no assembly file; the executable's folder serves then.")]
         get
         {
             var dir = Path.GetDirectoryName(typeof(LevelResources).Assembly.Location);

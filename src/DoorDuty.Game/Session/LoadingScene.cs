@@ -1,5 +1,6 @@
 using System.Collections;
 using DoorDuty.Engine;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 

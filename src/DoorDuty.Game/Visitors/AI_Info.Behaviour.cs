@@ -3,7 +3,7 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Visitors;
 
@@ -146,9 +146,6 @@ public sealed partial class AI_Info
             animator.Play("Scale");
         }
     }
-
-    /// <summary>Turns the guard's view to a view marker, once the player is part of the scene.</summary>
-    partial void TurnPlayerView(Transform? marker);
 
     /// <summary>Takes off with the fitted jetpack.</summary>
     public void AI_Fly_Away() => flyAway = true;

@@ -4,7 +4,7 @@ namespace DoorDuty.Game.Visitors;
 
 public sealed partial class AI_Info
 {
-    partial void TurnPlayerView(Transform? marker)
+    private void TurnPlayerView(Transform? marker)
     {
         var player = VisitorWorld.Session?.playerInfo;
         if (Alive(player))

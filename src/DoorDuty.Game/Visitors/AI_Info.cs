@@ -1,6 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Helpers;
+using DoorDuty.Game.Session;
 
 namespace DoorDuty.Game.Visitors;
 
@@ -12,6 +13,9 @@ public sealed partial class AI_Info : Behaviour
 {
     /// <summary>The visitor may enter under the level's rules (the truth the player's judgement is scored against).</summary>
     public bool acceptable_AI;
+
+    /// <summary>Why the rules turn the visitor away: the first rule it breaks, or none.</summary>
+    public BrokenRule brokenRule;
 
     /// <summary>Strikes taken, 1 to 3; back to 0 whenever the visitor is enabled.</summary>
     public int hits;

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Visitors;
 
@@ -40,6 +40,24 @@ public sealed partial class AI_Manager : Behaviour
     public WaypointPath? pathManager_Out_Of_Bank;
 
     private readonly WaitForSeconds _judgementWait = new(JudgementPause);
+
+    /// <summary>Every judgement, once, as it is made: the session scores it.</summary>
+    public static event Action<Judgement>? Judged;
+
+    /// <summary>Sends a judgement to whoever listens; false when nobody does.</summary>
+    public static bool Announce(in Judgement judgement)
+    {
+        var listeners = Judged;
+        if (listeners is null)
+        {
+            return false;
+        }
+
+        listeners(judgement);
+        return true;
+    }
+
+    internal static void ResetStatics() => Judged = null;
 
     /// <summary>Fills every place of the line and starts everyone walking to it.</summary>
     public void Create_First_AI()
@@ -98,12 +116,7 @@ public sealed partial class AI_Manager : Behaviour
 
         // Letting in the unacceptable and turning away the acceptable are both wrong.
         var penalty = go != inspected.acceptable_AI;
-        var level = VisitorWorld.Level;
-        if (level is not null)
-        {
-            level.Update_People_Check(penalty);
-        }
-        else
+        if (!Announce(new Judgement(inspected, go, penalty, inspected.brokenRule)))
         {
             Log.Warning("AI_Manager: no level is loaded, so the judgement is not counted.");
         }
@@ -132,7 +145,7 @@ public sealed partial class AI_Manager : Behaviour
 
             AssignPath(judged, go ? pathManager_Into_Bank : pathManager_Out_Of_Bank);
             judged.Play(go ? "Victory" : "Scream");
-            PlayJudgementSound(go);
+            GameCues.Raise(go ? GameCue.VisitorLetIn : GameCue.VisitorTurnedAway);
         }
 
         yield return sec == JudgementPause ? _judgementWait : new WaitForSeconds(sec);
@@ -184,9 +197,6 @@ public sealed partial class AI_Manager : Behaviour
             StartFollower(checkedAI);
         }
     }
-
-    /// <summary>The accept or reject sound, once the sound controller is part of the scene.</summary>
-    partial void PlayJudgementSound(bool go);
 
     private static void AssignPath(AI_Info visitor, WaypointPath? path)
     {

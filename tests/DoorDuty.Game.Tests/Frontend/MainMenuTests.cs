@@ -2,7 +2,7 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
-using DoorDuty.Game.Tests.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Frontend;
 

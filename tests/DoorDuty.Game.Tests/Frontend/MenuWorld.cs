@@ -1,18 +1,15 @@
 using DoorDuty.Engine;
 using DoorDuty.Game.Frontend;
-using DoorDuty.Game.Scenes;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Frontend;
 
 /// <summary>The real game's scenes with the main menu open, stepped at 60 frames a second.</summary>
-internal sealed class MenuWorld : IDisposable
+internal sealed class MenuWorld : TestWorld
 {
     public MenuWorld(Action<SettingsStore>? beforeOpening = null)
+        : base(new WorldOptions { GameScenes = true })
     {
-        Runtime = GameStatics.NewRuntime();
-        GameScenes.Register(Runtime);
-        Runner = new ScenarioRunner(Runtime);
         Vibrator = new RecordingVibrator();
         Runtime.Services.Register<IVibrator>(Vibrator);
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
@@ -20,30 +17,16 @@ internal sealed class MenuWorld : IDisposable
         OpenMenu();
     }
 
-    public Runtime Runtime { get; }
-
-    public ScenarioRunner Runner { get; }
-
     public RecordingVibrator Vibrator { get; }
 
     /// <summary>Scene names in the order they were loaded.</summary>
     public List<string> Loaded { get; } = [];
 
-    public SettingsStore Settings => Runtime.Settings;
-
     public MainMenuManager Menu => MainMenuManager.instance ?? throw new InvalidOperationException("No menu controller.");
 
     public SoundController Sound => SoundController.instance ?? throw new InvalidOperationException("No sound controller.");
 
-    public string ActiveScene => Runtime.Scenes.ActiveScene.Name;
-
-    public void OpenMenu()
-    {
-        Runtime.Scenes.LoadScene(StaticVariables.MainMenuScene);
-        Runner.RunFrames(1);
-    }
-
-    public void Dispose() => Runtime.Shutdown();
+    public void OpenMenu() => Open(StaticVariables.MainMenuScene);
 
     internal sealed class RecordingVibrator : IVibrator
     {

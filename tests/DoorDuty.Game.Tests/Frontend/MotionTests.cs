@@ -4,6 +4,7 @@ using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Unplaced;
 
 namespace DoorDuty.Game.Tests.Frontend;
 

@@ -1,5 +1,5 @@
 using DoorDuty.Game.Frontend;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Frontend;
 

@@ -1,7 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
 using DoorDuty.Game.Frontend;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Frontend;
 

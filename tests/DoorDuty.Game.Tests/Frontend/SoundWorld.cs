@@ -1,19 +1,18 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.Content.Sounds;
 using DoorDuty.Game.Frontend;
-using DoorDuty.Game.Scenes.Audio;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Frontend;
 
 /// <summary>A runtime whose scenes carry nothing but the sound controller, stepped at 60 frames a second.</summary>
-internal sealed class SoundWorld : IDisposable
+internal sealed class SoundWorld : TestWorld
 {
     public static readonly string[] SceneNames = ["SplashScene", "MainMenu", "LoadingScene", "GamePlay", "Other"];
 
     public SoundWorld(Action<SettingsStore>? beforeStart = null)
+        : base(new WorldOptions())
     {
-        Runtime = GameStatics.NewRuntime();
-        Runner = new ScenarioRunner(Runtime);
         Clips = new GameClips();
         foreach (var name in SceneNames)
         {
@@ -23,21 +22,14 @@ internal sealed class SoundWorld : IDisposable
         beforeStart?.Invoke(Runtime.Settings);
     }
 
-    public Runtime Runtime { get; }
-
-    public ScenarioRunner Runner { get; }
-
     public GameClips Clips { get; }
-
-    public SettingsStore Settings => Runtime.Settings;
 
     public SoundController Controller => SoundController.instance ?? throw new InvalidOperationException("No sound controller.");
 
     /// <summary>Opens a scene at once and runs one frame.</summary>
-    public SoundController Open(string scene)
+    public new SoundController Open(string scene)
     {
-        Runtime.Scenes.LoadScene(scene);
-        Runner.RunFrames(1);
+        base.Open(scene);
         return Controller;
     }
 
@@ -49,6 +41,4 @@ internal sealed class SoundWorld : IDisposable
         Settings.SetInt(StaticVariables.FXSoundEnable, fx);
         Settings.SetFloat(StaticVariables.FXSoundVolume, fxVolume);
     }
-
-    public void Dispose() => Runtime.Shutdown();
 }

@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Player;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Tests.Player;
@@ -27,7 +28,7 @@ public sealed class AttireTests
         Assert.Equal(before + 50, post.Runtime.Settings.GetInt(StaticVariables.TotalCoins));
         Assert.Null(post.Player.pickedup_AI_Attire);
         Assert.True(post.Mover.controllerOn);
-        var cash = shop.GetComponent<DoorDuty.Game.Visitors.Triggers>()!.cashText!;
+        var cash = shop.GetComponent<DoorDuty.Game.Player.Triggers>()!.cashText!;
         Assert.True(cash.ActiveSelf);
         post.Runner.RunSeconds(0.9f);
         Assert.False(cash.ActiveSelf);
@@ -77,7 +78,11 @@ public sealed class AttireTests
 
         var piece = Assert.Single(dropped);
         Assert.Equal(Triggers.TriggerType.AI_Attires_Trigger, piece.GetComponent<Triggers>()!.triggerType);
-        Assert.True(System.Numerics.Vector3.Distance(post.Building.felledAttireSpot!.Position, piece.Transform.Position) < 0.01f);
+        // It lies at the felled visitor's feet, on the floor, where the guard sees what they came in with.
+        var offset = piece.Transform.Position - visitor.Transform.Position;
+        Assert.InRange(new System.Numerics.Vector2(offset.X, offset.Z).Length(), 0.3f, 1.2f);
+        Assert.Equal(post.Building.felledAttireSpot!.Position.Y, piece.Transform.Position.Y, 3);
+        Assert.True(post.Runtime.Log.Contains(visitor.GameObject.Name + " dropped the " + (hat ? "hat" : "briefcase") + "."));
 
         post.Manager.DropPickedObject();
         post.Runner.RunSeconds(1f);

@@ -1,5 +1,5 @@
 using DoorDuty.Engine.Rendering;
-using DoorDuty.Game.Scenes.Tools;
+using DoorDuty.Game.Content.Tools;
 
 namespace DoorDuty.Game.Tests.Player;
 

@@ -3,9 +3,11 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Content.Tools;
+using DoorDuty.Game.Player;
 using DoorDuty.Game.Scenes;
-using DoorDuty.Game.Scenes.Tools;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Tests.Player;
@@ -14,7 +16,7 @@ namespace DoorDuty.Game.Tests.Player;
 /// A small bank for the guard's tests: the real heads-up display, gameplay controller, level files, player rig and
 /// table tools, around a plain building whose line has three places and box-shaped visitors.
 /// </summary>
-internal sealed class GuardPost : IDisposable
+internal sealed class GuardPost : TestWorld
 {
     public const string SceneName = "GuardPost";
 
@@ -22,20 +24,15 @@ internal sealed class GuardPost : IDisposable
     public static readonly Vector3[] Places = [new(0f, 0f, 0f), new(1.1f, 0f, -1.2f), new(2.2f, 0f, -2.4f)];
 
     public GuardPost(int level = 2, bool tutorial = false, ulong seed = 3)
+        : base(new WorldOptions { Seed = seed })
     {
-        Runtime = GameStatics.NewRuntime(seed);
         LevelResources.Register(Runtime);
         Runtime.Scenes.Register(SceneName, Build);
-        Runner = new ScenarioRunner(Runtime);
         Runtime.Settings.SetInt(StaticVariables.SelectedLevel, level - 1);
         Runtime.Settings.SetInt(StaticVariables.TutorialComplete, tutorial ? 0 : 1);
         Runtime.Scenes.LoadScene(SceneName);
         Runner.RunFrames(1);
     }
-
-    public Runtime Runtime { get; }
-
-    public ScenarioRunner Runner { get; }
 
     public GamePlayManager Manager => GamePlayManager.instance ?? throw new InvalidOperationException("No gameplay controller.");
 
@@ -76,8 +73,6 @@ internal sealed class GuardPost : IDisposable
         Assert.True(Manager.task_Button!.Press(), "the task button takes the press");
         Runner.RunUntil(() => Player.pickedupObject_Num == num, 600, "tool " + num + " in hand");
     }
-
-    public void Dispose() => Runtime.Shutdown();
 
     private static void Build(Scene scene)
     {
@@ -131,6 +126,7 @@ internal sealed class GuardPost : IDisposable
         scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
         {
             GamePlaySceneBuilder.Wire(gm, hud);
+            gm.payPreview = GamePlaySceneBuilder.PayPreviewFigure(scene);
             gm.envInfo = envInfo;
             gm.playerInfo = player;
         });

@@ -1,6 +1,6 @@
 using System.Numerics;
 using DoorDuty.Engine.Physics;
-using DoorDuty.Game.Visitors;
+using DoorDuty.Game.Player;
 
 namespace DoorDuty.Game.Tests.Player;
 

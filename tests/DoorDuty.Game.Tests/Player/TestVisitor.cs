@@ -4,6 +4,7 @@ using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Player;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Tests.Player;

@@ -2,7 +2,7 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Physics;
-using DoorDuty.Game.Visitors;
+using DoorDuty.Game.Player;
 
 namespace DoorDuty.Game.Tests.Player;
 

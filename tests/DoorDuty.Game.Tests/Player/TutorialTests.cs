@@ -1,6 +1,6 @@
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Player;
 

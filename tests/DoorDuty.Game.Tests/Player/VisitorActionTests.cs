@@ -1,7 +1,7 @@
 using System.Globalization;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.Rendering;
-using DoorDuty.Game.Scenes.Tools;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Player;
 
@@ -139,7 +139,7 @@ public sealed class VisitorActionTests
     internal static void GiveByAd(GuardPost post, int tool)
     {
         var bridge = new FakeAdBridge();
-        DoorDuty.Game.Session.GameAdBridge.instance = bridge;
+        DoorDuty.Game.Shared.GameAdBridge.instance = bridge;
         post.AimAt(post.TableTool(tool));
         Assert.Same(post.TableTool(tool), post.Handler.myObject);
         Assert.True(post.Manager.task_Button!.Press());

@@ -1,4 +1,5 @@
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Session;
 

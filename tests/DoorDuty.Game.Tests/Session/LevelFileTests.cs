@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Session;
 
@@ -88,11 +89,17 @@ public sealed class LevelFileTests
     [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": ", "is not valid JSON")]
     [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 3, \"weaponRule\": \"Sometimes\" }", "field 'weaponRule' has unknown rule \"Sometimes\"")]
     [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 3, \"genderRule\": 1 }", "field 'genderRule' has unknown rule 1")]
-    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 0 }", "field 'peopleToCheck' must be a whole number of visitors, 1 or more (found 0)")]
-    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": -2 }", "field 'peopleToCheck' must be a whole number of visitors, 1 or more (found -2)")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 0 }", "field 'peopleToCheck' must be a whole number of visitors from 1 to 50 (found 0)")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": -2 }", "field 'peopleToCheck' must be a whole number of visitors from 1 to 50 (found -2)")]
     [InlineData("{ \"levelReward\": -5, \"peopleToCheck\": 2 }", "field 'levelReward' must be a whole number of coins")]
-    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 2, \"timerLevel\": true }", "field 'levelTime' must be above 0 seconds on a timed level")]
-    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 2, \"timerLevel\": true, \"levelTime\": 0 }", "field 'levelTime' must be above 0 seconds on a timed level")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 2, \"timerLevel\": true }", "field 'levelTime' must be from 10 to 3600 seconds on a timed level (found 0)")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 2, \"timerLevel\": true, \"levelTime\": 0 }", "field 'levelTime' must be from 10 to 3600 seconds on a timed level (found 0)")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 2, \"timerLevel\": true, \"levelTime\": 0.01 }", "field 'levelTime' must be from 10 to 3600 seconds on a timed level (found 0.01)")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 2, \"levelTime\": 1e9 }", "field 'levelTime' must be a number of seconds from 0 to 3600 (found 1e9)")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 1000 }", "field 'peopleToCheck' must be a whole number of visitors from 1 to 50 (found 1000)")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 2147483647 }", "field 'peopleToCheck' must be a whole number of visitors from 1 to 50 (found 2147483647)")]
+    [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 99999999999 }", "field 'peopleToCheck' must be a whole number of visitors from 1 to 50 (found 99999999999)")]
+    [InlineData("{ \"levelReward\": 100001, \"peopleToCheck\": 2 }", "field 'levelReward' must be a whole number of coins from 0 to 100000 (found 100001)")]
     [InlineData("{ \"levelReward\": 10 }", "field 'peopleToCheck' is missing")]
     [InlineData("{ \"levelReward\": 10, \"peopleToCheck\": 2, \"hatRul\": \"NoRule\" }", "unknown field 'hatRul'")]
     [InlineData("[1, 2]", "must hold one object")]

@@ -2,6 +2,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Session;
 

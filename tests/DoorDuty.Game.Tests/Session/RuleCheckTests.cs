@@ -86,6 +86,9 @@ public sealed class RuleCheckTests
     [InlineData("glasses=WithObject", "F -glasses", "Penalty: no glasses — rule Glasses")]
     [InlineData("tie=WithoutObject", "M tie", "Penalty: tie — rule No Tie")]
     [InlineData("", "M", "Penalty: this visitor broke no rule — they should have been let in")]
+    [InlineData("hat=WithoutObject", "M hat dropped", "Penalty: hat (dropped at their feet) — rule No Hat")]
+    [InlineData("briefcase=WithoutObject", "F briefcase dropped", "Penalty: briefcase (dropped at their feet) — rule No Briefcase")]
+    [InlineData("briefcase=WithoutObject", "F hat briefcase dropped", "Penalty: briefcase — rule No Briefcase")]
     public void A_penalty_names_the_rule_the_visitor_broke(string rule, string traits, string expected)
     {
         using var world = new SessionWorld();
@@ -111,7 +114,10 @@ public sealed class RuleCheckTests
         world.Runner.RunSeconds(LevelInfo.PenaltyNoticeSeconds + 0.1f);
         Assert.Equal(string.Empty, gm.notice.Current);
 
+        // A right judgement answers with a short "Correct" instead.
         world.Judge(1);
+        Assert.Equal("Correct", gm.notice.Current);
+        world.Runner.RunSeconds(1.3f);
         Assert.Equal(string.Empty, gm.notice.Current);
     }
 
@@ -168,6 +174,7 @@ public sealed class RuleCheckTests
         ai.headphoneSelector = Item<HeadphoneSelector>(go, words, "headphones");
         ai.tieSelector = Item<TieSelector>(go, words, "tie");
         ai.briefcaseSelector = Item<BriefcaseSelector>(go, words, "briefcase");
+        ai.attireDropped = words.Contains("dropped");
         return ai;
     }
 

@@ -1,5 +1,6 @@
 using DoorDuty.Game.Scenes;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
+using DoorDuty.Game.Unplaced;
 
 namespace DoorDuty.Game.Tests.Session;
 
@@ -7,7 +8,7 @@ namespace DoorDuty.Game.Tests.Session;
 public sealed class SceneFlowTests
 {
     [Fact]
-    public void The_build_list_holds_the_four_scenes_in_order()
+    public void The_build_list_holds_the_consent_scene_then_the_four_scenes_in_order()
     {
         using var world = new SessionWorld();
         for (var i = 0; i < GameScenes.BuildOrder.Length; i++)
@@ -15,14 +16,16 @@ public sealed class SceneFlowTests
             Assert.Equal(GameScenes.BuildOrder[i], world.Runtime.Scenes.NameAt(i));
         }
 
-        Assert.Equal(["SplashScene", "MainMenu", "LoadingScene", "GamePlay"], GameScenes.BuildOrder);
+        Assert.Equal(["ConsentScene", "SplashScene", "MainMenu", "LoadingScene", "GamePlay"], GameScenes.BuildOrder);
     }
 
     [Fact]
-    public void A_fresh_start_shows_the_splash_for_five_seconds_then_the_main_menu()
+    public void A_fresh_start_passes_consent_then_shows_the_splash_for_five_seconds_then_the_main_menu()
     {
         using var world = new SessionWorld();
         world.Runtime.Scenes.LoadScene(0);
+        Assert.Equal("ConsentScene", world.ActiveScene);
+        world.Runner.RunUntil(() => world.ActiveScene != "ConsentScene", 600);
         world.Runner.RunSeconds(4.95f);
         Assert.Equal(StaticVariables.SplashScene, world.ActiveScene);
         world.Runner.RunSeconds(0.1f);

@@ -1,30 +1,20 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Session;
 
 /// <summary>A fresh game runtime with the real scenes and level files, stepped at 60 frames a second.</summary>
-internal sealed class SessionWorld : IDisposable
+internal sealed class SessionWorld : TestWorld
 {
     public SessionWorld(ulong seed = 1, string? contentDirectory = null)
+        : base(new WorldOptions { Seed = seed, GameScenes = true, ContentDirectory = contentDirectory })
     {
-        Runtime = GameStatics.NewRuntime(seed);
-        GameScenes.Register(Runtime, contentDirectory);
-        Runner = new ScenarioRunner(Runtime);
     }
-
-    public Runtime Runtime { get; }
-
-    public ScenarioRunner Runner { get; }
-
-    public SettingsStore Settings => Runtime.Settings;
 
     public GamePlayManager Manager => GamePlayManager.instance ?? throw new InvalidOperationException("No gameplay controller.");
 
     public LevelInfo Level => Manager.levelInfo ?? throw new InvalidOperationException("No level loaded.");
-
-    public string ActiveScene => Runtime.Scenes.ActiveScene.Name;
 
     /// <summary>Opens gameplay on a level (1-based) with the tutorial already done unless asked otherwise.</summary>
     public GamePlayManager OpenLevel(int level, bool tutorialDone = true)
@@ -44,6 +34,4 @@ internal sealed class SessionWorld : IDisposable
             Level.Update_People_Check(penalty);
         }
     }
-
-    public void Dispose() => Runtime.Shutdown();
 }

@@ -1,4 +1,6 @@
+using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Session;
 
@@ -60,5 +62,93 @@ public sealed class TimerAndSpeedTests
         Assert.False(gm.levelPausePanel!.ActiveSelf);
         world.Runner.RunSeconds(1f);
         Assert.InRange(gm.currentTime, before - 1.05f, before - 0.95f);
+    }
+
+    [Fact]
+    public void Losing_focus_in_play_pauses_without_an_interstitial_and_coming_back_leaves_the_panel_open()
+    {
+        using var world = new SessionWorld();
+        var bridge = FakeAdBridge.Install();
+        var gm = world.OpenLevel(8);
+        world.Runner.RunSeconds(1f);
+        Assert.False(world.Runtime.Cursor.PointerWanted);
+
+        world.Runtime.SetApplicationPaused(true);
+        Assert.True(gm.levelPausePanel!.ActiveSelf);
+        Assert.Equal(0f, world.Runtime.Time.TimeScale);
+        Assert.Equal(0, bridge.Count(nameof(FakeAdBridge.ShowInterstitialAd)));
+        Assert.True(world.Runtime.Cursor.PointerWanted, "the pause panel frees the cursor");
+        var frozen = gm.currentTime;
+        world.Runner.RunSeconds(2f);
+        world.Runtime.SetApplicationPaused(false);
+        world.Runner.RunSeconds(1f);
+        Assert.Equal(frozen, gm.currentTime);
+        Assert.True(gm.levelPausePanel.ActiveSelf);
+
+        // The player resumes with the key shown on the panel.
+        Tap(world, Key.Escape);
+        Assert.False(gm.levelPausePanel.ActiveSelf);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.False(world.Runtime.Cursor.PointerWanted);
+        world.Runner.RunSeconds(1f);
+        Assert.InRange(gm.currentTime, frozen - 1.05f, frozen - 0.95f);
+
+        // After the level is decided a focus loss changes nothing.
+        gm.CheckForLevelFail();
+        world.Runtime.SetApplicationPaused(true);
+        Assert.False(gm.levelPausePanel.ActiveSelf);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("home")]
+    [InlineData("restart")]
+    [InlineData("next")]
+    [InlineData("fail")]
+    [InlineData("skip")]
+    public void Every_exit_ends_a_double_speed_period_so_the_next_scene_runs_at_normal_speed(string exit)
+    {
+        using var world = new SessionWorld();
+        var gm = world.OpenLevel(4);
+        gm.timeScaleTimer_MAX = 60f;
+        gm.ChangeTimeScale(2f);
+        world.Runner.RunSeconds(0.5f);
+        switch (exit)
+        {
+            case "home":
+                gm.Pause_Btn_Function();
+                gm.Home_Btn_Function();
+                break;
+            case "restart":
+                gm.Pause_Btn_Function();
+                gm.Restart_Btn_Function();
+                break;
+            case "next":
+                world.Judge(world.Level.peopleToCheck);
+                world.Runner.RunUntil(() => gm.completeButtonsPanel!.ActiveInHierarchy, 60 * 20, "the win panel's buttons");
+                gm.Next_Btn_Function();
+                break;
+            case "fail":
+                gm.CheckForLevelFail();
+                world.Runner.RunUntil(() => gm.levelFailPanel!.ActiveSelf, 60 * 5, "the fail panel");
+                gm.Restart_Btn_Function();
+                break;
+            case "skip":
+                gm.StartCoroutine(gm.LoadLoadingScene(0f, true));
+                break;
+        }
+
+        Assert.False(gm.timeScaleIncreased);
+        world.Runner.RunUntil(() => world.ActiveScene == StaticVariables.LoadingScene, 10, "the loading scene");
+        world.Runner.RunFrames(3);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+    }
+
+    private static void Tap(SessionWorld world, Key key)
+    {
+        world.Runtime.Input.BeginFrame();
+        world.Runtime.Input.TapKey(key);
+        world.Runner.RunFrames(1);
+        world.Runtime.Input.BeginFrame();
     }
 }

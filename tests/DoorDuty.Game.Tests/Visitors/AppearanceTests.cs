@@ -1,6 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
-using DoorDuty.Game.Scenes.Visitors;
+using DoorDuty.Game.Content.Figures;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Visitors;
 

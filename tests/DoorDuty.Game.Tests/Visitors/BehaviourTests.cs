@@ -1,6 +1,6 @@
 using System.Numerics;
 using DoorDuty.Engine.Physics;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Tests.Visitors;

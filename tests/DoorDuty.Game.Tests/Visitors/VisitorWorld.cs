@@ -3,8 +3,9 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Scenes.Buildings;
+using DoorDuty.Game.Content.Banks;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Tests.Visitors;
@@ -13,13 +14,12 @@ namespace DoorDuty.Game.Tests.Visitors;
 /// A gameplay fixture without the heads-up display: a session controller and a level that stay asleep (so no level
 /// file is loaded), wired to either the real bank environment or a small test building.
 /// </summary>
-internal sealed class VisitorWorld : IDisposable
+internal sealed class VisitorWorld : TestWorld
 {
     public VisitorWorld(ulong seed = 1, bool tutorial = false)
+        : base(new WorldOptions { Seed = seed })
     {
-        Runtime = GameStatics.NewRuntime(seed);
         StaticVariables.InTutorial = tutorial;
-        Runner = new ScenarioRunner(Runtime);
 
         var asleep = Runtime.CreateObject("Asleep");
         asleep.SetActive(false);
@@ -28,6 +28,9 @@ internal sealed class VisitorWorld : IDisposable
         Level.peopleToCheck = 1000;
         Manager.levelInfo = Level;
         GamePlayManager.instance = Manager;
+
+        // Asleep, the controller never enabled itself; it still scores the line's judgements as the live one does.
+        Manager.ListenForJudgements();
 
         var task = Runtime.CreateObject("TaskButton");
         Manager.task_Button = task.AddComponent<Button>();
@@ -38,8 +41,6 @@ internal sealed class VisitorWorld : IDisposable
         Manager.instructionObject = instruction;
     }
 
-    public Runtime Runtime { get; }
-    public ScenarioRunner Runner { get; }
     public GamePlayManager Manager { get; }
     public LevelInfo Level { get; }
     public Text Instruction { get; }
@@ -127,6 +128,4 @@ internal sealed class VisitorWorld : IDisposable
         path.AddPoint(end);
         return path;
     }
-
-    public void Dispose() => Runtime.Shutdown();
 }

@@ -2,8 +2,8 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Content.Figures;
 using DoorDuty.Game.Frontend;
-using DoorDuty.Game.Scenes.Visitors;
 
 namespace DoorDuty.Game.Scenes.MainMenu;
 

@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
 using static DoorDuty.Game.Scenes.UiFactory;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Content.Sounds;
 using DoorDuty.Game.Frontend;
-using DoorDuty.Game.Scenes.Audio;
 using DoorDuty.Game.Session;
 using static DoorDuty.Game.Scenes.UiFactory;
 

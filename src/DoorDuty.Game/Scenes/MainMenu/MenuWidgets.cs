@@ -4,6 +4,7 @@ using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Scenes.UiFactory;
 
 namespace DoorDuty.Game.Scenes.MainMenu;

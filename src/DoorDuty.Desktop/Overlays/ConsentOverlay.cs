@@ -1,0 +1,256 @@
+using System.Numerics;
+using DoorDuty.Desktop.Input;
+using DoorDuty.Desktop.Text;
+using DoorDuty.Desktop.UI;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
+using DoorDuty.Game.Platform;
+using DoorDuty.Game.Platform.Consent;
+using Raylib_cs;
+
+namespace DoorDuty.Desktop.Overlays;
+
+/// <summary>
+/// The consent form while the consent service shows it: a card over the dimmed screen with the game's badge, the
+/// question, what the data is used for, and two equal buttons — Consent (Y) and Do not consent (N) — answered by a
+/// click or the key. It reads the same input snapshot the game does and lays itself out again only when the window
+/// size or the form changes.
+/// </summary>
+internal sealed class ConsentOverlay
+{
+    /// <summary>Key of the accepting button.</summary>
+    public const Key AcceptKey = Key.Y;
+
+    /// <summary>Key of the refusing button.</summary>
+    public const Key RefuseKey = Key.N;
+
+    private static readonly Raylib_cs.Color Card = new(250, 250, 252, 255);
+    private static readonly Raylib_cs.Color Ink = new(28, 32, 40, 255);
+    private static readonly Raylib_cs.Color SoftInk = new(86, 92, 104, 255);
+    private static readonly Raylib_cs.Color ButtonFace = new(26, 103, 210, 255);
+    private static readonly Raylib_cs.Color ButtonHover = new(18, 84, 180, 255);
+    private static readonly Raylib_cs.Color Rule = new(222, 225, 232, 255);
+
+    private readonly TextPainter _text;
+    private readonly List<(string Line, Vector2 At, float Size, bool Bold, Raylib_cs.Color Color)> _lines = [];
+    private readonly List<Vector2> _bullets = [];
+    private ConsentForm? _laidOut;
+    private int _width;
+    private int _height;
+    private float _scale;
+    private Rectangle _card;
+    private Rectangle _badge;
+    private Rectangle _accept;
+    private Rectangle _refuse;
+    private int _pressed;
+
+    public ConsentOverlay(TextPainter text) => _text = text;
+
+    /// <summary>True while a form is on screen (the frame belongs to it).</summary>
+    public bool Showing { get; private set; }
+
+    /// <summary>Where the accepting button is, in window pixels (tests drive the mouse to it).</summary>
+    public Rectangle AcceptButton => _accept;
+
+    /// <summary>Handles the player's answer and draws the form, when one is on screen.</summary>
+    public void Draw(Runtime runtime)
+    {
+        var form = runtime.Services.Get<IPlatformServices>()?.Consent.ShownForm;
+        Showing = form is not null;
+        if (form is null)
+        {
+            _pressed = 0;
+            return;
+        }
+
+        Layout(form);
+        Answer(runtime.Input, form);
+        if (form.IsAnswered)
+        {
+            return;
+        }
+
+        var pointer = runtime.Input.PointerPosition;
+        Raylib.DrawRectangle(0, 0, _width, _height, new Raylib_cs.Color(0, 0, 0, 170));
+        Raylib.DrawRectangleRounded(_card, 0.04f, 8, Card);
+        Raylib.DrawCircleV(new Vector2(_badge.X + (_badge.Width / 2f), _badge.Y + (_badge.Height / 2f)), _badge.Width * 0.62f, new Raylib_cs.Color(18, 26, 44, 255));
+        if (runtime.Services.Get<IconBook>() is { } icons && icons.TryGet(IconNames.RuleBriefcase, out var badge))
+        {
+            IconPainter.Draw(badge, _badge, new Vector4(1f, 0.77f, 0.25f, 1f));
+        }
+        for (var i = 0; i < _bullets.Count; i++)
+        {
+            Raylib.DrawCircleV(_bullets[i], 6f * _scale, ButtonFace);
+        }
+
+        foreach (var (line, at, size, bold, color) in _lines)
+        {
+            _text.Draw(line, at, size, bold, color);
+        }
+
+        var ruleY = _accept.Y - (28f * _scale);
+        Raylib.DrawLineEx(new Vector2(_accept.X, ruleY), new Vector2(_refuse.X + _refuse.Width, ruleY), MathF.Max(1f, 2f * _scale), Rule);
+        DrawButton(_accept, form.AcceptLabel, AcceptKey, Raylib.CheckCollisionPointRec(pointer, _accept), _pressed == 1);
+        DrawButton(_refuse, form.RefuseLabel, RefuseKey, Raylib.CheckCollisionPointRec(pointer, _refuse), _pressed == 2);
+    }
+
+    // A click counts when the button is pressed and released under the pointer, as the game's own buttons do.
+    private void Answer(InputState input, ConsentForm form)
+    {
+        if (input.WasPressed(AcceptKey))
+        {
+            form.Accept();
+            return;
+        }
+
+        if (input.WasPressed(RefuseKey))
+        {
+            form.Refuse();
+            return;
+        }
+
+        var pointer = input.PointerPosition;
+        if (input.WasPointerPressed())
+        {
+            _pressed = Raylib.CheckCollisionPointRec(pointer, _accept) ? 1 : Raylib.CheckCollisionPointRec(pointer, _refuse) ? 2 : 0;
+        }
+
+        if (input.WasPointerReleased())
+        {
+            var released = Raylib.CheckCollisionPointRec(pointer, _accept) ? 1 : Raylib.CheckCollisionPointRec(pointer, _refuse) ? 2 : 0;
+            var pressed = _pressed;
+            _pressed = 0;
+            if (released != 0 && released == pressed)
+            {
+                if (released == 1)
+                {
+                    form.Accept();
+                }
+                else
+                {
+                    form.Refuse();
+                }
+            }
+        }
+    }
+
+    private void DrawButton(Rectangle r, string caption, Key key, bool hover, bool pressed)
+    {
+        var face = pressed ? new Raylib_cs.Color(12, 66, 150, 255) : hover ? ButtonHover : ButtonFace;
+        Raylib.DrawRectangleRounded(r, 0.3f, 8, face);
+        var size = 34f * _scale;
+        var label = KeyMap.Label(key);
+        var capSize = 24f * _scale;
+        var capWidth = _text.Measure(label, capSize, true) + (18f * _scale);
+        var captionWidth = _text.Measure(caption, size, true);
+        var gap = 18f * _scale;
+        var total = captionWidth + gap + capWidth;
+        var x = r.X + ((r.Width - total) / 2f);
+        _text.Draw(caption, new Vector2(x, r.Y + ((r.Height - size) / 2f)), size, true, Raylib_cs.Color.White);
+
+        // The key the button answers to, in a cap after its caption.
+        var cap = new Rectangle(x + captionWidth + gap, r.Y + ((r.Height - (capSize * 1.4f)) / 2f), capWidth, capSize * 1.4f);
+        Raylib.DrawRectangleRounded(cap, 0.35f, 6, new Raylib_cs.Color(255, 255, 255, 40));
+        Raylib.DrawRectangleRoundedLinesEx(cap, 0.35f, 6, MathF.Max(1f, 2f * _scale), new Raylib_cs.Color(255, 255, 255, 200));
+        _text.Draw(label, new Vector2(cap.X + (9f * _scale), cap.Y + (capSize * 0.2f)), capSize, true, Raylib_cs.Color.White);
+    }
+
+    // Lays the card out in reference pixels scaled to the window, wrapping every text to the card.
+    private void Layout(ConsentForm form)
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        if (ReferenceEquals(form, _laidOut) && w == _width && h == _height)
+        {
+            return;
+        }
+
+        _laidOut = form;
+        _width = w;
+        _height = h;
+        // A dialog is read, not glanced at: it takes more of a small window than the game's own panels do.
+        _scale = MathF.Max(0.3f, MathF.Min(w / 1300f, h / 960f));
+        var s = _scale;
+        _lines.Clear();
+        _bullets.Clear();
+
+        var cardWidth = MathF.Min(1180f * s, w - (40f * s));
+        var pad = 64f * s;
+        var textWidth = cardWidth - (2f * pad);
+        var y = 56f * s;
+        _badge = new Rectangle(0f, y, 84f * s, 84f * s);
+        y += 84f * s + (34f * s);
+        y = Wrap(form.Title, textWidth, 46f * s, true, Ink, y, centred: true) + (22f * s);
+        y = Wrap(form.Body, textWidth, 32f * s, false, Ink, y, centred: false) + (16f * s);
+        foreach (var purpose in form.Purposes)
+        {
+            _bullets.Add(new Vector2(12f * s, y + (17f * s)));
+            y = Wrap(purpose, textWidth - (40f * s), 30f * s, false, Ink, y, centred: false, indent: 40f * s) + (10f * s);
+        }
+
+        y += 14f * s;
+        y = Wrap(form.Note, textWidth, 26f * s, false, SoftInk, y, centred: false) + (48f * s);
+        var buttonHeight = 96f * s;
+        var buttonGap = 28f * s;
+        var buttonWidth = (textWidth - buttonGap) / 2f;
+        var cardHeight = y + buttonHeight + (48f * s);
+
+        // Centre the card, then move everything laid out from its top-left corner.
+        var left = (w - cardWidth) / 2f;
+        var top = MathF.Max(8f, (h - cardHeight) / 2f);
+        _card = new Rectangle(left, top, cardWidth, cardHeight);
+        _badge = _badge with { X = left + ((cardWidth - _badge.Width) / 2f), Y = top + _badge.Y };
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            var line = _lines[i];
+            line.At += new Vector2(left + pad, top);
+            _lines[i] = line;
+        }
+
+        for (var i = 0; i < _bullets.Count; i++)
+        {
+            _bullets[i] += new Vector2(left + pad, top);
+        }
+
+        _accept = new Rectangle(left + pad, top + y, buttonWidth, buttonHeight);
+        _refuse = new Rectangle(left + pad + buttonWidth + buttonGap, top + y, buttonWidth, buttonHeight);
+    }
+
+    // Breaks text into lines no wider than the width; answers the y below the last line.
+    private float Wrap(string text, float width, float size, bool bold, Raylib_cs.Color color, float y, bool centred, float indent = 0f)
+    {
+        var lineHeight = size * 1.3f;
+        var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var line = string.Empty;
+        foreach (var word in words)
+        {
+            var candidate = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && _text.Measure(candidate, size, bold) > width)
+            {
+                Place(line, width, size, bold, color, y, centred, indent);
+                y += lineHeight;
+                line = word;
+            }
+            else
+            {
+                line = candidate;
+            }
+        }
+
+        if (line.Length > 0)
+        {
+            Place(line, width, size, bold, color, y, centred, indent);
+            y += lineHeight;
+        }
+
+        return y;
+    }
+
+    private void Place(string line, float width, float size, bool bold, Raylib_cs.Color color, float y, bool centred, float indent)
+    {
+        var x = centred ? (width - _text.Measure(line, size, bold)) / 2f : indent;
+        _lines.Add((line, new Vector2(x, y), size, bold, color));
+    }
+}

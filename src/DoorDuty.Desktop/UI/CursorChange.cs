@@ -1,0 +1,9 @@
+namespace DoorDuty.Desktop.UI;
+
+/// <summary>A change of the cursor capture.</summary>
+public enum CursorChange
+{
+    None,
+    Capture,
+    Release,
+}

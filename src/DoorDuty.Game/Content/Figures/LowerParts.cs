@@ -1,0 +1,178 @@
+using DoorDuty.Engine;
+using DoorDuty.Engine.Rendering;
+using static DoorDuty.Game.Content.Figures.FigureKit;
+
+namespace DoorDuty.Game.Content.Figures;
+
+/// <summary>Pants, skirts, dresses and shoes. Legs hang from the hip pivots; skirts hang from the hips.</summary>
+internal static class LowerParts
+{
+    public static GameObject?[] Pants(FigureRig rig, (LowerKind Kind, Color Colour)?[] pants) =>
+        Build(pants, (kind, c, i) => Pant(rig, kind, c, i));
+
+    public static GameObject?[] Skirts(FigureRig rig, (LowerKind Kind, Color Colour)?[] skirts) =>
+        Build(skirts, (kind, c, i) => Seal(Skirt(rig, rig.HipsShape, kind, c, "Skirt_" + i + "_" + kind)));
+
+    public static GameObject?[] Dresses(FigureRig rig, (LowerKind Kind, Color Colour)?[] dresses) =>
+        Build(dresses, (kind, c, i) => Dress(rig, kind, c, i));
+
+    public static GameObject?[] Shoes(FigureRig rig, (LowerKind Kind, Color Colour)?[] shoes) =>
+        Build(shoes, (kind, c, i) =>
+        {
+            var left = Shoe(rig.FootL, kind, c, "Shoe_" + i + "_" + kind);
+            return Seal(left, Shoe(rig.FootR, kind, c, "Shoe_" + i + "_R"));
+        });
+
+    private static GameObject?[] Build((LowerKind Kind, Color Colour)?[] entries, Func<LowerKind, Color, int, GameObject> make)
+    {
+        var options = new GameObject?[entries.Length];
+        for (var i = 0; i < entries.Length; i++)
+        {
+            options[i] = entries[i] is { } e ? make(e.Kind, e.Colour, i) : null;
+        }
+
+        return options;
+    }
+
+    private static float PelvisWidth(FigureBuild b) => (2f * b.HipHalf) + (b.Limb * 1.6f);
+
+    private static GameObject Pant(FigureRig rig, LowerKind kind, Color c, int index)
+    {
+        var b = rig.Build;
+        var pelvis = Group(rig.HipsShape, "Pant_" + index + "_" + kind, V(0, 0, 0));
+        var t = pelvis.Transform;
+        var pw = PelvisWidth(b);
+        Piece(t, "Seat", PrimitiveShape.Cylinder, c, V(0, -0.04f, 0), V(pw, 0.2f, b.TorsoDepth * 0.95f));
+        Piece(t, "Belt", PrimitiveShape.Cylinder, kind == LowerKind.Jeans ? Palette.Brown : Palette.Black, V(0, 0.05f, 0), V(pw * 1.02f, 0.035f, b.TorsoDepth * 0.97f));
+        Piece(t, "Buckle", PrimitiveShape.Cube, Palette.Silver, V(0, 0.05f, -b.TorsoDepth * 0.49f), V(0.04f, 0.03f, 0.01f));
+        var shorts = kind == LowerKind.Shorts;
+        var legs = new List<GameObject>
+        {
+            Leg(rig.UpperLegLShape, b.UpperLeg * (shorts ? 0.6f : 1f), b.Limb * 1.45f, c, "Thigh"),
+            Leg(rig.UpperLegRShape, b.UpperLeg * (shorts ? 0.6f : 1f), b.Limb * 1.45f, c, "Thigh"),
+        };
+        if (!shorts)
+        {
+            legs.Add(Leg(rig.LowerLegLShape, b.LowerLeg * 0.97f, b.Limb * 1.18f, c, "Shin"));
+            legs.Add(Leg(rig.LowerLegRShape, b.LowerLeg * 0.97f, b.Limb * 1.18f, c, "Shin"));
+        }
+
+        if (kind == LowerKind.Cargo)
+        {
+            foreach (var leg in legs.GetRange(0, 2))
+            {
+                Piece(leg.Transform, "Pocket", PrimitiveShape.Cube, Shade(c, 0.8f), V(0, -b.UpperLeg * 0.55f, 0), V(b.Limb * 1.55f, 0.1f, 0.08f));
+            }
+        }
+        else if (kind == LowerKind.Jeans)
+        {
+            foreach (var leg in legs)
+            {
+                Piece(leg.Transform, "Seam", PrimitiveShape.Cube, Palette.Mustard, V(0, -b.UpperLeg * 0.5f, -b.Limb * 0.73f), V(0.006f, b.UpperLeg * 0.9f, 0.004f));
+            }
+        }
+
+        return Seal(pelvis, [.. legs]);
+    }
+
+    private static GameObject Leg(Transform shape, float length, float thickness, Color c, string name)
+    {
+        var leg = Group(shape, name, V(0, 0, 0));
+        Piece(leg.Transform, "Cloth", PrimitiveShape.Cylinder, c, V(0, -length * 0.5f, 0), V(thickness, length, thickness));
+        return leg;
+    }
+
+    private static GameObject Skirt(FigureRig rig, Transform hips, LowerKind kind, Color c, string name)
+    {
+        var b = rig.Build;
+        var skirt = Group(hips, name, V(0, 0, 0));
+        var t = skirt.Transform;
+        var pw = PelvisWidth(b) * 1.04f;
+        var d = b.TorsoDepth * 1.05f;
+        Piece(t, "Waistband", PrimitiveShape.Cylinder, Shade(c, 0.8f), V(0, 0.05f, 0), V(pw * 0.98f, 0.04f, d * 0.95f));
+        switch (kind)
+        {
+            case LowerKind.PencilSkirt:
+                Piece(t, "Tube", PrimitiveShape.Cylinder, c, V(0, -0.17f, 0), V(pw * 1.05f, 0.42f, d * 1.05f));
+                Piece(t, "Slit", PrimitiveShape.Cube, Shade(c, 0.6f), V(0.06f, -0.33f, -d * 0.53f), V(0.01f, 0.1f, 0.005f));
+                break;
+            case LowerKind.MaxiSkirt:
+                for (var i = 0; i < 5; i++)
+                {
+                    var grow = 1f + (i * 0.13f);
+                    Piece(t, "Tier", PrimitiveShape.Cylinder, i % 2 == 0 ? c : Shade(c, 0.88f), V(0, -0.04f - (i * 0.16f), 0), V(pw * grow, 0.17f, d * grow));
+                }
+
+                break;
+            default:
+                for (var i = 0; i < 3; i++)
+                {
+                    var grow = 1.03f + (i * 0.17f);
+                    Piece(t, "Tier", PrimitiveShape.Cylinder, i == 2 ? Shade(c, 0.85f) : c, V(0, -0.04f - (i * 0.15f), 0), V(pw * grow, 0.17f, d * grow));
+                }
+
+                break;
+        }
+
+        return skirt;
+    }
+
+    private static GameObject Dress(FigureRig rig, LowerKind kind, Color c, int index)
+    {
+        var b = rig.Build;
+        var dress = Group(rig.TorsoShape, "Dress_" + index + "_" + kind, V(0, 0, 0));
+        var t = dress.Transform;
+        var h = b.Torso;
+        TorsoPieces.Torso(t, b, c, 1.03f, shoulders: false);
+        Piece(t, "Neckline", PrimitiveShape.Sphere, c, V(0, h * 0.86f, 0), V(b.TorsoWidth * 0.98f, h * 0.22f, b.TorsoDepth * 1.02f));
+        Piece(t, "Strap_L", PrimitiveShape.Cube, c, V(-b.TorsoWidth * 0.28f, h * 0.98f, 0), V(0.035f, 0.08f, b.TorsoDepth * 0.9f));
+        Piece(t, "Strap_R", PrimitiveShape.Cube, c, V(b.TorsoWidth * 0.28f, h * 0.98f, 0), V(0.035f, 0.08f, b.TorsoDepth * 0.9f));
+        Piece(t, "Sash", PrimitiveShape.Cylinder, kind == LowerKind.SunDress ? Palette.White : Shade(c, 0.65f), V(0, h * 0.3f, 0), V(b.TorsoWidth * 0.82f, 0.04f, b.TorsoDepth * 1.0f));
+        var skirtKind = kind switch
+        {
+            LowerKind.ShiftDress => LowerKind.PencilSkirt,
+            LowerKind.MaxiDress => LowerKind.MaxiSkirt,
+            _ => LowerKind.TieredSkirt,
+        };
+        var skirt = Skirt(rig, rig.HipsShape, skirtKind, c, "DressSkirt_" + index);
+        GameObject[] linked = kind == LowerKind.ShiftDress
+            ? [skirt, .. TorsoPieces.Sleeves(rig, c, longSleeves: false)]
+            : [skirt];
+        return Seal(dress, linked);
+    }
+
+    private static GameObject Shoe(Transform foot, LowerKind kind, Color c, string name)
+    {
+        var shoe = Group(foot, name, V(0, 0, 0));
+        var t = shoe.Transform;
+        var sole = kind == LowerKind.Sneaker ? Palette.White : Shade(c, 0.5f);
+        switch (kind)
+        {
+            case LowerKind.Heel:
+                Piece(t, "Upper", PrimitiveShape.Sphere, c, V(0, -0.03f, -0.06f), V(0.075f, 0.06f, 0.2f), V(-14f, 0, 0));
+                Piece(t, "Heel", PrimitiveShape.Cube, Shade(c, 0.7f), V(0, -0.045f, 0.035f), V(0.025f, 0.07f, 0.025f));
+                break;
+            case LowerKind.Boot:
+                Piece(t, "Shaft", PrimitiveShape.Cylinder, c, V(0, 0.05f, 0), V(0.11f, 0.17f, 0.12f));
+                Piece(t, "Foot", PrimitiveShape.Cube, c, V(0, -0.035f, -0.05f), V(0.11f, 0.075f, 0.26f));
+                Piece(t, "Sole", PrimitiveShape.Cube, sole, V(0, -0.068f, -0.05f), V(0.115f, 0.02f, 0.27f));
+                break;
+            case LowerKind.Flat:
+                Piece(t, "Upper", PrimitiveShape.Sphere, c, V(0, -0.045f, -0.05f), V(0.085f, 0.05f, 0.23f));
+                Piece(t, "Bow", PrimitiveShape.Sphere, Shade(c, 0.7f), V(0, -0.03f, -0.13f), V(0.04f, 0.015f, 0.02f));
+                break;
+            default:
+                Piece(t, "Foot", PrimitiveShape.Cube, c, V(0, -0.035f, -0.05f), V(0.1f, 0.07f, 0.25f));
+                Piece(t, "Toe", PrimitiveShape.Sphere, c, V(0, -0.035f, -0.17f), V(0.1f, 0.07f, 0.08f));
+                Piece(t, "Sole", PrimitiveShape.Cube, sole, V(0, -0.066f, -0.055f), V(0.105f, 0.02f, 0.27f));
+                if (kind == LowerKind.Sneaker)
+                {
+                    Piece(t, "Stripe", PrimitiveShape.Cube, Palette.Red, V(0, -0.03f, -0.05f), V(0.102f, 0.015f, 0.12f), V(20f, 0, 0));
+                }
+
+                break;
+        }
+
+        return shoe;
+    }
+}

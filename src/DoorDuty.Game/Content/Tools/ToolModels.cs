@@ -1,0 +1,156 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Shared;
+using static DoorDuty.Game.Content.Tools.Shapes;
+
+namespace DoorDuty.Game.Content.Tools;
+
+/// <summary>
+/// The tools' figures from primitives, about life size, centred on the object's origin. The same figure serves the
+/// table copy and the hand-held copy; the thermometer and the full scanner keep their working parts at fixed child
+/// places because the interaction finds them there.
+/// </summary>
+public static class ToolModels
+{
+    private static readonly Color Steel = Color.FromBytes(150, 156, 166);
+    private static readonly Color Dark = Color.FromBytes(40, 44, 52);
+    private static readonly Color Wood = Color.FromBytes(150, 100, 55);
+    private static readonly Color Screen = Color.FromBytes(40, 200, 120);
+    private static readonly Color Plastic = Color.FromBytes(235, 235, 240);
+    private static readonly Color AcceptGreen = Color.FromBytes(40, 170, 70);
+    private static readonly Color RejectRed = Color.FromBytes(200, 40, 40);
+    private static readonly Color WaterBlue = Color.FromBytes(60, 140, 230);
+    private static readonly Color GloveRed = Color.FromBytes(210, 30, 30);
+    private static readonly Color Orange = Color.FromBytes(255, 140, 20);
+    private static readonly Color ScannerGlass = Color.FromBytes(150, 172, 168);
+
+    /// <summary>Bars on the full scanner's display.</summary>
+    public const int FullScannerBars = 6;
+
+    /// <summary>Half extents of each tool's box volume, by tool number.</summary>
+    public static readonly Vector3[] VolumeHalfExtents =
+    [
+        new(0.05f), new(0.06f, 0.12f, 0.04f), new(0.05f, 0.3f, 0.12f), new(0.04f, 0.1f, 0.03f), new(0.12f, 0.15f, 0.04f),
+        new(0.05f, 0.1f, 0.14f), new(0.07f, 0.08f, 0.07f), new(0.07f, 0.08f, 0.07f), new(0.04f, 0.4f, 0.04f),
+        new(0.16f, 0.08f, 0.08f), new(0.14f, 0.18f, 0.08f), new(0.12f, 0.16f, 0.03f),
+    ];
+
+    /// <summary>Builds tool <paramref name="num"/>'s figure under <paramref name="root"/>.</summary>
+    public static void Build(GameObject root, int num)
+    {
+        switch (num)
+        {
+            case ToolCatalog.Scanner: Scanner(root); break;
+            case ToolCatalog.MetalDetector: MetalDetector(root); break;
+            case ToolCatalog.Thermometer: Thermometer(root); break;
+            case ToolCatalog.Hammer: Hammer(root); break;
+            case ToolCatalog.WaterGun: WaterGun(root); break;
+            case ToolCatalog.AcceptStamp: Stamp(root, true); break;
+            case ToolCatalog.RejectStamp: Stamp(root, false); break;
+            case ToolCatalog.BaseballBat: Bat(root); break;
+            case ToolCatalog.BoxingGloves: Gloves(root); break;
+            case ToolCatalog.JetPack: Jetpack(root); break;
+            case ToolCatalog.FullScanner: FullScanner(root); break;
+        }
+    }
+
+    private static void Scanner(GameObject root)
+    {
+        Part(root, "Handle", PrimitiveShape.Cylinder, Dark, new(0f, -0.06f, 0f), new(0.04f, 0.12f, 0.04f));
+        Part(root, "Head", PrimitiveShape.Cube, Plastic, new(0f, 0.06f, 0f), new(0.12f, 0.1f, 0.04f));
+        Part(root, "Screen", PrimitiveShape.Cube, Screen, new(0f, 0.06f, 0.021f), new(0.1f, 0.08f, 0.004f), emission: 0.6f);
+    }
+
+    private static void MetalDetector(GameObject root)
+    {
+        Part(root, "Rod", PrimitiveShape.Cylinder, Steel, new(0f, 0f, 0f), new(0.025f, 0.5f, 0.025f));
+        Part(root, "Grip", PrimitiveShape.Cylinder, Dark, new(0f, 0.24f, 0f), new(0.04f, 0.1f, 0.04f));
+        Part(root, "Coil", PrimitiveShape.Cylinder, Orange, new(0f, -0.27f, 0f), new(0.22f, 0.02f, 0.16f));
+        Part(root, "Lamp", PrimitiveShape.Sphere, Color.Red, new(0f, 0.18f, 0.03f), new(0.03f), emission: 0.8f);
+    }
+
+    private static void Thermometer(GameObject root)
+    {
+        // Child 0 → child 0 is the measuring glow; child 1 → child 1 → child 0 holds the reading.
+        var body = Part(root, "Body", PrimitiveShape.Cube, Plastic, new(0f, -0.02f, 0f), new(0.06f, 0.16f, 0.04f));
+        var glow = Part(body, "MeasuringGlow", PrimitiveShape.Sphere, Color.FromBytes(255, 60, 60, 180), new(0f, 0.75f, 0f), new(0.9f, 0.35f, 1.2f), emission: 1f);
+        glow.SetActive(false);
+        var head = Group(root, "Head", new(0f, 0.02f, 0.021f));
+        Part(head, "Frame", PrimitiveShape.Cube, Dark, Vector3.Zero, new(0.055f, 0.05f, 0.004f));
+        var display = Group(head, "Display", new(0f, 0f, 0.003f));
+        Label(display, "Reading", "--.-", Color.FromBytes(120, 255, 160), Vector3.Zero, 0.025f);
+        Part(root, "Probe", PrimitiveShape.Cylinder, Steel, new(0f, 0.09f, 0f), new(0.015f, 0.04f, 0.015f));
+    }
+
+    private static void Hammer(GameObject root)
+    {
+        Part(root, "Handle", PrimitiveShape.Cylinder, Wood, new(0f, -0.04f, 0f), new(0.035f, 0.26f, 0.035f));
+        Part(root, "Head", PrimitiveShape.Cube, Steel, new(0f, 0.11f, 0f), new(0.22f, 0.07f, 0.07f));
+    }
+
+    private static void WaterGun(GameObject root)
+    {
+        Part(root, "Body", PrimitiveShape.Cube, WaterBlue, new(0f, 0.02f, 0f), new(0.07f, 0.08f, 0.22f));
+        Part(root, "Grip", PrimitiveShape.Cube, Orange, new(0f, -0.06f, 0.06f), new(0.05f, 0.12f, 0.05f), new(-15f, 0f, 0f));
+        Part(root, "Tank", PrimitiveShape.Cylinder, Color.FromBytes(120, 200, 255, 200), new(0f, 0.09f, 0.02f), new(0.07f, 0.06f, 0.07f));
+        Part(root, "Barrel", PrimitiveShape.Cylinder, Orange, new(0f, 0.03f, -0.14f), new(0.025f, 0.08f, 0.025f), new(90f, 0f, 0f));
+    }
+
+    private static void Stamp(GameObject root, bool accept)
+    {
+        // Accept and reject differ in shape and text as well as colour: a round green pad against a square red one.
+        var colour = accept ? AcceptGreen : RejectRed;
+        Part(root, "Knob", PrimitiveShape.Sphere, Wood, new(0f, 0.07f, 0f), new(0.06f));
+        Part(root, "Handle", PrimitiveShape.Cylinder, Wood, new(0f, 0.02f, 0f), new(0.035f, 0.06f, 0.035f));
+        Part(root, "Pad", accept ? PrimitiveShape.Cylinder : PrimitiveShape.Cube, colour, new(0f, -0.04f, 0f), accept ? new(0.13f, 0.04f, 0.13f) : new(0.13f, 0.04f, 0.13f));
+        var label = Label(root, "Word", accept ? "ACCEPT" : "REJECT", Color.White, new(0f, -0.04f, 0.068f), 0.025f);
+        label.Background = colour;
+    }
+
+    private static void Bat(GameObject root)
+    {
+        Part(root, "Barrel", PrimitiveShape.Capsule, Wood, new(0f, 0.12f, 0f), new(0.07f, 0.26f, 0.07f));
+        Part(root, "Handle", PrimitiveShape.Cylinder, Wood, new(0f, -0.2f, 0f), new(0.035f, 0.2f, 0.035f));
+        Part(root, "Knob", PrimitiveShape.Cylinder, Dark, new(0f, -0.39f, 0f), new(0.05f, 0.015f, 0.05f));
+    }
+
+    private static void Gloves(GameObject root)
+    {
+        Part(root, "LeftGlove", PrimitiveShape.Sphere, GloveRed, new(-0.08f, 0f, 0f), new(0.13f, 0.13f, 0.15f));
+        Part(root, "RightGlove", PrimitiveShape.Sphere, GloveRed, new(0.08f, 0f, 0f), new(0.13f, 0.13f, 0.15f));
+        Part(root, "LeftCuff", PrimitiveShape.Cylinder, Plastic, new(-0.08f, -0.07f, 0f), new(0.09f, 0.03f, 0.09f));
+        Part(root, "RightCuff", PrimitiveShape.Cylinder, Plastic, new(0.08f, -0.07f, 0f), new(0.09f, 0.03f, 0.09f));
+    }
+
+    private static void Jetpack(GameObject root)
+    {
+        Part(root, "Frame", PrimitiveShape.Cube, Dark, Vector3.Zero, new(0.1f, 0.3f, 0.06f));
+        Part(root, "LeftTank", PrimitiveShape.Capsule, Steel, new(-0.08f, 0.02f, 0.02f), new(0.09f, 0.3f, 0.09f));
+        Part(root, "RightTank", PrimitiveShape.Capsule, Steel, new(0.08f, 0.02f, 0.02f), new(0.09f, 0.3f, 0.09f));
+        Part(root, "LeftNozzle", PrimitiveShape.Cone, Orange, new(-0.08f, -0.17f, 0.02f), new(0.06f, 0.05f, 0.06f), new(180f, 0f, 0f));
+        Part(root, "RightNozzle", PrimitiveShape.Cone, Orange, new(0.08f, -0.17f, 0.02f), new(0.06f, 0.05f, 0.06f), new(180f, 0f, 0f));
+    }
+
+    private static void FullScanner(GameObject root)
+    {
+        // Child 0 → child 1 is the display panel: its child 0 holds the bars, its child 1 the verdict.
+        var body = Group(root, "Body");
+        Part(body, "Case", PrimitiveShape.Cube, Dark, Vector3.Zero, new(0.24f, 0.32f, 0.03f));
+        var panel = Group(body, "Panel", new(0f, 0f, 0.017f));
+        var bars = Group(panel, "Bars", new(0f, 0.04f, 0f));
+        for (var i = 0; i < FullScannerBars; i++)
+        {
+            var bar = Part(bars, "Bar_" + (i + 1), PrimitiveShape.Cube, Color.Black, new(-0.085f + (i * 0.034f), 0f, 0f), new(0.026f, 0.16f, 0.004f), emission: 0.7f);
+            bar.SetActive(false);
+        }
+
+        // Sized so the longer verdict keeps inside the case.
+        var verdict = Label(panel, "Result", string.Empty, Color.Black, new(0f, -0.1f, 0.003f), 0.03f);
+        verdict.GameObject.SetActive(false);
+        panel.SetActive(false);
+
+        // A lit glass behind the display: the case reads as a screen at rest, and unfilled bars show dark on it.
+        Part(body, "Glass", PrimitiveShape.Cube, ScannerGlass, new(0f, 0f, 0.0155f), new(0.21f, 0.29f, 0.002f), emission: 0.35f);
+    }
+}

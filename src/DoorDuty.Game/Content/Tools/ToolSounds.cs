@@ -1,0 +1,67 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Audio;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Shared;
+
+namespace DoorDuty.Game.Content.Tools;
+
+/// <summary>
+/// The sound players of the tools that make a sound: the detector's beep, the thermometer's chirp, the water gun's
+/// hiss (with its spray), and the jetpack's roar for a visitor's jetpack.
+/// </summary>
+public static class ToolSounds
+{
+    private static readonly AudioClip Beep = new("detector_beep", new ToneRecipe(Waveform.Square, 1320f, 2.5f, 0.25f));
+    private static readonly AudioClip Chirp = new("thermometer_chirp", new ToneRecipe(Waveform.Sine, 2000f, 0.25f, 0.35f));
+    private static readonly AudioClip Spray = new("water_spray", new ToneRecipe(Waveform.Noise, 800f, 0.5f, 0.3f));
+    private static readonly AudioClip Roar = new("jetpack_roar", new ToneRecipe(Waveform.Noise, 200f, 2f, 0.45f));
+
+    /// <summary>Gives a hand-held copy its sound (and the water gun its spray).</summary>
+    internal static void Attach(GameObject copy, int num)
+    {
+        var clip = num switch
+        {
+            ToolCatalog.MetalDetector => Beep,
+            ToolCatalog.Thermometer => Chirp,
+            ToolCatalog.WaterGun => Spray,
+            _ => null,
+        };
+        if (clip is null)
+        {
+            return;
+        }
+
+        AddPlayer(copy, clip);
+        if (num == ToolCatalog.WaterGun)
+        {
+            var spray = copy.CreateChild("Spray");
+            spray.Transform.LocalPosition = new Vector3(0f, 0.03f, -0.22f);
+            spray.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+            spray.AddComponent<ParticleEffect>(p =>
+            {
+                p.Rate = 120f;
+                p.StartSpeed = 6f;
+                p.Gravity = 4f;
+                p.StartSize = 0.04f;
+                p.ConeAngle = 6f;
+                p.Lifetime = 0.6f;
+                p.Color = Color.FromBytes(90, 170, 255, 220);
+            });
+        }
+    }
+
+    /// <summary>Gives a visitor's jetpack its roar.</summary>
+    public static void AttachJetpack(GameObject jetpack) => AddPlayer(jetpack, Roar);
+
+    private static void AddPlayer(GameObject target, AudioClip clip)
+    {
+        var source = target.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
+        target.AddComponent<Play_Audio>(p =>
+        {
+            p.audioSource = source;
+            p.audioClip_1 = clip;
+        });
+    }
+}

@@ -1,0 +1,32 @@
+namespace DoorDuty.Game.Platform.AdMob;
+
+/// <summary>
+/// The AdMob SDK as the game starts it: its options, the request configuration and the initialisation that
+/// answers with each adapter's status (or with none when it fails), on the main thread.
+/// </summary>
+public interface IAdMobSdk
+{
+    /// <summary>Ad events are raised on the game's main thread.</summary>
+    bool RaiseAdEventsOnUnityMainThread { get; set; }
+
+    /// <summary>The app is paused while a full-screen ad shows (a mobile option kept for parity).</summary>
+    bool PauseOnBackground { get; }
+
+    /// <summary>The configuration applied to every request.</summary>
+    RequestConfiguration RequestConfiguration { get; }
+
+    /// <summary>The SDK has reported a successful start.</summary>
+    bool IsInitialized { get; }
+
+    /// <summary>Initialisations asked for so far.</summary>
+    int InitializeCalls { get; }
+
+    /// <summary>Sets whether the app pauses while a full-screen ad shows.</summary>
+    void SetiOSAppPauseOnBackground(bool pause);
+
+    /// <summary>Applies <paramref name="configuration"/> to every later request.</summary>
+    void SetRequestConfiguration(RequestConfiguration configuration);
+
+    /// <summary>Starts the SDK; <paramref name="onInitialized"/> gets the adapters' statuses, or null when it failed.</summary>
+    void Initialize(Action<InitializationStatus?> onInitialized);
+}

@@ -1,0 +1,232 @@
+using DoorDuty.Engine;
+using DoorDuty.Engine.Animation;
+using DoorDuty.Engine.Physics;
+using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
+using DoorDuty.Game.Visitors;
+
+namespace DoorDuty.Game.Player;
+
+public sealed partial class RayCastHandler
+{
+    private const string DropPrompt = "Drop The Object!";
+
+    private Coroutine? _dropPrompt;
+    private bool _dropPromptGiven;
+
+    // The marker of the acquired target: its outline, its label and the press all belong to it.
+    private Triggers? _acquired;
+
+    /// <summary>Casts the aim ray and acquires what the hands can act on.</summary>
+    public void Project_RayCast()
+    {
+        // The hands are busy until a picked tool arrives; nothing else is offered meanwhile.
+        if (_flyingTool is { picked: true })
+        {
+            return;
+        }
+
+        if (!Runtime.Physics.Raycast(Transform.Position, Transform.Forward, out var hit, distance, LayerMask.DefaultRaycastLayers))
+        {
+            // Looking into empty space keeps whatever is acquired.
+            return;
+        }
+
+        var found = hit.Collider.GameObject.GetComponent<Triggers>();
+        if (found is null)
+        {
+            Remove_RayCast_Target();
+            return;
+        }
+
+        // From one marked thing straight onto another (tools stand side by side): the old target is let go, so the
+        // outline, the label and what the press acts on follow the ray together.
+        if (myObject is not null && myObject != found.GameObject)
+        {
+            ReleaseTarget();
+        }
+
+        triggers = found;
+        triggers_AfterBtn = found;
+        var player = playerInfo;
+        var session = VisitorWorld.Session;
+        if (player is null || session is null)
+        {
+            return;
+        }
+
+        switch (found.triggerType)
+        {
+            case Triggers.TriggerType.PickableObject_Trigger:
+                if (player.pickedupObject is null && myObject is null)
+                {
+                    AcquireTool(found, player);
+                }
+
+                break;
+            case Triggers.TriggerType.AI_Trigger:
+                if (myObject is null)
+                {
+                    AimAtVisitor(found, player);
+                }
+
+                break;
+            case Triggers.TriggerType.AI_Attires_Trigger:
+                if (player.pickedupObject is null && myObject is null)
+                {
+                    Acquire(found);
+                    ShowTaskButton(player.pickupSprite);
+                    found.outline?.Enabled = true;
+                }
+
+                break;
+            case Triggers.TriggerType.Shop_Trigger:
+                if (player.pickedup_AI_Attire is not null)
+                {
+                    Acquire(found);
+                    ShowTaskButton(player.dropSprite);
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>Drops the acquired target: ray back to its default, outline off, task button hidden.</summary>
+    public void Remove_RayCast_Target()
+    {
+        ReleaseTarget();
+        triggers = null;
+    }
+
+    private void Acquire(Triggers target)
+    {
+        distance = maxDistance;
+        myObject = target.GameObject;
+        _acquired = target;
+    }
+
+    // Lets go of the acquired target; the marker last found is left as it is.
+    private void ReleaseTarget()
+    {
+        if (myObject is null)
+        {
+            return;
+        }
+
+        distance = defaultDistance;
+        _acquired?.outline?.Enabled = false;
+        _acquired = null;
+        var session = VisitorWorld.Session;
+        session?.task_Button?.GameObject.SetActive(false);
+        SetAdBadge(false);
+        myObject = null;
+        ClearPointer();
+    }
+
+    private void AcquireTool(Triggers tool, PlayerInfo player)
+    {
+        Acquire(tool);
+        SetAdBadge(false);
+        ShowTaskButton(player.pickupSprite);
+        tool.outline?.Enabled = true;
+        if (player.pointerText is not null)
+        {
+            player.pointerText.Value = tool.info + "\n" + "Pickable Object";
+        }
+
+        SetAdBadge(ToolCatalog.Row(tool.pickableObjectType).NeedsAd);
+    }
+
+    private void AimAtVisitor(Triggers visitor, PlayerInfo player)
+    {
+        var row = ToolCatalog.Row(player.pickedupObject_Num);
+        switch (row.Use)
+        {
+            case ToolUse.Scan:
+                RevealHiddenWeapon();
+                distance = maxDistance;
+                if (StaticVariables.InTutorial && !_dropPromptGiven && VisitorWorld.Session is { } session)
+                {
+                    // The ray finds the visitor every frame; prompt once per scanner in hand, not once a frame.
+                    _dropPromptGiven = true;
+                    session.dropObject_Button?.GameObject.GetComponent<Animator>()?.Play("Scale");
+                    _dropPrompt = StartCoroutine(DropPromptOnce(session));
+                }
+
+                break;
+            case ToolUse.Sweep or ToolUse.Measure or ToolUse.Strike or ToolUse.Spray or ToolUse.Stamp or ToolUse.Jetpack:
+                Acquire(visitor);
+                ShowTaskButton(row.Number < player.pickupBtnSprites.Length ? player.pickupBtnSprites[row.Number] : null);
+                break;
+            case ToolUse.FullScan:
+                RevealHiddenWeapon();
+                distance = maxDistance;
+                if (!fullScannerStarted)
+                {
+                    StartCoroutine(Full_Scanner_Result(0.5f));
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>A new tool in hand (or none): the full scan may run again, and a pending drop prompt is void.</summary>
+    internal void OnToolChanged()
+    {
+        // What can be done with the target depends on the hands: the next cast acquires afresh.
+        ReleaseTarget();
+        fullScannerStarted = false;
+        _dropPromptGiven = false;
+        if (_dropPrompt is not null)
+        {
+            StopCoroutine(_dropPrompt);
+            _dropPrompt = null;
+        }
+    }
+
+    private System.Collections.IEnumerator DropPromptOnce(GamePlayManager session)
+    {
+        yield return session.SetInstruction(DropPrompt, 1.5f);
+        _dropPrompt = null;
+    }
+
+    private static void RevealHiddenWeapon()
+    {
+        var hidden = VisitorWorld.Building?.aI_Manager?.underObservationAI?.weaponHiddenSelector?.selectedObject;
+        if (hidden is not null && !hidden.ActiveSelf)
+        {
+            hidden.SetActive(true);
+        }
+    }
+
+    private void ShowTaskButton(string? icon)
+    {
+        var button = VisitorWorld.Session?.task_Button;
+        if (button is null)
+        {
+            return;
+        }
+
+        if (button.GameObject.GetComponent<Engine.UI.Image>() is { } image)
+        {
+            image.Icon = icon;
+        }
+
+        button.GameObject.SetActive(true);
+        if (_boundButton != button && _onPress is not null)
+        {
+            // One binding per button, however often a target is acquired: one press, one action.
+            button.OnClick.AddListener(_onPress);
+            _boundButton = button;
+        }
+    }
+
+    private static void SetAdBadge(bool show)
+    {
+        var button = VisitorWorld.Session?.task_Button;
+        if (button is not null && button.Transform.ChildCount > 0)
+        {
+            button.Transform.GetChild(0).GameObject.SetActive(show);
+        }
+    }
+}

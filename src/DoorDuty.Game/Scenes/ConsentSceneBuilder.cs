@@ -1,0 +1,64 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Ads;
+using DoorDuty.Game.Ads.GpAppTrackingg;
+using DoorDuty.Game.Analytics;
+
+namespace DoorDuty.Game.Scenes;
+
+/// <summary>
+/// The first scene of every run. It creates the objects that live for the whole run — the analytics manager, the
+/// session marks, the country lookup and the ad bridge — and gathers the player's privacy consent before anything
+/// else opens; the consent form itself is drawn by the host over this quiet title screen.
+/// </summary>
+public static class ConsentSceneBuilder
+{
+    /// <summary>The scene's name, first in the build list.</summary>
+    public const string SceneName = "ConsentScene";
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var analytics = BuildServices(scene);
+
+        var cam = scene.CreateObject("Main Camera");
+        cam.AddComponent<Camera>().Background = Color.FromBytes(12, 18, 32);
+        var canvas = UiFactory.Canvas(scene, "ConsentCanvas", 0);
+        UiFactory.Backdrop(canvas, "Background", Color.FromBytes(12, 18, 32));
+        UiFactory.Label(canvas, "Title", UiFactory.Center, new Vector2(0f, -40f), new Vector2(1400f, 150f), "DOOR DUTY", 130f, TextAlignment.MiddleCenter, true, new Color(1f, 1f, 1f, 0.35f));
+        UiFactory.Label(canvas, "Status", UiFactory.BottomCenter, new Vector2(0f, -24f), new Vector2(1200f, 44f), "Checking your privacy choices…", 28f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.55f), UiFactory.BottomCenter);
+
+        scene.CreateObject("GoogleAppTracking").AddComponent<GoogleAppTracking>(g =>
+        {
+            if (AdsIds.TestDeviceHashedId() is { Length: > 0 } device)
+            {
+                g.TEST_DEVICE_IDS.Add(device);
+            }
+
+            // The analytics service starts before the player answers, under denied consent; the answer updates it.
+            g.OnConsentSucess.AddListener(analytics.ApplyConsent);
+            g.OnConsentFail.AddListener(analytics.ApplyConsent);
+        });
+    }
+
+    // The long-lived set, on one object that survives every later scene change.
+    private static MoxaAnalysisManager BuildServices(Scene scene)
+    {
+        var services = scene.CreateObject("GameServices");
+        scene.Runtime.DontDestroyOnLoad(services);
+        var analytics = services.AddComponent<MoxaAnalysisManager>();
+        services.AddComponent<MOxaFacebookAnalyticsManager>();
+        services.AddComponent<MoxaSessionAnalyticsManager>(m => m.SetAllMarks(true));
+        var geo = services.AddComponent<GeoLocation>();
+        services.AddComponent<MyAdsFunctions>(b =>
+        {
+            b.moxaAnalysisManager = analytics;
+            b.geoLocation = geo;
+            b.rewardedAdNotAvailable = AdNoticeBuilder.AdNotAvailable;
+            b.internetNotAvailable = AdNoticeBuilder.InternetNotAvailable;
+        });
+        return analytics;
+    }
+}

@@ -1,0 +1,117 @@
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
+using DoorDuty.Game.Visitors;
+
+namespace DoorDuty.Game.Session;
+
+public sealed partial class GamePlayManager : ILevelSession
+{
+    /// <summary>Coins the win pays for each good judgement, and takes for each penalty.</summary>
+    public const int GoodJudgementPay = 20;
+    public const int PenaltyCost = 10;
+
+    private const string CorrectNotice = "Correct";
+    private const float CorrectNoticeSeconds = 1.2f;
+    private static readonly string GoodPreview = "+" + GoodJudgementPay;
+    private static readonly string PenaltyPreview = "\u2212" + PenaltyCost;
+    private static readonly Engine.Rendering.Color CorrectTone = new(0.12f, 0.6f, 0.3f, 0.92f);
+    private static readonly Engine.Rendering.Color GoodColour = new(0.35f, 0.95f, 0.45f);
+    private static readonly Engine.Rendering.Color PenaltyColour = new(1f, 0.35f, 0.3f);
+
+    /// <summary>The figure that rises from the stamp as a judgement lands.</summary>
+    public PayPreview? payPreview;
+
+    /// <inheritdoc />
+    public void ShowProgress(LevelInfo level, Judgement judgement)
+    {
+        if (rulesObjects.Length > 0 && Engine.GameObject.Alive(rulesObjects[0]) && rulesObjects[0].GetComponentInChildren<Text>(true) is { } row)
+        {
+            row.Value = level.ProgressLine;
+        }
+
+        // A judgement counted without a line is about whoever stands on the inspection spot.
+        var visitor = judgement.Visitor ?? envInfo?.myBuilding?.aI_Manager?.underObservationAI;
+        AnswerJudgement(judgement.Penalty, visitor);
+        if (!judgement.Penalty || notice is null)
+        {
+            return;
+        }
+
+        if (visitor is not null && visitor.IsAlive)
+        {
+            notice.Show(level.DescribePenalty(visitor), LevelInfo.PenaltyNoticeSeconds);
+        }
+    }
+
+    // Every judgement answers at once: "Correct" (a wrong one gets its penalty notice), a sound, and the figure the
+    // win will pay or take for it rising from the stamp.
+    private void AnswerJudgement(bool penalty, AI_Info? visitor)
+    {
+        if (!penalty)
+        {
+            notice?.Show(CorrectNotice, CorrectNoticeSeconds, CorrectTone);
+        }
+
+        GameCues.Raise(penalty ? GameCue.JudgementWrong : GameCue.JudgementRight);
+        if (payPreview is null || !payPreview.IsAlive)
+        {
+            return;
+        }
+
+        var text = penalty ? PenaltyPreview : GoodPreview;
+        var colour = penalty ? PenaltyColour : GoodColour;
+        var player = LivePlayer;
+        if (player?.pickedupObject is { } held && ToolCatalog.Row(player.pickedupObject_Num).IsStamp)
+        {
+            payPreview.Show(text, colour, held.Transform.Position + new System.Numerics.Vector3(0f, 0.08f, 0f));
+        }
+        else if (visitor is not null && visitor.IsAlive)
+        {
+            payPreview.Show(text, colour, visitor.Transform.Position + new System.Numerics.Vector3(0f, 2.1f, 0f));
+        }
+    }
+
+    /// <inheritdoc />
+    public void EndTutorial()
+    {
+        Enable_All_PickableObjects(true);
+        dropObject_Button?.GameObject.SetActive(true);
+        instructionObject?.SetActive(false);
+    }
+
+    private Action<Judgement>? _onJudged;
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        if (_onJudged is not null)
+        {
+            AI_Manager.Judged -= _onJudged;
+        }
+    }
+
+    // Only the live controller listens: a duplicate that a reloaded scene brings along is on its way out.
+    internal void ListenForJudgements()
+    {
+        if (instance != this)
+        {
+            return;
+        }
+
+        _onJudged ??= OnJudged;
+        AI_Manager.Judged -= _onJudged;
+        AI_Manager.Judged += _onJudged;
+    }
+
+    // The one place the line's judgements are scored while this controller runs the level.
+    private void OnJudged(Judgement judgement)
+    {
+        if (levelInfo is null || !levelInfo.IsAlive)
+        {
+            Log.Warning("AI_Manager: no level is loaded, so the judgement is not counted.");
+            return;
+        }
+
+        levelInfo.Score(judgement, this);
+    }
+}

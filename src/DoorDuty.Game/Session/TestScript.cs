@@ -1,9 +1,0 @@
-using DoorDuty.Engine;
-
-namespace DoorDuty.Game.Session;
-
-/// <summary>Development aid: reopens the gameplay test scene.</summary>
-public sealed class TestScript : Behaviour
-{
-    public void Restart() => Scenes.LoadScene("Gameplay Test");
-}

@@ -1,0 +1,50 @@
+namespace DoorDuty.Game.Shared;
+
+/// <summary>Moments of play that something outside the session may answer (the sound controller plays them).</summary>
+public enum GameCue
+{
+    /// <summary>A button was pressed; the cue's number picks the click.</summary>
+    Click,
+
+    /// <summary>A scene opened or a setting changed: the sound settings apply again.</summary>
+    SettingsChanged,
+
+    /// <summary>The gameplay music resumes.</summary>
+    GameplayMusicOn,
+
+    /// <summary>The gameplay music pauses.</summary>
+    GameplayMusicOff,
+
+    /// <summary>The level is won.</summary>
+    LevelWon,
+
+    /// <summary>The win panel starts counting the coins up.</summary>
+    CoinCountStarted,
+
+    /// <summary>The win panel has counted every coin.</summary>
+    CoinCountEnded,
+
+    /// <summary>The level is lost.</summary>
+    LevelFailed,
+
+    /// <summary>A rewarded ad paid.</summary>
+    RewardGiven,
+
+    /// <summary>A judged visitor sets off into the bank.</summary>
+    VisitorLetIn,
+
+    /// <summary>A judged visitor sets off away from the bank.</summary>
+    VisitorTurnedAway,
+
+    /// <summary>A judgement was right (it will pay at the win).</summary>
+    JudgementRight,
+
+    /// <summary>A judgement was wrong (a penalty).</summary>
+    JudgementWrong,
+
+    /// <summary>A tool (or a visitor's jetpack) starts its own sound; the cue's object carries it.</summary>
+    ToolSoundStarted,
+
+    /// <summary>A tool's own sound stops.</summary>
+    ToolSoundStopped,
+}

@@ -1,0 +1,62 @@
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Ads;
+using DoorDuty.Game.Platform;
+using DoorDuty.Game.Shared;
+using DoorDuty.Game.Tests.Platform;
+
+namespace DoorDuty.Game.Tests.Ads;
+
+[Collection(GameStateCollection.Name)]
+public sealed class AdBridgeTests
+{
+    [Theory]
+    [InlineData(false, "Ad Not Available")]
+    [InlineData(true, "Internet Not Available")]
+    public void A_rewarded_ad_with_no_network_tells_the_menu_no_and_shows_why_for_ten_seconds_even_behind_a_pause(bool offline, string notice)
+    {
+        using var world = new PlatformWorld(new PlatformProfile { Offline = offline });
+        world.PassConsent();
+        world.Runner.RunUntil(() => world.ActiveScene == "MainMenu", 600);
+        var bridge = Assert.IsType<MyAdsFunctions>(GameAdBridge.Current);
+
+        // The menu's free-coins offer goes to the bridge, which answers at once that there is no reward.
+        var coins = world.Runtime.Settings.GetInt("TotalCoins");
+        DoorDuty.Game.Frontend.MainMenuManager.Instance!.GetFreeCoins(100);
+        Assert.True(world.Log.Contains(notice));
+        Assert.Equal(coins, world.Runtime.Settings.GetInt("TotalCoins"));
+        Assert.Equal(1, bridge.NoticesShowing);
+        Assert.True(Showing(world, notice));
+        Assert.True(AdConstants.resumeFromAds);
+
+        world.Runtime.Time.TimeScale = 0f;
+        world.Runner.RunSeconds(30f);
+        Assert.Equal(1, bridge.NoticesShowing);
+        world.Runtime.Time.TimeScale = 1f;
+        world.Runner.RunSeconds(10.1f);
+        Assert.Equal(0, bridge.NoticesShowing);
+        Assert.False(Showing(world, notice));
+    }
+
+    private static bool Showing(PlatformWorld world, string notice)
+    {
+        var texts = new List<Text>();
+        world.Runtime.FindObjectsOfType(texts);
+        return texts.Exists(t => t.Value == notice);
+    }
+
+    [Fact]
+    public void The_bridge_counts_level_wins_and_a_second_bridge_does_not_take_the_slot()
+    {
+        using var world = new PlatformWorld();
+        world.PassConsent();
+        var bridge = Assert.IsType<MyAdsFunctions>(GameAdBridge.Current);
+        bridge.AppOpenLevelWinCounter();
+        bridge.AppOpenLevelWinCounter();
+        Assert.True(world.Log.Contains("Total Levels Win = 2"));
+        Assert.Equal(2, world.Runtime.Settings.GetInt("AppOpenLevelWinCounterString"));
+
+        world.Runtime.CreateObject("Another").AddComponent<MyAdsFunctions>();
+        Assert.Same(bridge, GameAdBridge.Current);
+        Assert.Same(bridge, MyAdsFunctions.instance);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Game.Shared;
+
+namespace DoorDuty.Game.Tests.Player;
+
+/// <summary>Every stamp answers at once: the notice, the sound and the figure the win will pay or take for it.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class JudgementAnswerTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stamp_answers_at_once_with_a_notice_a_sound_and_the_coming_pay_rising_from_the_stamp(bool right)
+    {
+        using var post = new GuardPost();
+        var cues = new List<GameCue>();
+        Action<GameCue, int, GameObject?> listen = (cue, _, _) => cues.Add(cue);
+        GameCues.Raised += listen;
+        try
+        {
+            post.WaitForVisitorOnSpot();
+            var visitor = post.Inspected;
+            var stamp = visitor.acceptable_AI == right ? ToolCatalog.AcceptStamp : ToolCatalog.RejectStamp;
+            post.PickUp(stamp);
+            var held = post.Player.pickedupObject!;
+            post.AimAt(visitor.GameObject);
+            var coins = post.Runtime.Settings.GetInt(StaticVariables.TotalCoins);
+            post.Manager.task_Button!.Press();
+            post.Runner.RunUntil(() => post.Manager.levelInfo!.peopleChecked == 1, 120, "the judgement");
+
+            var notice = post.Manager.notice!.Current;
+            Assert.True(right ? notice == "Correct" : notice.StartsWith("Penalty: ", StringComparison.Ordinal), notice);
+            Assert.Contains(right ? GameCue.JudgementRight : GameCue.JudgementWrong, cues);
+            Assert.DoesNotContain(right ? GameCue.JudgementWrong : GameCue.JudgementRight, cues);
+
+            var preview = post.Manager.payPreview!;
+            Assert.True(preview.Showing);
+            Assert.Equal(right ? "+20" : "\u221210", preview.label!.Text);
+            var start = preview.label.Transform.Position;
+            Assert.True(Vector3.Distance(start, held.Transform.Position) < 0.3f, "the figure starts at the stamp");
+            post.Runner.RunSeconds(0.6f);
+            Assert.True(preview.label.Transform.Position.Y > start.Y + 0.1f, "the figure rises");
+            post.Runner.RunSeconds(1f);
+            Assert.False(preview.Showing);
+            Assert.False(preview.label.GameObject.ActiveSelf);
+
+            // The figure only previews: no coins change hands before the win.
+            Assert.Equal(coins, post.Runtime.Settings.GetInt(StaticVariables.TotalCoins));
+        }
+        finally
+        {
+            GameCues.Raised -= listen;
+        }
+    }
+}
