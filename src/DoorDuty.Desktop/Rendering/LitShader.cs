@@ -54,8 +54,9 @@ internal sealed class LitShader : IDisposable
             float sky = 0.72 + 0.28 * (0.5 + 0.5 * n.y);
             vec3 lit = base.rgb * (ambient * sky + lightColor * direct);
             vec3 color = mix(lit, base.rgb, emission);
-            float haze = fogRange.y > fogRange.x ? clamp((distance(fragWorld, viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
-            finalColor = vec4(mix(color, fogColor, haze * haze * 0.85), base.a);
+            vec3 d = fragWorld - viewPos;
+            float haze = fogRange.y > fogRange.x ? clamp((dot(d, d) - fogRange.x * fogRange.x) / (fogRange.y * fogRange.y - fogRange.x * fogRange.x), 0.0, 1.0) : 0.0;
+            finalColor = vec4(mix(color, fogColor, haze * 0.85), base.a);
         }
         """;
 

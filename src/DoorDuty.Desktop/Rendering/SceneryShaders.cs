@@ -25,7 +25,13 @@ internal sealed class SceneryShaders : IDisposable
         uniform vec2 fogRange;
         out vec4 finalColor;
 
-        float hash(vec2 c) { return fract(sin(dot(c, vec2(12.9898, 78.233))) * 43758.5453); }
+        // A hash without sine: a software renderer pays dearly for every transcendental call.
+        float hash(vec2 c)
+        {
+            vec3 p = fract(vec3(c.xyx) * 0.1031);
+            p += dot(p, p.yzx + 33.33);
+            return fract((p.x + p.y) * p.z);
+        }
 
         // 1 on the lines between the cells of a unit grid along x, 0 inside; w is half the line's width in cells.
         float groove(float x, float w)
@@ -60,8 +66,10 @@ internal sealed class SceneryShaders : IDisposable
         void main()
         {
             vec3 color = colDiffuse.rgb * fragColor.rgb * pattern(fragWorld, normalize(fragNormal));
-            float haze = fogRange.y > fogRange.x ? clamp((distance(fragWorld, viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
-            finalColor = vec4(mix(color, fogColor, haze * haze * 0.85), 1.0);
+            // Haze by squared distance: no square root per pixel, and it thickens late like a real one.
+            vec3 d = fragWorld - viewPos;
+            float haze = fogRange.y > fogRange.x ? clamp((dot(d, d) - fogRange.x * fogRange.x) / (fogRange.y * fogRange.y - fogRange.x * fogRange.x), 0.0, 1.0) : 0.0;
+            finalColor = vec4(mix(color, fogColor, haze * 0.85), 1.0);
         }
         """;
 
@@ -127,7 +135,7 @@ internal sealed class SceneryShaders : IDisposable
                 vec2 c = planeOf(p, n);
                 float k = mod(floor(c.x) + floor(c.y), 2.0);
                 float g = max(groove(c.x, 0.008), groove(c.y, 0.008));
-                float vein = 0.035 * sin((c.x + c.y) * 9.0 + 3.0 * sin(c.y * 5.0 + hash(floor(c)) * 6.0));
+                float vein = 0.05 * (hash(floor(c * 3.0)) - 0.5);
                 return (mix(1.06, 0.8, k) + vein) * mix(1.0, 0.8, g);
             }
             """,
@@ -141,7 +149,7 @@ internal sealed class SceneryShaders : IDisposable
                 float board = floor(along);
                 float g = max(groove(uv.y / 0.2, 0.04), groove(along, 0.006));
                 float tone = 0.9 + 0.2 * hash(vec2(row, board));
-                float grain = 0.035 * sin(uv.x * 23.0 + hash(vec2(board, row)) * 9.0 + sin(uv.y * 60.0));
+                float grain = 0.05 * abs(fract(uv.y * 25.0 + uv.x * 0.7 + tone * 7.0) - 0.5);
                 return (tone + grain) * mix(1.0, 0.62, g);
             }
             """,
