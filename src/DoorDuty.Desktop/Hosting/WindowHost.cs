@@ -32,6 +32,7 @@ public sealed class WindowHost : IDisposable
     private CanvasPainter? _canvases;
     private HostUi? _ui;
     private ConsentOverlay? _consent;
+    private AdOverlay? _ads;
     private RaylibAudioOutput? _audio;
     private NativeWindow? _window;
     private bool _open;
@@ -39,6 +40,7 @@ public sealed class WindowHost : IDisposable
     private int _fullscreenSetting;
     private double _lastFrame;
     private long _frames;
+    private bool _collectAfterFrame;
 
     /// <summary>Prepares a host; nothing native happens until <see cref="Open"/>.</summary>
     public WindowHost(Runtime runtime, LaunchOptions options)
@@ -101,9 +103,11 @@ public sealed class WindowHost : IDisposable
         _labels = new LabelPainter(_text);
         _canvases = new CanvasPainter(_text);
         _consent = new ConsentOverlay(_text);
+        _ads = new AdOverlay(_text);
         _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
+        _runtime.Scenes.SceneLoaded += _ => _collectAfterFrame = true;
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         OpenAudio(device);
         _lastFrame = _clock.Elapsed.TotalSeconds;
@@ -169,6 +173,13 @@ public sealed class WindowHost : IDisposable
 
         _input!.Fill(_runtime.Input, focused);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // A full-screen ad or the store's sheet takes the frame's presses; the game behind it sees none.
+        if (_ads!.Covering(_runtime))
+        {
+            _ads.HandleInput(_runtime);
+            _runtime.Input.BeginFrame();
+        }
         if (step)
         {
             BeforeStep?.Invoke();
@@ -189,6 +200,7 @@ public sealed class WindowHost : IDisposable
         _canvases!.Draw(_runtime);
 
         // The outside services' own screens go over the game's.
+        _ads!.Draw(_runtime);
         _consent!.Draw(_runtime);
 
         if (screenshot is not null)
@@ -197,6 +209,17 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.EndDrawing();
+        if (_collectAfterFrame)
+        {
+            // A scene's objects live long enough to reach the oldest generation and die there when the next scene
+            // comes; a full collection seldom runs on its own at this pace, and the C heap keeps the freed meshes'
+            // pages, so the window's memory crept up level after level. One compacting collection and a trim as a
+            // scene opens (the loading screen, a menu fading in) hand that back, where a frame's hitch goes unseen.
+            _collectAfterFrame = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
+
         _frames++;
         if (!ReferenceEquals(scene, _runtime.Scenes.ActiveScene) && _frames > 1)
         {
