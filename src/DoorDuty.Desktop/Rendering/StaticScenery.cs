@@ -21,6 +21,8 @@ internal sealed class StaticScenery : IDisposable
     private Scene? _scene;
     private int _version = -1;
     private SceneLight _light;
+    private Task<Baked>? _pending;
+    private List<MeshRenderer> _pendingMembers = [];
 
     /// <summary>Bakes without reporting.</summary>
     public StaticScenery()
@@ -43,12 +45,18 @@ internal sealed class StaticScenery : IDisposable
     public bool Contains(MeshRenderer renderer) => _memberSet.Contains(renderer);
 
     /// <summary>
-    /// Rebakes when the active scene changed or a member went away; the members are only checked when the render
-    /// registry changed (its version), so a still scene costs nothing.
+    /// Rebakes when the active scene changed, the sun changed or a member went away; the members are only checked
+    /// when the render registry changed (its version), so a still scene costs nothing. The baking runs on a worker
+    /// thread, so opening a scene never stalls a frame: until it is done the pieces are drawn one by one, lit live.
     /// </summary>
     public void Refresh(Scene scene, IReadOnlyList<MeshRenderer> all, int version, SceneLight light)
     {
-        if (ReferenceEquals(scene, _scene) && light == _light && (version == _version || MembersIntact()))
+        if (_pending is { IsCompleted: true } done)
+        {
+            Apply(done);
+        }
+
+        if (ReferenceEquals(scene, _scene) && light == _light && (version == _version || (Intact(_members) && Intact(_pendingMembers))))
         {
             _version = version;
             return;
@@ -58,37 +66,69 @@ internal sealed class StaticScenery : IDisposable
         _version = version;
         _light = light;
         Clear();
-        var started = Stopwatch.GetTimestamp();
-        var merger = new SceneryMerger(BakeCell);
+        var candidates = new List<MeshRenderer>();
         for (var i = 0; i < all.Count; i++)
         {
             var r = all[i];
             if (r.IsStatic && r.IsActiveAndEnabled && !r.IsTranslucent && r.Emission <= 0f && ReferenceEquals(r.GameObject.Scene, scene))
             {
-                _members.Add(r);
-                _memberSet.Add(r);
+                candidates.Add(r);
             }
         }
 
-        // Grouped by pattern, so each pattern's pieces share chunks and one shader switch draws them all.
-        foreach (var r in _members.OrderBy(m => m.Pattern))
+        _pendingMembers = candidates;
+        if (candidates.Count == 0)
         {
-            merger.Add(r.Shape, r.Transform.LocalToWorldMatrix, r.Color, r.Pattern);
+            return;
         }
 
-        merger.BakeLight(light);
-        Ground = GroundMap.Of(merger.Occluders);
+        // What the worker needs, read here on the main thread; grouped by pattern, so each pattern's pieces share
+        // chunks and one shader switch draws them all.
+        var pieces = candidates.OrderBy(m => m.Pattern)
+            .Select(r => (r.Shape, World: r.Transform.LocalToWorldMatrix, r.Color, r.Pattern)).ToArray();
+        var name = scene.Name;
+        var started = Stopwatch.GetTimestamp();
+        _pending = Task.Run(() =>
+        {
+            var merger = new SceneryMerger(BakeCell);
+            foreach (var (shape, world, color, pattern) in pieces)
+            {
+                merger.Add(shape, world, color, pattern);
+            }
+
+            merger.BakeLight(light);
+            return new Baked(merger, GroundMap.Of(merger.Occluders), name, Stopwatch.GetElapsedTime(started));
+        });
+    }
+
+    // Uploads a finished bake and hands its pieces from live drawing to the merged meshes.
+    private void Apply(Task<Baked> done)
+    {
+        _pending = null;
+        if (!done.IsCompletedSuccessfully)
+        {
+            _log?.Error($"The scenery could not be baked ({done.Exception?.GetBaseException().Message}); it is drawn piece by piece.");
+            _pendingMembers = [];
+            return;
+        }
+
+        var baked = done.Result;
         var vertices = 0;
-        foreach (var chunk in merger.Chunks)
+        foreach (var chunk in baked.Merger.Chunks)
         {
             _meshes.Add((MeshUpload.Upload(chunk), chunk.Pattern));
             vertices += chunk.VertexCount;
         }
 
-        if (_members.Count > 0)
+        foreach (var r in _pendingMembers)
         {
-            _log?.Info($"Scenery of {scene.Name} baked: {_members.Count} pieces, {vertices} vertices in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
+            _members.Add(r);
+            _memberSet.Add(r);
         }
+
+        _pendingMembers = [];
+        Ground = baked.Ground;
+        _log?.Info($"Scenery of {baked.Scene} baked: {_members.Count} pieces, {vertices} vertices in {baked.Took.TotalMilliseconds:0} ms.");
     }
 
     /// <summary>
@@ -109,9 +149,9 @@ internal sealed class StaticScenery : IDisposable
         material.Shader = own;
     }
 
-    private bool MembersIntact()
+    private static bool Intact(List<MeshRenderer> members)
     {
-        foreach (var r in _members)
+        foreach (var r in members)
         {
             if (!r.IsAlive || !r.IsActiveAndEnabled)
             {
@@ -132,8 +172,12 @@ internal sealed class StaticScenery : IDisposable
         _meshes.Clear();
         _members.Clear();
         _memberSet.Clear();
+        _pendingMembers = [];
+        _pending = null; // a bake still running for what was here finishes unseen
         Ground = new GroundMap();
     }
 
     public void Dispose() => Clear();
+
+    private sealed record Baked(SceneryMerger Merger, GroundMap Ground, string Scene, TimeSpan Took);
 }
