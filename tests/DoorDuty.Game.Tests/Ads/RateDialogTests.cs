@@ -136,4 +136,35 @@ public sealed class RateDialogTests
         world.Runner.RunFrames(5);
         Assert.Null(NativeAndroidRateDialogListener.Open);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void The_waiting_panel_holds_the_game_shows_its_OK_after_0_83_s_and_gives_back_the_time_scale(float found)
+    {
+        using var world = new PlatformWorld();
+        world.Runtime.Time.TimeScale = found;
+        var panelObject = world.Runtime.CreateObject("WaitingPanel");
+        var loading = panelObject.CreateChild("Loading").AddComponent<DoorDuty.Engine.UI.Text>();
+        var ok = panelObject.CreateChild("Ok").AddComponent<DoorDuty.Engine.UI.Text>();
+        var panel = panelObject.AddComponent<IOSRateMenuSupportManager>(p =>
+        {
+            p.txt_Loading = loading;
+            p.txt_Ok = ok;
+        });
+
+        world.Runner.RunFrames(45);
+        Assert.Equal(0f, world.Runtime.Time.TimeScale);
+        Assert.True(loading.GameObject.ActiveSelf);
+        Assert.False(ok.GameObject.ActiveSelf);
+
+        world.Runner.RunFrames(10);
+        Assert.False(loading.GameObject.ActiveSelf);
+        Assert.True(ok.GameObject.ActiveSelf);
+
+        panel.okButtonCLicked();
+        world.Runner.RunFrames(1);
+        Assert.Equal(found, world.Runtime.Time.TimeScale);
+        Assert.False(panelObject.IsAlive);
+    }
 }

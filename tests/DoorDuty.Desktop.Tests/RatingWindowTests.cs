@@ -1,0 +1,40 @@
+using System.Text.Json.Nodes;
+
+namespace DoorDuty.Desktop.Tests;
+
+/// <summary>The star rating dialog in a window, opened from the ad test panel and answered with the keyboard.</summary>
+[Collection(WindowCollection.Name)]
+public class RatingWindowTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+    private readonly VirtualDisplay _display;
+
+    public RatingWindowTests(VirtualDisplay display) => _display = display;
+
+    [Fact]
+    public void Four_stars_then_Enter_open_the_store_review_and_the_game_stops_asking()
+    {
+        using var data = new TempFolder();
+        var shot = data.File("review.png");
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "AdTest", "--max-seconds", "9", "--screenshot", shot, "--data-dir", data.Path);
+        Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
+        Assert.True(game.WaitForOutput("Custom Firebase Fetched", Limit), game.Output + game.Error);
+        var window = Xdotool.GameWindow(_display.Name);
+
+        // X opens the dialog on the panel; 4 lights four stars; Enter is the dialog's rate button.
+        Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "0.3",
+            "keydown", "x", "sleep", "0.1", "keyup", "x", "sleep", "0.8",
+            "keydown", "4", "sleep", "0.1", "keyup", "4", "sleep", "0.5",
+            "keydown", "Return", "sleep", "0.1", "keyup", "Return");
+        Assert.Equal(0, game.WaitForExit(Limit));
+
+        Assert.Contains("Rate event called", game.Output, StringComparison.Ordinal);
+        var json = JsonNode.Parse(File.ReadAllText(data.File("settings.json")))!;
+        Assert.Equal(0, (int)json["ints"]!["RATE_KEY"]!);
+        Assert.NotNull(json["strings"]?["StoreReviewLastShown"]);
+        Assert.True(File.Exists(data.File("remote-config.json")));
+        var (_, _, deviation) = Screenshot.Measure(shot);
+        Assert.True(deviation > Screenshot.BlankDeviation, $"the review screenshot is nearly blank (standard deviation {deviation:0.0})");
+        Assert.DoesNotContain("[error]", game.Output);
+    }
+}
