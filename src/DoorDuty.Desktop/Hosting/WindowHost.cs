@@ -32,6 +32,7 @@ public sealed class WindowHost : IDisposable
     private CanvasPainter? _canvases;
     private HostUi? _ui;
     private ConsentOverlay? _consent;
+    private AdOverlay? _ads;
     private RaylibAudioOutput? _audio;
     private NativeWindow? _window;
     private bool _open;
@@ -102,6 +103,7 @@ public sealed class WindowHost : IDisposable
         _labels = new LabelPainter(_text);
         _canvases = new CanvasPainter(_text);
         _consent = new ConsentOverlay(_text);
+        _ads = new AdOverlay(_text);
         _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
@@ -171,6 +173,13 @@ public sealed class WindowHost : IDisposable
 
         _input!.Fill(_runtime.Input, focused);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // A full-screen ad or the store's sheet takes the frame's presses; the game behind it sees none.
+        if (_ads!.Covering(_runtime))
+        {
+            _ads.HandleInput(_runtime);
+            _runtime.Input.BeginFrame();
+        }
         if (step)
         {
             BeforeStep?.Invoke();
@@ -191,6 +200,7 @@ public sealed class WindowHost : IDisposable
         _canvases!.Draw(_runtime);
 
         // The outside services' own screens go over the game's.
+        _ads!.Draw(_runtime);
         _consent!.Draw(_runtime);
 
         if (screenshot is not null)
