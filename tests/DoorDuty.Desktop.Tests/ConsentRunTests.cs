@@ -67,9 +67,9 @@ public class ConsentRunTests
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
 
-        // At 1280 x 720 the Consent button's middle is near (460, 561); N is the key of Do not consent.
+        // At 1280 x 720 the Consent button's middle is near (437, 585); N is the key of Do not consent.
         var answer = click
-            ? new[] { "mousemove", "--window", window, "460", "561", "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1" }
+            ? new[] { "mousemove", "--window", window, "437", "585", "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1" }
             : ["keydown", "n", "sleep", "0.1", "keyup", "n"];
         Xdotool.Run(_display.Name, ["windowfocus", "--sync", window, "sleep", "0.8", .. answer]);
         Assert.True(game.WaitForOutput("Consent step done; opening SplashScene.", Limit), game.Output + game.Error);

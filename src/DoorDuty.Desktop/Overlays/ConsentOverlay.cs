@@ -157,7 +157,7 @@ internal sealed class ConsentOverlay
         _text.Draw(label, new Vector2(cap.X + (9f * _scale), cap.Y + (capSize * 0.2f)), capSize, true, Raylib_cs.Color.White);
     }
 
-    // Lays the card out in the 1920x1080 reference space scaled to the window, wrapping every text to the card.
+    // Lays the card out in reference pixels scaled to the window, wrapping every text to the card.
     private void Layout(ConsentForm form)
     {
         var w = Raylib.GetScreenWidth();
@@ -170,7 +170,8 @@ internal sealed class ConsentOverlay
         _laidOut = form;
         _width = w;
         _height = h;
-        _scale = MathF.Max(0.3f, MathF.Min(w / 1920f, h / 1080f));
+        // A dialog is read, not glanced at: it takes more of a small window than the game's own panels do.
+        _scale = MathF.Max(0.3f, MathF.Min(w / 1300f, h / 960f));
         var s = _scale;
         _lines.Clear();
         _bullets.Clear();

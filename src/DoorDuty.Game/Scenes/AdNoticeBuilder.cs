@@ -6,7 +6,7 @@ using DoorDuty.Engine.UI;
 namespace DoorDuty.Game.Scenes;
 
 /// <summary>
-/// The two notices the ad bridge shows when no rewarded ad could be shown: a banner high in the middle of the
+/// The two notices the ad bridge shows when no rewarded ad could be shown: a banner low in the middle of the
 /// screen, above every panel, saying why.
 /// </summary>
 public static class AdNoticeBuilder
@@ -21,10 +21,11 @@ public static class AdNoticeBuilder
     {
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Canvas>().SortOrder = 900;
-        var panel = UiFactory.Image(root, "Panel", UiFactory.TopCenter, new Vector2(0f, 150f), new Vector2(980f, 150f), UiFactory.PanelSolid, null, 24f);
-        panel.Color = new Color(0.09f, 0.13f, 0.22f, 0.96f);
-        UiFactory.Image(panel.GameObject, "Accent", UiFactory.MiddleLeft, new Vector2(0f, 0f), new Vector2(14f, 150f), UiFactory.Reject, null, 0f, UiFactory.MiddleLeft);
-        UiFactory.Label(panel.GameObject, "Title", UiFactory.TopCenter, new Vector2(0f, 18f), new Vector2(900f, 60f), title, 46f, TextAlignment.MiddleCenter, true, Color.White);
-        UiFactory.Label(panel.GameObject, "Detail", UiFactory.TopCenter, new Vector2(0f, 82f), new Vector2(900f, 46f), detail, 32f, TextAlignment.MiddleCenter, false, UiFactory.Gold);
+        // Low in the middle, where the menu's own notices show: clear of titles, panels' cards and the buttons under them.
+        var panel = UiFactory.Image(root, "Panel", UiFactory.BottomCenter, new Vector2(0f, -195f), new Vector2(960f, 110f), new Color(0.09f, 0.13f, 0.22f, 0.96f), null, 22f, UiFactory.BottomCenter);
+        panel.RaycastTarget = false;
+        UiFactory.Image(panel.GameObject, "Accent", UiFactory.MiddleLeft, Vector2.Zero, new Vector2(12f, 110f), UiFactory.Reject, null, 0f, UiFactory.MiddleLeft).RaycastTarget = false;
+        UiFactory.Label(panel.GameObject, "Title", UiFactory.TopCenter, new Vector2(0f, 8f), new Vector2(900f, 52f), title, 40f, TextAlignment.MiddleCenter, true, Color.White);
+        UiFactory.Label(panel.GameObject, "Detail", UiFactory.TopCenter, new Vector2(0f, 60f), new Vector2(900f, 40f), detail, 28f, TextAlignment.MiddleCenter, false, UiFactory.Gold);
     });
 }
