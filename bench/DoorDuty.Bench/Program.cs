@@ -17,6 +17,7 @@ public static class Program
             ("render", RenderBench.Run),
             ("startup", StartupBench.Run),
             ("autoplay", AutoplayBench.Run),
+            ("memory", MemoryBench.Run),
         };
 
         var figures = new Figures();

@@ -59,6 +59,9 @@ public static class GameBootstrap
             Offline = options.Offline,
             Consent = options.Consent ?? (options.Headless || options.Autoplay ? ConsentAnswer.Accept : null),
             Seed = options.Seed,
+
+            // In a window the player closes full-screen ads; a headless run or the bot lets them run out.
+            AdsCloseThemselves = options.Headless || options.Autoplay,
         };
     }
 }

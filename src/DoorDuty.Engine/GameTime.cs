@@ -55,5 +55,11 @@ public sealed class GameTime
         set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
+    /// <summary>
+    /// While held (something covers the whole game, such as a full-screen ad), game time does not advance at all;
+    /// the time scale is left as it is, so a pause or a speed-up set before survives. Real time goes on.
+    /// </summary>
+    public bool Held { get; set; }
+
     internal double Accumulator { get; set; }
 }

@@ -176,7 +176,7 @@ public sealed partial class Runtime : IDisposable
             Time.FrameCount++;
             Time.UnscaledDeltaTime = real;
             Time.RealtimeSinceStartupAsDouble += real;
-            var scaled = real * Time.TimeScale;
+            var scaled = Time.Held ? 0f : real * Time.TimeScale;
             Time.DeltaTime = scaled;
             Time.TimeAsDouble += scaled;
             if (Clock is ManualClock { FollowsFrames: true } manual)

@@ -32,6 +32,7 @@ public sealed class WindowHost : IDisposable
     private CanvasPainter? _canvases;
     private HostUi? _ui;
     private ConsentOverlay? _consent;
+    private AdOverlay? _ads;
     private RaylibAudioOutput? _audio;
     private NativeWindow? _window;
     private bool _open;
@@ -40,8 +41,9 @@ public sealed class WindowHost : IDisposable
     private double _lastFrame;
     private long _frames;
     private long _settleFrame = SettleFrames;
+    private bool _collectAfterFrame;
 
-    // Frames after a scene opens before the garbage of building it is collected (about 1.5 s at 60 fps).
+    // Frames after a scene opens before the garbage of its background work is collected (about 1.5 s at 60 fps).
     private const int SettleFrames = 90;
 
     /// <summary>Prepares a host; nothing native happens until <see cref="Open"/>.</summary>
@@ -105,9 +107,11 @@ public sealed class WindowHost : IDisposable
         _labels = new LabelPainter(_text);
         _canvases = new CanvasPainter(_text);
         _consent = new ConsentOverlay(_text);
+        _ads = new AdOverlay(_text);
         _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
+        _runtime.Scenes.SceneLoaded += _ => _collectAfterFrame = true;
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         OpenAudio(device);
         _lastFrame = _clock.Elapsed.TotalSeconds;
@@ -173,6 +177,13 @@ public sealed class WindowHost : IDisposable
 
         _input!.Fill(_runtime.Input, focused);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // A full-screen ad or the store's sheet takes the frame's presses; the game behind it sees none.
+        if (_ads!.Covering(_runtime))
+        {
+            _ads.HandleInput(_runtime);
+            _runtime.Input.BeginFrame();
+        }
         if (step)
         {
             BeforeStep?.Invoke();
@@ -193,6 +204,7 @@ public sealed class WindowHost : IDisposable
         _canvases!.Draw(_runtime);
 
         // The outside services' own screens go over the game's.
+        _ads!.Draw(_runtime);
         _consent!.Draw(_runtime);
 
         if (screenshot is not null)
@@ -201,6 +213,17 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.EndDrawing();
+        if (_collectAfterFrame)
+        {
+            // A scene's objects live long enough to reach the oldest generation and die there when the next scene
+            // comes; a full collection seldom runs on its own at this pace, and the C heap keeps the freed meshes'
+            // pages, so the window's memory crept up level after level. One compacting collection and a trim as a
+            // scene opens (the loading screen, a menu fading in) hand that back, where a frame's hitch goes unseen.
+            _collectAfterFrame = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
+
         _frames++;
         if (!ReferenceEquals(scene, _runtime.Scenes.ActiveScene) && _frames > 1)
         {
@@ -223,9 +246,10 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    // Building a scene leaves garbage behind (the synthesiser's sample buffers, parsed level files, layout lists) that
-    // the game's allocation-free frames would never collect; once the scene's background work is done it goes back to
-    // the system in one compacting collection of a few milliseconds, rather than sitting in memory for the session.
+    // The collection as a scene opens comes before its sounds and fonts are made in the background, and their
+    // garbage (the synthesiser's float buffers, atlas images) is more than the scene's own; the game's allocation-free
+    // frames would never collect it. Once that work is done it goes back to the system in one more compacting
+    // collection of a few milliseconds, rather than sitting in memory for the session.
     private void Settle()
     {
         if (_audio?.Busy == true || _window!.Fonts.Busy)
@@ -236,6 +260,7 @@ public sealed class WindowHost : IDisposable
 
         var before = GC.GetTotalMemory(forceFullCollection: false);
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
         _runtime.Log.Info($"Scene '{_runtime.Scenes.ActiveScene.Name}' settled: managed memory {before / 1048576.0:0.0} MB, {GC.GetTotalMemory(false) / 1048576.0:0.0} MB after collecting.");
     }
 

@@ -9,9 +9,9 @@ namespace DoorDuty.Game.Ads;
 
 /// <summary>
 /// The game's ad bridge: gameplay and the menus ask it for ads, the rating prompt and analytics events without
-/// knowing what stands behind it. It lives from the first scene on and registers itself as the game's bridge. The
-/// ad operations reach no network yet: banners and interstitials do nothing, and a rewarded ad answers as when no ad
-/// can be shown — the scene's controller hears "no reward" and the player sees the notice for 10 s.
+/// knowing what stands behind it. It lives from the first scene on, registers itself as the game's bridge, passes
+/// each request to the ad facade and hands the facade's reward outcome to the current scene's controller; when no ad
+/// could be shown the player sees why for 10 s.
 /// </summary>
 public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
 {
@@ -23,6 +23,9 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
 
     /// <summary>The country lookup of the scene; nothing here calls it.</summary>
     public GeoLocation? geoLocation;
+
+    /// <summary>Runs the store review for <see cref="RateUSINAPP"/>.</summary>
+    public InappReviewManager? inappReviewManager;
 
     /// <summary>Receives the analytics events.</summary>
     public MoxaAnalysisManager? moxaAnalysisManager;
@@ -38,6 +41,10 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
     /// <summary>Notices on screen now.</summary>
     public int NoticesShowing { get; private set; }
 
+    private bool _subscribed;
+
+    private static AdController? Facade => AdController.instance is { IsAlive: true } f ? f : null;
+
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -52,6 +59,34 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
         }
     }
 
+    // Only the first bridge listens: a second one in another scene would pay every reward twice.
+    protected override void OnEnable()
+    {
+        if (instance != this || _subscribed)
+        {
+            return;
+        }
+
+        _subscribed = true;
+        AdController.gaveRewardMethod += RewardUser;
+        AdController.cancelRewardedAdMethod += DontRewardUser;
+        AdController.noRewardedVideoMethod += RewardedAdNotAvailable;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        if (!_subscribed)
+        {
+            return;
+        }
+
+        _subscribed = false;
+        AdController.gaveRewardMethod -= RewardUser;
+        AdController.cancelRewardedAdMethod -= DontRewardUser;
+        AdController.noRewardedVideoMethod -= RewardedAdNotAvailable;
+    }
+
     /// <inheritdoc />
     protected override void OnDestroy()
     {
@@ -61,38 +96,38 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
         }
     }
 
-    public void ShowBannerAd()
+    public void ShowBannerAd() => Facade?.ShowBannerAd(BannerAdTypes.BANNER_ADMOB);
+
+    public void HideBannerAd() => Facade?.HideBannerAd(BannerAdTypes.BANNER_ADMOB);
+
+    public void ShowAdaptiveBannerAd() => Facade?.ShowBannerAd(BannerAdTypes.ADAPTIVE);
+
+    public void HideAdaptiveBannerAd() => Facade?.HideBannerAd(BannerAdTypes.ADAPTIVE);
+
+    /// <summary>The AdMob medium rectangle, beside a panel.</summary>
+    public void ShowNativeBannerAd() => Facade?.ShowBannerAd(BannerAdTypes.MREC_ADMOB);
+
+    public void HideNativeBannerAd() => Facade?.HideBannerAd(BannerAdTypes.MREC_ADMOB);
+
+    /// <summary>A paced interstitial; the return from it shows no app-open ad.</summary>
+    public void ShowInterstitialAd()
     {
+        AppOpenAdManagerResumeFromAds();
+        Facade?.ShowAd(AdType.INTERSTITIAL);
     }
 
-    public void HideBannerAd()
-    {
-    }
-
-    public void ShowAdaptiveBannerAd()
-    {
-    }
-
-    public void HideAdaptiveBannerAd()
-    {
-    }
-
-    public void ShowNativeBannerAd()
-    {
-    }
-
-    public void HideNativeBannerAd()
-    {
-    }
-
-    /// <summary>Marks the return from the full-screen ad; no interstitial network is connected yet.</summary>
-    public void ShowInterstitialAd() => AppOpenAdManagerResumeFromAds();
-
-    /// <summary>Asks for a rewarded ad; with no ad network to show one, the request ends as "no ad available".</summary>
+    /// <summary>Asks for a rewarded ad; the scene's controller hears the outcome once. Without a facade the request ends as "no ad".</summary>
     public void ShowRewardedAd()
     {
         AppOpenAdManagerResumeFromAds();
-        RewardedAdNotAvailable();
+        if (Facade is { } facade)
+        {
+            facade.ShowAd(AdType.REWARDED);
+        }
+        else
+        {
+            RewardedAdNotAvailable();
+        }
     }
 
     public bool IsInterstitialAdAvailable() => false;
@@ -102,8 +137,18 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
     /// <summary>The next return to the foreground comes back from a full-screen ad.</summary>
     public void AppOpenAdManagerResumeFromAds() => AdConstants.resumeFromAds = true;
 
-    /// <summary>The store review is not connected on this build; the request is noted in the log.</summary>
-    public void RateUSINAPP() => Log.Info("Rating prompt asked for; the store review is not available in this build.");
+    /// <summary>Runs the store's review flow; the store decides whether its sheet shows.</summary>
+    public void RateUSINAPP()
+    {
+        var review = inappReviewManager is { IsAlive: true } r ? r : Facade?.iapInstance;
+        if (review is null)
+        {
+            Log.Warning("Rating prompt asked for, but there is no review manager.");
+            return;
+        }
+
+        review.showRateMenu();
+    }
 
     /// <summary>Sends the game's own analytics event <paramref name="message"/>; failures reach the caller.</summary>
     public void FirebaseEvent(string message)

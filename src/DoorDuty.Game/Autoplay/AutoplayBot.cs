@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorDuty.Engine;
+using DoorDuty.Game.Platform;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.UI;
@@ -82,7 +83,8 @@ public sealed partial class AutoplayBot
     /// <summary>Looks at the game and makes this frame's move.</summary>
     public void Tick()
     {
-        if (Finished)
+        // A full-screen ad covers the game: a player waits for it to end, as the bot does.
+        if (Finished || SimulatedPlatform.Of(_runtime).Screen.Current is not null)
         {
             return;
         }

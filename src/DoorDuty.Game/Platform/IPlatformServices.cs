@@ -15,6 +15,9 @@ public interface IPlatformServices
     /// <summary>Where the services' answers are delivered from.</summary>
     SdkDispatcher Dispatcher { get; }
 
+    /// <summary>What the ad networks put on screen.</summary>
+    Ads.AdScreen Screen { get; }
+
     IConsentService Consent { get; }
 
     IAnalyticsService Analytics { get; }
@@ -24,4 +27,6 @@ public interface IPlatformServices
     IAdMobSdk AdMob { get; }
 
     IMediationSdk Mediation { get; }
+
+    Store.IStoreReview StoreReview { get; }
 }

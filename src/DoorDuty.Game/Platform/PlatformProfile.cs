@@ -16,6 +16,9 @@ public sealed record PlatformProfile
     /// <summary>The answer the consent form gets without being shown, or null to show it and wait for the player.</summary>
     public ConsentAnswer? Consent { get; init; } = ConsentAnswer.Accept;
 
+    /// <summary>Full-screen ads close themselves at the end of their countdown (a run nobody watches).</summary>
+    public bool AdsCloseThemselves { get; init; } = true;
+
     /// <summary>Seed of the services' chances.</summary>
     public ulong Seed { get; init; } = 1;
 

@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.Platform.Ads;
 using DoorDuty.Game.Platform.AdMob;
 using DoorDuty.Game.Platform.Analytics;
 using DoorDuty.Game.Platform.Attribution;
@@ -21,8 +22,10 @@ public sealed class SimulatedPlatform : IPlatformServices
         ConsentService = new SimulatedConsentService(runtime, Dispatcher, profile);
         AnalyticsService = new SimulatedAnalyticsService(runtime, Dispatcher, profile);
         AttributionService = new SimulatedAttributionService(runtime);
-        AdMobSdk = new SimulatedAdMob(Dispatcher, profile);
-        MediationSdk = new SimulatedMediation();
+        Screen = new AdScreen(runtime, profile.AdsCloseThemselves);
+        AdMobSdk = new SimulatedAdMob(Dispatcher, profile, Screen);
+        MediationSdk = new SimulatedMediation(Dispatcher, profile, Screen);
+        StoreReviewService = new Store.SimulatedStoreReview(runtime, Dispatcher, profile);
     }
 
     /// <inheritdoc />
@@ -30,6 +33,9 @@ public sealed class SimulatedPlatform : IPlatformServices
 
     /// <inheritdoc />
     public SdkDispatcher Dispatcher { get; }
+
+    /// <inheritdoc />
+    public AdScreen Screen { get; }
 
     public SimulatedConsentService ConsentService { get; }
 
@@ -40,6 +46,11 @@ public sealed class SimulatedPlatform : IPlatformServices
     public SimulatedAdMob AdMobSdk { get; }
 
     public SimulatedMediation MediationSdk { get; }
+
+    public Store.SimulatedStoreReview StoreReviewService { get; }
+
+    /// <inheritdoc />
+    public Store.IStoreReview StoreReview => StoreReviewService;
 
     /// <inheritdoc />
     public IConsentService Consent => ConsentService;
@@ -67,6 +78,8 @@ public sealed class SimulatedPlatform : IPlatformServices
         var platform = new SimulatedPlatform(runtime, profile);
         runtime.Services.Register<IPlatformServices>(platform);
         runtime.AddSystem(platform.Dispatcher);
+        runtime.AddSystem(platform.Screen);
+        runtime.AddSystem(platform.StoreReviewService);
         if (profile.Offline)
         {
             runtime.Application.InternetReachability = InternetReachability.NotReachable;

@@ -11,7 +11,8 @@ namespace DoorDuty.Game.Scenes;
 /// <summary>
 /// The first scene of every run. It creates the objects that live for the whole run — the analytics manager, the
 /// session marks, the country lookup and the ad bridge — and gathers the player's privacy consent before anything
-/// else opens; the consent form itself is drawn by the host over this quiet title screen.
+/// else opens; the consent form itself is drawn by the host over this quiet title screen. The ad facade and the
+/// AdMob controller live on the same object; the mediation network starts when consent allows ads.
 /// </summary>
 public static class ConsentSceneBuilder
 {
@@ -21,7 +22,7 @@ public static class ConsentSceneBuilder
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var analytics = BuildServices(scene);
+        var (analytics, facade) = BuildServices(scene);
 
         var cam = scene.CreateObject("Main Camera");
         cam.AddComponent<Camera>().Background = Color.FromBytes(12, 18, 32);
@@ -40,11 +41,14 @@ public static class ConsentSceneBuilder
             // The analytics service starts before the player answers, under denied consent; the answer updates it.
             g.OnConsentSucess.AddListener(analytics.ApplyConsent);
             g.OnConsentFail.AddListener(analytics.ApplyConsent);
+
+            // The mediation network starts once consent allows ads.
+            g.OnConsentSucess.AddListener(facade.StartAdController);
         });
     }
 
     // The long-lived set, on one object that survives every later scene change.
-    private static MoxaAnalysisManager BuildServices(Scene scene)
+    private static (MoxaAnalysisManager Analytics, AdController Facade) BuildServices(Scene scene)
     {
         var services = scene.CreateObject("GameServices");
         scene.Runtime.DontDestroyOnLoad(services);
@@ -52,13 +56,26 @@ public static class ConsentSceneBuilder
         services.AddComponent<MOxaFacebookAnalyticsManager>();
         services.AddComponent<MoxaSessionAnalyticsManager>(m => m.SetAllMarks(true));
         var geo = services.AddComponent<GeoLocation>();
+        var review = services.AddComponent<InappReviewManager>();
+        var facade = services.AddComponent<AdController>(f =>
+        {
+            // The game's ad settings: AdMob serves the banners beside the mediation network, and stands in for it
+            // when a mediation interstitial or rewarded video cannot be shown.
+            f.callOnlyAdmob = false;
+            f.shouldBannerIgnoreNotchArea = true;
+            f.callAdmobIntersititialOnFail = true;
+            f.shouldResetIntersititialTimeOnReward = true;
+            f.CallAdmobReward = true;
+        });
+        services.AddComponent<AdmobAdController>(a => a.shouldAdDelay = true);
         services.AddComponent<MyAdsFunctions>(b =>
         {
+            b.inappReviewManager = review;
             b.moxaAnalysisManager = analytics;
             b.geoLocation = geo;
             b.rewardedAdNotAvailable = AdNoticeBuilder.AdNotAvailable;
             b.internetNotAvailable = AdNoticeBuilder.InternetNotAvailable;
         });
-        return analytics;
+        return (analytics, facade);
     }
 }

@@ -14,7 +14,7 @@ public sealed class AdBridgeTests
     [InlineData(true, "Internet Not Available")]
     public void A_rewarded_ad_with_no_network_tells_the_menu_no_and_shows_why_for_ten_seconds_even_behind_a_pause(bool offline, string notice)
     {
-        using var world = new PlatformWorld(new PlatformProfile { Offline = offline });
+        using var world = new PlatformWorld(new PlatformProfile { Offline = offline, Ads = AdsProfile.Never });
         world.PassConsent();
         world.Runner.RunUntil(() => world.ActiveScene == "MainMenu", 600);
         var bridge = Assert.IsType<MyAdsFunctions>(GameAdBridge.Current);

@@ -29,4 +29,13 @@ public interface IAdMobSdk
 
     /// <summary>Starts the SDK; <paramref name="onInitialized"/> gets the adapters' statuses, or null when it failed.</summary>
     void Initialize(Action<InitializationStatus?> onInitialized);
+
+    /// <summary>Loads an interstitial; <paramref name="onLoaded"/> gets the ad, or the error.</summary>
+    void LoadInterstitial(string adUnitId, Action<AdMobInterstitial?, Ads.AdError?> onLoaded);
+
+    /// <summary>Loads a rewarded ad; <paramref name="onLoaded"/> gets the ad, or the error.</summary>
+    void LoadRewarded(string adUnitId, Action<AdMobRewarded?, Ads.AdError?> onLoaded);
+
+    /// <summary>A new banner view in <paramref name="slot"/>, not loaded yet.</summary>
+    AdMobBannerView CreateBanner(string adUnitId, Ads.BannerSlot slot);
 }

@@ -15,13 +15,47 @@ public sealed class SimulatedAdMob : IAdMobSdk
     private readonly SdkDispatcher _dispatcher;
     private readonly PlatformProfile _profile;
     private readonly Engine.GameRandom _random;
+    private readonly Ads.AdScreen _screen;
+    private readonly Ads.AdFill _fill;
+    private int _responses;
 
-    public SimulatedAdMob(SdkDispatcher dispatcher, PlatformProfile profile)
+    public SimulatedAdMob(SdkDispatcher dispatcher, PlatformProfile profile, Ads.AdScreen screen)
     {
         _dispatcher = dispatcher;
         _profile = profile;
+        _screen = screen;
         _random = new Engine.GameRandom(profile.Seed ^ 0xAD0B0BUL);
+        _fill = new Ads.AdFill(profile, 0xAD0F111UL);
     }
+
+    /// <summary>Full-screen loads asked for so far.</summary>
+    public int FullScreenLoads { get; private set; }
+
+    /// <inheritdoc />
+    public void LoadInterstitial(string adUnitId, Action<AdMobInterstitial?, Ads.AdError?> onLoaded)
+    {
+        ArgumentNullException.ThrowIfNull(onLoaded);
+        FullScreenLoads++;
+        var error = IsInitialized ? _fill.Next() : new Ads.AdError(0, "The ad SDK has not been initialized.");
+        _dispatcher.Post(_profile.Latency * 3f, () =>
+            onLoaded(error is null ? new AdMobInterstitial(_dispatcher, _screen, _fill, Response()) : null, error));
+    }
+
+    /// <inheritdoc />
+    public void LoadRewarded(string adUnitId, Action<AdMobRewarded?, Ads.AdError?> onLoaded)
+    {
+        ArgumentNullException.ThrowIfNull(onLoaded);
+        FullScreenLoads++;
+        var error = IsInitialized ? _fill.Next() : new Ads.AdError(0, "The ad SDK has not been initialized.");
+        _dispatcher.Post(_profile.Latency * 3f, () =>
+            onLoaded(error is null ? new AdMobRewarded(_dispatcher, _screen, _fill, Response()) : null, error));
+    }
+
+    /// <inheritdoc />
+    public AdMobBannerView CreateBanner(string adUnitId, Ads.BannerSlot slot) => new(adUnitId, slot, _dispatcher, _screen, _fill, _profile);
+
+    private ResponseInfo Response() =>
+        new("admob-" + (++_responses).ToString(System.Globalization.CultureInfo.InvariantCulture), AdMobAdapter, new AdapterResponseInfo(AdMobAdapter, "Door Duty house ads", "AdMob"));
 
     /// <inheritdoc />
     public bool RaiseAdEventsOnUnityMainThread { get; set; }

@@ -23,4 +23,37 @@ public interface IMediationSdk
 
     /// <summary>Tells the network the app was paused or resumed.</summary>
     void OnApplicationPause(bool paused);
+
+    /// <summary>The network has started.</summary>
+    bool IsInitialized { get; }
+
+    event Action? RewardedVideoOnAdOpenedEvent;
+
+    event Action? RewardedVideoOnAdClosedEvent;
+
+    event Action? RewardedVideoOnAdAvailableEvent;
+
+    event Action<Ads.AdError>? RewardedVideoOnAdShowFailedEvent;
+
+    event Action? RewardedVideoOnAdRewardedEvent;
+
+    event Action? RewardedVideoOnAdClickedEvent;
+
+    /// <summary>One record per paid impression.</summary>
+    event Action<ImpressionData>? ImpressionDataReadyEvent;
+
+    /// <summary>Starts the network with the application key.</summary>
+    void Init(string appKey, Action onSuccess, Action<Ads.AdError> onFailure);
+
+    /// <summary>A rewarded video is loaded and may be shown.</summary>
+    bool IsRewardedVideoAvailable();
+
+    /// <summary>Shows the rewarded video.</summary>
+    void ShowRewardedVideo();
+
+    /// <summary>A new interstitial object for the ad unit, not loaded yet.</summary>
+    LevelPlayInterstitial CreateInterstitial(string adUnitId);
+
+    /// <summary>A new banner for the ad unit, not loaded yet.</summary>
+    LevelPlayBanner CreateBanner(string adUnitId, bool displayOnLoad);
 }

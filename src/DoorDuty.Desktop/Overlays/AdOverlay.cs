@@ -1,0 +1,156 @@
+using System.Globalization;
+using System.Numerics;
+using DoorDuty.Desktop.Text;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
+using DoorDuty.Game.Platform;
+using DoorDuty.Game.Platform.Ads;
+using Raylib_cs;
+
+namespace DoorDuty.Desktop.Overlays;
+
+/// <summary>
+/// What the simulated ad networks and the store put on screen: the banners in their slots (the mediation strip at the
+/// bottom, the AdMob strip at the top, the medium rectangle at the bottom left), a full-screen ad with its network,
+/// countdown and — after 5 s — a close button (Esc), and the store's review sheet (Esc or Enter dismisses it). While
+/// a full-screen ad or the sheet is up it takes the player's input, so nothing reaches the game behind it.
+/// </summary>
+internal sealed class AdOverlay
+{
+    private readonly TextPainter _text;
+    private readonly char[] _count = new char[32];
+    private Rectangle _close;
+
+    public AdOverlay(TextPainter text) => _text = text;
+
+    /// <summary>True while the overlay takes the input (a full-screen ad or the review sheet is up).</summary>
+    public bool Covering(Runtime runtime) =>
+        runtime.Services.Get<IPlatformServices>() is { } p && (p.Screen.Current is not null || p.StoreReview.ShownSheet is not null);
+
+    /// <summary>Answers the player's input to what covers the screen; call before the game reads the input.</summary>
+    public void HandleInput(Runtime runtime)
+    {
+        if (runtime.Services.Get<IPlatformServices>() is not { } platform)
+        {
+            return;
+        }
+
+        var input = runtime.Input;
+        if (platform.Screen.Current is { CanClose: true } ad)
+        {
+            if (input.WasPressed(Key.Escape) || (input.WasPointerReleased() && Raylib.CheckCollisionPointRec(input.PointerPosition, _close)))
+            {
+                ad.Close();
+            }
+        }
+        else if (platform.StoreReview.ShownSheet is { } sheet && (input.WasPressed(Key.Escape) || input.WasPressed(Key.Enter) || input.WasPointerReleased()))
+        {
+            sheet.Dismiss();
+        }
+    }
+
+    /// <summary>Draws the banners, then whatever covers the screen.</summary>
+    public void Draw(Runtime runtime)
+    {
+        if (runtime.Services.Get<IPlatformServices>() is not { } platform)
+        {
+            return;
+        }
+
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        var s = MathF.Max(0.4f, MathF.Min(w / 1920f, h / 1080f));
+        var screen = platform.Screen;
+        if (screen.BannerShowing(BannerSlot.AdMobTop))
+        {
+            Banner(new Rectangle((w - (640f * s)) / 2f, 0f, 640f * s, 100f * s), "AdMob", "Door Duty — play the next shift!", s);
+        }
+
+        if (screen.BannerShowing(BannerSlot.MediationBottom))
+        {
+            Banner(new Rectangle((w - (728f * s)) / 2f, h - (90f * s), 728f * s, 90f * s), "LevelPlay", "Guard the vault. Download now.", s);
+        }
+
+        if (screen.BannerShowing(BannerSlot.MediumRectangle))
+        {
+            var r = new Rectangle(16f * s, h - (16f * s) - (500f * s), 600f * s, 500f * s);
+            Raylib.DrawRectangleRec(r, new Color(245, 240, 226, 255));
+            Raylib.DrawRectangleLinesEx(r, MathF.Max(1f, 2f * s), new Color(120, 110, 90, 255));
+            _text.Draw("Ad · AdMob", new Vector2(r.X + (12f * s), r.Y + (10f * s)), 24f * s, true, new Color(110, 100, 80, 255));
+            _text.Draw("The Grand City Bank", new Vector2(r.X + (30f * s), r.Y + (150f * s)), 50f * s, true, new Color(40, 50, 80, 255));
+            _text.Draw("is hiring guards.", new Vector2(r.X + (30f * s), r.Y + (215f * s)), 42f * s, false, new Color(40, 50, 80, 255));
+        }
+
+        if (screen.Current is { } ad)
+        {
+            FullScreen(ad, w, h, s);
+        }
+        else if (platform.StoreReview.ShownSheet is { } sheet)
+        {
+            Review(sheet.Title, sheet.Text, w, h, s);
+        }
+    }
+
+    private void Banner(Rectangle r, string network, string line, float s)
+    {
+        Raylib.DrawRectangleRec(r, new Color(250, 250, 252, 255));
+        Raylib.DrawRectangleLinesEx(r, MathF.Max(1f, 2f * s), new Color(200, 204, 212, 255));
+        _text.Draw("Ad · " + network, new Vector2(r.X + (10f * s), r.Y + (6f * s)), 20f * s, true, new Color(110, 116, 128, 255));
+        var size = r.Height * 0.36f;
+        var width = _text.Measure(line, size, true);
+        _text.Draw(line, new Vector2(r.X + ((r.Width - width) / 2f), r.Y + ((r.Height - size) / 2f) + (6f * s)), size, true, new Color(30, 60, 140, 255));
+    }
+
+    private void FullScreen(ShownAd ad, int w, int h, float s)
+    {
+        Raylib.DrawRectangle(0, 0, w, h, new Color(14, 18, 30, 255));
+        var title = ad.Kind == FullScreenKind.Rewarded ? "Watch to the end for your reward" : "A word from our sponsor";
+        var big = 64f * s;
+        var tw = _text.Measure(title, big, true);
+        _text.Draw(title, new Vector2((w - tw) / 2f, (h / 2f) - (120f * s)), big, true, Color.White);
+        var line = "Door Duty — the bank door needs you.";
+        var lw = _text.Measure(line, 40f * s, false);
+        _text.Draw(line, new Vector2((w - lw) / 2f, (h / 2f) - (20f * s)), 40f * s, false, new Color(255, 196, 64, 255));
+        _text.Draw("Ad · " + ad.Network, new Vector2(24f * s, 20f * s), 30f * s, true, new Color(170, 176, 190, 255));
+
+        // The countdown in the corner, then the close button in its place.
+        var seconds = (int)MathF.Ceiling(ad.Remaining);
+        if (!ad.CanClose || seconds > 0)
+        {
+            var n = 0;
+            if (ad.Kind == FullScreenKind.Rewarded && seconds > 0)
+            {
+                "Reward in ".CopyTo(_count);
+                n = "Reward in ".Length;
+            }
+
+            seconds.TryFormat(_count.AsSpan(n), out var written, default, CultureInfo.InvariantCulture);
+            var text = new ReadOnlySpan<char>(_count, 0, n + written);
+            var cw = _text.Measure(text, 34f * s, true);
+            _text.Draw(text, new Vector2(w - cw - (ad.CanClose ? 260f * s : 30f * s), 24f * s), 34f * s, true, Color.White);
+        }
+
+        if (ad.CanClose)
+        {
+            _close = new Rectangle(w - (220f * s), 16f * s, 200f * s, 64f * s);
+            Raylib.DrawRectangleRounded(_close, 0.4f, 8, new Color(255, 255, 255, 40));
+            Raylib.DrawRectangleRoundedLinesEx(_close, 0.4f, 8, MathF.Max(1f, 2f * s), new Color(255, 255, 255, 200));
+            _text.Draw("Close  Esc", new Vector2(_close.X + (26f * s), _close.Y + (14f * s)), 32f * s, true, Color.White);
+        }
+        else
+        {
+            _close = default;
+        }
+    }
+
+    private void Review(string title, string text, int w, int h, float s)
+    {
+        Raylib.DrawRectangle(0, 0, w, h, new Color(0, 0, 0, 150));
+        var card = new Rectangle((w - (900f * s)) / 2f, h - (420f * s), 900f * s, 400f * s);
+        Raylib.DrawRectangleRounded(card, 0.08f, 8, new Color(250, 250, 252, 255));
+        _text.Draw(title, new Vector2(card.X + (40f * s), card.Y + (36f * s)), 48f * s, true, new Color(28, 32, 40, 255));
+        _text.Draw("★ ★ ★ ★ ★", new Vector2(card.X + (40f * s), card.Y + (120f * s)), 56f * s, false, new Color(26, 103, 210, 255));
+        _text.Draw(text, new Vector2(card.X + (40f * s), card.Y + (210f * s)), 24f * s, false, new Color(86, 92, 104, 255));
+        _text.Draw("Not now  Esc", new Vector2(card.X + card.Width - (260f * s), card.Y + card.Height - (80f * s)), 32f * s, true, new Color(26, 103, 210, 255));
+    }
+}

@@ -1,0 +1,342 @@
+using DoorDuty.Engine;
+using DoorDuty.Game.Analytics;
+using DoorDuty.Game.Platform;
+using DoorDuty.Game.Platform.Mediation;
+
+namespace DoorDuty.Game.Ads;
+
+/// <summary>
+/// The one entry point for ads: the mediation network's session (privacy metadata, start, banner, interstitial with
+/// pacing and retries, rewarded video with its fallbacks), requests typed for AdMob passed to the AdMob controller,
+/// and the reward outcome raised as events the bridge hears. Pacing and reward delays run on the engine's
+/// monotonic real-time clock, never on the wall clock. Split by concern: .Banner, .Interstitial, .Rewarded.
+/// </summary>
+public sealed partial class AdController : Behaviour
+{
+    /// <summary>The facade, or null.</summary>
+    public static AdController? instance;
+
+    public static event rewardedVideoWatched? gaveRewardMethod;
+
+    public static event cancelRewardedAd? cancelRewardedAdMethod;
+
+    public static event NoRewardedAd? noRewardedVideoMethod;
+
+    public static event SoundDelegate? updateGameSoundMethod;
+
+    public static event reviewDialog? reviewDialogMethod;
+
+    public bool isSdkInitialized;
+    public bool callOnlyAdmob;
+    public bool isAdaptiveBanner;
+    public bool shouldBannerIgnoreNotchArea;
+    public bool showBannerOnIntialization;
+    public bool canDestoryBanner = true;
+    public LevelPlayBanner? bannerAd;
+    public int bannerRetryAttempt;
+    public bool isBannerAdShowing;
+    public bool isBannerAdisbeingLoaded;
+    public LevelPlayInterstitial? interstitialAd;
+    public bool callAdmobIntersititialOnFail;
+    public bool isInterstitialAdisbeingLoaded;
+    public int interstitialRetryAttempt;
+    public bool shouldResetIntersititialTimeOnReward;
+    public bool CallLpIntersititial;
+    public bool CallLpIntersititialAndAdmobIntersititial;
+    public bool CallAdmobReward;
+    public bool isRewardedAdisbeingLoaded;
+    public int rewardedRetryAttempt;
+    public bool dontDestroyOnLoad = true;
+    public InappReviewManager? iapInstance;
+
+    /// <summary>Start of the pacing interval, in seconds of real time since start-up.</summary>
+    public double currentTime_Interstitial;
+
+    public double currentTime_SecondInterstitial;
+
+    /// <summary>When the last mediation rewarded video closed; far in the past until then.</summary>
+    public double currentTime_Rewarded = double.MinValue / 2;
+
+    private bool _duplicate;
+    private bool _starting;
+
+    /// <summary>The facade; writes an error line when there is none.</summary>
+    public static AdController? Instance(Log log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        var live = instance is { IsAlive: true } i ? i : null;
+        if (live is null)
+        {
+            log.Error("AdController instance is null. Make sure the instance is initialized before accessing it.");
+        }
+
+        return live;
+    }
+
+    private IPlatformServices Platform => SimulatedPlatform.Of(Runtime);
+
+    private static AdmobAdController? Admob => AdmobAdController.Instance is { IsAlive: true } a ? a : null;
+
+    private double Now => Time.RealtimeSinceStartupAsDouble;
+
+    // No ad is ever requested without the player's consent or with a bad ad configuration.
+    private bool AdsAllowed => Platform.Consent.CanRequestAds && AdsIds.AdsEnabled;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        // A second facade goes at once: it counts no launch and subscribes to nothing, so no reward is paid twice.
+        if (instance is { IsAlive: true } other && other != this)
+        {
+            _duplicate = true;
+            Destroy(GameObject);
+            return;
+        }
+
+        instance = this;
+        if (dontDestroyOnLoad)
+        {
+            DontDestroyOnLoad(GameObject);
+        }
+
+        AdConstants.CountGameSession(Settings);
+        var m = Platform.Mediation;
+        m.SetMetaData("do_not_sell", "false");
+        m.SetMetaData("is_child_directed", "false");
+        m.SetConsent(true);
+        m.SetMetaData("is_deviceid_optout", "false");
+        m.SetMetaData("is_child_directed", "false");
+        m.SetMetaData("BidMachine_COPPA", "true");
+        m.SetMetaData("Yandex_COPPA", "true");
+        m.SetMetaData("Meta_Mixed_Audience", "true");
+        m.SetMetaData("UnityAds_coppa", "true");
+        m.SetMetaData("Pangle_COPPA", "0");
+        m.SetMetaData("Mintegral_COPPA", "true");
+        m.SetMetaData("Vungle_coppa", "true");
+        m.SetMetaData("InMobi_AgeRestricted", "false");
+        m.SetMetaData("AdMob_TFCD", "false");
+        m.SetMetaData("DT_IsChild", "false");
+        m.SetMetaData("DT_COPPA", "true");
+        ApplyConsent();
+        isBannerAdShowing = false;
+        ResetInterstitialTime();
+        isInterstitialAdisbeingLoaded = false;
+        m.RewardedVideoOnAdOpenedEvent += RewardedOpened;
+        m.RewardedVideoOnAdClosedEvent += RewardedClosed;
+        m.RewardedVideoOnAdAvailableEvent += RewardedAvailable;
+        m.RewardedVideoOnAdShowFailedEvent += RewardedShowFailed;
+        m.RewardedVideoOnAdRewardedEvent += RewardedRewarded;
+        m.RewardedVideoOnAdClickedEvent += RewardedOpened;
+        m.ImpressionDataReadyEvent += ImpressionDataReadyEvent;
+        AdConstants.UserRatedApp += UserRatedApp;
+        Log.Info("Start adcontroller");
+        iapInstance = GetComponent<InappReviewManager>() ?? GameObject.AddComponent<InappReviewManager>();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (_duplicate)
+        {
+            return;
+        }
+
+        var m = Platform.Mediation;
+        m.RewardedVideoOnAdOpenedEvent -= RewardedOpened;
+        m.RewardedVideoOnAdClosedEvent -= RewardedClosed;
+        m.RewardedVideoOnAdAvailableEvent -= RewardedAvailable;
+        m.RewardedVideoOnAdShowFailedEvent -= RewardedShowFailed;
+        m.RewardedVideoOnAdRewardedEvent -= RewardedRewarded;
+        m.RewardedVideoOnAdClickedEvent -= RewardedOpened;
+        m.ImpressionDataReadyEvent -= ImpressionDataReadyEvent;
+        AdConstants.UserRatedApp -= UserRatedApp;
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>Starts the mediation network, once consent allows ads.</summary>
+    public void StartAdController()
+    {
+        if (isSdkInitialized || _starting)
+        {
+            return;
+        }
+
+        if (!AdsAllowed)
+        {
+            Log.Info("Mediation network not started: consent or the ad configuration does not allow ads.");
+            return;
+        }
+
+        var m = Platform.Mediation;
+        m.SetMetaData("is_child_directed", "false");
+        ApplyConsent();
+        Log.Info("Mediation: validating the integration.");
+        Log.Info("Mediation: simulated LevelPlay network; initialising the agent.");
+        _starting = true;
+        m.Init(AdsIds.SDKKey(), SdkInitializationCompletedEvent, error =>
+        {
+            _starting = false;
+            Log.Info("Initialization error: " + error);
+        });
+    }
+
+    /// <summary>The mediation network has started: the banner on request, then the first interstitial.</summary>
+    public void SdkInitializationCompletedEvent()
+    {
+        AdConstants.DebugGreen(Log, "-------- IS SDK INITILIZATION COMPLETE--------");
+        isSdkInitialized = true;
+        if (showBannerOnIntialization)
+        {
+            ShowBanner();
+        }
+
+        LoadInterstitial();
+    }
+
+    /// <summary>Shows a full-screen ad of <paramref name="type"/>.</summary>
+    public void ShowAd(AdType type)
+    {
+        switch (type)
+        {
+            case AdType.STATIC:
+                ShowInterstitial(true);
+                break;
+            case AdType.INTERSTITIAL:
+                if (callOnlyAdmob)
+                {
+                    Admob?.showAd(AdType.INTERSTITIAL_ADMOB, true);
+                }
+                else
+                {
+                    ShowInterstitial(true);
+                }
+
+                break;
+            case AdType.REWARDED:
+                if (callOnlyAdmob)
+                {
+                    AdmobOrNoAd(AdType.REWARD_ADMOB);
+                }
+                else
+                {
+                    ShowRewardedAd();
+                }
+
+                break;
+            case AdType.INTERSTITIAL_ADMOB:
+                Admob?.showAd(type, true);
+                break;
+            case AdType.REWARDED_INTERSTITIAL_ADMOB:
+            case AdType.REWARD_ADMOB:
+                AdmobOrNoAd(type);
+                break;
+            case AdType.STATIC_ADMOB:
+                Admob?.loadAd(AdType.STATIC_ADMOB);
+                break;
+        }
+    }
+
+    /// <summary>Loads a full-screen ad of <paramref name="type"/>.</summary>
+    public void LoadAd(AdType type)
+    {
+        switch (type)
+        {
+            case AdType.STATIC:
+                LoadInterstitial();
+                break;
+            case AdType.INTERSTITIAL:
+                if (callOnlyAdmob)
+                {
+                    Admob?.loadAd(AdType.INTERSTITIAL_ADMOB);
+                }
+                else
+                {
+                    LoadInterstitial();
+                }
+
+                break;
+            case AdType.REWARDED:
+                Log.Info("IS RW loading is AUTO");
+                if (callOnlyAdmob)
+                {
+                    Admob?.loadAd(AdType.REWARD_ADMOB);
+                }
+
+                break;
+            case AdType.INTERSTITIAL_ADMOB:
+                Admob?.loadAd(AdType.INTERSTITIAL_ADMOB);
+                break;
+        }
+    }
+
+    public void ResetInterstitialTime() => currentTime_Interstitial = Now;
+
+    public void ResetSecondInterstitialTime() => currentTime_SecondInterstitial = Now;
+
+    public void ResetRewardedTime() => currentTime_Rewarded = Now;
+
+    /// <summary>Tells the game whether its sound should play.</summary>
+    public void UpdateGameSound(bool status)
+    {
+        Log.Info("-------- Game Sound => " + (status ? "ON" : "OFF") + " --------");
+        updateGameSoundMethod?.Invoke(status);
+    }
+
+    /// <summary>Starts the store review when the player may still be asked.</summary>
+    public void PromptRateMenu()
+    {
+        if (!AdConstants.shouldDisplayRateMenu(Settings))
+        {
+            return;
+        }
+
+        DestroyBannerAd(BannerAdTypes.Mrec);
+        iapInstance?.showRateMenu();
+    }
+
+    /// <summary>Raises the rating-dialog event (nothing raises it on its own).</summary>
+    public void PromptReviewDialog() => reviewDialogMethod?.Invoke();
+
+    /// <inheritdoc />
+    protected override void OnApplicationPause(bool pause) => Platform.Mediation.OnApplicationPause(pause);
+
+    private void ImpressionDataReadyEvent(ImpressionData impressionData) => MoxaAnalysisManager.Instance?.PaidAdAnalytics(impressionData);
+
+    private void UserRatedApp() => DestroyBannerAd(BannerAdTypes.BANNER);
+
+    // The network hears the player's real answer, as the consent step told it.
+    private void ApplyConsent()
+    {
+        var allowed = Platform.Consent.CanRequestAds;
+        Platform.Mediation.SetConsent(allowed);
+        Platform.Mediation.SetMetaData("do_not_sell", allowed ? "false" : "true");
+    }
+
+    // The AdMob request, or the no-ad outcome when there is no AdMob controller to take it (the offer must not stay locked).
+    private void AdmobOrNoAd(AdType type)
+    {
+        if (Admob is { } admob)
+        {
+            admob.showAd(type, true);
+        }
+        else
+        {
+            NoAdAvailable();
+        }
+    }
+
+    private static float Backoff(int attempts) => MathF.Pow(2f, Math.Min(6, attempts));
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        gaveRewardMethod = null;
+        cancelRewardedAdMethod = null;
+        noRewardedVideoMethod = null;
+        updateGameSoundMethod = null;
+        reviewDialogMethod = null;
+    }
+}

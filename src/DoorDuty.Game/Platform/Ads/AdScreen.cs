@@ -1,0 +1,70 @@
+using DoorDuty.Engine;
+
+namespace DoorDuty.Game.Platform.Ads;
+
+/// <summary>
+/// What the ad networks put on screen: at most one full-screen ad, and the banners that show. While a full-screen ad
+/// is up game time is held (the timer of a timed level, the visitors and the tweens wait) without touching the time
+/// scale; real time goes on. A run nobody watches closes each full-screen ad at the end of its countdown.
+/// </summary>
+public sealed class AdScreen : IEngineSystem
+{
+    private readonly Runtime _runtime;
+    private readonly bool _closesItself;
+    private readonly bool[] _banners = new bool[3];
+
+    public AdScreen(Runtime runtime, bool closesItself)
+    {
+        _runtime = runtime;
+        _closesItself = closesItself;
+    }
+
+    /// <summary>The full-screen ad on screen, or null.</summary>
+    public ShownAd? Current { get; private set; }
+
+    /// <summary>Full-screen ads shown so far.</summary>
+    public int FullScreenShown { get; private set; }
+
+    /// <summary>Whether the banner of <paramref name="slot"/> shows.</summary>
+    public bool BannerShowing(BannerSlot slot) => _banners[(int)slot];
+
+    internal void SetBanner(BannerSlot slot, bool showing) => _banners[(int)slot] = showing;
+
+    /// <summary>Puts a full-screen ad on screen; false when one is already up.</summary>
+    internal bool Show(ShownAd ad)
+    {
+        if (Current is not null)
+        {
+            return false;
+        }
+
+        Current = ad;
+        FullScreenShown++;
+        _runtime.Time.Held = true;
+        return true;
+    }
+
+    internal void Closed(ShownAd ad)
+    {
+        if (ReferenceEquals(Current, ad))
+        {
+            Current = null;
+            _runtime.Time.Held = false;
+        }
+    }
+
+    /// <inheritdoc />
+    public void OnUpdate()
+    {
+        if (Current is not { } ad)
+        {
+            return;
+        }
+
+        ad.Advance(_runtime.Time.UnscaledDeltaTime);
+        if (_closesItself && ad.Remaining <= 0f && ad.CanClose)
+        {
+            ad.Close();
+        }
+    }
+}
