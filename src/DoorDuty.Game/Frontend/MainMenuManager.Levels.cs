@@ -21,7 +21,10 @@ public sealed partial class MainMenuManager
         }
     }
 
-    /// <summary>Opens the level list in place of the main panel, showing only the unlocked levels; or closes it.</summary>
+    /// <summary>
+    /// Opens the level list in place of the main panel, or closes it. All the levels show, so the player sees how far
+    /// there is to go; the locked ones are greyed out and take no press.
+    /// </summary>
     public void LevelSelectionPanelEnable(bool enable)
     {
         Click();
@@ -30,7 +33,16 @@ public sealed partial class MainMenuManager
             var unlocked = UnlockedLevels;
             for (var i = 0; i < levelButtons.Length; i++)
             {
-                levelButtons[i]?.SetActive(i < unlocked);
+                if (levelButtons[i] is not { } button)
+                {
+                    continue;
+                }
+
+                button.SetActive(true);
+                if (button.GetComponent<Engine.UI.Button>() is { } press)
+                {
+                    press.Interactable = i < unlocked;
+                }
             }
         }
 

@@ -69,6 +69,9 @@ public sealed partial class PlayerInfo
         {
             // In the tutorial a stamp leaves the hands only by being used.
             session.dropObject_Button?.GameObject.SetActive(false);
+
+            // "Pickup ... Stamp!" is done with once the stamp is in hand; the banner would only cover the visitor.
+            session.instructionObject?.SetActive(false);
         }
     }
 

@@ -11,6 +11,8 @@ namespace DoorDuty.Game.Player;
 public sealed partial class RayCastHandler
 {
     private const int maxHitsDefault = 3;
+    private static readonly Engine.Rendering.Color FeverColour = Engine.Rendering.Color.FromBytes(255, 90, 80);
+    private static readonly Engine.Rendering.Color NormalTemperatureColour = Engine.Rendering.Color.FromBytes(120, 255, 160);
     private const string NotOnSpotNotice = "Stamp the visitor at the desk";
     private const float NotOnSpotSeconds = 2f;
 
@@ -138,6 +140,9 @@ public sealed partial class RayCastHandler
         var reading = inspected.bodyTemp.ToString(CultureInfo.InvariantCulture) + "." +
             Random.Range(1, 10).ToString(CultureInfo.InvariantCulture);
         ToolEffects.SetText(display, reading);
+
+        // A fever reads red, a normal temperature green.
+        ToolEffects.SetColor(display, inspected.bodyTemp >= AI_Info.FeverFrom ? FeverColour : NormalTemperatureColour);
     }
 
     /// <summary>Sprays water; the strike reaction follows a second after the spray starts.</summary>

@@ -14,6 +14,9 @@ public sealed partial class RayCastHandler
     private Coroutine? _dropPrompt;
     private bool _dropPromptGiven;
 
+    private ScannerDisplay? _scanner;
+    private GameObject? _scannerOf;
+
     // The marker of the acquired target: its outline, its label and the press all belong to it.
     private Triggers? _acquired;
 
@@ -144,6 +147,7 @@ public sealed partial class RayCastHandler
         {
             case ToolUse.Scan:
                 RevealHiddenWeapon();
+                ShowScan(player, visitor);
                 distance = maxDistance;
                 if (StaticVariables.InTutorial && !_dropPromptGiven && VisitorWorld.Session is { } session)
                 {
@@ -188,6 +192,19 @@ public sealed partial class RayCastHandler
     {
         yield return session.SetInstruction(DropPrompt, 1.5f);
         _dropPrompt = null;
+    }
+
+    // The scanner's own screen reads the visitor it points at.
+    private void ShowScan(PlayerInfo player, Triggers visitor)
+    {
+        var held = player.pickedupObject;
+        if (held != _scannerOf)
+        {
+            _scannerOf = held;
+            _scanner = held?.GetComponent<ScannerDisplay>();
+        }
+
+        _scanner?.Show(visitor.aI_Info is { haveWeapon: true });
     }
 
     private static void RevealHiddenWeapon()

@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Scenes.UiFactory;
@@ -47,8 +48,22 @@ public static class GameplayHudBuilder
         BuildInstruction(panel, hud);
         BuildSpeedOffer(panel, hud);
 
-        hud.crosshair = Image(panel, "Crosshair", Center, Vector2.Zero, new Vector2(14f, 14f), Color.White, radius: 7f);
-        hud.crosshairText = Label(panel, "CrosshairText", Center, new Vector2(0f, 60f), new Vector2(700f, 90f), string.Empty, 30f, TextAlignment.UpperCenter, true);
+        // A white dot on a dark ring reads over the bright floor as well as over dark coats.
+        var ring = Image(panel, "CrosshairRing", Center, Vector2.Zero, new Vector2(24f, 24f), new Color(0.04f, 0.05f, 0.08f, 0.8f), radius: 12f);
+        hud.crosshair = Image(panel, "Crosshair", Center, Vector2.Zero, new Vector2(12f, 12f), Color.White, radius: 6f);
+        hud.crosshair.GameObject.AddComponent<ShowBacking>().backing = ring.GameObject;
+
+        // The name under the crosshair sits on a plate sized to it, shown only while there is a name.
+        // The label's box starts 33 reference pixels under the crosshair (its middle is 78 down, 90 tall); the plate
+        // starts a little above the first line.
+        var plate = Image(panel, "CrosshairPlate", Center, new Vector2(0f, 26f), new Vector2(300f, 80f), Panel, radius: 16f, pivot: TopCenter);
+        plate.GameObject.SetActive(false);
+        hud.crosshairText = Label(panel, "CrosshairText", Center, new Vector2(0f, 78f), new Vector2(700f, 90f), string.Empty, 30f, TextAlignment.UpperCenter, true);
+        hud.crosshairText.GameObject.AddComponent<LabelPlate>(p =>
+        {
+            p.text = hud.crosshairText;
+            p.plate = plate.GetComponent<RectTransform>();
+        });
 
         GameplayPanelsBuilder.Build(canvas, hud);
 
@@ -108,7 +123,8 @@ public static class GameplayHudBuilder
 
     private static void BuildTimer(GameObject panel, GameplayHud hud)
     {
-        var bg = Image(panel, "TimerBG", TopCenter, new Vector2(0f, 24f), new Vector2(300f, 100f), Panel, radius: 24f);
+        // Under the coins at the top right, clear of the signs and faces at the top of the view.
+        var bg = Image(panel, "TimerBG", TopRight, new Vector2(-24f, 140f), new Vector2(300f, 100f), Panel, radius: 24f);
         hud.timerBG = bg.GameObject;
         hud.timerText = Label(bg.GameObject, "TimerText", Center, Vector2.Zero, new Vector2(300f, 100f), "00:00", 64f, TextAlignment.MiddleCenter, true);
         hud.timerBG.SetActive(false);

@@ -92,7 +92,7 @@ public sealed partial class LevelInfo
             return BrokenRule.Briefcase;
         }
 
-        return tempratureRule == TempratureRule.TempRule && ai.bodyTemp >= 100 ? BrokenRule.Temperature : BrokenRule.None;
+        return tempratureRule == TempratureRule.TempRule && ai.bodyTemp >= AI_Info.FeverFrom ? BrokenRule.Temperature : BrokenRule.None;
     }
 
     // A visitor model without the item's selector cannot show the item either way, so it never meets a rule on it.

@@ -23,6 +23,9 @@ public sealed partial class AI_Info : Behaviour
     /// <summary>Body temperature in whole degrees, 95 to 102.</summary>
     public int bodyTemp;
 
+    /// <summary>A body temperature from this many degrees up is a fever.</summary>
+    public const int FeverFrom = 100;
+
     /// <summary>While true the visitor glides to the building's fly-away point.</summary>
     public bool flyAway;
 

@@ -218,22 +218,25 @@ public sealed class MainMenuTests
     [InlineData(19, 20)]
     [InlineData(40, 20)]
     [InlineData(-3, 1)]
-    public void The_level_list_offers_exactly_the_unlocked_levels(int lockFrom, int offered)
+    public void The_level_list_shows_all_twenty_and_offers_exactly_the_unlocked_levels(int lockFrom, int offered)
     {
         using var world = new MenuWorld(s => s.SetInt(StaticVariables.NormalLevelLockFrom, lockFrom));
         world.Menu.LevelSelectionPanelEnable(true);
 
         Assert.True(world.Menu.levelSelectionPanel!.ActiveSelf);
         Assert.False(world.Menu.mainMenuPanel!.ActiveSelf);
-        var shown = 0;
+        Assert.Equal(20, world.Menu.levelButtons.Length);
+        var pressable = 0;
         for (var i = 0; i < world.Menu.levelButtons.Length; i++)
         {
-            var active = world.Menu.levelButtons[i]!.ActiveSelf;
-            Assert.Equal(i < offered, active);
-            shown += active ? 1 : 0;
+            var button = world.Menu.levelButtons[i]!;
+            Assert.True(button.ActiveSelf, "level " + (i + 1) + " shows");
+            var open = button.GetComponent<DoorDuty.Engine.UI.Button>()!.Interactable;
+            Assert.Equal(i < offered, open);
+            pressable += open ? 1 : 0;
         }
 
-        Assert.Equal(offered, shown);
+        Assert.Equal(offered, pressable);
     }
 
     [Fact]

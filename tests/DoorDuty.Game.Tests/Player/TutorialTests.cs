@@ -33,6 +33,7 @@ public sealed class TutorialTests
 
         post.PickUp(stamp);
         Assert.False(post.Manager.dropObject_Button.GameObject.ActiveSelf, "a tutorial stamp leaves the hands only by its use");
+        Assert.False(post.Manager.instructionObject.ActiveSelf, "with the stamp in hand its prompt is done");
         post.AimAt(visitor.GameObject);
         post.Manager.task_Button!.Press();
         post.Runner.RunSeconds(1f);

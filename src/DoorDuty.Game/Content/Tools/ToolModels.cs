@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Player;
 using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Content.Tools.Shapes;
 
@@ -59,7 +60,15 @@ public static class ToolModels
     {
         Part(root, "Handle", PrimitiveShape.Cylinder, Dark, new(0f, -0.06f, 0f), new(0.04f, 0.12f, 0.04f));
         Part(root, "Head", PrimitiveShape.Cube, Plastic, new(0f, 0.06f, 0f), new(0.12f, 0.1f, 0.04f));
-        Part(root, "Screen", PrimitiveShape.Cube, Screen, new(0f, 0.06f, 0.021f), new(0.1f, 0.08f, 0.004f), emission: 0.6f);
+        var screen = Part(root, "Screen", PrimitiveShape.Cube, Screen, new(0f, 0.06f, 0.021f), new(0.1f, 0.08f, 0.004f), emission: 0.6f);
+
+        // The screen shows what it finds: red "WEAPON" or green "CLEAR" while pointed at a visitor.
+        var readout = Label(root, "Readout", string.Empty, Color.White, new(0f, 0.06f, 0.024f), 0.015f);
+        root.AddComponent<ScannerDisplay>(d =>
+        {
+            d.screen = screen.GetComponent<MeshRenderer>();
+            d.readout = readout;
+        });
     }
 
     private static void MetalDetector(GameObject root)
@@ -77,9 +86,11 @@ public static class ToolModels
         var glow = Part(body, "MeasuringGlow", PrimitiveShape.Sphere, Color.FromBytes(255, 60, 60, 180), new(0f, 0.75f, 0f), new(0.9f, 0.35f, 1.2f), emission: 1f);
         glow.SetActive(false);
         var head = Group(root, "Head", new(0f, 0.02f, 0.021f));
-        Part(head, "Frame", PrimitiveShape.Cube, Dark, Vector3.Zero, new(0.055f, 0.05f, 0.004f));
+        Part(head, "Frame", PrimitiveShape.Cube, Dark, Vector3.Zero, new(0.058f, 0.05f, 0.004f));
         var display = Group(head, "Display", new(0f, 0f, 0.003f));
-        Label(display, "Reading", "--.-", Color.FromBytes(120, 255, 160), Vector3.Zero, 0.025f);
+
+        // Sized so a five-character reading ("101.4") stays inside the frame.
+        Label(display, "Reading", "--.-", Color.FromBytes(120, 255, 160), Vector3.Zero, 0.016f);
         Part(root, "Probe", PrimitiveShape.Cylinder, Steel, new(0f, 0.09f, 0f), new(0.015f, 0.04f, 0.015f));
     }
 

@@ -7,7 +7,7 @@ using static DoorDuty.Game.Scenes.UiFactory;
 
 namespace DoorDuty.Game.Scenes.MainMenu;
 
-/// <summary>The level list: one button per level of the normal mode; the controller shows only the unlocked ones.</summary>
+/// <summary>The level list: one button per level of the normal mode; the controller greys out the locked ones.</summary>
 public static class MainMenuLevelPanel
 {
     /// <summary>Levels of the normal mode.</summary>
