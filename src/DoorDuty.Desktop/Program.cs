@@ -3,6 +3,7 @@ using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Engine;
+using DoorDuty.Game.ActionScene;
 using DoorDuty.Game.Autoplay;
 using DoorDuty.Game.Session;
 
@@ -89,8 +90,15 @@ public static class Program
 
     private static int Play(Runtime runtime, NativeWindow? window, LaunchOptions options, Func<bool> stop)
     {
+        // The action range has a bot of its own: it fights the yard instead of judging visitors.
+        var range = options.Autoplay && options.Scene == ActionKeys.ActionRangeScene ? new ActionRangeBot(runtime) : null;
         if (options.Headless)
         {
+            if (range is not null)
+            {
+                return ActionRangeRun.RunHeadless(runtime, Console.Out, maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 5));
+            }
+
             if (options.Autoplay)
             {
                 return AutoplayRun.RunHeadless(runtime, Console.Out, BotOptions(options), maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 120), stopRequested: stop);
@@ -100,12 +108,12 @@ public static class Program
             return ExitCodes.Ok;
         }
 
-        var bot = options.Autoplay ? new AutoplayBot(runtime, BotOptions(options)) : null;
+        var bot = options.Autoplay && range is null ? new AutoplayBot(runtime, BotOptions(options)) : null;
         using var host = new WindowHost(runtime, options)
         {
             Window = window,
             FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
-            BeforeStep = bot is null ? null : bot.Tick,
+            BeforeStep = range is not null ? range.Tick : bot is null ? null : bot.Tick,
             StopRequested = stop,
         };
         host.Open();

@@ -14,7 +14,7 @@ public static class CommandLineParser
           --help               show this text
           --data-dir DIR       folder for settings, log and records (default: $XDG_DATA_HOME/door-duty or ~/.local/share/door-duty)
           --seed N             seed of the random source (default 1)
-          --scene NAME         after the consent step, open this scene: SplashScene, MainMenu, LoadingScene, GamePlay or Demo
+          --scene NAME         after the consent step, open this scene: SplashScene, MainMenu, LoadingScene, GamePlay, ActionRange or Demo
           --level N            play level N (1 to 20) straight away; past level 1 the tutorial counts as done
           --headless           no window: run as fast as possible at a fixed 1/60 s step
           --autoplay           a bot plays through the real inspection tools

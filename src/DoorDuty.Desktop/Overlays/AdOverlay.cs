@@ -63,7 +63,7 @@ internal sealed class AdOverlay
         var screen = platform.Screen;
         if (screen.BannerShowing(BannerSlot.AdMobTop))
         {
-            Banner(new Rectangle((w - (640f * s)) / 2f, 0f, 640f * s, 100f * s), "AdMob", "Door Duty — play the next shift!", s);
+            Banner(new Rectangle((w - (640f * s)) / 2f, 0f, 640f * s, 80f * s), "AdMob", "Door Duty — play the next shift!", s);
         }
 
         if (screen.BannerShowing(BannerSlot.MediationBottom))
@@ -73,12 +73,15 @@ internal sealed class AdOverlay
 
         if (screen.BannerShowing(BannerSlot.MediumRectangle))
         {
-            var r = new Rectangle(16f * s, h - (16f * s) - (500f * s), 600f * s, 500f * s);
+            // 300 x 250 in the phone's units, bottom left: the game's panels sit in the middle, clear of it.
+            var m = MathF.Max(s, 0.5f) * 1.4f;
+            var r = new Rectangle(16f * s, h - (16f * s) - (250f * m), 300f * m, 250f * m);
             Raylib.DrawRectangleRec(r, new Color(245, 240, 226, 255));
             Raylib.DrawRectangleLinesEx(r, MathF.Max(1f, 2f * s), new Color(120, 110, 90, 255));
-            _text.Draw("Ad · AdMob", new Vector2(r.X + (12f * s), r.Y + (10f * s)), 24f * s, true, new Color(110, 100, 80, 255));
-            _text.Draw("The Grand City Bank", new Vector2(r.X + (30f * s), r.Y + (150f * s)), 50f * s, true, new Color(40, 50, 80, 255));
-            _text.Draw("is hiring guards.", new Vector2(r.X + (30f * s), r.Y + (215f * s)), 42f * s, false, new Color(40, 50, 80, 255));
+            _text.Draw("Ad · AdMob", new Vector2(r.X + (8f * m), r.Y + (6f * m)), 14f * m, true, new Color(110, 100, 80, 255));
+            Raylib.DrawCircleV(new Vector2(r.X + (r.Width / 2f), r.Y + (85f * m)), 38f * m, new Color(255, 196, 64, 255));
+            _text.Draw("The Grand City Bank", new Vector2(r.X + (24f * m), r.Y + (140f * m)), 26f * m, true, new Color(40, 50, 80, 255));
+            _text.Draw("is hiring guards.", new Vector2(r.X + (24f * m), r.Y + (176f * m)), 22f * m, false, new Color(40, 50, 80, 255));
         }
 
         if (screen.Current is { } ad)

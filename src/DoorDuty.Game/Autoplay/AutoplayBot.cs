@@ -33,6 +33,7 @@ public sealed partial class AutoplayBot
     private float _levelStart;
     private bool _levelRecorded;
     private float _menuPressAt = -1f;
+    private bool _offerTaken;
     private int _judged;
     private int _misjudged;
     private string? _lastError;
@@ -245,6 +246,7 @@ public sealed partial class AutoplayBot
         _coinsAtStart = _runtime.Settings.GetInt(StaticVariables.TotalCoins);
         _levelStart = Now;
         _levelRecorded = false;
+        _offerTaken = false;
         _lastError = null;
         ResetVisitor();
     }
@@ -253,6 +255,19 @@ public sealed partial class AutoplayBot
     {
         // The level reward is paid when the count-up ends, just before the win panel's buttons appear.
         if (gm.completeButtonsPanel is not { ActiveInHierarchy: true } panel)
+        {
+            return;
+        }
+
+        // The win panel's 2x offer is taken once a level, as a player who wants the coins would; the level is recorded
+        // once its answer (the doubled reward, or none) is in.
+        if (_options.TakeOffers && !_offerTaken && FindButton("DoubleWinButton") is { } doubler)
+        {
+            _offerTaken = Press(doubler);
+            return;
+        }
+
+        if (_offerTaken && gm.showRewardedAdForClicked)
         {
             return;
         }

@@ -17,4 +17,7 @@ public sealed record AutoplayOptions
 
     /// <summary>Game seconds a single step may take before the bot gives it up and tries afresh.</summary>
     public float StepTimeout { get; init; } = 10f;
+
+    /// <summary>Takes the win panel's 2x-coins offer after every win (the rewarded ad plays first).</summary>
+    public bool TakeOffers { get; init; } = true;
 }

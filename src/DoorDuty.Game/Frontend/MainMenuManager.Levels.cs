@@ -50,6 +50,19 @@ public sealed partial class MainMenuManager
         mainMenuPanel?.SetActive(!enable);
     }
 
+    /// <summary>Opens the action range, the guard's shooting yard behind the bank; only the first choice acts.</summary>
+    public void OpenActionRange()
+    {
+        if (_levelChosen)
+        {
+            return;
+        }
+
+        Click();
+        _levelChosen = true;
+        Scenes.LoadScene(ActionScene.ActionKeys.ActionRangeScene);
+    }
+
     /// <summary>Replays level <paramref name="level"/> (1-based) of the normal mode; only the first choice acts.</summary>
     public void SelectLevel(int level)
     {

@@ -21,6 +21,8 @@ public sealed class SoundManager : Behaviour
     public AudioClip? buttonClickSound;
     public AudioClip? menuMusic;
     public AudioClip? gamePlayMusic;
+    public AudioClip? doorSlideSound;
+    public AudioClip? doorPushSound;
     public AudioSource? SoundAudioSource;
     public AudioSource? SoundAudioSourceAnimal;
 
@@ -68,6 +70,8 @@ public sealed class SoundManager : Behaviour
             case 7: clip = ambulanc; delay = 10f; break;
             case 8: clip = flySound; break;
             case 9: clip = webthrow; volume = 1f; break;
+            case 14: clip = doorSlideSound; volume = 0.8f; break;
+            case 15: clip = doorPushSound; volume = 0.8f; break;
             default: clip = null; return false;
         }
 

@@ -28,6 +28,7 @@ public static class GameScenes
         runtime.Scenes.Register(StaticVariables.MainMenuScene, BuildMainMenu);
         runtime.Scenes.Register(StaticVariables.LoadingScene, LoadingSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariables.GamePlayScene, GamePlaySceneBuilder.Build);
+        runtime.Scenes.Register(ActionScene.ActionKeys.ActionRangeScene, ActionRange.ActionRangeSceneBuilder.Build);
     }
 
     private static void BuildMainMenu(Scene scene) => MainMenu.MainMenuSceneBuilder.Build(scene);

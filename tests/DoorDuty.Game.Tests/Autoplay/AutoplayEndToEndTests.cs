@@ -34,11 +34,12 @@ public sealed class AutoplayEndToEndTests
                 var rewards = 0;
                 for (var level = 1; level <= 20; level++)
                 {
-                    rewards += LevelReward(level);
-                    Assert.EndsWith(", +" + LevelReward(level) + " coins", lines[level - 1]);
+                    // The bot takes the win panel's 2x offer, and the simulated ads always fill by default.
+                    rewards += 2 * LevelReward(level);
+                    Assert.EndsWith(", +" + (2 * LevelReward(level)) + " coins", lines[level - 1]);
                 }
 
-                // Only the level rewards are paid, on top of the menu's first-launch gift.
+                // Only the doubled level rewards are paid, on top of the menu's first-launch gift.
                 Assert.Equal(FirstLaunchGift + rewards, runtime.Settings.GetInt(StaticVariables.TotalCoins));
                 Assert.StartsWith("Autoplay: 20 of 20 levels won, ", lines[20]);
                 Assert.Equal(19, runtime.Settings.GetInt(StaticVariables.SelectedLevel));

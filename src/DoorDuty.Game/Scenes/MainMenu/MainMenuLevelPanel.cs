@@ -32,5 +32,6 @@ public static class MainMenuLevelPanel
 
         refs.levelButtons = buttons;
         Button(window, "LevelsBack_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), "BACK", Key.Escape, Neutral, menu.Do(m => m.LevelSelectionPanelEnable(false)));
+        Button(window, "ActionRange_Button", BottomRight, new Vector2(-40f, -40f), new Vector2(420f, 100f), "ACTION RANGE", Key.A, Reject, menu.Do(m => m.OpenActionRange()));
     }
 }

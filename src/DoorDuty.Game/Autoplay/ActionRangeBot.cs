@@ -1,0 +1,255 @@
+using System.Globalization;
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Helpers;
+using DoorDuty.Engine.Input;
+using DoorDuty.Game.ActionScene;
+
+namespace DoorDuty.Game.Autoplay;
+
+/// <summary>
+/// Plays the action range as a person would, through the input snapshot only: it moves the mouse to turn and aim (at
+/// the guard's mouse speed, a limited distance a frame), holds W to walk a route through the yard, holds Space to fire
+/// the mini-gun on the intruder it sees, taps F for a rocket at a fresh target, and walks out through the exit once
+/// the yard is clear. It reads the scene to decide, as a player reads the screen. Call <see cref="Tick"/> once a frame
+/// after the host has filled the input and before the step.
+/// </summary>
+public sealed class ActionRangeBot
+{
+    /// <summary>Most mouse movement a frame, in pixels, so the bot turns at a human pace.</summary>
+    public const float MaxMousePixels = 45f;
+
+    private static readonly Vector3[] Route =
+    [
+        new(0f, 0f, 13.5f), new(0f, 0f, 7f), new(-1.5f, 0f, -4f), new(-2f, 0f, -14f), new(2f, 0f, -25f), new(0f, 0f, -36f),
+    ];
+
+    // The bot takes on an intruder once the mini-gun reaches it, as a player learns to.
+    private const float Reach = 24f;
+
+    private static readonly Vector3 ExitPoint = new(0f, 0f, -45f);
+    private static readonly Vector3 Chest = new(0f, 1.2f, 0f);
+
+    private readonly Runtime _runtime;
+    private int _leg;
+    private HealthManager? _rocketTarget;
+    private float _rocketAt = float.NegativeInfinity;
+
+    public ActionRangeBot(Runtime runtime) => _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+
+    /// <summary>True once the fight is over (won or lost) or the bot gave up.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>True when the range was won.</summary>
+    public bool Won { get; private set; }
+
+    /// <summary>The result line, once finished.</summary>
+    public string? Result { get; private set; }
+
+    /// <summary>Rockets the bot fired.</summary>
+    public int Rockets { get; private set; }
+
+    private InputState Input => _runtime.Input;
+
+    /// <summary>Looks at the range and makes this frame's move.</summary>
+    public void Tick()
+    {
+        if (Finished)
+        {
+            return;
+        }
+
+        try
+        {
+            var manager = _runtime.FindObjectOfType<ActionRangeManager>();
+            var controller = manager?.controller;
+            if (manager is null || controller is null || manager.playerHealth is not { } guard)
+            {
+                return;
+            }
+
+            if (manager.Won || manager.Failed)
+            {
+                Finish(manager, guard);
+                return;
+            }
+
+            if (manager.Paused)
+            {
+                Input.PressKey(Key.Escape);
+                Input.ReleaseKey(Key.Escape);
+                return;
+            }
+
+            Play(manager, controller);
+        }
+        catch (Exception ex)
+        {
+            _runtime.Log.Exception(ex, "Action range bot");
+            Finished = true;
+            Result = "Action range: the bot failed: " + ex.Message;
+            ReleaseAll();
+        }
+    }
+
+    private void Play(ActionRangeManager manager, FirstPersonController controller)
+    {
+        var body = controller.Body ?? controller.Transform;
+        var eye = (controller.CameraTransform ?? body).Position;
+        var target = VisibleEnemy(manager, eye);
+        if (target is not null)
+        {
+            var aimError = Aim(controller, eye, target.Transform.Position + Chest);
+            Walk(false);
+            Hold(Key.Space, aimError < 3f);
+
+            // A rocket for a fresh target at range: it lands a big hit while the mini-gun finishes the job.
+            if (aimError < 2f && target != _rocketTarget && _runtime.Time.Time - _rocketAt > 2.5f && target.totalHealth > 40f)
+            {
+                _rocketTarget = target;
+                _rocketAt = _runtime.Time.Time;
+                Rockets++;
+                Input.PressKey(Key.F);
+                Input.ReleaseKey(Key.F);
+            }
+
+            return;
+        }
+
+        Hold(Key.Space, false);
+        var goal = NextGoal(manager, body.Position);
+        var headingError = Aim(controller, eye, new Vector3(goal.X, eye.Y, goal.Z));
+        Walk(headingError < 25f);
+    }
+
+    private Vector3 NextGoal(ActionRangeManager manager, Vector3 at)
+    {
+        while (_leg < Route.Length && Flat(Route[_leg] - at) < 0.7f)
+        {
+            _leg++;
+        }
+
+        if (_leg < Route.Length)
+        {
+            return Route[_leg];
+        }
+
+        if (manager.Cleared)
+        {
+            return ExitPoint;
+        }
+
+        // The route is walked and someone still stands: go and find the nearest.
+        HealthManager? nearest = null;
+        var best = float.PositiveInfinity;
+        foreach (var e in manager.enemies)
+        {
+            if (e is { IsAlive: true, DeathHasRun: false } && Flat(e.Transform.Position - at) is var d && d < best)
+            {
+                best = d;
+                nearest = e;
+            }
+        }
+
+        return nearest?.Transform.Position ?? ExitPoint;
+    }
+
+    private HealthManager? VisibleEnemy(ActionRangeManager manager, Vector3 eye)
+    {
+        HealthManager? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var e in manager.enemies)
+        {
+            if (e is not { IsAlive: true, DeathHasRun: false } || e.totalHealth < 1f)
+            {
+                continue;
+            }
+
+            var chest = e.Transform.Position + Chest;
+            var d = Vector3.Distance(eye, chest);
+            if (d > Reach || d >= bestDistance)
+            {
+                continue;
+            }
+
+            if (_runtime.Physics.Linecast(eye, chest, out var hit) && hit.GameObject.GetComponentInParent<HealthManager>() == e)
+            {
+                best = e;
+                bestDistance = d;
+            }
+        }
+
+        return best;
+    }
+
+    // Moves the mouse towards a point; answers the angle still between the view and the point, in degrees.
+    private float Aim(FirstPersonController controller, Vector3 eye, Vector3 point)
+    {
+        var to = point - eye;
+        var flat = MathF.Sqrt((to.X * to.X) + (to.Z * to.Z));
+        if (flat < 1e-3f)
+        {
+            return 0f;
+        }
+
+        var yaw = MathF.Atan2(-to.X, -to.Z) * (180f / MathF.PI);
+        var pitch = MathF.Atan2(-to.Y, flat) * (180f / MathF.PI);
+        var yawError = MathUtil.DeltaAngle(controller.Yaw, yaw);
+        var pitchError = pitch - controller.Pitch;
+        var sensitivity = controller.MouseSensitivity > 1e-4f ? controller.MouseSensitivity : 0.15f;
+        var dx = Math.Clamp(-yawError / sensitivity, -MaxMousePixels, MaxMousePixels);
+        var dy = Math.Clamp(pitchError / sensitivity, -MaxMousePixels, MaxMousePixels);
+        if (controller.InvertLook)
+        {
+            dy = -dy;
+        }
+
+        Input.LookDelta += new Vector2(dx, dy);
+        return MathF.Sqrt((yawError * yawError) + (pitchError * pitchError));
+    }
+
+    private void Walk(bool forward)
+    {
+        Hold(Key.W, forward);
+        var y = Input.IsHeld(Key.W) ? 1f : 0f;
+        Input.Move = new Vector2(0f, y);
+    }
+
+    private void Hold(Key key, bool down)
+    {
+        if (down && !Input.IsHeld(key))
+        {
+            Input.PressKey(key);
+        }
+        else if (!down && Input.IsHeld(key))
+        {
+            Input.ReleaseKey(key);
+        }
+    }
+
+    private void ReleaseAll()
+    {
+        Hold(Key.W, false);
+        Hold(Key.Space, false);
+        Input.Move = Vector2.Zero;
+    }
+
+    private void Finish(ActionRangeManager manager, HealthManager guard)
+    {
+        ReleaseAll();
+        Finished = true;
+        Won = manager.Won;
+        var down = manager.enemies.Count - manager.EnemiesLeft;
+        Result = string.Format(
+            CultureInfo.InvariantCulture,
+            "Action range: {0} in {1:0.0} s, {2} of {3} enemies down, {4:0} health left, {5} rockets",
+            Won ? "won" : "lost",
+            manager.Elapsed,
+            down,
+            manager.enemies.Count,
+            Math.Max(0f, guard.totalHealth),
+            Rockets);
+    }
+
+    private static float Flat(Vector3 v) => MathF.Sqrt((v.X * v.X) + (v.Z * v.Z));
+}

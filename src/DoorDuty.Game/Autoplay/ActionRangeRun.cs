@@ -1,0 +1,27 @@
+using DoorDuty.Engine;
+
+namespace DoorDuty.Game.Autoplay;
+
+/// <summary>Runs the action range's bot headless at a fixed frame time and reports the fight.</summary>
+public static class ActionRangeRun
+{
+    /// <summary>Steps until the fight ends or the budget is spent; answers 0 only on a win.</summary>
+    public static int RunHeadless(Runtime runtime, TextWriter output, float frameSeconds = 1f / 60f, long maxFrames = 60L * 60 * 5)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(output);
+        var bot = new ActionRangeBot(runtime);
+        long frames = 0;
+        while (!bot.Finished && frames < maxFrames && !runtime.Application.QuitRequested)
+        {
+            // No host fills the snapshot here: the bot's hands are the only input, so each frame starts clean.
+            runtime.Input.BeginFrame();
+            bot.Tick();
+            runtime.Step(frameSeconds);
+            frames++;
+        }
+
+        output.WriteLine(bot.Result ?? $"Action range: not finished after {frames} frames ({runtime.Time.Time:0.0} s of game time)");
+        return bot.Won ? 0 : 1;
+    }
+}

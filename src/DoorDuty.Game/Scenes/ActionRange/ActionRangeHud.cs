@@ -1,0 +1,178 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.UI;
+using static DoorDuty.Game.Scenes.UiFactory;
+
+namespace DoorDuty.Game.Scenes.ActionRange;
+
+/// <summary>
+/// The action range's screen: the damage overlay under everything, the guard's health at the top left, the enemies
+/// left and the clock at the top, pause at the top right, the two weapon buttons with their keys at the bottom right,
+/// the crosshair, the banner, and the pause, win and fail panels.
+/// </summary>
+public sealed class ActionRangeHud
+{
+    public GameObject damageOverlay = null!;
+    public GameObject gameplayPanel = null!;
+    public Image healthFill = null!;
+    public Text healthText = null!;
+    public Text enemiesText = null!;
+    public Text timerText = null!;
+    public GameObject banner = null!;
+    public Text bannerText = null!;
+    public Button pauseButton = null!;
+    public Button rocketButton = null!;
+    public Button miniGunButton = null!;
+    public GameObject doorPrompt = null!;
+    public GameObject pausePanel = null!;
+    public Button resumeButton = null!;
+    public Button pauseRestartButton = null!;
+    public Button pauseHomeButton = null!;
+    public GameObject winPanel = null!;
+    public Text winTimeText = null!;
+    public Text bestTimeText = null!;
+    public Button winRestartButton = null!;
+    public Button winHomeButton = null!;
+    public GameObject failPanel = null!;
+    public Button failRestartButton = null!;
+    public Button failHomeButton = null!;
+
+    private static readonly Color Blood = new(0.75f, 0.02f, 0.02f);
+
+    public static ActionRangeHud Build(Scene scene)
+    {
+        var hud = new ActionRangeHud();
+        Overlay(scene, hud);
+        var canvas = Canvas(scene, "RangeCanvas", 10);
+        var panel = Stretched(canvas, "GameplayPanel");
+        hud.gameplayPanel = panel;
+        Health(panel, hud);
+        Top(panel, hud);
+        Weapons(panel, hud);
+        Crosshair(panel);
+        hud.doorPrompt = Image(panel, "DoorPrompt", Center, new Vector2(0f, 120f), new Vector2(520f, 70f), Panel, radius: 20f).GameObject;
+        Label(hud.doorPrompt, "Text", Center, Vector2.Zero, new Vector2(500f, 70f), "<b>E</b>  push the door", 34f);
+        Panels(canvas, hud);
+        return hud;
+    }
+
+    // The red overlay the guard's health drives: a flat tint whose strength grows under fire, with a firmer red frame
+    // at the edges so the first hit already reads.
+    private static void Overlay(Scene scene, ActionRangeHud hud)
+    {
+        var canvas = Canvas(scene, "DamageCanvas", 4);
+        var overlay = Stretched(canvas, "DamageOverlay");
+        var tint = overlay.AddComponent<Image>();
+        tint.Color = Blood.WithAlpha(0f);
+        tint.RaycastTarget = false;
+        // Nested bands, each a little wider and fainter than the one before: together they fade in from the edges.
+        for (var i = 0; i < 8; i++)
+        {
+            var width = 24f + (i * 22f);
+            const float alpha = 0.075f;
+            Edge(overlay, "Top_" + i, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, width), alpha);
+            Edge(overlay, "Bottom_" + i, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, width), alpha);
+            Edge(overlay, "Left_" + i, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(width, 0f), alpha);
+            Edge(overlay, "Right_" + i, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(width, 0f), alpha);
+        }
+
+        overlay.SetActive(false);
+        hud.damageOverlay = overlay;
+    }
+
+    // A band along one side of the screen, as long as that side whatever the window's shape.
+    private static void Edge(GameObject overlay, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size, float alpha)
+    {
+        var go = overlay.CreateChild(name);
+        var rect = go.AddComponent<RectTransform>();
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.Pivot = pivot;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        var image = go.AddComponent<Image>();
+        image.Color = Blood.WithAlpha(alpha);
+        image.RaycastTarget = false;
+    }
+
+    private static void Health(GameObject panel, ActionRangeHud hud)
+    {
+        var box = Image(panel, "HealthBox", TopLeft, new Vector2(36f, 32f), new Vector2(520f, 104f), Panel, radius: 22f).GameObject;
+        Label(box, "Caption", TopLeft, new Vector2(24f, 10f), new Vector2(240f, 36f), "HEALTH", 28f, TextAlignment.MiddleLeft, true, new Color(1f, 1f, 1f, 0.8f));
+        hud.healthText = Label(box, "Value", TopRight, new Vector2(-24f, 10f), new Vector2(160f, 36f), "100", 30f, TextAlignment.MiddleRight, true, pivot: TopRight);
+        Image(box, "Track", TopLeft, new Vector2(24f, 56f), new Vector2(472f, 30f), new Color(0f, 0f, 0f, 0.5f), radius: 10f);
+        hud.healthFill = Image(box, "Fill", TopLeft, new Vector2(24f, 56f), new Vector2(472f, 30f), Color.FromBytes(80, 200, 90), radius: 10f);
+    }
+
+    private static void Top(GameObject panel, ActionRangeHud hud)
+    {
+        var enemies = Image(panel, "EnemiesBox", TopCenter, new Vector2(-150f, 32f), new Vector2(360f, 104f), Panel, radius: 22f).GameObject;
+        Label(enemies, "Caption", MiddleLeft, new Vector2(24f, 0f), new Vector2(220f, 104f), "ENEMIES\nLEFT", 28f, TextAlignment.MiddleLeft, true, new Color(1f, 1f, 1f, 0.8f), MiddleLeft);
+        hud.enemiesText = Label(enemies, "Count", MiddleLeft, new Vector2(200f, 0f), new Vector2(140f, 104f), "4", 64f, TextAlignment.MiddleCenter, true, Reject, MiddleLeft);
+
+        var clock = Image(panel, "TimerBox", TopCenter, new Vector2(150f, 32f), new Vector2(220f, 104f), Panel, radius: 22f).GameObject;
+        hud.timerText = Label(clock, "Timer", Center, Vector2.Zero, new Vector2(220f, 104f), "00:00", 48f, TextAlignment.MiddleCenter, true);
+
+        hud.pauseButton = KeyButton(panel, "PauseButton", TopRight, new Vector2(-36f, 32f), new Vector2(250f, 104f), "PAUSE", Key.Escape, Neutral, fontSize: 34f);
+
+        hud.banner = Image(panel, "Banner", TopCenter, new Vector2(0f, 170f), new Vector2(1100f, 84f), ActionBlue.WithAlpha(0.92f), radius: 24f).GameObject;
+        hud.bannerText = Label(hud.banner, "Text", Center, Vector2.Zero, new Vector2(1060f, 84f), string.Empty, 38f, TextAlignment.MiddleCenter, true);
+    }
+
+    private static void Weapons(GameObject panel, ActionRangeHud hud)
+    {
+        hud.rocketButton = KeyButton(panel, "RocketButton", BottomRight, new Vector2(-36f, -36f), new Vector2(330f, 120f), "ROCKET", Key.F, Reject, fontSize: 38f);
+        Label(hud.rocketButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(260f, 30f), "or right click", 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter);
+        hud.miniGunButton = KeyButton(panel, "MiniGunButton", BottomRight, new Vector2(-390f, -36f), new Vector2(380f, 120f), "MINI-GUN", Key.Space, ActionBlue, fontSize: 38f);
+        Label(hud.miniGunButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(320f, 30f), "hold, or hold left click", 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter);
+        var hint = Image(panel, "ControlsHint", BottomLeft, new Vector2(36f, -36f), new Vector2(700f, 56f), Panel, radius: 22f, pivot: BottomLeft).GameObject;
+        Label(hint, "Text", Center, Vector2.Zero, new Vector2(680f, 56f), "WASD move  ·  Mouse aim  ·  E doors  ·  Esc pause", 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
+    }
+
+    private static void Crosshair(GameObject panel)
+    {
+        var dark = new Color(0f, 0f, 0f, 0.75f);
+        foreach (var (x, y, w, h) in new[] { (0f, -20f, 4f, 18f), (0f, 20f, 4f, 18f), (-20f, 0f, 18f, 4f), (20f, 0f, 18f, 4f) })
+        {
+            Image(panel, "CrossShadow", Center, new Vector2(x, y), new Vector2(w + 4f, h + 4f), dark, pivot: Center);
+            Image(panel, "Cross", Center, new Vector2(x, y), new Vector2(w, h), Color.White, pivot: Center);
+        }
+
+        Image(panel, "CrossDot", Center, Vector2.Zero, new Vector2(6f, 6f), Color.White, radius: 3f, pivot: Center);
+    }
+
+    private static void Panels(GameObject canvas, ActionRangeHud hud)
+    {
+        var size = new Vector2(520f, 110f);
+        var pause = Card(canvas, "PausePanel", new Vector2(720f, 640f), "PAUSED", Color.White, out hud.pausePanel);
+        hud.resumeButton = KeyButton(pause, "ResumeButton", TopCenter, new Vector2(0f, 180f), size, "RESUME", Key.Escape, Accept);
+        hud.pauseRestartButton = KeyButton(pause, "RestartButton", TopCenter, new Vector2(0f, 320f), size, "RESTART", Key.R, Neutral);
+        hud.pauseHomeButton = KeyButton(pause, "HomeButton", TopCenter, new Vector2(0f, 460f), size, "HOME", Key.H, Neutral);
+
+        var win = Card(canvas, "WinPanel", new Vector2(820f, 660f), "RANGE CLEARED!", Gold, out hud.winPanel);
+        hud.winTimeText = Label(win, "Time", TopCenter, new Vector2(0f, 150f), new Vector2(720f, 70f), string.Empty, 48f, TextAlignment.MiddleCenter, true);
+        hud.bestTimeText = Label(win, "Best", TopCenter, new Vector2(0f, 225f), new Vector2(720f, 50f), string.Empty, 34f, TextAlignment.MiddleCenter, false, Gold);
+        hud.winRestartButton = KeyButton(win, "RestartButton", TopCenter, new Vector2(0f, 330f), size, "PLAY AGAIN", Key.R, Accept);
+        hud.winHomeButton = KeyButton(win, "HomeButton", TopCenter, new Vector2(0f, 480f), size, "HOME", Key.H, Neutral);
+
+        var fail = Card(canvas, "FailPanel", new Vector2(760f, 600f), "YOU WENT DOWN", Reject, out hud.failPanel);
+        Label(fail, "Subtitle", TopCenter, new Vector2(0f, 140f), new Vector2(680f, 60f), "Use the crates for cover and strike first.", 32f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f));
+        hud.failRestartButton = KeyButton(fail, "RestartButton", TopCenter, new Vector2(0f, 260f), size, "TRY AGAIN", Key.R, Accept);
+        hud.failHomeButton = KeyButton(fail, "HomeButton", TopCenter, new Vector2(0f, 410f), size, "HOME", Key.H, Neutral);
+    }
+
+    private static GameObject Card(GameObject canvas, string name, Vector2 size, string title, Color titleColor, out GameObject screen)
+    {
+        screen = Stretched(canvas, name);
+        var dim = screen.AddComponent<Image>();
+        dim.Color = Dim;
+        // While a panel shows, the pointer is free to press its buttons.
+        screen.AddComponent<NeedsFreeCursor>();
+        var card = Image(screen, "Card", Center, Vector2.Zero, size, PanelSolid, radius: 32f).GameObject;
+        Label(card, "Title", TopCenter, new Vector2(0f, 36f), new Vector2(size.X - 60f, 100f), title, 72f, TextAlignment.MiddleCenter, true, titleColor);
+        screen.SetActive(false);
+        return card;
+    }
+}

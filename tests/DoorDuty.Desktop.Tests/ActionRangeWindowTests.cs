@@ -1,0 +1,51 @@
+namespace DoorDuty.Desktop.Tests;
+
+/// <summary>The action range in the real window: played by hand with the mouse and keys, and fought to a win by its bot.</summary>
+[Collection(WindowCollection.Name)]
+public class ActionRangeWindowTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+    private readonly VirtualDisplay _display;
+
+    public ActionRangeWindowTests(VirtualDisplay display) => _display = display;
+
+    // A click captures the cursor; then the mouse turns the view, Space fires the mini-gun, a right click sends a
+    // rocket and Esc pauses the fight.
+    [Fact]
+    public void By_hand_the_view_turns_the_guns_fire_and_esc_pauses()
+    {
+        using var data = new TempFolder();
+        var shot = data.File("fight.png");
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "ActionRange", "--max-seconds", "20", "--screenshot", shot, "--data-dir", data.Path);
+        Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
+        Assert.True(game.WaitForOutput("opening ActionRange", Limit), game.Output + game.Error);
+        var window = Xdotool.GameWindow(_display.Name);
+        Xdotool.Run(_display.Name,
+        [
+            "windowfocus", "--sync", window, "sleep", "1.0",
+            "mousemove", "--window", window, "640", "360", "mousedown", "1", "sleep", "0.12", "mouseup", "1", "sleep", "0.5",
+            "mousemove_relative", "--", "40", "0", "sleep", "0.05", "mousemove_relative", "--", "40", "0", "sleep", "0.3",
+            "keydown", "space", "sleep", "1.0", "keyup", "space", "sleep", "0.3",
+            "mousedown", "3", "sleep", "0.12", "mouseup", "3", "sleep", "1.0",
+            "keydown", "Escape", "sleep", "0.12", "keyup", "Escape", "sleep", "0.6",
+        ]);
+
+        Assert.Equal(0, game.WaitForExit(Limit));
+        var log = File.ReadAllText(data.File("game.log"));
+        Assert.True(log.Contains("Rocket away", StringComparison.Ordinal), log);
+        Assert.True(log.Contains("Action range paused", StringComparison.Ordinal), log);
+        var (_, _, deviation) = Screenshot.Measure(shot);
+        Assert.True(deviation > Screenshot.BlankDeviation, $"the screenshot is nearly blank (standard deviation {deviation:0.0})");
+    }
+
+    [Fact]
+    public void The_bot_fights_the_range_to_its_win_in_the_window()
+    {
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "ActionRange", "--autoplay", "--max-seconds", "45", "--data-dir", data.Path);
+        Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
+        Assert.Equal(0, game.WaitForExit(Limit));
+        var log = File.ReadAllText(data.File("game.log"));
+        Assert.True(log.Contains("Action range won in", StringComparison.Ordinal), log);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.ActionScene;
+using DoorDuty.Game.Autoplay;
+using DoorDuty.Game.Scenes;
+using DoorDuty.Game.Shared;
+using DoorDuty.Game.Tests.Frontend;
+
+namespace DoorDuty.Game.Tests.ActionScene;
+
+/// <summary>The real action range: built clean, won by the bot through the keys and mouse alone, lost and restarted.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class ActionRangeSceneTests
+{
+    // The guard's start health in the range's scene data.
+    private const float RangeGuardHealth = 200f;
+
+    private static Runtime OpenRange()
+    {
+        var runtime = GameStatics.NewRuntime();
+        GameScenes.Register(runtime);
+        runtime.Scenes.LoadScene(ActionKeys.ActionRangeScene);
+        return runtime;
+    }
+
+    [Fact]
+    public void The_range_is_registered_after_the_games_scenes_and_builds_without_a_warning()
+    {
+        using var runtime = OpenRange();
+        var runner = new ScenarioRunner(runtime);
+        runner.RunFrames(120);
+        var last = runtime.Scenes.SceneCountInBuildSettings - 1;
+        Assert.Equal(ActionKeys.ActionRangeScene, runtime.Scenes.NameAt(last));
+        Assert.True(runtime.Scenes.IndexOf(StaticVariables.GamePlayScene) < last);
+        Assert.DoesNotContain(runtime.Log.Entries, e => e.Level != LogLevel.Info);
+        var manager = runtime.FindObjectOfType<ActionRangeManager>()!;
+        Assert.Equal(4, manager.EnemiesLeft);
+        Assert.False(manager.finalDestination!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_bot_wins_the_range_through_the_players_input_alone()
+    {
+        using var runtime = OpenRange();
+        var output = new StringWriter();
+        var code = ActionRangeRun.RunHeadless(runtime, output);
+        var manager = runtime.FindObjectOfType<ActionRangeManager>()!;
+        Assert.Equal(0, code);
+        Assert.StartsWith("Action range: won in", output.ToString(), StringComparison.Ordinal);
+        Assert.True(manager.Won);
+        Assert.Equal(0, manager.EnemiesLeft);
+        Assert.True(manager.playerHealth!.totalHealth < RangeGuardHealth, "the intruders fight back");
+        Assert.True(runtime.Settings.GetFloat(ActionRangeManager.BestTimeKey) > 0f);
+        new ScenarioRunner(runtime).RunFrames(60);
+        Assert.True(manager.winPanel!.ActiveSelf);
+        Assert.DoesNotContain(runtime.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_guard_who_stands_in_the_open_goes_down_and_the_fail_panel_restarts_the_range()
+    {
+        using var runtime = OpenRange();
+        var runner = new ScenarioRunner(runtime);
+        runner.RunFrames(2);
+        var manager = runtime.FindObjectOfType<ActionRangeManager>()!;
+        manager.controller!.Transform.Position = new Vector3(0f, 0f, -8f);
+        runner.RunUntil(() => manager.Failed, 60 * 60, "the guard's fall");
+        runner.RunUntil(() => manager.failPanel!.ActiveSelf, 200, "the fail panel");
+        Assert.False(manager.controller.controllerOn);
+        var shooters = new List<EnemyShooting_AI>();
+        runtime.FindObjectsOfType(shooters);
+        Assert.Empty(shooters);
+
+        runtime.Input.PressKey(Key.R);
+        runner.RunFrames(2);
+        runtime.Input.ReleaseKey(Key.R);
+        var fresh = runtime.FindObjectOfType<ActionRangeManager>()!;
+        Assert.NotSame(manager, fresh);
+        Assert.False(fresh.Failed);
+        Assert.Equal(RangeGuardHealth, fresh.playerHealth!.totalHealth);
+    }
+
+    [Fact]
+    public void Losing_the_focus_pauses_the_fight_and_resume_carries_on()
+    {
+        using var runtime = OpenRange();
+        var runner = new ScenarioRunner(runtime);
+        runner.RunFrames(10);
+        var manager = runtime.FindObjectOfType<ActionRangeManager>()!;
+        runtime.SetApplicationPaused(true);
+        runner.RunFrames(2);
+        Assert.True(manager.Paused);
+        Assert.Equal(0f, runtime.Time.TimeScale);
+        Assert.True(manager.pausePanel!.ActiveSelf);
+        runtime.SetApplicationPaused(false);
+        runner.RunFrames(2);
+        Assert.True(manager.Paused);
+        FindButton(runtime, "ResumeButton").Press();
+        runner.RunFrames(1);
+        Assert.False(manager.Paused);
+        Assert.Equal(1f, runtime.Time.TimeScale);
+        Assert.True(manager.controller!.controllerOn);
+    }
+
+    [Fact]
+    public void The_level_list_opens_the_range_with_its_key()
+    {
+        using var menu = new MenuWorld();
+        menu.Menu.LevelSelectionPanelEnable(true);
+        menu.Runner.RunFrames(1);
+        var button = FindButton(menu.Runtime, "ActionRange_Button");
+        Assert.Equal(Key.A, button.Shortcut);
+        menu.Runtime.Input.PressKey(Key.A);
+        menu.Runner.RunFrames(2);
+        menu.Runtime.Input.ReleaseKey(Key.A);
+        menu.Runner.RunFrames(2);
+        Assert.Equal(ActionKeys.ActionRangeScene, menu.ActiveScene);
+    }
+
+    private static Button FindButton(Runtime runtime, string name)
+    {
+        var buttons = new List<Button>();
+        runtime.FindObjectsOfType(buttons);
+        return buttons.First(b => b.IsActiveAndEnabled && b.GameObject.Name == name);
+    }
+}
