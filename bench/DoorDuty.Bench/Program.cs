@@ -18,6 +18,7 @@ public static class Program
             ("startup", StartupBench.Run),
             ("autoplay", AutoplayBench.Run),
             ("memory", MemoryBench.Run),
+            ("action", ActionBench.Run),
         };
 
         var figures = new Figures();

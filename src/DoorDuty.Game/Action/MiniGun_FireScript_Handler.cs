@@ -35,6 +35,9 @@ public sealed class MiniGun_FireScript_Handler : Behaviour
     /// <summary>A short spark effect made where the line ends on something.</summary>
     public Template? hitSparks;
 
+    /// <summary>Where casings and sparks are kept between bursts; without one each is made afresh.</summary>
+    public EffectPool? effectPool;
+
     /// <summary>The visible streak of the burst, from the barrel to where it lands.</summary>
     public TracerBeam? tracerLine;
 
@@ -183,12 +186,24 @@ public sealed class MiniGun_FireScript_Handler : Behaviour
         _effectClock -= MathF.Floor(_effectClock);
         if (shellCasing is not null && casingPort is not null)
         {
-            Runtime.Instantiate(shellCasing, casingPort.Transform.Position, casingPort.Transform.Rotation);
+            Make(shellCasing, casingPort.Transform.Position, casingPort.Transform.Rotation);
         }
 
         if (hitSomething && hitSparks is not null)
         {
-            Runtime.Instantiate(hitSparks, hitPoint, Quaternion.Identity);
+            Make(hitSparks, hitPoint, Quaternion.Identity);
+        }
+    }
+
+    private void Make(Template template, Vector3 position, Quaternion rotation)
+    {
+        if (effectPool is { IsAlive: true } pool)
+        {
+            pool.Take(template, position, rotation);
+        }
+        else
+        {
+            Runtime.Instantiate(template, position, rotation);
         }
     }
 

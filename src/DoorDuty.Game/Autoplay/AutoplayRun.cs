@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.Platform;
 
 namespace DoorDuty.Game.Autoplay;
 
@@ -8,6 +9,9 @@ namespace DoorDuty.Game.Autoplay;
 /// </summary>
 public static class AutoplayRun
 {
+    /// <summary>Frame length while a full-screen ad holds the game (the engine's longest frame).</summary>
+    public const float AdFrameSeconds = 0.25f;
+
     /// <summary>
     /// Plays from whatever scene is loaded (the caller registers the scenes and opens the first). Answers 0 only when
     /// every level from the first asked for to the last was played and won inside its time limit, or skipped by the
@@ -21,12 +25,16 @@ public static class AutoplayRun
         var bot = new AutoplayBot(runtime, options);
         var printed = 0;
         long frames = 0;
+        var screen = SimulatedPlatform.Of(runtime).Screen;
         while (!bot.Finished && frames < maxFrames && !runtime.Application.QuitRequested && stopRequested?.Invoke() != true)
         {
             // As a window's input would, each frame begins afresh before the bot's hands fill it.
             runtime.Input.BeginFrame();
             bot.Tick();
-            runtime.Step(frameSeconds);
+
+            // While a full-screen ad holds the game nothing moves but its countdown, so the run takes the ad's real
+            // seconds in long frames instead of sixty a second; the ad lasts as long, in fewer frames.
+            runtime.Step(screen.Current is not null ? AdFrameSeconds : frameSeconds);
             frames++;
             while (printed < bot.Results.Count)
             {

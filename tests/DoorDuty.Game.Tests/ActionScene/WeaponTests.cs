@@ -178,6 +178,33 @@ public sealed class WeaponTests
         Assert.False(casing.IsAlive);
     }
 
+    [Fact]
+    public void A_pool_hands_out_spent_casings_again_instead_of_making_new_ones()
+    {
+        EffectPool pool = null!;
+        using var world = new ActionWorld(w => pool = w.Scene.CreateObject("Pool").AddComponent<EffectPool>());
+        var casing = new Template("Casing", root =>
+        {
+            root.AddComponent<Rigidbody>(b => b.UseGravity = false);
+            root.AddComponent<ShellRemover_Handler>();
+        });
+        world.Frames(1);
+        var first = pool.Take(casing, Vector3.Zero, Quaternion.Identity);
+        world.Seconds(0.25f);
+        var second = pool.Take(casing, Vector3.Zero, Quaternion.Identity);
+        Assert.NotSame(first, second);
+        world.Seconds(0.3f);
+        Assert.False(first.ActiveSelf);
+        Assert.True(first.IsAlive);
+
+        // Back out at a new place, flying afresh from rest.
+        var again = pool.Take(casing, new Vector3(5f, 0f, 0f), Quaternion.Identity);
+        Assert.Same(first, again);
+        world.Frames(5);
+        Assert.InRange(again.Transform.Position.Z, -0.5f, -0.02f);
+        Assert.Equal(2, pool.Made);
+    }
+
     private static GameObject Rocket(ActionWorld world, out GameObject noTarget, bool withNoTarget = true)
     {
         var marker = world.Scene.CreateObject("NoTarget");

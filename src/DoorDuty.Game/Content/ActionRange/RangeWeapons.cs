@@ -190,6 +190,7 @@ internal static class RangeWeapons
             m.casingPort = port;
             m.shellCasing = Casing;
             m.hitSparks = Sparks;
+            m.effectPool = scene.CreateObject("EffectPool").AddComponent<EffectPool>();
             m.tracerLine = Beam(scene, "MiniGunTracer", new Color(1f, 0.9f, 0.55f, 0.85f), 0.025f);
         });
     }

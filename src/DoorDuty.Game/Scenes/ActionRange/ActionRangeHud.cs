@@ -8,8 +8,8 @@ using static DoorDuty.Game.Scenes.UiFactory;
 namespace DoorDuty.Game.Scenes.ActionRange;
 
 /// <summary>
-/// The action range's screen: the damage overlay under everything, the guard's health at the top left, the enemies
-/// left and the clock at the top, pause at the top right, the two weapon buttons with their keys at the bottom right,
+/// The action range's screen: the damage overlay under everything, the guard's health, the enemies left and the
+/// clock at the top left, pause at the top right, the two weapon buttons with their keys at the bottom right,
 /// the crosshair, the banner, and the pause, win and fail panels.
 /// </summary>
 public sealed class ActionRangeHud
@@ -108,12 +108,13 @@ public sealed class ActionRangeHud
 
     private static void Top(GameObject panel, ActionRangeHud hud)
     {
-        var enemies = Image(panel, "EnemiesBox", TopCenter, new Vector2(-150f, 32f), new Vector2(360f, 104f), Panel, radius: 22f).GameObject;
-        Label(enemies, "Caption", MiddleLeft, new Vector2(24f, 0f), new Vector2(220f, 104f), "ENEMIES\nLEFT", 28f, TextAlignment.MiddleLeft, true, new Color(1f, 1f, 1f, 0.8f), MiddleLeft);
-        hud.enemiesText = Label(enemies, "Count", MiddleLeft, new Vector2(200f, 0f), new Vector2(140f, 104f), "4", 64f, TextAlignment.MiddleCenter, true, Reject, MiddleLeft);
+        // Under the health, on the left: the top middle of the screen is where a banner may show.
+        var enemies = Image(panel, "EnemiesBox", TopLeft, new Vector2(36f, 152f), new Vector2(300f, 96f), Panel, radius: 22f).GameObject;
+        Label(enemies, "Caption", MiddleLeft, new Vector2(24f, 0f), new Vector2(200f, 96f), "ENEMIES\nLEFT", 28f, TextAlignment.MiddleLeft, true, new Color(1f, 1f, 1f, 0.8f), MiddleLeft);
+        hud.enemiesText = Label(enemies, "Count", MiddleLeft, new Vector2(180f, 0f), new Vector2(110f, 96f), "4", 60f, TextAlignment.MiddleCenter, true, Reject, MiddleLeft);
 
-        var clock = Image(panel, "TimerBox", TopCenter, new Vector2(150f, 32f), new Vector2(220f, 104f), Panel, radius: 22f).GameObject;
-        hud.timerText = Label(clock, "Timer", Center, Vector2.Zero, new Vector2(220f, 104f), "00:00", 48f, TextAlignment.MiddleCenter, true);
+        var clock = Image(panel, "TimerBox", TopLeft, new Vector2(352f, 152f), new Vector2(204f, 96f), Panel, radius: 22f).GameObject;
+        hud.timerText = Label(clock, "Timer", Center, Vector2.Zero, new Vector2(204f, 96f), "00:00", 46f, TextAlignment.MiddleCenter, true);
 
         hud.pauseButton = KeyButton(panel, "PauseButton", TopRight, new Vector2(-36f, 32f), new Vector2(250f, 104f), "PAUSE", Key.Escape, Neutral, fontSize: 34f);
 

@@ -144,7 +144,7 @@ internal sealed class ActionRangeScript
         Group(board.Transform, "Writing", V(0f, 0f, 0.06f), V(0f, 180f, 0f)).AddComponent<WorldLabel>(l =>
         {
             l.Text = text;
-            l.Size = 0.17f;
+            l.Size = 0.15f;
             l.Billboard = false;
         });
         var animator = board.AddComponent<Animator>();
