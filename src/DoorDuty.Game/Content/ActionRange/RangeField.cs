@@ -89,13 +89,16 @@ internal static class RangeField
     private static void Patch(Transform t, float x, float z, bool yellow, int number)
     {
         var patch = Group(t, (yellow ? "Ripe_" : "Green_") + number + "_" + (int)x + "_" + (int)-z, V(x, 0.45f, z));
-        var color = yellow ? Hex("#e3c45a") : Hex("#7fb04a");
-        Piece(patch.Transform, "Wheat", PrimitiveShape.Cube, color, Vector3.Zero, V(2.6f, 0.9f, 2.6f));
-        Piece(patch.Transform, "Ears", PrimitiveShape.Cube, yellow ? Hex("#f0d67a") : Hex("#94c35a"), V(0f, 0.5f, 0f), V(2.4f, 0.12f, 2.4f));
         if (!yellow)
         {
+            // Green wheat stays all run long, so it can be drawn with the rest of the still scenery.
+            Scenery(patch.Transform, "Wheat", PrimitiveShape.Cube, Hex("#7fb04a"), Vector3.Zero, V(2.6f, 0.9f, 2.6f));
+            Scenery(patch.Transform, "Ears", PrimitiveShape.Cube, Hex("#94c35a"), V(0f, 0.5f, 0f), V(2.4f, 0.12f, 2.4f));
             return;
         }
+
+        Piece(patch.Transform, "Wheat", PrimitiveShape.Cube, Hex("#e3c45a"), Vector3.Zero, V(2.6f, 0.9f, 2.6f));
+        Piece(patch.Transform, "Ears", PrimitiveShape.Cube, Hex("#f0d67a"), V(0f, 0.5f, 0f), V(2.4f, 0.12f, 2.4f));
 
         Volume(patch, V(2.6f, 1.2f, 2.6f));
         patch.AddComponent<FieldTriggers>(f => f.yellowWheat = true);
