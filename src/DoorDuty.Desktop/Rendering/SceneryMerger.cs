@@ -117,6 +117,7 @@ public sealed class SceneryMerger
     {
         PrimitiveShape.Sphere => new Vector3(0.72f),
         PrimitiveShape.Cylinder or PrimitiveShape.Capsule => new Vector3(0.8f, 1f, 0.8f),
+        PrimitiveShape.Flare => new Vector3(0.6f, 1f, 0.6f),
         PrimitiveShape.Cone => new Vector3(0.55f, 0.8f, 0.55f),
         PrimitiveShape.Plane => new Vector3(1f, 0.002f, 1f),
         _ => Vector3.One,
