@@ -49,6 +49,27 @@ public sealed partial class LevelInfo
         };
     }
 
+    /// <summary>
+    /// The same reason without the notice's "Penalty: " lead, as the shift report lists it: the first rule broken
+    /// ("Temp 101° — rule Temp Less Than 100", "hat — rule No Hat") or that none was.
+    /// </summary>
+    public string DescribeMistake(AI_Info ai)
+    {
+        if (ai is null)
+        {
+            return string.Empty;
+        }
+
+        if (FirstBrokenRule(ai) == BrokenRule.Temperature)
+        {
+            return "Temp " + ai.bodyTemp + "° — rule Temp Less Than 100";
+        }
+
+        const string lead = "Penalty: ";
+        var line = DescribePenalty(ai);
+        return line.StartsWith(lead, StringComparison.Ordinal) ? line[lead.Length..] : line;
+    }
+
     // The rules in the order they are checked; the first one broken is the one reported.
     private BrokenRule FirstBrokenRule(AI_Info ai)
     {
