@@ -71,7 +71,7 @@ public static class ShiftReportBuilder
             title = Label(row, "Title", TopLeft, new Vector2(124f, 6f), new Vector2(150f, 34f), string.Empty, 25f, TextAlignment.MiddleLeft, true),
             verdict = Label(row, "Verdict", TopRight, new Vector2(-10f, 6f), new Vector2(150f, 34f), string.Empty, 20f, TextAlignment.MiddleRight, true, new Color(1f, 1f, 1f, 0.85f), TopRight),
             mark = Label(row, "Mark", TopLeft, new Vector2(124f, 38f), new Vector2(140f, 28f), string.Empty, 22f, TextAlignment.MiddleLeft, true),
-            reason = Label(row, "Reason", TopLeft, new Vector2(124f, 66f), new Vector2(Width - 24f - 134f, 52f), string.Empty, 19f, TextAlignment.UpperLeft, false, new Color(1f, 1f, 1f, 0.9f)),
+            reason = Label(row, "Reason", TopLeft, new Vector2(124f, 66f), new Vector2(Width - 24f - 134f, 52f), string.Empty, 21f, TextAlignment.UpperLeft, false, new Color(1f, 1f, 1f, 0.9f)),
         };
         row.SetActive(false);
         return slot;

@@ -51,7 +51,7 @@ public sealed partial class LevelInfo
 
     /// <summary>
     /// The same reason without the notice's "Penalty: " lead, as the shift report lists it: the first rule broken
-    /// ("Temp 101° — rule Temp Less Than 100", "hat — rule No Hat") or that none was.
+    /// ("Temp 101° — rule Temp Less Than 100", "Hat — rule No Hat") or that none was.
     /// </summary>
     public string DescribeMistake(AI_Info ai)
     {
@@ -67,7 +67,8 @@ public sealed partial class LevelInfo
 
         const string lead = "Penalty: ";
         var line = DescribePenalty(ai);
-        return line.StartsWith(lead, StringComparison.Ordinal) ? line[lead.Length..] : line;
+        var body = line.StartsWith(lead, StringComparison.Ordinal) ? line[lead.Length..] : line;
+        return body.Length == 0 ? body : char.ToUpperInvariant(body[0]) + body[1..];
     }
 
     // The rules in the order they are checked; the first one broken is the one reported.

@@ -32,7 +32,7 @@ public static class MainMenuLevelPanel
             buttons[i] = Button(window, "Level_" + caption, TopLeft, new Vector2(x, y), new Vector2(200f, 110f), caption, key, ActionBlue, menu.Do(m => m.SelectLevel(level)), fontSize: 52f).GameObject;
 
             // The best shift shows just under the button, in the gap before the next row.
-            var best = Label(window, "Best_" + caption, TopLeft, new Vector2(x - 20f, y + 110f), new Vector2(240f, 30f), string.Empty, 20f, TextAlignment.MiddleCenter, true);
+            var best = Label(window, "Best_" + caption, TopLeft, new Vector2(x - 20f, y + 110f), new Vector2(240f, 30f), string.Empty, 22f, TextAlignment.MiddleCenter, true);
             best.GameObject.AddComponent<LevelBestBadge>(b =>
             {
                 b.level = level;
