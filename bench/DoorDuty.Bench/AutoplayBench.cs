@@ -8,6 +8,7 @@ using DoorDuty.Game.Autoplay;
 using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
+using Raylib_cs;
 
 namespace DoorDuty.Bench;
 
@@ -22,12 +23,14 @@ public static class AutoplayBench
     {
         WaitingLine(figures);
         TwentyLevels(figures);
-        GameplayFrame(figures);
+        GameplayFrames(figures);
     }
 
-    // The gameplay scene drawn in the window (1280 x 720, frame cap off) once its line of visitors is full: frame time
-    // and bytes allocated per frame by the whole host frame (input, step, world, labels, canvases).
-    private static void GameplayFrame(Figures figures)
+    // The gameplay scene drawn in the window (frame cap off) once its line of visitors is full, at 1280 x 720 and at
+    // 1920 x 1080 in alternating rounds of the same window, so both sizes see the same load on the machine: median and
+    // 99th percentile frame time, and bytes allocated per frame by the whole host frame (input, step, world, labels,
+    // canvases). The large size is skipped when the screen is smaller than it.
+    private static void GameplayFrames(Figures figures)
     {
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -48,26 +51,96 @@ public static class AutoplayBench
 
         using var host = new WindowHost(runtime, new LaunchOptions { Width = 1280, Height = 720 }) { TargetFps = 0, SoundWanted = false };
         host.Open();
-
-        // Past the JIT's one-time re-compiling of the host's loop methods (some 60 to 90 frames in).
-        for (var i = 0; i < 240; i++)
+        var monitor = Raylib.GetCurrentMonitor();
+        var large = Raylib.GetMonitorWidth(monitor) >= 1920 && Raylib.GetMonitorHeight(monitor) >= 1080;
+        if (!large)
         {
-            host.RunFrame();
+            Console.WriteLine($"render.gameplay_1080: skipped (the screen is {Raylib.GetMonitorWidth(monitor)}x{Raylib.GetMonitorHeight(monitor)}; " +
+                "run under xvfb-run -s '-screen 0 1920x1080x24')");
         }
 
-        const int frames = 600;
-        var times = new List<double>(frames);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
+        const int rounds = 3;
+        const int frames = 200;
+        var small = new Round("render.gameplay", 1280, 720, rounds * frames);
+        var big = new Round("render.gameplay_1080", 1920, 1080, rounds * frames);
+        for (var round = 0; round < rounds; round++)
         {
-            var t = Stopwatch.GetTimestamp();
-            host.RunFrame();
-            times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            small.Run(host, frames);
+            if (large)
+            {
+                big.Run(host, frames);
+            }
         }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        figures.Report("render.gameplay_frame_ms", RenderBench.Median(times));
-        figures.Report("render.gameplay_alloc_bytes_per_frame", allocated / (double)frames);
+        small.Report(figures);
+        if (large)
+        {
+            big.Report(figures);
+        }
+    }
+
+    /// <summary>Frame times and allocations of one window size, gathered over several rounds.</summary>
+    private sealed class Round(string name, int width, int height, int capacity)
+    {
+        // Sized up front: a list growing inside the measured frames would count as the host's allocation.
+        private readonly List<double> _times = new(capacity);
+        private long _allocated;
+        private string? _wrongSize;
+        private TimeSpan _cpu;
+
+        public void Run(WindowHost host, int frames)
+        {
+            Raylib.SetWindowSize(width, height);
+
+            // Past the resize, and the first time past the JIT's one-time re-compiling of the host's loop methods
+            // (some 60 to 90 frames in).
+            for (var i = 0; i < (_times.Count == 0 ? 240 : 30); i++)
+            {
+                host.RunFrame();
+            }
+
+            if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+            {
+                _wrongSize = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
+                return;
+            }
+
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < frames; i++)
+            {
+                var t = Stopwatch.GetTimestamp();
+                host.RunFrame();
+                _times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            }
+
+            _allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            _cpu += Process.GetCurrentProcess().TotalProcessorTime - cpu;
+        }
+
+        public void Report(Figures figures)
+        {
+            if (_wrongSize is { } size)
+            {
+                Console.WriteLine($"{name}: skipped (the window could only be made {size})");
+                return;
+            }
+
+            figures.Report(name + "_frame_ms", RenderBench.Median(_times));
+            figures.Report(name + "_p99_frame_ms", Percentile(_times, 0.99));
+            figures.Report(name + "_alloc_bytes_per_frame", _allocated / (double)Math.Max(1, _times.Count));
+
+            // Processor time of all the process's threads (the software renderer's included) per frame: what a frame
+            // costs, which a busy machine stretches less than the wall-clock time.
+            figures.Report(name + "_cpu_ms_per_frame", _cpu.TotalMilliseconds / Math.Max(1, _times.Count));
+        }
+    }
+
+    // The value below which the given share of the (sorted in place) values lie, nearest rank.
+    private static double Percentile(List<double> values, double share)
+    {
+        values.Sort();
+        return values.Count == 0 ? 0 : values[Math.Clamp((int)Math.Ceiling(share * values.Count) - 1, 0, values.Count - 1)];
     }
 
     private static void WaitingLine(Figures figures)

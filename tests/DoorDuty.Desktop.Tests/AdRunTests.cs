@@ -38,15 +38,20 @@ public partial class AdRunTests
                 granted++;
                 doubled += rewards[level];
             }
+
         }
 
+        // Every request — twenty 2x offers and the shop's free coins — ends in exactly one answer.
         var log = File.ReadAllText(data.File("game.log"));
-        var noAd = Count(log, "Ad Not Available");
-        var asked = Count(log, "winCoins_2x_Reward_Button_Clicked_MyEvent");
-        Assert.Equal(20, asked);
-        Assert.Equal(asked, granted + noAd + Count(log, "-------- Reward Skipped --------"));
+        var gave = Count(log, "-------- Gave Reward --------");
+        var skipped = Count(log, "-------- Reward Skipped --------");
+        var none = Count(log, "-------- No Rewarded Ad Available --------");
+        Assert.Equal(20, Count(log, "winCoins_2x_Reward_Button_Clicked_MyEvent"));
+        Assert.Equal(21, gave + skipped + none);
+        var freeCoins = (gave - granted) * 100;
+        Assert.InRange(freeCoins, 0, 100);
         var coins = (int)JsonNode.Parse(File.ReadAllText(data.File("settings.json")))!["ints"]!["TotalCoins"]!;
-        Assert.Equal(50 + rewards.Values.Sum() + doubled, coins);
+        Assert.Equal(50 + rewards.Values.Sum() + doubled + freeCoins, coins);
 
         var impressions = events.Count(e => e == "ad_impression");
         var revenue = File.Exists(data.File("ad-revenue.jsonl")) ? File.ReadAllLines(data.File("ad-revenue.jsonl")).Length : 0;
@@ -55,11 +60,13 @@ public partial class AdRunTests
         {
             case "always":
                 Assert.Equal(20, granted);
+                Assert.Equal(100, freeCoins);
                 Assert.True(revenue > 20);
                 break;
             case "never":
                 Assert.Equal(0, granted);
-                Assert.Equal(20, noAd);
+                Assert.Equal(21, none);
+                Assert.Equal(21, Count(log, "Ad Not Available"));
                 Assert.Equal(0, revenue);
                 break;
         }

@@ -63,12 +63,12 @@ internal sealed class AdOverlay
         var screen = platform.Screen;
         if (screen.BannerShowing(BannerSlot.AdMobTop))
         {
-            Banner(new Rectangle((w - (640f * s)) / 2f, 0f, 640f * s, 80f * s), "AdMob", "Door Duty — play the next shift!", s);
+            Banner(new Rectangle((w - (640f * s)) / 2f, 0f, 640f * s, 80f * s), "Ad · AdMob", "Door Duty — play the next shift!", s);
         }
 
         if (screen.BannerShowing(BannerSlot.MediationBottom))
         {
-            Banner(new Rectangle((w - (728f * s)) / 2f, h - (90f * s), 728f * s, 90f * s), "LevelPlay", "Guard the vault. Download now.", s);
+            Banner(new Rectangle((w - (728f * s)) / 2f, h - (90f * s), 728f * s, 90f * s), "Ad · LevelPlay", "Guard the vault. Download now.", s);
         }
 
         if (screen.BannerShowing(BannerSlot.MediumRectangle))
@@ -94,11 +94,11 @@ internal sealed class AdOverlay
         }
     }
 
-    private void Banner(Rectangle r, string network, string line, float s)
+    private void Banner(Rectangle r, string label, string line, float s)
     {
         Raylib.DrawRectangleRec(r, new Color(250, 250, 252, 255));
         Raylib.DrawRectangleLinesEx(r, MathF.Max(1f, 2f * s), new Color(200, 204, 212, 255));
-        _text.Draw("Ad · " + network, new Vector2(r.X + (10f * s), r.Y + (6f * s)), 20f * s, true, new Color(110, 116, 128, 255));
+        _text.Draw(label, new Vector2(r.X + (10f * s), r.Y + (6f * s)), 20f * s, true, new Color(110, 116, 128, 255));
         var size = r.Height * 0.36f;
         var width = _text.Measure(line, size, true);
         _text.Draw(line, new Vector2(r.X + ((r.Width - width) / 2f), r.Y + ((r.Height - size) / 2f) + (6f * s)), size, true, new Color(30, 60, 140, 255));
@@ -114,7 +114,7 @@ internal sealed class AdOverlay
         var line = "Door Duty — the bank door needs you.";
         var lw = _text.Measure(line, 40f * s, false);
         _text.Draw(line, new Vector2((w - lw) / 2f, (h / 2f) - (20f * s)), 40f * s, false, new Color(255, 196, 64, 255));
-        _text.Draw("Ad · " + ad.Network, new Vector2(24f * s, 20f * s), 30f * s, true, new Color(170, 176, 190, 255));
+        _text.Draw(ad.Network == "AdMob" ? "Ad · AdMob" : "Ad · LevelPlay", new Vector2(24f * s, 20f * s), 30f * s, true, new Color(170, 176, 190, 255));
 
         // The countdown in the corner, then the close button in its place.
         var seconds = (int)MathF.Ceiling(ad.Remaining);

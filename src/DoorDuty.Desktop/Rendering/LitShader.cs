@@ -17,13 +17,16 @@ internal sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragWorld;
         void main()
         {
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
+            fragWorld = vec3(matModel * vec4(vertexPosition, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -33,26 +36,40 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragWorld;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform float emission;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
             vec3 n = normalize(fragNormal);
-            float direct = max(dot(n, -lightDir), 0.0);
             vec4 base = colDiffuse * fragColor;
-            vec3 lit = base.rgb * (ambient + lightColor * direct);
-            finalColor = vec4(mix(lit, base.rgb, emission), base.a);
+            float direct = max(dot(n, -lightDir), 0.0);
+            float sky = 0.72 + 0.28 * (0.5 + 0.5 * n.y);
+            vec3 lit = base.rgb * (ambient * sky + lightColor * direct);
+            vec3 color = mix(lit, base.rgb, emission);
+            vec3 d = fragWorld - viewPos;
+            float haze = fogRange.y > fogRange.x ? clamp((dot(d, d) - fogRange.x * fogRange.x) / (fogRange.y * fogRange.y - fogRange.x * fogRange.x), 0.0, 1.0) : 0.0;
+            finalColor = vec4(mix(color, fogColor, haze * 0.85), base.a);
         }
         """;
+
+    /// <summary>The vertex stage every lit and scenery shader shares: it hands on the world position for haze and patterns.</summary>
+    internal const string SharedVertexSource = VertexSource;
 
     private readonly int _lightDir = -1;
     private readonly int _lightColor = -1;
     private readonly int _ambient = -1;
     private readonly int _emission = -1;
+    private readonly int _viewPos = -1;
+    private readonly int _fogColor = -1;
+    private readonly int _fogRange = -1;
     private float _lastEmission = -1f;
 
     public LitShader(Log log)
@@ -71,6 +88,9 @@ internal sealed class LitShader : IDisposable
             _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
             _ambient = Raylib.GetShaderLocation(shader, "ambient");
             _emission = Raylib.GetShaderLocation(shader, "emission");
+            _viewPos = Raylib.GetShaderLocation(shader, "viewPos");
+            _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+            _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
         }
 
         // Raylib falls back to its own fragment stage when ours fails, so a missing uniform is the sign of failure.
@@ -96,6 +116,19 @@ internal sealed class LitShader : IDisposable
 
     /// <summary>False when the fallback (unlit) shader is in use.</summary>
     public bool Lit { get; }
+
+    /// <summary>Where the eye is and the haze distant things fade into (from <paramref name="near"/> to <paramref name="far"/> metres).</summary>
+    public void SetView(Vector3 eye, Vector3 fog, float near, float far)
+    {
+        if (!Lit)
+        {
+            return;
+        }
+
+        Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColor, fog, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(near, far), ShaderUniformDataType.Vec2);
+    }
 
     public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)
     {

@@ -17,6 +17,9 @@ public sealed class MeshData
     /// <summary>Three indices per triangle.</summary>
     public List<ushort> Indices { get; } = [];
 
+    /// <summary>The pattern the whole mesh is painted with (merged scenery keeps one pattern per chunk).</summary>
+    public DoorDuty.Engine.Rendering.SurfacePattern Pattern { get; init; }
+
     /// <summary>Number of vertices.</summary>
     public int VertexCount => Positions.Count;
 

@@ -5,7 +5,8 @@ namespace DoorDuty.Desktop.Rendering;
 /// <summary>Copies managed triangles into a Raylib mesh and uploads it to the GPU.</summary>
 internal static class MeshUpload
 {
-    public static unsafe Mesh Upload(MeshData data)
+    /// <summary>Uploads the mesh; with <paramref name="dynamicColors"/> its buffers may be rewritten later (the sky's colours).</summary>
+    public static unsafe Mesh Upload(MeshData data, bool dynamicColors = false)
     {
         var mesh = new Mesh { VertexCount = data.VertexCount, TriangleCount = data.Indices.Count / 3 };
         mesh.AllocVertices();
@@ -38,7 +39,7 @@ internal static class MeshUpload
             idx[i] = data.Indices[i];
         }
 
-        Raylib.UploadMesh(ref mesh, false);
+        Raylib.UploadMesh(ref mesh, dynamicColors);
         return mesh;
     }
 }

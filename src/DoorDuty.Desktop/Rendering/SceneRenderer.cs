@@ -6,17 +6,24 @@ using Raylib_cs;
 namespace DoorDuty.Desktop.Rendering;
 
 /// <summary>
-/// Draws the active scene's 3D world: merged static scenery, then every other opaque mesh with its own matrix, outlines,
-/// then translucent pieces back to front. All meshes share one lit material; per object only the colour, the emission
-/// and the matrix change. Lists are kept between frames so the steady frame allocates nothing.
+/// Draws the active scene's 3D world: merged static scenery with its light baked in, then every other opaque mesh with
+/// its own matrix, outlines, the blob shadows under moving things, the sky where nothing else was drawn, then
+/// translucent pieces back to front. All meshes share one lit material; per object only the colour, the emission and
+/// the matrix change. Lists are kept between frames so the steady frame allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.45f));
+    // Distant things fade into the horizon's haze from here to there (metres): the street beyond a bank's door,
+    // never the room the guard stands in.
+    private const float HazeNear = 30f;
+    private const float HazeFar = 160f;
     private readonly LitShader _shader;
     private readonly ShapeLibrary _shapes;
-    private readonly StaticScenery _scenery = new();
+    private readonly StaticScenery _scenery;
     private readonly EffectPainter _effects = new();
+    private readonly BlobShadowPainter _blobs = new();
+    private readonly SkyDome _sky;
+    private readonly SceneryShaders? _sceneryShaders;
     private readonly List<MeshRenderer> _outlined = [];
     private MeshRenderer[] _translucent = new MeshRenderer[64];
     private float[] _translucentKeys = new float[64];
@@ -28,6 +35,9 @@ internal sealed class SceneRenderer : IDisposable
         _shapes = new ShapeLibrary();
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _sky = new SkyDome(log);
+        _sceneryShaders = _shader.Lit ? new SceneryShaders(log) : null;
+        _scenery = new StaticScenery(log);
     }
 
     /// <summary>The camera of the last drawn frame, for world labels and pointer rays.</summary>
@@ -41,6 +51,9 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Pieces baked into the static scenery.</summary>
     public int StaticPieceCount => _scenery.PieceCount;
+
+    /// <summary>Blob shadows drawn in the last frame.</summary>
+    public int BlobShadowsDrawn => _blobs.Drawn;
 
     /// <summary>Clears to the camera's background and draws the world. Call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Runtime runtime)
@@ -60,12 +73,20 @@ internal sealed class SceneRenderer : IDisposable
         var position = t.Position;
         Camera3D = new Camera3D(position, position + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
 
-        _scenery.Refresh(runtime.Scenes.ActiveScene, world.Renderers, world.Version);
-        SetLight(world.Lights);
+        var light = SunOf(world.Lights);
+        _shader.SetLight(light.Direction, light.Color, light.Ambient);
+        var background = camera.Background.ToVector3(1f);
+        var haze = Vector3.Lerp(background, Vector3.One, 0.35f);
+        _shader.SetView(position, haze, HazeNear, HazeFar);
+        _sceneryShaders?.SetView(position, haze, HazeNear, HazeFar);
+        _scenery.Refresh(runtime.Scenes.ActiveScene, world.Renderers, world.Version, light);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(Camera3D);
-        _scenery.Draw(_material);
+
+        // The scenery's light is in its vertex colours already: its shaders only add the pattern and the haze (and
+        // the plain fallback shows the vertex colours as they are).
+        _scenery.Draw(_material, _sceneryShaders);
 
         var translucent = 0;
         var renderers = world.Renderers;
@@ -87,6 +108,8 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         DrawOutlines(world.Outlines);
+        _blobs.Draw(world.Shadows, _scenery.Ground);
+        _sky.Draw(position, background, light);
 
         if (translucent > 0)
         {
@@ -162,19 +185,20 @@ internal sealed class SceneRenderer : IDisposable
         count++;
     }
 
-    private void SetLight(IReadOnlyList<Light> lights)
+    // The first enabled light is the scene's sun.
+    private static SceneLight SunOf(IReadOnlyList<Light> lights)
     {
         for (var i = 0; i < lights.Count; i++)
         {
             var l = lights[i];
             if (l.IsActiveAndEnabled)
             {
-                _shader.SetLight(l.Direction, l.Color.ToVector3(l.Intensity), l.Ambient.ToVector3());
-                return;
+                var d = l.Direction;
+                return new SceneLight(d.LengthSquared() > 1e-8f ? Vector3.Normalize(d) : -Vector3.UnitY, l.Color.ToVector3(l.Intensity), l.Ambient.ToVector3());
             }
         }
 
-        _shader.SetLight(DefaultLightDirection, new Vector3(0.95f, 0.93f, 0.88f), new Vector3(0.38f, 0.40f, 0.46f));
+        return SceneLight.Default;
     }
 
     // The renderers of an object and its active descendants, walked by index so nothing is allocated.
@@ -205,6 +229,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         _scenery.Dispose();
         _effects.Dispose();
+        _blobs.Dispose();
+        _sky.Dispose();
+        _sceneryShaders?.Dispose();
         _shapes.Dispose();
 
         // The material must not take the shader with it: the shader has its own owner.

@@ -6,19 +6,123 @@ namespace DoorDuty.Desktop.Rendering;
 /// <summary>
 /// Bakes static pieces into a few big meshes with the colour in the vertices, so a whole building costs a handful of
 /// draw calls instead of one per piece. Chunks stay under the 16-bit index limit.
+/// With a finest edge given, big flat faces are cut into a grid of about that size, so that <see cref="BakeLight"/>
+/// has vertices enough to show shadows and darker seams across a floor or a wall.
 /// </summary>
 public sealed class SceneryMerger
 {
     /// <summary>Most vertices one chunk holds.</summary>
     public const int MaxVerticesPerChunk = 65000;
 
+    private const int MaxCellsPerSide = 160;
+
     private readonly Dictionary<PrimitiveShape, MeshData> _shapes = [];
+    private readonly Dictionary<int, MeshData> _banded = [];
+    private readonly List<Piece> _pieces = [];
+    private readonly float _finestEdge;
+
+    /// <summary>A merger that keeps every face as it is.</summary>
+    public SceneryMerger()
+        : this(0f)
+    {
+    }
+
+    /// <summary>A merger that cuts flat faces longer than <paramref name="finestEdge"/> metres into a grid (0: never).</summary>
+    public SceneryMerger(float finestEdge) => _finestEdge = finestEdge;
 
     /// <summary>The merged chunks so far.</summary>
     public List<MeshData> Chunks { get; } = [];
 
+    /// <summary>The pieces as boxes, for the light baking and for finding the ground under things.</summary>
+    public OccluderTree Occluders { get; } = new();
+
     /// <summary>Adds one piece with its world matrix (row-vector convention) and colour.</summary>
-    public void Add(PrimitiveShape shape, Matrix4x4 world, Color color)
+    public void Add(PrimitiveShape shape, Matrix4x4 world, Color color) => Add(shape, world, color, SurfacePattern.None);
+
+    /// <summary>Adds one piece with the pattern painted over it.</summary>
+    public void Add(PrimitiveShape shape, Matrix4x4 world, Color color, SurfacePattern pattern)
+    {
+        var packed = Pack(color);
+        var piece = new Piece { Occluder = Occluders.Add(world, Fill(shape)), Chunk = Chunks.Count - 1 };
+        if (_finestEdge > 0f && shape is PrimitiveShape.Cube or PrimitiveShape.Plane)
+        {
+            AddGridFaces(shape, world, packed, pattern, ref piece);
+        }
+        else
+        {
+            var source = shape == PrimitiveShape.Cylinder && _finestEdge > 0f ? Banded(Vector3.TransformNormal(Vector3.UnitY, world).Length()) : Source(shape);
+            var target = Room(source.VertexCount, pattern);
+            piece.Chunk = Chunks.Count - 1;
+            piece.First = target.VertexCount;
+            AppendMesh(target, source, world, packed);
+        }
+
+        piece.EndChunk = Chunks.Count - 1;
+        piece.End = Chunks[^1].VertexCount;
+        _pieces.Add(piece);
+    }
+
+    /// <summary>
+    /// Multiplies every vertex colour by the light that reaches it (sun, shadow, ambient occlusion), for scenery drawn
+    /// without further lighting. Call once, after the last piece.
+    /// </summary>
+    public void BakeLight(SceneLight light)
+    {
+        Occluders.Build();
+
+        // In runs of a few hundred vertices, so one big floor is shared among the cores like many small pieces.
+        const int Run = 512;
+        var runs = new List<(int Chunk, int From, int To, int Occluder)>();
+        foreach (var piece in _pieces)
+        {
+            for (var c = piece.Chunk; c <= piece.EndChunk; c++)
+            {
+                var from = c == piece.Chunk ? piece.First : 0;
+                var to = c == piece.EndChunk ? piece.End : Chunks[c].VertexCount;
+                for (var v = from; v < to; v += Run)
+                {
+                    runs.Add((c, v, Math.Min(to, v + Run), piece.Occluder));
+                }
+            }
+        }
+
+        Parallel.For(0, runs.Count, i =>
+        {
+            var (c, from, to, occluder) = runs[i];
+            var chunk = Chunks[c];
+            for (var v = from; v < to; v++)
+            {
+                var shade = LightBaker.Shade(chunk.Positions[v], chunk.Normals[v], occluder, Occluders, light);
+                chunk.Colors[v] = Lit(chunk.Colors[v], shade);
+            }
+        });
+    }
+
+    /// <summary>Packs a colour into RGBA bytes, low byte red.</summary>
+    public static uint Pack(Color c)
+    {
+        static uint B(float v) => (uint)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+        return B(c.R) | (B(c.G) << 8) | (B(c.B) << 16) | (B(c.A) << 24);
+    }
+
+    private static uint Lit(uint packed, Vector3 light)
+    {
+        static uint Channel(uint v, float k) => (uint)Math.Clamp((int)MathF.Round(v * k), 0, 255);
+        return Channel(packed & 0xFF, light.X) | (Channel((packed >> 8) & 0xFF, light.Y) << 8) |
+               (Channel((packed >> 16) & 0xFF, light.Z) << 16) | (packed & 0xFF000000u);
+    }
+
+    // How much of its unit box a shape fills, per axis, as a box that stays inside it.
+    private static Vector3 Fill(PrimitiveShape shape) => shape switch
+    {
+        PrimitiveShape.Sphere => new Vector3(0.72f),
+        PrimitiveShape.Cylinder or PrimitiveShape.Capsule => new Vector3(0.8f, 1f, 0.8f),
+        PrimitiveShape.Cone => new Vector3(0.55f, 0.8f, 0.55f),
+        PrimitiveShape.Plane => new Vector3(1f, 0.002f, 1f),
+        _ => Vector3.One,
+    };
+
+    private MeshData Source(PrimitiveShape shape)
     {
         if (!_shapes.TryGetValue(shape, out var source))
         {
@@ -26,22 +130,51 @@ public sealed class SceneryMerger
             _shapes[shape] = source;
         }
 
-        if (Chunks.Count == 0 || Chunks[^1].VertexCount + source.VertexCount > MaxVerticesPerChunk)
+        return source;
+    }
+
+    private MeshData Banded(float height)
+    {
+        var bands = Math.Clamp((int)MathF.Ceiling(height / (_finestEdge * 2f)), 1, 24);
+        if (!_banded.TryGetValue(bands, out var mesh))
         {
-            Chunks.Add(new MeshData());
+            mesh = ShapeMeshes.BandedCylinder(bands);
+            _banded[bands] = mesh;
         }
 
-        var target = Chunks[^1];
+        return mesh;
+    }
 
+    // The chunk the next piece goes into: the open one of its pattern, or a new one when that is full. The piece's
+    // vertices are always in the last chunk of the list, which is how a piece records where it lies.
+    private MeshData Room(int vertices, SurfacePattern pattern)
+    {
+        for (var i = Chunks.Count - 1; i >= 0; i--)
+        {
+            var chunk = Chunks[i];
+            if (chunk.Pattern == pattern)
+            {
+                if (chunk.VertexCount + vertices <= MaxVerticesPerChunk && i == Chunks.Count - 1)
+                {
+                    return chunk;
+                }
+
+                break;
+            }
+        }
+
+        Chunks.Add(new MeshData { Pattern = pattern });
+        return Chunks[^1];
+    }
+
+    private static void AppendMesh(MeshData target, MeshData source, Matrix4x4 world, uint packed)
+    {
         // Normals go through the inverse transpose so that stretched pieces still shade right.
-        var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
-        var packed = Pack(color);
+        var normalMatrix = NormalMatrix(world);
         var offset = target.VertexCount;
         for (var i = 0; i < source.VertexCount; i++)
         {
-            var n = Vector3.TransformNormal(source.Normals[i], normalMatrix);
-            n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
-            target.Add(Vector3.Transform(source.Positions[i], world), n, packed);
+            target.Add(Vector3.Transform(source.Positions[i], world), WorldNormal(source.Normals[i], normalMatrix), packed);
         }
 
         // A mirrored piece (negative scale) turns its triangles inside out; swap the winding back.
@@ -62,10 +195,97 @@ public sealed class SceneryMerger
         }
     }
 
-    /// <summary>Packs a colour into RGBA bytes, low byte red.</summary>
-    public static uint Pack(Color c)
+    // The faces of a box (or the one face of a plane), each cut into cells no longer than the finest edge.
+    private void AddGridFaces(PrimitiveShape shape, Matrix4x4 world, uint packed, SurfacePattern pattern, ref Piece piece)
     {
-        static uint B(float v) => (uint)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-        return B(c.R) | (B(c.G) << 8) | (B(c.B) << 16) | (B(c.A) << 24);
+        var normalMatrix = NormalMatrix(world);
+        var first = true;
+        if (shape == PrimitiveShape.Plane)
+        {
+            GridFace(world, normalMatrix, packed, pattern, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0f, ref piece, ref first);
+            return;
+        }
+
+        GridFace(world, normalMatrix, packed, pattern, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, 0.5f, ref piece, ref first);
+    }
+
+    // One face: centre n * depth of the unit box, spanned by u and v (u × v along n), as a grid of quads.
+    private void GridFace(Matrix4x4 world, Matrix4x4 normalMatrix, uint packed, SurfacePattern pattern, Vector3 n, Vector3 u, Vector3 v, float depth,
+        ref Piece piece, ref bool first)
+    {
+        // Faces looking up (floors, table tops) are where shadows fall and the eye rests: the finest grid. Walls and
+        // undersides get cells twice as big, which keeps the vertex count (what a software renderer pays for) down.
+        var normal = WorldNormal(n, normalMatrix);
+        var edge = normal.Y > 0.7f ? _finestEdge : _finestEdge * 2f;
+        var cu = Cells(Vector3.TransformNormal(u, world).Length(), edge);
+        var cv = Cells(Vector3.TransformNormal(v, world).Length(), edge);
+        var target = Room((cu + 1) * (cv + 1), pattern);
+        if (first)
+        {
+            piece.Chunk = Chunks.Count - 1;
+            piece.First = target.VertexCount;
+            first = false;
+        }
+
+        var offset = target.VertexCount;
+        var centre = n * depth;
+        for (var j = 0; j <= cv; j++)
+        {
+            for (var i = 0; i <= cu; i++)
+            {
+                var local = centre + (u * ((i / (float)cu) - 0.5f)) + (v * ((j / (float)cv) - 0.5f));
+                target.Add(Vector3.Transform(local, world), normal, packed);
+            }
+        }
+
+        // u × v points along n, so (i, j) → (i+1, j) → (i+1, j+1) turns counter-clockwise seen from outside.
+        var mirrored = world.GetDeterminant() < 0;
+        var row = cu + 1;
+        for (var j = 0; j < cv; j++)
+        {
+            for (var i = 0; i < cu; i++)
+            {
+                var a = offset + (j * row) + i;
+                var b = a + 1;
+                var c = b + row;
+                var d = a + row;
+                if (mirrored)
+                {
+                    target.Triangle(a, c, b);
+                    target.Triangle(a, d, c);
+                }
+                else
+                {
+                    target.Triangle(a, b, c);
+                    target.Triangle(a, c, d);
+                }
+            }
+        }
+    }
+
+    private static int Cells(float length, float edge) => Math.Clamp((int)MathF.Ceiling((length / edge) - 0.01f), 1, MaxCellsPerSide);
+
+    private static Matrix4x4 NormalMatrix(Matrix4x4 world) =>
+        Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
+
+    private static Vector3 WorldNormal(Vector3 n, Matrix4x4 normalMatrix)
+    {
+        n = Vector3.TransformNormal(n, normalMatrix);
+        return n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+    }
+
+    // Where a piece's vertices lie: from First in chunk Chunk to End in chunk EndChunk (one piece may straddle two).
+    private struct Piece
+    {
+        public int Occluder;
+        public int Chunk;
+        public int First;
+        public int EndChunk;
+        public int End;
     }
 }

@@ -95,10 +95,16 @@ public static class ShapeMeshes
         return m;
     }
 
-    private static MeshData Cylinder()
+    /// <summary>
+    /// A cylinder whose side is cut into <paramref name="bands"/> rings of equal height: baked scenery needs the
+    /// vertices to show a column darkening towards its foot.
+    /// </summary>
+    public static MeshData BandedCylinder(int bands) => Cylinder(Math.Max(1, bands));
+
+    private static MeshData Cylinder(int bands = 1)
     {
         var m = new MeshData();
-        Lathe(m, 1, ring => (new Vector2(0.5f, ring == 0 ? 0.5f : -0.5f), Vector2.UnitX));
+        Lathe(m, bands, ring => (new Vector2(0.5f, 0.5f - (ring / (float)bands)), Vector2.UnitX));
         Cap(m, 0.5f, Vector3.UnitY);
         Cap(m, -0.5f, -Vector3.UnitY);
         return m;

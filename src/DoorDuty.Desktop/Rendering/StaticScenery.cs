@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
@@ -6,30 +7,56 @@ using Raylib_cs;
 namespace DoorDuty.Desktop.Rendering;
 
 /// <summary>
-/// The static, opaque, non-glowing renderers of the active scene merged into a few meshes when the scene is built.
-/// If a merged piece is later destroyed or switched off after all, the scenery is baked again.
+/// The static, opaque, non-glowing renderers of the active scene merged into a few meshes when the scene is built,
+/// with the sun, its shadows and the ambient occlusion baked into their vertex colours (so they draw unlit), and the
+/// map of their tops that blob shadows lie on. If a merged piece is later destroyed or switched off after all, or
+/// the sun changes, the scenery is baked again.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
-    private readonly List<Mesh> _meshes = [];
+    private readonly Log? _log;
+    private readonly List<(Mesh Mesh, SurfacePattern Pattern)> _meshes = [];
     private readonly List<MeshRenderer> _members = [];
     private readonly HashSet<MeshRenderer> _memberSet = [];
     private Scene? _scene;
     private int _version = -1;
+    private SceneLight _light;
+    private Task<Baked>? _pending;
+    private List<MeshRenderer> _pendingMembers = [];
+
+    /// <summary>Bakes without reporting.</summary>
+    public StaticScenery()
+    {
+    }
+
+    /// <summary>Bakes and says in the log how much and how long.</summary>
+    public StaticScenery(Log log) => _log = log;
+
+    /// <summary>Size of the grid big faces are cut into, so shadows and darker seams have vertices to show on.</summary>
+    public const float BakeCell = 0.5f;
 
     /// <summary>Number of pieces baked in.</summary>
     public int PieceCount => _members.Count;
+
+    /// <summary>The tops of the merged pieces.</summary>
+    public GroundMap Ground { get; private set; } = new();
 
     /// <summary>True when the renderer is drawn as part of the merged scenery.</summary>
     public bool Contains(MeshRenderer renderer) => _memberSet.Contains(renderer);
 
     /// <summary>
-    /// Rebakes when the active scene changed or a member went away; the members are only checked when the render
-    /// registry changed (its version), so a still scene costs nothing.
+    /// Rebakes when the active scene changed, the sun changed or a member went away; the members are only checked
+    /// when the render registry changed (its version), so a still scene costs nothing. The baking runs on a worker
+    /// thread, so opening a scene never stalls a frame: until it is done the pieces are drawn one by one, lit live.
     /// </summary>
-    public void Refresh(Scene scene, IReadOnlyList<MeshRenderer> all, int version)
+    public void Refresh(Scene scene, IReadOnlyList<MeshRenderer> all, int version, SceneLight light)
     {
-        if (ReferenceEquals(scene, _scene) && (version == _version || MembersIntact()))
+        if (_pending is { IsCompleted: true } done)
+        {
+            Apply(done);
+        }
+
+        if (ReferenceEquals(scene, _scene) && light == _light && (version == _version || (Intact(_members) && Intact(_pendingMembers))))
         {
             _version = version;
             return;
@@ -37,38 +64,94 @@ internal sealed class StaticScenery : IDisposable
 
         _scene = scene;
         _version = version;
+        _light = light;
         Clear();
-        var merger = new SceneryMerger();
+        var candidates = new List<MeshRenderer>();
         for (var i = 0; i < all.Count; i++)
         {
             var r = all[i];
             if (r.IsStatic && r.IsActiveAndEnabled && !r.IsTranslucent && r.Emission <= 0f && ReferenceEquals(r.GameObject.Scene, scene))
             {
-                merger.Add(r.Shape, r.Transform.LocalToWorldMatrix, r.Color);
-                _members.Add(r);
-                _memberSet.Add(r);
+                candidates.Add(r);
             }
         }
 
-        foreach (var chunk in merger.Chunks)
+        _pendingMembers = candidates;
+        if (candidates.Count == 0)
         {
-            _meshes.Add(MeshUpload.Upload(chunk));
+            return;
         }
+
+        // What the worker needs, read here on the main thread; grouped by pattern, so each pattern's pieces share
+        // chunks and one shader switch draws them all.
+        var pieces = candidates.OrderBy(m => m.Pattern)
+            .Select(r => (r.Shape, World: r.Transform.LocalToWorldMatrix, r.Color, r.Pattern)).ToArray();
+        var name = scene.Name;
+        var started = Stopwatch.GetTimestamp();
+        _pending = Task.Run(() =>
+        {
+            var merger = new SceneryMerger(BakeCell);
+            foreach (var (shape, world, color, pattern) in pieces)
+            {
+                merger.Add(shape, world, color, pattern);
+            }
+
+            merger.BakeLight(light);
+            return new Baked(merger, GroundMap.Of(merger.Occluders), name, Stopwatch.GetElapsedTime(started));
+        });
     }
 
-    /// <summary>Draws the merged meshes; their colour is in the vertices, so the material is white.</summary>
-    public unsafe void Draw(Material material)
+    // Uploads a finished bake and hands its pieces from live drawing to the merged meshes.
+    private void Apply(Task<Baked> done)
     {
+        _pending = null;
+        if (!done.IsCompletedSuccessfully)
+        {
+            _log?.Error($"The scenery could not be baked ({done.Exception?.GetBaseException().Message}); it is drawn piece by piece.");
+            _pendingMembers = [];
+            return;
+        }
+
+        var baked = done.Result;
+        var vertices = 0;
+        foreach (var chunk in baked.Merger.Chunks)
+        {
+            _meshes.Add((MeshUpload.Upload(chunk), chunk.Pattern));
+            vertices += chunk.VertexCount;
+        }
+
+        foreach (var r in _pendingMembers)
+        {
+            _members.Add(r);
+            _memberSet.Add(r);
+        }
+
+        _pendingMembers = [];
+        Ground = baked.Ground;
+        _log?.Info($"Scenery of {baked.Scene} baked: {_members.Count} pieces, {vertices} vertices in {baked.Took.TotalMilliseconds:0} ms.");
+    }
+
+    /// <summary>
+    /// Draws the merged meshes, each chunk with its pattern's shader; their colour and light are in the vertices, so
+    /// the material is white. With <paramref name="shaders"/> null (no shader support) they draw in their baked colours.
+    /// </summary>
+    public unsafe void Draw(Material material, SceneryShaders? shaders)
+    {
+        var own = material.Shader;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        foreach (var m in _meshes)
+        for (var i = 0; i < _meshes.Count; i++)
         {
-            Raylib.DrawMesh(m, material, Matrix4x4.Identity);
+            var (mesh, pattern) = _meshes[i];
+            material.Shader = shaders?.For(pattern) ?? own;
+            Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
         }
+
+        material.Shader = own;
     }
 
-    private bool MembersIntact()
+    private static bool Intact(List<MeshRenderer> members)
     {
-        foreach (var r in _members)
+        foreach (var r in members)
         {
             if (!r.IsAlive || !r.IsActiveAndEnabled)
             {
@@ -81,15 +164,20 @@ internal sealed class StaticScenery : IDisposable
 
     private void Clear()
     {
-        foreach (var m in _meshes)
+        foreach (var (mesh, _) in _meshes)
         {
-            Raylib.UnloadMesh(m);
+            Raylib.UnloadMesh(mesh);
         }
 
         _meshes.Clear();
         _members.Clear();
         _memberSet.Clear();
+        _pendingMembers = [];
+        _pending = null; // a bake still running for what was here finishes unseen
+        Ground = new GroundMap();
     }
 
     public void Dispose() => Clear();
+
+    private sealed record Baked(SceneryMerger Merger, GroundMap Ground, string Scene, TimeSpan Took);
 }

@@ -19,6 +19,9 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>True for scenery that never moves, changes colour or switches off after the scene is built.</summary>
     public bool IsStatic { get; set; }
 
+    /// <summary>The pattern painted over a static piece (floors, walls); moving pieces stay plain.</summary>
+    public SurfacePattern Pattern { get; set; }
+
     /// <summary>True when the piece is drawn translucent.</summary>
     public bool IsTranslucent => Color.A < 0.999f;
 

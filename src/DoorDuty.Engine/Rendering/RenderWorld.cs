@@ -14,6 +14,7 @@ public sealed class RenderWorld : IEngineSystem
     private readonly EnabledList<WorldLabel> _labels = new();
     private readonly EnabledList<ParticleEffect> _particles = new();
     private readonly EnabledList<Trail> _trails = new();
+    private readonly EnabledList<BlobShadow> _shadows = new();
 
     /// <summary>Creates the registry for a runtime; prefer <see cref="For"/>, which adds it once.</summary>
     public RenderWorld(Runtime runtime) => Runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
@@ -41,6 +42,9 @@ public sealed class RenderWorld : IEngineSystem
 
     /// <summary>Enabled trails.</summary>
     public IReadOnlyList<Trail> Trails => _trails.Items;
+
+    /// <summary>Enabled blob shadows.</summary>
+    public IReadOnlyList<BlobShadow> Shadows => _shadows.Items;
 
     /// <summary>Incremented whenever something is added or removed, so the host can rebuild merged scenery.</summary>
     public int Version { get; private set; }
@@ -113,6 +117,7 @@ public sealed class RenderWorld : IEngineSystem
             case WorldLabel w: Change(_labels, w, enabled); break;
             case ParticleEffect p: Change(_particles, p, enabled); break;
             case Trail t: Change(_trails, t, enabled); break;
+            case BlobShadow s: Change(_shadows, s, enabled); break;
         }
     }
 

@@ -34,6 +34,8 @@ public sealed partial class AutoplayBot
     private bool _levelRecorded;
     private float _menuPressAt = -1f;
     private bool _offerTaken;
+    private bool _shopDone;
+    private bool _freeCoinsAsked;
     private int _judged;
     private int _misjudged;
     private string? _lastError;
@@ -165,6 +167,11 @@ public sealed partial class AutoplayBot
             return;
         }
 
+        if (_options.TakeOffers && !_shopDone && !VisitShop())
+        {
+            return;
+        }
+
         // Press the menu's way into play once it has been up a moment: the mode choice when it shows, else Play.
         var play = FindButton("Mode_0") ?? FindButton("ModePlay_Button") ?? FindButton("PLAY_Button") ?? FindButton("PlayButton");
         if (play is null)
@@ -182,6 +189,55 @@ public sealed partial class AutoplayBot
             Press(play);
             _menuPressAt = -1f;
         }
+    }
+
+    // Once per run, before play: the shop, its free-coins offer, the answer, back. Answers true when done.
+    private bool VisitShop()
+    {
+        var back = FindButton("StoreBack_Button");
+        if (back is null)
+        {
+            if (FindButton("SHOP_Button") is not { } shop)
+            {
+                return false;
+            }
+
+            if (_menuPressAt < 0f)
+            {
+                _menuPressAt = _runtime.Time.RealtimeSinceStartup + 0.5f;
+            }
+            else if (_runtime.Time.RealtimeSinceStartup >= _menuPressAt)
+            {
+                Press(shop);
+                _menuPressAt = -1f;
+            }
+
+            return false;
+        }
+
+        if (!_freeCoinsAsked)
+        {
+            _buttons.Clear();
+            _runtime.FindObjectsOfType(_buttons);
+            foreach (var b in _buttons)
+            {
+                if (b.IsActiveAndEnabled && b.Interactable && b.GameObject.Name == "Watch_Button" && b.Transform.Parent?.GameObject.Name == "FreeCoins")
+                {
+                    _freeCoinsAsked = Press(b);
+                    break;
+                }
+            }
+
+            return false;
+        }
+
+        if (Frontend.MainMenuManager.Instance is { showRewardedAdForClicked: true })
+        {
+            return false;
+        }
+
+        _shopDone = Press(back);
+        return false;
     }
 
     private void PlayLevel(GamePlayManager gm)

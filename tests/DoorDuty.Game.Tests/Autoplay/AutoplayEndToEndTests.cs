@@ -39,8 +39,9 @@ public sealed class AutoplayEndToEndTests
                     Assert.EndsWith(", +" + (2 * LevelReward(level)) + " coins", lines[level - 1]);
                 }
 
-                // Only the doubled level rewards are paid, on top of the menu's first-launch gift.
-                Assert.Equal(FirstLaunchGift + rewards, runtime.Settings.GetInt(StaticVariables.TotalCoins));
+                // The doubled level rewards and the shop's free coins (taken once before play) are paid, on top of the
+                // menu's first-launch gift.
+                Assert.Equal(FirstLaunchGift + rewards + 100, runtime.Settings.GetInt(StaticVariables.TotalCoins));
                 Assert.StartsWith("Autoplay: 20 of 20 levels won, ", lines[20]);
                 Assert.Equal(19, runtime.Settings.GetInt(StaticVariables.SelectedLevel));
                 Assert.Equal(19, runtime.Settings.GetInt(StaticVariables.NormalLevelLockFrom));

@@ -188,7 +188,7 @@ internal static class BankSite
         var root = info.Transform;
         var table = Group(root, "GuardTable", new Vector3(0f, 0f, 1.15f));
         var t = table.Transform;
-        Scenery(t, "Top", PrimitiveShape.Cube, top, V(0, TableTop - 0.03f, 0), V(1.9f, 0.06f, 0.72f));
+        Patterned(Scenery(t, "Top", PrimitiveShape.Cube, top, V(0, TableTop - 0.03f, 0), V(1.9f, 0.06f, 0.72f)), SurfacePattern.Planks);
         Scenery(t, "Front", PrimitiveShape.Cube, wood, V(0, 0.42f, -0.33f), V(1.85f, 0.8f, 0.05f));
         Scenery(t, "Side_L", PrimitiveShape.Cube, wood, V(-0.92f, 0.42f, 0), V(0.05f, 0.8f, 0.68f));
         Scenery(t, "Side_R", PrimitiveShape.Cube, wood, V(0.92f, 0.42f, 0), V(0.05f, 0.8f, 0.68f));

@@ -14,7 +14,8 @@ namespace DoorDuty.Game.Content.Banks;
 /// </summary>
 internal static class GrandHallBank
 {
-    private static readonly Color Marble = Color.FromHex("#E9E3D6");
+    // Mid-tone marble, so white labels, the crosshair and pale tools stand out against the floor.
+    private static readonly Color Marble = Color.FromHex("#C4B8A4");
     private static readonly Color MarbleDark = Color.FromHex("#8C7F6C");
     private static readonly Color Wall = Color.FromHex("#D8C8A8");
     private static readonly Color Wainscot = Color.FromHex("#6B4A2E");
@@ -27,7 +28,8 @@ internal static class GrandHallBank
     {
         var info = BankSite.Create(environment, "Bank_GrandHall");
         var root = info.Transform;
-        BankSite.Light(root, V(-50f, 160f, 0f), 1.05f, new Color(0.45f, 0.42f, 0.4f));
+        // Indoors the light is mostly the room's own (ambient); the sun comes in through the skylight and the doorway.
+        BankSite.Light(root, V(-50f, 160f, 0f), 0.8f, new Color(0.74f, 0.7f, 0.64f));
         Hall(root);
         Lane(root);
         Furnishings(root);
@@ -48,31 +50,21 @@ internal static class GrandHallBank
 
     private static void Hall(Transform root)
     {
-        // Floor: pale marble with a darker border and a diamond inlay at the inspection spot.
-        Scenery(root, "Floor", PrimitiveShape.Cube, Marble, V(0, -0.05f, 0), V(14f, 0.1f, 16f));
-        for (var x = -2; x <= 2; x++)
-        {
-            for (var z = -3; z <= 2; z++)
-            {
-                if (((x + z) & 1) == 0)
-                {
-                    Scenery(root, "Tile", PrimitiveShape.Cube, MarbleDark, V(x * 2.2f, 0.001f, z * 2.2f), V(1.1f, 0.01f, 1.1f), V(0, 45f, 0));
-                }
-            }
-        }
+        // Floor: marble in two tones of squares, with a brass-ringed velvet inlay at the inspection spot.
+        Patterned(Scenery(root, "Floor", PrimitiveShape.Cube, Marble, V(0, -0.05f, 0), V(14f, 0.1f, 16f)), SurfacePattern.Checker);
 
         Scenery(root, "SpotInlay", PrimitiveShape.Cylinder, Brass, V(0, 0.006f, -0.1f), V(0.9f, 0.01f, 0.9f));
         Scenery(root, "SpotCentre", PrimitiveShape.Cylinder, Velvet, V(0, 0.012f, -0.1f), V(0.6f, 0.01f, 0.6f));
 
         // Walls, with the great doorway in the far wall and the vault corridor door behind the guard.
-        Scenery(root, "Wall_L", PrimitiveShape.Cube, Wall, V(-7f, 3.5f, 0), V(0.3f, 7f, 16f));
-        Scenery(root, "Wall_R", PrimitiveShape.Cube, Wall, V(7f, 3.5f, 0), V(0.3f, 7f, 16f));
-        Scenery(root, "Wall_Front_L", PrimitiveShape.Cube, Wall, V(-4.75f, 3.5f, -8f), V(4.5f, 7f, 0.3f));
-        Scenery(root, "Wall_Front_R", PrimitiveShape.Cube, Wall, V(4.75f, 3.5f, -8f), V(4.5f, 7f, 0.3f));
-        Scenery(root, "Wall_Front_Top", PrimitiveShape.Cube, Wall, V(0, 5.5f, -8f), V(5f, 3f, 0.3f));
-        Scenery(root, "Wall_Back_L", PrimitiveShape.Cube, Wall, V(-3.175f, 3.5f, 4.6f), V(7.65f, 7f, 0.3f));
-        Scenery(root, "Wall_Back_R", PrimitiveShape.Cube, Wall, V(4.625f, 3.5f, 4.6f), V(4.75f, 7f, 0.3f));
-        Scenery(root, "Wall_Back_Top", PrimitiveShape.Cube, Wall, V(1.45f, 4.75f, 4.6f), V(1.6f, 4.5f, 0.3f));
+        Patterned(Scenery(root, "Wall_L", PrimitiveShape.Cube, Wall, V(-7f, 3.5f, 0), V(0.3f, 7f, 16f)), SurfacePattern.Paving);
+        Patterned(Scenery(root, "Wall_R", PrimitiveShape.Cube, Wall, V(7f, 3.5f, 0), V(0.3f, 7f, 16f)), SurfacePattern.Paving);
+        Patterned(Scenery(root, "Wall_Front_L", PrimitiveShape.Cube, Wall, V(-4.75f, 3.5f, -8f), V(4.5f, 7f, 0.3f)), SurfacePattern.Paving);
+        Patterned(Scenery(root, "Wall_Front_R", PrimitiveShape.Cube, Wall, V(4.75f, 3.5f, -8f), V(4.5f, 7f, 0.3f)), SurfacePattern.Paving);
+        Patterned(Scenery(root, "Wall_Front_Top", PrimitiveShape.Cube, Wall, V(0, 5.5f, -8f), V(5f, 3f, 0.3f)), SurfacePattern.Paving);
+        Patterned(Scenery(root, "Wall_Back_L", PrimitiveShape.Cube, Wall, V(-3.175f, 3.5f, 4.6f), V(7.65f, 7f, 0.3f)), SurfacePattern.Paving);
+        Patterned(Scenery(root, "Wall_Back_R", PrimitiveShape.Cube, Wall, V(4.625f, 3.5f, 4.6f), V(4.75f, 7f, 0.3f)), SurfacePattern.Paving);
+        Patterned(Scenery(root, "Wall_Back_Top", PrimitiveShape.Cube, Wall, V(1.45f, 4.75f, 4.6f), V(1.6f, 4.5f, 0.3f)), SurfacePattern.Paving);
         Scenery(root, "VaultDoorFrame", PrimitiveShape.Cube, Brass, V(1.45f, 2.55f, 4.5f), V(1.7f, 0.12f, 0.35f));
         Scenery(root, "VaultCorridor", PrimitiveShape.Cube, Color.FromHex("#3B3B44"), V(1.45f, 1.25f, 7.5f), V(1.6f, 2.5f, 0.2f));
         Scenery(root, "VaultWheel", PrimitiveShape.Cylinder, Color.FromHex("#A0A4AA"), V(1.45f, 1.3f, 7.35f), V(0.9f, 0.06f, 0.9f), V(90f, 0, 0));
@@ -95,19 +87,19 @@ internal static class GrandHallBank
 
         // Ceiling with an open skylight over the spot.
         var ceiling = Color.FromHex("#EFE7D6");
-        Scenery(root, "Ceiling_L", PrimitiveShape.Cube, ceiling, V(-4.5f, 7.1f, 0), V(5f, 0.2f, 16f));
-        Scenery(root, "Ceiling_R", PrimitiveShape.Cube, ceiling, V(4.5f, 7.1f, 0), V(5f, 0.2f, 16f));
-        Scenery(root, "Ceiling_F", PrimitiveShape.Cube, ceiling, V(0, 7.1f, -5.5f), V(4f, 0.2f, 5f));
-        Scenery(root, "Ceiling_B", PrimitiveShape.Cube, ceiling, V(0, 7.1f, 4.5f), V(4f, 0.2f, 7f));
+        Patterned(Scenery(root, "Ceiling_L", PrimitiveShape.Cube, ceiling, V(-4.5f, 7.1f, 0), V(5f, 0.2f, 16f)), SurfacePattern.Tiles);
+        Patterned(Scenery(root, "Ceiling_R", PrimitiveShape.Cube, ceiling, V(4.5f, 7.1f, 0), V(5f, 0.2f, 16f)), SurfacePattern.Tiles);
+        Patterned(Scenery(root, "Ceiling_F", PrimitiveShape.Cube, ceiling, V(0, 7.1f, -5.5f), V(4f, 0.2f, 5f)), SurfacePattern.Tiles);
+        Patterned(Scenery(root, "Ceiling_B", PrimitiveShape.Cube, ceiling, V(0, 7.1f, 4.5f), V(4f, 0.2f, 7f)), SurfacePattern.Tiles);
         Scenery(root, "SkylightFrame_F", PrimitiveShape.Cube, Brass, V(0, 7.0f, -3f), V(4.1f, 0.1f, 0.1f));
         Scenery(root, "SkylightFrame_B", PrimitiveShape.Cube, Brass, V(0, 7.0f, 1f), V(4.1f, 0.1f, 0.1f));
         Scenery(root, "SkyAbove", PrimitiveShape.Plane, Sky, V(0, 12f, -1.5f), V(8f, 1f, 8f), V(180f, 0, 0), 0.8f);
 
         // The street seen through the doors.
-        Scenery(root, "Street", PrimitiveShape.Cube, Color.FromHex("#7D7F86"), V(0, -0.04f, -13f), V(20f, 0.1f, 10f));
+        Patterned(Scenery(root, "Street", PrimitiveShape.Cube, Color.FromHex("#7D7F86"), V(0, -0.04f, -13f), V(20f, 0.1f, 10f)), SurfacePattern.Paving);
         Scenery(root, "StreetView", PrimitiveShape.Cube, Sky, V(0, 5f, -18f), V(24f, 12f, 0.2f), emission: 0.7f);
-        Scenery(root, "HouseOpposite", PrimitiveShape.Cube, Color.FromHex("#C98B62"), V(-3f, 3f, -16.5f), V(7f, 6f, 2f));
-        Scenery(root, "HouseOpposite2", PrimitiveShape.Cube, Color.FromHex("#9AA7B5"), V(5f, 4f, -16.5f), V(6f, 8f, 2f));
+        Patterned(Scenery(root, "HouseOpposite", PrimitiveShape.Cube, Color.FromHex("#C98B62"), V(-3f, 3f, -16.5f), V(7f, 6f, 2f)), SurfacePattern.Bricks);
+        Patterned(Scenery(root, "HouseOpposite2", PrimitiveShape.Cube, Color.FromHex("#9AA7B5"), V(5f, 4f, -16.5f), V(6f, 8f, 2f)), SurfacePattern.Bricks);
         for (var i = 0; i < 4; i++)
         {
             Scenery(root, "Window", PrimitiveShape.Cube, Color.FromHex("#F5E6A8"), V(-5f + (i * 1.4f), 3.5f, -15.45f), V(0.7f, 1f, 0.05f), emission: 0.6f);

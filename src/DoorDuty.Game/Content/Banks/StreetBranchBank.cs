@@ -14,7 +14,7 @@ namespace DoorDuty.Game.Content.Banks;
 /// </summary>
 internal static class StreetBranchBank
 {
-    private static readonly Color Pavement = Color.FromHex("#C9C4BA");
+    private static readonly Color Pavement = Color.FromHex("#B3ADA2");
     private static readonly Color Kerb = Color.FromHex("#9A958C");
     private static readonly Color Road = Color.FromHex("#4A4C52");
     private static readonly Color Facade = Color.FromHex("#EDEFF2");
@@ -31,7 +31,7 @@ internal static class StreetBranchBank
         Building(root);
         Props(root);
 
-        BankSite.Table(info, Color.FromHex("#37474F"), Color.FromHex("#ECEFF1"));
+        BankSite.Table(info, Color.FromHex("#37474F"), Color.FromHex("#8D6E63"));
         // Far up the street and high, at an angle the guard's view holds, so the flight is watched into the sky.
         BankSite.Markers(info, new Vector3(0f, 24f, -110f));
         BankSite.Shop(info, new Vector3(-1.9f, 0f, 2.3f), 0f, Color.FromHex("#F4A259"), Color.FromHex("#D1495B"));
@@ -46,7 +46,7 @@ internal static class StreetBranchBank
 
     private static void Street(Transform root)
     {
-        Scenery(root, "Pavement", PrimitiveShape.Cube, Pavement, V(0.5f, -0.05f, -4f), V(6f, 0.1f, 26f));
+        Patterned(Scenery(root, "Pavement", PrimitiveShape.Cube, Pavement, V(0.5f, -0.05f, -4f), V(6f, 0.1f, 26f)), SurfacePattern.Paving);
         for (var z = -16; z <= 8; z += 2)
         {
             Scenery(root, "Slab", PrimitiveShape.Cube, Kerb, V(0.5f, 0.001f, z), V(6f, 0.01f, 0.03f));
@@ -59,7 +59,7 @@ internal static class StreetBranchBank
             Scenery(root, "Lane", PrimitiveShape.Cube, Palette.White, V(-7f, -0.04f, z), V(0.15f, 0.01f, 1.8f));
         }
 
-        Scenery(root, "FarPavement", PrimitiveShape.Cube, Pavement, V(-13f, -0.05f, -4f), V(3.5f, 0.1f, 26f));
+        Patterned(Scenery(root, "FarPavement", PrimitiveShape.Cube, Pavement, V(-13f, -0.05f, -4f), V(3.5f, 0.1f, 26f)), SurfacePattern.Paving);
         Scenery(root, "SkyBack", PrimitiveShape.Cube, Sky, V(-4f, 8f, -18f), V(30f, 18f, 0.2f), emission: 0.75f);
         Scenery(root, "SkyLeft", PrimitiveShape.Cube, Sky, V(-17f, 8f, -4f), V(0.2f, 18f, 30f), emission: 0.75f);
         Scenery(root, "SkyBehind", PrimitiveShape.Cube, Sky, V(-4f, 8f, 9f), V(30f, 18f, 0.2f), emission: 0.75f);
@@ -70,7 +70,7 @@ internal static class StreetBranchBank
         {
             var z = -15f + (i * 5f);
             var height = 5f + ((i * 3) % 4);
-            Scenery(root, "House", PrimitiveShape.Cube, Color.FromHex(colours[i]), V(-15f, height * 0.5f, z), V(3f, height, 4.8f));
+            Patterned(Scenery(root, "House", PrimitiveShape.Cube, Color.FromHex(colours[i]), V(-15f, height * 0.5f, z), V(3f, height, 4.8f)), SurfacePattern.Bricks);
             for (var w = 0; w < 2; w++)
             {
                 Scenery(root, "Window", PrimitiveShape.Cube, Color.FromHex("#FDF6D8"), V(-13.45f, 1.8f + (w * 1.8f), z), V(0.05f, 0.9f, 1.4f), emission: 0.4f);
@@ -81,9 +81,9 @@ internal static class StreetBranchBank
     private static void Building(Transform root)
     {
         // The facade runs along the pavement on the right; its glass doors open beside the guard.
-        Scenery(root, "Facade_Front", PrimitiveShape.Cube, Facade, V(3.6f, 3.5f, -7.5f), V(0.4f, 7f, 19f));
-        Scenery(root, "Facade_Door_Top", PrimitiveShape.Cube, Facade, V(3.6f, 5f, 2.9f), V(0.4f, 4f, 1.8f));
-        Scenery(root, "Facade_Back", PrimitiveShape.Cube, Facade, V(3.6f, 3.5f, 6.4f), V(0.4f, 7f, 5.2f));
+        Patterned(Scenery(root, "Facade_Front", PrimitiveShape.Cube, Facade, V(3.6f, 3.5f, -7.5f), V(0.4f, 7f, 19f)), SurfacePattern.Tiles);
+        Patterned(Scenery(root, "Facade_Door_Top", PrimitiveShape.Cube, Facade, V(3.6f, 5f, 2.9f), V(0.4f, 4f, 1.8f)), SurfacePattern.Tiles);
+        Patterned(Scenery(root, "Facade_Back", PrimitiveShape.Cube, Facade, V(3.6f, 3.5f, 6.4f), V(0.4f, 7f, 5.2f)), SurfacePattern.Tiles);
         Scenery(root, "Interior", PrimitiveShape.Cube, Color.FromHex("#FFF8E7"), V(8f, 3.5f, 0f), V(0.2f, 7f, 30f), emission: 0.35f);
         Scenery(root, "Roof", PrimitiveShape.Cube, Color.FromHex("#B0BEC5"), V(6f, 7.1f, -2f), V(5f, 0.3f, 30f));
         Scenery(root, "Cornice", PrimitiveShape.Cube, Brand, V(3.35f, 6.6f, -2f), V(0.3f, 0.5f, 27f));

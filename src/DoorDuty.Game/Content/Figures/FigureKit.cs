@@ -46,6 +46,13 @@ internal static class FigureKit
         return go;
     }
 
+    /// <summary>Paints a pattern over a piece of scenery (tiles, boards, bricks …) and returns it.</summary>
+    public static GameObject Patterned(GameObject piece, SurfacePattern pattern)
+    {
+        piece.GetComponent<MeshRenderer>()!.Pattern = pattern;
+        return piece;
+    }
+
     /// <summary>
     /// Finishes an appearance option: parts that hang on other bones follow its visibility, and everything starts
     /// hidden, so only the options a visitor ends up wearing ever wake.

@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Physics;
+using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Content.Tools;
 using DoorDuty.Game.Player;
 using DoorDuty.Game.Visitors;
@@ -35,6 +36,14 @@ internal static class VisitorFactory
         follower.RotationSpeed = 540f;
         follower.OnStart.AddListener(info.Walk);
         root.AddComponent<FatnessLevel>();
+
+        // What keeps the figure on the floor: a soft shadow under its feet, fading as it rises on a jetpack.
+        root.AddComponent<BlobShadow>(s =>
+        {
+            s.Radius = 0.42f;
+            s.Strength = 0.5f;
+            s.FadeHeight = 3f;
+        });
 
         // The volume the guard's aim finds the visitor by.
         var volume = root.AddComponent<BoxCollider>();

@@ -94,6 +94,16 @@ public static class TableTools
         });
         var outline = tool.AddComponent<Outline>();
         outline.Enabled = false;
+
+        // A soft shadow under it on the table, fading as the tool is lifted away.
+        var half = ToolModels.VolumeHalfExtents[num];
+        tool.AddComponent<BlobShadow>(s =>
+        {
+            s.Radius = MathF.Max(0.07f, 0.6f * (half.X + half.Z));
+            s.Strength = 0.5f;
+            s.FadeHeight = 0.6f;
+            s.BaseOffset = -RestingHeight(half, rest.Rotation);
+        });
         tool.AddComponent<Triggers>(t =>
         {
             t.triggerType = Triggers.TriggerType.PickableObject_Trigger;

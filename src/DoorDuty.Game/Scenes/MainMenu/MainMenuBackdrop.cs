@@ -34,7 +34,7 @@ public static class MainMenuBackdrop
         light.Color = new Color(1f, 0.95f, 0.86f);
 
         var root = scene.CreateObject("Forecourt");
-        Part(root, "Paving", PrimitiveShape.Plane, new Vector3(0f, 0f, 0f), new Vector3(70f, 1f, 50f), Paving);
+        Part(root, "Paving", PrimitiveShape.Plane, new Vector3(0f, 0f, 0f), new Vector3(70f, 1f, 50f), Paving, SurfacePattern.Paving);
         Part(root, "Road", PrimitiveShape.Cube, new Vector3(0f, 0.01f, 16f), new Vector3(70f, 0.02f, 8f), Road);
         for (var i = -3; i <= 3; i++)
         {
@@ -95,7 +95,7 @@ public static class MainMenuBackdrop
     {
         var bank = root.CreateChild("Bank_Classic");
         bank.Transform.Position = at;
-        Part(bank, "Hall", PrimitiveShape.Cube, new Vector3(0f, 4f, -3f), new Vector3(16f, 8f, 8f), Stone);
+        Part(bank, "Hall", PrimitiveShape.Cube, new Vector3(0f, 4f, -3f), new Vector3(16f, 8f, 8f), Stone, SurfacePattern.Paving);
         Part(bank, "Steps", PrimitiveShape.Cube, new Vector3(0f, 0.25f, 2f), new Vector3(14f, 0.5f, 3f), StoneDark);
         Part(bank, "Steps2", PrimitiveShape.Cube, new Vector3(0f, 0.6f, 1.3f), new Vector3(13f, 0.3f, 1.8f), Stone);
         for (var i = 0; i < 6; i++)
@@ -174,7 +174,8 @@ public static class MainMenuBackdrop
         return v;
     }
 
-    private static GameObject Part(GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
+    private static GameObject Part(GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color,
+        SurfacePattern pattern = SurfacePattern.None)
     {
         var go = parent.CreateChild(name);
         go.Transform.LocalPosition = position;
@@ -183,6 +184,7 @@ public static class MainMenuBackdrop
         r.Shape = shape;
         r.Color = color;
         r.IsStatic = true;
+        r.Pattern = pattern;
         return go;
     }
 }
