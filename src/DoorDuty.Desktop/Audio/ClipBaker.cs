@@ -19,7 +19,10 @@ internal sealed class ClipBaker
     {
         if (!_jobs.ContainsKey(clip))
         {
-            _jobs[clip] = Task.Run(() => Bake(clip));
+            // A dedicated thread rather than the pool: a pooled job that has not started yet would be run inline by
+            // the main thread's Take, which is the very wait this class is here to keep off the frame.
+            _jobs[clip] = Task.Factory.StartNew(
+                () => Bake(clip), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
     }
 

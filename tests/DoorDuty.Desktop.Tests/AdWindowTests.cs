@@ -1,0 +1,49 @@
+using System.Text.Json.Nodes;
+
+namespace DoorDuty.Desktop.Tests;
+
+/// <summary>A rewarded ad in the window: it takes the keys while it shows, and closes with Esc once its close button is up.</summary>
+[Collection(WindowCollection.Name)]
+public class AdWindowTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private readonly VirtualDisplay _display;
+
+    public AdWindowTests(VirtualDisplay display) => _display = display;
+
+    [Fact]
+    public void The_shops_free_coins_play_a_rewarded_ad_that_Esc_closes_only_after_its_countdown_and_then_pays()
+    {
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "MainMenu", "--max-seconds", "24", "--data-dir", data.Path);
+        Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
+        Assert.True(game.WaitForOutput("-------- Rewarded ad loaded --------", Limit), game.Output + game.Error);
+        var window = Xdotool.GameWindow(_display.Name);
+
+        // B opens the shop, F asks for the free coins; an Esc 3 s into the ad neither closes it nor reaches the shop's
+        // Esc-bound Back button behind it; the Esc after the ten-second countdown closes it with the reward earned.
+        Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "1.2",
+            "keydown", "b", "sleep", "0.1", "keyup", "b", "sleep", "0.8",
+            "keydown", "f", "sleep", "0.1", "keyup", "f", "sleep", "3",
+            "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "8.5",
+            "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "1");
+        Assert.True(game.WaitForOutput("-------- Gave Reward --------", Limit), game.Output + game.Error);
+        Assert.Equal(0, game.WaitForExit(Limit));
+        var log = File.ReadAllText(data.File("game.log"));
+        Assert.Equal(1, Count(log, "-------- Rewarded ad dismissed --------"));
+        Assert.Equal(0, Count(log, "-------- Reward Skipped --------"));
+        var ints = JsonNode.Parse(File.ReadAllText(data.File("settings.json")))!["ints"]!;
+        Assert.Equal(150, (int)ints["TotalCoins"]!);
+    }
+
+    private static int Count(string text, string what)
+    {
+        var n = 0;
+        for (var i = text.IndexOf(what, StringComparison.Ordinal); i >= 0; i = text.IndexOf(what, i + what.Length, StringComparison.Ordinal))
+        {
+            n++;
+        }
+
+        return n;
+    }
+}
