@@ -10,12 +10,21 @@ public class ClipBakerTests
     {
         var baker = new ClipBaker();
         var given = new AudioClip("given", [0f, 0.5f, -1f, 2f, float.NaN, -3f]);
-        var recipe = new Recipe(() => [0.25f, -0.25f]);
+        using var started = new ManualResetEventSlim();
+        var recipe = new Recipe(() =>
+        {
+            started.Set();
+            return [0.25f, -0.25f];
+        });
         var made = new AudioClip("made", recipe);
         baker.Start(given);
         baker.Start(made);
         baker.Start(made);
         Assert.Equal(2, baker.Pending);
+
+        // Taken before a worker picks it up, a job runs on the taking thread instead (which is fine in the game); the
+        // test waits until it is under way so it can tell where it ran.
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)), "no worker picked the job up");
 
         Assert.Equal([0, short.MaxValue / 2, -short.MaxValue, short.MaxValue, 0, -short.MaxValue], baker.Take(given));
         Assert.Equal([(short)(0.25f * short.MaxValue), (short)(-0.25f * short.MaxValue)], baker.Take(made));

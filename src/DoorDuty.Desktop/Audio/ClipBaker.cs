@@ -14,6 +14,23 @@ internal sealed class ClipBaker
     /// <summary>Clips started and not yet taken.</summary>
     public int Pending => _jobs.Count;
 
+    /// <summary>True while a clip is still being made.</summary>
+    public bool Busy
+    {
+        get
+        {
+            foreach (var job in _jobs.Values)
+            {
+                if (!job.IsCompleted)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Starts making the clip's PCM in the background, unless that is already under way.</summary>
     public void Start(AudioClip clip)
     {

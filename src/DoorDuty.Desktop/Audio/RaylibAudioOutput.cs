@@ -63,6 +63,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
+    /// <summary>True while clips are still being made in the background.</summary>
+    public bool Busy => _baker.Busy;
+
     /// <summary>
     /// Starts making every clip the loaded scenes' sources hold, in the background, so play rarely has to wait on
     /// synthesis and the frame never does.

@@ -40,7 +40,11 @@ public sealed class WindowHost : IDisposable
     private int _fullscreenSetting;
     private double _lastFrame;
     private long _frames;
+    private long _settleFrame = SettleFrames;
     private bool _collectAfterFrame;
+
+    // Frames after a scene opens before the garbage of its background work is collected (about 1.5 s at 60 fps).
+    private const int SettleFrames = 90;
 
     /// <summary>Prepares a host; nothing native happens until <see cref="Open"/>.</summary>
     public WindowHost(Runtime runtime, LaunchOptions options)
@@ -225,6 +229,12 @@ public sealed class WindowHost : IDisposable
         {
             // From the step that asked for the scene to its first frame on screen: what a scene change costs the player.
             _runtime.Log.Info($"Scene '{_runtime.Scenes.ActiveScene.Name}' opened and drawn in {(_clock.Elapsed.TotalSeconds - now) * 1000:0} ms.");
+            _settleFrame = _frames + SettleFrames;
+        }
+
+        if (_frames == _settleFrame)
+        {
+            Settle();
         }
 
         if (_frames == 1)
@@ -234,6 +244,24 @@ public sealed class WindowHost : IDisposable
             _window!.SetIcon(_runtime.Services.Get<IconBook>());
             FirstFramePresented?.Invoke(sinceStart);
         }
+    }
+
+    // The collection as a scene opens comes before its sounds and fonts are made in the background, and their
+    // garbage (the synthesiser's float buffers, atlas images) is more than the scene's own; the game's allocation-free
+    // frames would never collect it. Once that work is done it goes back to the system in one more compacting
+    // collection of a few milliseconds, rather than sitting in memory for the session.
+    private void Settle()
+    {
+        if (_audio?.Busy == true || _window!.Fonts.Busy)
+        {
+            _settleFrame = _frames + 30;
+            return;
+        }
+
+        var before = GC.GetTotalMemory(forceFullCollection: false);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+        _runtime.Log.Info($"Scene '{_runtime.Scenes.ActiveScene.Name}' settled: managed memory {before / 1048576.0:0.0} MB, {GC.GetTotalMemory(false) / 1048576.0:0.0} MB after collecting.");
     }
 
     // F11 flips the window and stores the choice; a change of the stored choice (the menu's switch) moves the window.

@@ -40,6 +40,16 @@ internal static class MeshUpload
         }
 
         Raylib.UploadMesh(ref mesh, dynamicColors);
+
+        // Drawing reads the GPU buffers only (a dynamic mesh is rewritten from its owner's own arrays); the vertex
+        // arrays would hold a second copy for nothing. The indices stay: Raylib draws indexed meshes only while it
+        // still sees them.
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
         return mesh;
     }
 }

@@ -22,6 +22,23 @@ internal sealed unsafe class FontAtlases : IDisposable
     /// <summary>The font files, being looked up.</summary>
     public Task<FontChoice> Choice { get; }
 
+    /// <summary>True while an atlas is still being rasterised.</summary>
+    public bool Busy
+    {
+        get
+        {
+            foreach (var job in _jobs)
+            {
+                if (!job.Value.IsCompleted)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Starts rasterising the rung that text of this pixel size is drawn from, unless that is under way.</summary>
     public void Prefetch(float pixelSize, bool bold)
     {

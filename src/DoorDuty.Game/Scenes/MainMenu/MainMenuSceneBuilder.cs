@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Content.Menu;
 using DoorDuty.Game.Content.Sounds;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;

@@ -5,7 +5,7 @@ using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Content.Figures;
 using DoorDuty.Game.Frontend;
 
-namespace DoorDuty.Game.Scenes.MainMenu;
+namespace DoorDuty.Game.Content.Menu;
 
 /// <summary>
 /// The lit 3D scene behind the menu: a bank forecourt with the two banks (the two modes), a few visitors from the line's templates waiting,

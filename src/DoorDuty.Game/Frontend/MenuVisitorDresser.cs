@@ -2,7 +2,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Game.Visitors;
 
-namespace DoorDuty.Game.Scenes.MainMenu;
+namespace DoorDuty.Game.Frontend;
 
 /// <summary>
 /// Dresses a visitor figure that waits on the menu's forecourt: a random look from its own selectors and an idle
