@@ -95,8 +95,8 @@ public sealed class AutoplaySummary
         if (missing.Count > 0)
         {
             why.Add(missing.Count == 1
-                ? $"level {missing[0]} was not played"
-                : $"{missing.Count} levels were not played, from level {missing[0]}");
+                ? $"level {missing[0]} was not finished"
+                : $"{missing.Count} levels were not finished, from level {missing[0]}");
         }
         else if (!Succeeded && why.Count == 0)
         {

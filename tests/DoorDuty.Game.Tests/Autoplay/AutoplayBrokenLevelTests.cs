@@ -42,6 +42,6 @@ public sealed class AutoplayBrokenLevelTests : IDisposable
         Assert.StartsWith("Level 2 failed: it could not be loaded (Level file 'Levels/NormalMode/Level_2.json' is not valid JSON", lines[1]);
         Assert.StartsWith("Autoplay: 1 of 20 levels won, ", lines[2]);
         Assert.Contains("level 2 could not be loaded: Level file 'Levels/NormalMode/Level_2.json' is not valid JSON", lines[2]);
-        Assert.Contains("18 levels were not played, from level 3", lines[2]);
+        Assert.Contains("18 levels were not finished, from level 3", lines[2]);
     }
 }
