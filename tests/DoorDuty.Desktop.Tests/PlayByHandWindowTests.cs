@@ -19,29 +19,25 @@ public class PlayByHandWindowTests
         using var probe = new TempFolder();
         var plan = AimPlan.Measure(2, MetalDetector, probe.Path);
         using var data = new TempFolder();
-        var waitForVisitor = plan.SecondsToVisitor + 2f;
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--level", "2", "--max-seconds", Seconds(waitForVisitor + 14f), "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--level", "2", "--max-seconds", "80", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
-        Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
 
-        var steps = new List<string>
-        {
-            "windowfocus", "--sync", window, "sleep", "0.3",
-            "mousemove", "--window", window, "640", "300", "mousedown", "1", "sleep", "0.1", "mouseup", "1",
-            "sleep", Seconds(waitForVisitor),
-        };
+        // The game says when the visitor stands at the desk and when the tool is in hand; the hand waits for that,
+        // however slowly a busy machine draws the frames. Then one click on the world captures the cursor.
+        Assert.True(game.WaitForOutput("AI_1 is at the desk.", Limit), game.Output);
+        var steps = new List<string> { "windowfocus", "--sync", window, "sleep", "0.3", "mousemove", "--window", window, "640", "300", "mousedown", "1", "sleep", "0.1", "mouseup", "1", "sleep", "0.4" };
         Move(steps, plan.ToTool);
-        steps.AddRange(["sleep", "0.4", "keydown", "e", "sleep", "0.1", "keyup", "e", "sleep", "2.5"]);
-        Move(steps, plan.ToVisitor);
-        steps.AddRange(["sleep", "0.4", "keydown", "e", "sleep", "0.1", "keyup", "e", "sleep", "1"]);
+        steps.AddRange(["sleep", "0.4", "keydown", "e", "sleep", "0.1", "keyup", "e"]);
         Xdotool.Run(_display.Name, [.. steps]);
+        Assert.True(game.WaitForOutput("In hand: Metal Detector", TimeSpan.FromSeconds(20)), $"moves {plan.ToTool}; the log:\n{game.Output}");
 
-        Assert.Equal(0, game.WaitForExit(Limit));
-        var log = File.ReadAllText(data.File("game.log"));
-        var because = $"moves {plan.ToTool} then {plan.ToVisitor}; the log:\n{log}";
-        Assert.True(log.Contains("Task: pick up the Metal Detector", StringComparison.Ordinal), because);
-        Assert.True(log.Contains("Task: Metal Detector on visitor", StringComparison.Ordinal), because);
+        steps = ["sleep", "0.3"];
+        Move(steps, plan.ToVisitor);
+        steps.AddRange(["sleep", "0.4", "keydown", "e", "sleep", "0.1", "keyup", "e"]);
+        Xdotool.Run(_display.Name, [.. steps]);
+        Assert.True(game.WaitForOutput("Task: Metal Detector on visitor", TimeSpan.FromSeconds(20)), $"moves {plan.ToVisitor}; the log:\n{game.Output}");
+        Assert.Contains("Task: pick up the Metal Detector", game.Output);
     }
 
     // A hand moves the mouse in a few strokes, not in one jump.
@@ -60,5 +56,4 @@ public class PlayByHandWindowTests
         }
     }
 
-    private static string Seconds(float s) => s.ToString("0.0", CultureInfo.InvariantCulture);
 }

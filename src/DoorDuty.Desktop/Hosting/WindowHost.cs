@@ -178,12 +178,19 @@ public sealed class WindowHost : IDisposable
         _input!.Fill(_runtime.Input, focused);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-        // A full-screen ad or the store's sheet takes the frame's presses; the game behind it sees none.
+        // A full-screen ad or the store's sheet takes the frame's presses; the game behind it sees none. Its close
+        // button wants a free pointer while it is up.
         if (_ads!.Covering(_runtime))
         {
+            _runtime.Cursor.Request(_ads);
             _ads.HandleInput(_runtime);
             _runtime.Input.BeginFrame();
         }
+        else
+        {
+            _runtime.Cursor.Withdraw(_ads);
+        }
+
         if (step)
         {
             BeforeStep?.Invoke();

@@ -111,7 +111,7 @@ internal sealed unsafe class FontAtlases : IDisposable
         }
     }
 
-    // Latin-1 plus the few typographic signs the game writes (dashes, ellipsis, bullet, arrows, ticks, euro).
+    // Latin-1 plus the few typographic signs the game writes (dashes, minus, ellipsis, bullet, arrows, ticks, euro).
     private static int[] Codepoints()
     {
         var list = new List<int>();
@@ -125,7 +125,7 @@ internal sealed unsafe class FontAtlases : IDisposable
             list.Add(c);
         }
 
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2717, 0x2605]);
+        list.AddRange([0x2013, 0x2014, 0x2212, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2717, 0x2605]);
         return [.. list];
     }
 

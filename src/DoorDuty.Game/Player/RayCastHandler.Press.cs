@@ -199,6 +199,7 @@ public sealed partial class RayCastHandler
 
             VisitorWorld.Session?.dropObject_Button?.GameObject.SetActive(true);
             SetControl(true);
+            Log.Info("In hand: " + tool.info);
             if (VisitorWorld.Session is { } session)
             {
                 session.ChangePickableObject(tool.ToolNumber);

@@ -116,6 +116,7 @@ public sealed partial class AI_Info
             if (building is not null)
             {
                 building.podiumEnabled = true;
+                Log.Info(GameObject.Name + " is at the desk.");
                 var spot = building.aiPos_Observation;
                 if (spot is not null)
                 {
