@@ -6,7 +6,7 @@ namespace DoorDuty.Desktop.Rendering;
 /// <summary>
 /// Bakes static pieces into a few big meshes with the colour in the vertices, so a whole building costs a handful of
 /// draw calls instead of one per piece. Chunks stay under the 16-bit index limit.
-/// With a finest edge given, big flat faces are cut into a grid of about that size, so that <see cref="BakeLight"/>
+/// With a finest edge given, big flat faces are cut into a grid of about that size, so that <see cref="BakeLight(SceneLight)"/>
 /// has vertices enough to show shadows and darker seams across a floor or a wall.
 /// </summary>
 public sealed class SceneryMerger
@@ -66,7 +66,10 @@ public sealed class SceneryMerger
     /// Multiplies every vertex colour by the light that reaches it (sun, shadow, ambient occlusion), for scenery drawn
     /// without further lighting. Call once, after the last piece.
     /// </summary>
-    public void BakeLight(SceneLight light)
+    public void BakeLight(SceneLight light) => BakeLight(light, Environment.ProcessorCount);
+
+    /// <summary>The same on at most <paramref name="threads"/> threads, leaving the rest to whatever else runs meanwhile.</summary>
+    public void BakeLight(SceneLight light, int threads)
     {
         Occluders.Build();
 
@@ -86,7 +89,7 @@ public sealed class SceneryMerger
             }
         }
 
-        Parallel.For(0, runs.Count, i =>
+        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, i =>
         {
             var (c, from, to, occluder) = runs[i];
             var chunk = Chunks[c];
@@ -117,6 +120,7 @@ public sealed class SceneryMerger
     {
         PrimitiveShape.Sphere => new Vector3(0.72f),
         PrimitiveShape.Cylinder or PrimitiveShape.Capsule => new Vector3(0.8f, 1f, 0.8f),
+        PrimitiveShape.Flare => new Vector3(0.6f, 1f, 0.6f),
         PrimitiveShape.Cone => new Vector3(0.55f, 0.8f, 0.55f),
         PrimitiveShape.Plane => new Vector3(1f, 0.002f, 1f),
         _ => Vector3.One,

@@ -24,6 +24,7 @@ public static class ShapeMeshes
         PrimitiveShape.Cylinder => Cylinder(),
         PrimitiveShape.Capsule => Capsule(),
         PrimitiveShape.Cone => Cone(),
+        PrimitiveShape.Flare => Flare(),
         _ => Plane(),
     };
 
@@ -120,6 +121,17 @@ public static class ShapeMeshes
         return m;
     }
 
+    private static MeshData Flare()
+    {
+        // Top radius 0.3, foot 0.5: the side leans out by 0.2 over the height.
+        var m = new MeshData();
+        var slope = Vector2.Normalize(new Vector2(1f, 0.2f));
+        Lathe(m, 1, ring => (new Vector2(ring == 0 ? 0.3f : 0.5f, ring == 0 ? 0.5f : -0.5f), slope));
+        Cap(m, 0.5f, Vector3.UnitY, 0.3f);
+        Cap(m, -0.5f, -Vector3.UnitY);
+        return m;
+    }
+
     // Sweeps a profile (radius, height) with its normal (outward, up) around the Y axis, from the top ring down.
     private static void Lathe(MeshData m, int segments, Func<int, (Vector2 Point, Vector2 Normal)> profile)
     {
@@ -164,14 +176,14 @@ public static class ShapeMeshes
         }
     }
 
-    private static void Cap(MeshData m, float y, Vector3 n)
+    private static void Cap(MeshData m, float y, Vector3 n, float radius = 0.5f)
     {
         var centre = m.Add(new Vector3(0f, y, 0f), n);
         var first = m.VertexCount;
         for (var s = 0; s <= Slices; s++)
         {
             var theta = 2f * MathF.PI * s / Slices;
-            m.Add(new Vector3(MathF.Sin(theta) * 0.5f, y, MathF.Cos(theta) * 0.5f), n);
+            m.Add(new Vector3(MathF.Sin(theta) * radius, y, MathF.Cos(theta) * radius), n);
         }
 
         for (var s = 0; s < Slices; s++)

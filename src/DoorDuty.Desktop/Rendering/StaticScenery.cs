@@ -96,7 +96,9 @@ internal sealed class StaticScenery : IDisposable
                 merger.Add(shape, world, color, pattern);
             }
 
-            merger.BakeLight(light);
+            // Two threads: the scene is already being played and drawn (the software renderer's threads included)
+            // while this runs, and a starved frame loses the clicks and key taps that fall inside it.
+            merger.BakeLight(light, threads: 2);
             return new Baked(merger, GroundMap.Of(merger.Occluders), name, Stopwatch.GetElapsedTime(started));
         });
     }

@@ -8,5 +8,9 @@ public enum PrimitiveShape
     Cylinder,
     Capsule,
     Cone,
+
+    /// <summary>A flared round shape, its top 0.6 as wide as its foot: skirts, lamp shades, vases.</summary>
+    Flare,
+
     Plane,
 }

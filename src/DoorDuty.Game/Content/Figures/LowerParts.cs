@@ -97,24 +97,35 @@ internal static class LowerParts
                 Piece(t, "Slit", PrimitiveShape.Cube, Shade(c, 0.6f), V(0.06f, -0.33f, -d * 0.53f), V(0.01f, 0.1f, 0.005f));
                 break;
             case LowerKind.MaxiSkirt:
-                for (var i = 0; i < 5; i++)
-                {
-                    var grow = 1f + (i * 0.13f);
-                    Piece(t, "Tier", PrimitiveShape.Cylinder, i % 2 == 0 ? c : Shade(c, 0.88f), V(0, -0.04f - (i * 0.16f), 0), V(pw * grow, 0.17f, d * grow));
-                }
-
+                // One flared shape from the waist to the ankles, a darker hem, and folds down its length.
+                Flared(t, c, pw, d, top: 0.045f, bottom: -0.78f);
                 break;
             default:
-                for (var i = 0; i < 3; i++)
-                {
-                    var grow = 1.03f + (i * 0.17f);
-                    Piece(t, "Tier", PrimitiveShape.Cylinder, i == 2 ? Shade(c, 0.85f) : c, V(0, -0.04f - (i * 0.15f), 0), V(pw * grow, 0.17f, d * grow));
-                }
-
+                // A short full skirt: flared from the waist to above the knee.
+                Flared(t, c, pw * 1.08f, d * 1.05f, top: 0.045f, bottom: -0.43f);
                 break;
         }
 
         return skirt;
+    }
+
+    // A skirt that widens from the waist (pw by d across) to the hem: the flared shape's top is 0.6 of its foot.
+    private static void Flared(Transform t, Color c, float pw, float d, float top, float bottom)
+    {
+        var hemWidth = pw / 0.6f;
+        var hemDepth = d / 0.6f;
+        var length = top - bottom;
+        Piece(t, "Flare", PrimitiveShape.Flare, c, V(0, (top + bottom) * 0.5f, 0), V(hemWidth, length, hemDepth));
+        Piece(t, "Hem", PrimitiveShape.Cylinder, Shade(c, 0.78f), V(0, bottom + 0.012f, 0), V(hemWidth * 1.01f, 0.025f, hemDepth * 1.01f));
+        for (var i = 0; i < 6; i++)
+        {
+            // Folds: thin darker strips lying on the flare, fanning out with it.
+            var a = (i + 0.5f) * MathF.Tau / 6f;
+            var mid = new System.Numerics.Vector3(MathF.Sin(a) * hemWidth * 0.405f, (top + bottom) * 0.5f, MathF.Cos(a) * hemDepth * 0.405f);
+            var lean = -MathF.Atan2(0.2f * hemWidth, length) * 180f / MathF.PI;
+            var fold = Piece(t, "Fold", PrimitiveShape.Cube, Shade(c, 0.86f), mid, V(0.012f, length * 0.96f, 0.012f));
+            fold.Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, a * 180f / MathF.PI, 0f) * MathUtil.FromEulerDegrees(lean, 0f, 0f);
+        }
     }
 
     private static GameObject Dress(FigureRig rig, LowerKind kind, Color c, int index)

@@ -73,10 +73,26 @@ public static class ToolModels
 
     private static void MetalDetector(GameObject root)
     {
+        // A shaft with the arm cuff and grip at the top, the control box with its lamp, and the coil: a flat ring
+        // on a short neck at the foot, the silhouette everyone knows from the beach.
         Part(root, "Rod", PrimitiveShape.Cylinder, Steel, new(0f, 0f, 0f), new(0.025f, 0.5f, 0.025f));
-        Part(root, "Grip", PrimitiveShape.Cylinder, Dark, new(0f, 0.24f, 0f), new(0.04f, 0.1f, 0.04f));
-        Part(root, "Coil", PrimitiveShape.Cylinder, Orange, new(0f, -0.27f, 0f), new(0.22f, 0.02f, 0.16f));
-        Part(root, "Lamp", PrimitiveShape.Sphere, Color.Red, new(0f, 0.18f, 0.03f), new(0.03f), emission: 0.8f);
+        Part(root, "Grip", PrimitiveShape.Capsule, Dark, new(0f, 0.2f, 0.035f), new(0.035f, 0.11f, 0.035f), new(-25f, 0f, 0f));
+        Part(root, "CuffBack", PrimitiveShape.Cube, Dark, new(0f, 0.29f, -0.035f), new(0.08f, 0.06f, 0.012f));
+        Part(root, "CuffLeft", PrimitiveShape.Cube, Dark, new(-0.04f, 0.29f, 0f), new(0.012f, 0.06f, 0.07f));
+        Part(root, "CuffRight", PrimitiveShape.Cube, Dark, new(0.04f, 0.29f, 0f), new(0.012f, 0.06f, 0.07f));
+        Part(root, "ControlBox", PrimitiveShape.Cube, Orange, new(0f, 0.1f, 0.035f), new(0.06f, 0.09f, 0.05f));
+        Part(root, "Lamp", PrimitiveShape.Sphere, Color.Red, new(0f, 0.13f, 0.062f), new(0.025f), emission: 0.8f);
+        Part(root, "Neck", PrimitiveShape.Cube, Dark, new(0f, -0.255f, 0f), new(0.03f, 0.03f, 0.04f));
+        const int segments = 12;
+        for (var i = 0; i < segments; i++)
+        {
+            var a = i * MathF.Tau / segments;
+            var at = new Vector3(MathF.Sin(a) * 0.1f, -0.275f, MathF.Cos(a) * 0.075f);
+            var heading = MathF.Atan2(MathF.Sin(a) * 0.075f, MathF.Cos(a) * 0.1f) * 180f / MathF.PI;
+            Part(root, "Coil_" + (i + 1), PrimitiveShape.Cube, Orange, at, new(0.058f, 0.016f, 0.016f), new(0f, heading, 0f));
+        }
+
+        Part(root, "CoilPlate", PrimitiveShape.Cylinder, Dark, new(0f, -0.278f, 0f), new(0.17f, 0.006f, 0.12f));
     }
 
     private static void Thermometer(GameObject root)
@@ -121,26 +137,48 @@ public static class ToolModels
 
     private static void Bat(GameObject root)
     {
-        Part(root, "Barrel", PrimitiveShape.Capsule, Wood, new(0f, 0.12f, 0f), new(0.07f, 0.26f, 0.07f));
-        Part(root, "Handle", PrimitiveShape.Cylinder, Wood, new(0f, -0.2f, 0f), new(0.035f, 0.2f, 0.035f));
-        Part(root, "Knob", PrimitiveShape.Cylinder, Dark, new(0f, -0.39f, 0f), new(0.05f, 0.015f, 0.05f));
+        // Thick at the barrel, tapering down a long neck to a taped grip and the knob.
+        Part(root, "Barrel", PrimitiveShape.Capsule, Wood, new(0f, 0.22f, 0f), new(0.075f, 0.34f, 0.075f));
+        Part(root, "Taper", PrimitiveShape.Cone, Wood, new(0f, -0.02f, 0f), new(0.07f, 0.3f, 0.07f), new(180f, 0f, 0f));
+        Part(root, "Handle", PrimitiveShape.Cylinder, Wood, new(0f, -0.2f, 0f), new(0.03f, 0.3f, 0.03f));
+        Part(root, "Grip", PrimitiveShape.Cylinder, Dark, new(0f, -0.3f, 0f), new(0.036f, 0.14f, 0.036f));
+        Part(root, "Knob", PrimitiveShape.Cylinder, Dark, new(0f, -0.385f, 0f), new(0.055f, 0.025f, 0.055f));
     }
 
     private static void Gloves(GameObject root)
     {
-        Part(root, "LeftGlove", PrimitiveShape.Sphere, GloveRed, new(-0.08f, 0f, 0f), new(0.13f, 0.13f, 0.15f));
-        Part(root, "RightGlove", PrimitiveShape.Sphere, GloveRed, new(0.08f, 0f, 0f), new(0.13f, 0.13f, 0.15f));
-        Part(root, "LeftCuff", PrimitiveShape.Cylinder, Plastic, new(-0.08f, -0.07f, 0f), new(0.09f, 0.03f, 0.09f));
-        Part(root, "RightCuff", PrimitiveShape.Cylinder, Plastic, new(0.08f, -0.07f, 0f), new(0.09f, 0.03f, 0.09f));
+        Glove(root, "Left", -1f);
+        Glove(root, "Right", 1f);
     }
+
+    // A padded fist, the thumb lying along its inner side, a white cuff with a red band and laces.
+    private static void Glove(GameObject root, string side, float x)
+    {
+        var c = new Vector3(x * 0.08f, 0f, 0f);
+        Part(root, side + "Glove", PrimitiveShape.Sphere, GloveRed, c + new Vector3(0f, 0.015f, 0f), new(0.12f, 0.14f, 0.14f));
+        Part(root, side + "Knuckles", PrimitiveShape.Capsule, GloveRed, c + new Vector3(0f, 0.03f, 0.035f), new(0.11f, 0.08f, 0.08f), new(0f, 0f, 90f));
+        Part(root, side + "Thumb", PrimitiveShape.Capsule, Shade(GloveRed, 0.85f), c + new Vector3(-x * 0.052f, 0f, 0.03f), new(0.04f, 0.09f, 0.045f), new(15f, 0f, x * 20f));
+        Part(root, side + "Cuff", PrimitiveShape.Cylinder, Plastic, c + new Vector3(0f, -0.075f, 0f), new(0.095f, 0.06f, 0.095f));
+        Part(root, side + "Band", PrimitiveShape.Cylinder, GloveRed, c + new Vector3(0f, -0.075f, 0f), new(0.098f, 0.015f, 0.098f));
+        Part(root, side + "Laces", PrimitiveShape.Cube, Plastic, c + new Vector3(0f, -0.045f, -0.05f), new(0.02f, 0.05f, 0.01f));
+    }
+
+    private static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
     private static void Jetpack(GameObject root)
     {
+        // Twin tanks on a back frame, shoulder straps over the front, nozzles with a hot rim underneath.
         Part(root, "Frame", PrimitiveShape.Cube, Dark, Vector3.Zero, new(0.1f, 0.3f, 0.06f));
         Part(root, "LeftTank", PrimitiveShape.Capsule, Steel, new(-0.08f, 0.02f, 0.02f), new(0.09f, 0.3f, 0.09f));
         Part(root, "RightTank", PrimitiveShape.Capsule, Steel, new(0.08f, 0.02f, 0.02f), new(0.09f, 0.3f, 0.09f));
         Part(root, "LeftNozzle", PrimitiveShape.Cone, Orange, new(-0.08f, -0.17f, 0.02f), new(0.06f, 0.05f, 0.06f), new(180f, 0f, 0f));
         Part(root, "RightNozzle", PrimitiveShape.Cone, Orange, new(0.08f, -0.17f, 0.02f), new(0.06f, 0.05f, 0.06f), new(180f, 0f, 0f));
+        Part(root, "LeftBand", PrimitiveShape.Cylinder, Orange, new(-0.08f, 0.1f, 0.02f), new(0.094f, 0.02f, 0.094f));
+        Part(root, "RightBand", PrimitiveShape.Cylinder, Orange, new(0.08f, 0.1f, 0.02f), new(0.094f, 0.02f, 0.094f));
+        Part(root, "LeftStrap", PrimitiveShape.Cube, Dark, new(-0.045f, 0.02f, -0.045f), new(0.025f, 0.26f, 0.012f));
+        Part(root, "RightStrap", PrimitiveShape.Cube, Dark, new(0.045f, 0.02f, -0.045f), new(0.025f, 0.26f, 0.012f));
+        Part(root, "LeftBuckle", PrimitiveShape.Cube, Steel, new(-0.045f, 0.06f, -0.052f), new(0.032f, 0.02f, 0.006f));
+        Part(root, "RightBuckle", PrimitiveShape.Cube, Steel, new(0.045f, 0.06f, -0.052f), new(0.032f, 0.02f, 0.006f));
     }
 
     private static void FullScanner(GameObject root)

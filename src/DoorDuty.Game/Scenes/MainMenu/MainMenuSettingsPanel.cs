@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
 using static DoorDuty.Game.Scenes.UiFactory;
 
@@ -15,9 +16,9 @@ public static class MainMenuSettingsPanel
         var window = Dialog(canvas, "SettingsPanel", new Vector2(1500f, 840f), "SETTINGS", out var dialog);
         refs.settingsPanel = dialog;
 
-        refs.musicBtn = Switch(window, "Music", new Vector2(70f, 150f), "MUSIC", Key.M, menu.Do(m => m.Music_Btn_Function()));
-        refs.FXBtn = Switch(window, "Effects", new Vector2(70f, 290f), "EFFECTS", Key.E, menu.Do(m => m.FX_Btn_Function()));
-        refs.vibrationBtn = Switch(window, "Vibration", new Vector2(70f, 430f), "VIBRATION", Key.V, menu.Do(m => m.Vibration_Btn_Function()));
+        refs.musicBtn = Switch(window, "Music", new Vector2(70f, 150f), "MUSIC", Key.M, menu.Do(m => m.Music_Btn_Function()), IconNames.MusicOn);
+        refs.FXBtn = Switch(window, "Effects", new Vector2(70f, 290f), "EFFECTS", Key.E, menu.Do(m => m.FX_Btn_Function()), IconNames.SoundOn);
+        refs.vibrationBtn = Switch(window, "Vibration", new Vector2(70f, 430f), "VIBRATION", Key.V, menu.Do(m => m.Vibration_Btn_Function()), IconNames.VibrationOn);
         AddSpin(refs.musicBtn.GameObject, refs.FXBtn.GameObject, refs.vibrationBtn.GameObject);
 
         refs.musicVolumeSlider = SliderRow(window, "MusicVolume", new Vector2(660f, 160f), "Music volume", menu.OnValue((m, v) => m.SetMusicVolume(v)));

@@ -19,9 +19,12 @@ public static class MenuWidgets
     public static GameObject Dialog(GameObject canvas, string name, Vector2 windowSize, string title, out GameObject dialog)
     {
         dialog = Stretched(canvas, name);
-        var dim = dialog.AddComponent<Image>();
-        dim.Color = Dim;
         dialog.AddComponent<DialogAnimation>();
+
+        // The dim layer reaches far past the screen on every side, so it still covers all of it while the dialog
+        // slides in from an edge (a layer only screen-sized would leave the side it comes from undimmed).
+        var dim = Stretched(dialog, "Dim", margin: -4000f).AddComponent<Image>();
+        dim.Color = Dim;
 
         var window = Element(dialog, "Window", Center, Vector2.Zero, windowSize, Center);
         var bg = window.AddComponent<Image>();
@@ -60,8 +63,11 @@ public static class MenuWidgets
         return button;
     }
 
-    /// <summary>A settings switch: a round button showing the on or off picture, with its name beside it.</summary>
-    public static Image Switch(GameObject parent, string name, Vector2 position, string caption, Key key, Action onClick)
+    /// <summary>
+    /// A settings switch: a round button showing the on or off picture, with its name beside it and under the name
+    /// the word for its state (the picture showing <paramref name="onPicture"/> is "ON").
+    /// </summary>
+    public static Image Switch(GameObject parent, string name, Vector2 position, string caption, Key key, Action onClick, string? onPicture = null)
     {
         var row = Element(parent, name, TopLeft, position, new Vector2(520f, 110f), TopLeft);
         var face = Element(row, "Button", MiddleLeft, Vector2.Zero, new Vector2(110f, 110f), MiddleLeft);
@@ -72,7 +78,20 @@ public static class MenuWidgets
         button.Shortcut = key;
         button.OnClick.AddListener(onClick);
         var picture = Image(face, "Picture", Center, Vector2.Zero, new Vector2(76f, 76f), Color.White);
-        Label(row, "Caption", MiddleLeft, new Vector2(140f, 0f), new Vector2(360f, 80f), caption, 40f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
+        if (onPicture is null)
+        {
+            Label(row, "Caption", MiddleLeft, new Vector2(140f, 0f), new Vector2(360f, 80f), caption, 40f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
+            return picture;
+        }
+
+        Label(row, "Caption", MiddleLeft, new Vector2(140f, -20f), new Vector2(360f, 56f), caption, 40f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
+        var word = Label(row, "State", MiddleLeft, new Vector2(140f, 26f), new Vector2(360f, 40f), "OFF", 30f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
+        row.AddComponent<SwitchLook>(l =>
+        {
+            l.picture = picture;
+            l.onPicture = onPicture;
+            l.word = word;
+        });
         return picture;
     }
 
@@ -91,18 +110,35 @@ public static class MenuWidgets
         return slider;
     }
 
-    /// <summary>A labelled on/off box.</summary>
+    /// <summary>A labelled slide switch: a track that turns green with its knob to the right, and the word ON or OFF.</summary>
     public static Toggle ToggleRow(GameObject parent, string name, Vector2 position, string caption, Action<bool> onChanged)
     {
+        const float trackWidth = 112f;
+        const float knobSize = 48f;
         var row = Element(parent, name, TopLeft, position, new Vector2(760f, 80f), TopLeft);
-        var box = Element(row, "Toggle", MiddleLeft, Vector2.Zero, new Vector2(64f, 64f), MiddleLeft);
+        var box = Element(row, "Toggle", MiddleLeft, Vector2.Zero, new Vector2(trackWidth, 60f), MiddleLeft);
         var image = box.AddComponent<Image>();
-        image.Color = ActionBlue;
-        image.CornerRadius = 12f;
+        image.Color = Neutral;
+        image.CornerRadius = 30f;
         var toggle = box.AddComponent<Toggle>();
-        toggle.CheckColor = Gold;
+
+        // The knob and the word say the state; the host's check mark is not wanted over them.
+        toggle.CheckColor = Color.Clear;
         toggle.OnValueChanged.AddListener(onChanged);
-        Label(row, "Caption", MiddleLeft, new Vector2(90f, 0f), new Vector2(640f, 70f), caption, 36f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
+        var knob = Image(box, "Knob", MiddleLeft, new Vector2(6f, 0f), new Vector2(knobSize, knobSize), Color.White, radius: knobSize * 0.5f, pivot: MiddleLeft);
+        var word = Label(row, "State", MiddleLeft, new Vector2(trackWidth + 14f, 0f), new Vector2(80f, 60f), "OFF", 30f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
+        Label(row, "Caption", MiddleLeft, new Vector2(trackWidth + 100f, 0f), new Vector2(540f, 70f), caption, 36f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
+        row.AddComponent<SwitchLook>(l =>
+        {
+            l.toggle = toggle;
+            l.word = word;
+            l.track = image;
+            l.knob = knob.GetComponent<RectTransform>();
+            l.knobOffX = 6f;
+            l.knobOnX = trackWidth - knobSize - 6f;
+            l.onColor = Accept;
+            l.offColor = Neutral;
+        });
         return toggle;
     }
 
