@@ -22,6 +22,7 @@ public static class AutoplayBench
     public static void Run(Figures figures)
     {
         WaitingLine(figures);
+        WinScreen(figures);
         TwentyLevels(figures);
         GameplayFrames(figures);
     }
@@ -141,6 +142,33 @@ public static class AutoplayBench
     {
         values.Sort();
         return values.Count == 0 ? 0 : values[Math.Clamp((int)Math.Ceiling(share * values.Count) - 1, 0, values.Count - 1)];
+    }
+
+    // The win screen at rest, with its shift report listing the level's visitors: nothing should be made per frame
+    // while the player reads it.
+    private static void WinScreen(Figures figures)
+    {
+        ResetGameStatics();
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 5 });
+        GameScenes.Register(runtime);
+        runtime.Settings.SetInt(StaticVariables.TutorialComplete, 1);
+        runtime.Settings.SetInt(StaticVariables.SelectedLevel, 9);
+        runtime.Scenes.LoadScene(StaticVariables.GamePlayScene);
+        runtime.Step(1f / 60f);
+        var level = GamePlayManager.instance?.levelInfo ?? throw new InvalidOperationException("Level 10 did not load.");
+        for (var i = 0; i < level.peopleToCheck; i++)
+        {
+            level.Update_People_Check(i % 3 == 0);
+        }
+
+        // Past the count-up, so only the panel and the report are left to draw.
+        var (_, alloc) = FrameMeter.Measure(runtime, warmupFrames: 900, frames: 1200);
+        if (GamePlayManager.instance?.shiftReport is not { Rows.Count: > 0 } || GamePlayManager.instance.levelWinPanel is not { ActiveInHierarchy: true })
+        {
+            throw new InvalidOperationException("The win screen with its shift report was not up when measured.");
+        }
+
+        figures.Report("autoplay.win_report_alloc_bytes_per_frame", alloc);
     }
 
     private static void WaitingLine(Figures figures)

@@ -32,7 +32,7 @@ public static class GamePlaySceneBuilder
         var env = BankEnvironmentBuilder.Build(scene);
         LostProperty.Place(env);
 
-        var hud = new GameplayHud();
+        var hud = new GameplayHud { shiftReport = scene.CreateObject("ShiftReport").AddComponent<ShiftReport>() };
         GameplayHudBuilder.Build(scene, hud);
 
         // The guard waits switched off; the level's set-up puts it at its post and wakes it.
@@ -76,6 +76,7 @@ public static class GamePlaySceneBuilder
     internal static void Wire(GamePlayManager gm, GameplayHud hud)
     {
         gm.coinsTexts = hud.coinsTexts;
+        gm.shiftReport = hud.shiftReport;
         gm.touchControlsCanvas = hud.touchControlsCanvas;
         gm.gameplayCanvas = hud.gameplayCanvas;
         gm.gameplayPanel = hud.gameplayPanel;

@@ -11,6 +11,9 @@ public sealed class GameplayHud
     public CanvasGroup touchControlsCanvas = null!;
     public GameObject gameplayPanel = null!;
     public GameObject levelWinPanel = null!;
+
+    /// <summary>Collects the judgements the win and fail screens report; none in a HUD built without the panels.</summary>
+    public Session.ShiftReport? shiftReport;
     public GameObject levelFailPanel = null!;
     public GameObject levelPausePanel = null!;
     public GameObject completeButtonsPanel = null!;

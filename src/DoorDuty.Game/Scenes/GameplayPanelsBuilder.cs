@@ -61,6 +61,16 @@ public static class GameplayPanelsBuilder
         hud.winRestartButton = KeyButton(buttons, "RestartButton", TopLeft, new Vector2(0f, 150f), wide, "RESTART", Key.R, Neutral);
         hud.winHomeButton = KeyButton(buttons, "HomeButton", TopRight, new Vector2(0f, 150f), wide, "HOME", Key.H, Neutral);
         buttons.SetActive(false);
+        Report(screen, hud);
+    }
+
+    // The shift report sits beside the card, so the panel's buttons answer at once while the player reads it.
+    private static void Report(GameObject screen, GameplayHud hud)
+    {
+        if (hud.shiftReport is not null)
+        {
+            ShiftReportBuilder.Build(screen, hud.shiftReport);
+        }
     }
 
     private static Text PayoutLine(GameObject card, string name, float y, string caption, Color accent)
@@ -97,5 +107,6 @@ public static class GameplayPanelsBuilder
         var size = new Vector2(520f, 110f);
         hud.failRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 240f), size, "RESTART", Key.R, Accept);
         hud.failHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 390f), size, "HOME", Key.H, Neutral);
+        Report(screen, hud);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class GamePlayManager
         ChangeTimeScale(1f);
         coinsCountStart = false;
         gameplayPanel?.SetActive(false);
-        GameCues.Raise(GameCue.LevelWon);
+        GameCues.Raise(GameCue.LevelWon, currentLevel);
         completeButtonsPanel?.SetActive(false);
         yield return new WaitForSeconds(sec);
 

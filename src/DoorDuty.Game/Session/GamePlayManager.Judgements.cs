@@ -21,6 +21,9 @@ public sealed partial class GamePlayManager : ILevelSession
     /// <summary>The figure that rises from the stamp as a judgement lands.</summary>
     public PayPreview? payPreview;
 
+    /// <summary>Lists this level's judgements for the win and fail screens; told which level it reports on load.</summary>
+    public ShiftReport? shiftReport;
+
     /// <inheritdoc />
     public void ShowProgress(LevelInfo level, Judgement judgement)
     {

@@ -120,6 +120,11 @@ public sealed partial class GamePlayManager
         }
 
         levelInfo = loaded;
+        if (shiftReport is not null)
+        {
+            shiftReport.level = loaded;
+        }
+
         levelInfo.SetupLevel();
     }
 

@@ -49,6 +49,28 @@ public sealed partial class LevelInfo
         };
     }
 
+    /// <summary>
+    /// The same reason without the notice's "Penalty: " lead, as the shift report lists it: the first rule broken
+    /// ("Temp 101° — rule Temp Less Than 100", "Hat — rule No Hat") or that none was.
+    /// </summary>
+    public string DescribeMistake(AI_Info ai)
+    {
+        if (ai is null)
+        {
+            return string.Empty;
+        }
+
+        if (FirstBrokenRule(ai) == BrokenRule.Temperature)
+        {
+            return "Temp " + ai.bodyTemp + "° — rule Temp Less Than 100";
+        }
+
+        const string lead = "Penalty: ";
+        var line = DescribePenalty(ai);
+        var body = line.StartsWith(lead, StringComparison.Ordinal) ? line[lead.Length..] : line;
+        return body.Length == 0 ? body : char.ToUpperInvariant(body[0]) + body[1..];
+    }
+
     // The rules in the order they are checked; the first one broken is the one reported.
     private BrokenRule FirstBrokenRule(AI_Info ai)
     {

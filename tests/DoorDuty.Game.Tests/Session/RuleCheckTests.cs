@@ -121,7 +121,7 @@ public sealed class RuleCheckTests
         Assert.Equal(string.Empty, gm.notice.Current);
     }
 
-    private static LevelInfo NewLevel(SessionWorld world, string rule)
+    internal static LevelInfo NewLevel(SessionWorld world, string rule)
     {
         var level = world.Runtime.CreateObject("Level").AddComponent<LevelInfo>();
         level.peopleToCheck = 3;
@@ -149,7 +149,7 @@ public sealed class RuleCheckTests
     }
 
     // A dressed visitor as customization leaves it: every item's selector present unless "-item", holding what the traits list.
-    private static AI_Info Visitor(SessionWorld world, string traits)
+    internal static AI_Info Visitor(SessionWorld world, string traits)
     {
         var go = world.Runtime.CreateObject("AI_Test");
         var ai = go.AddComponent<AI_Info>();

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Frontend;
 using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
 using static DoorDuty.Game.Scenes.UiFactory;
 
@@ -28,6 +30,14 @@ public static class MainMenuLevelPanel
             var key = level <= 9 ? Key.Digit0 + level : Key.None;
             var caption = level.ToString(CultureInfo.InvariantCulture);
             buttons[i] = Button(window, "Level_" + caption, TopLeft, new Vector2(x, y), new Vector2(200f, 110f), caption, key, ActionBlue, menu.Do(m => m.SelectLevel(level)), fontSize: 52f).GameObject;
+
+            // The best shift shows just under the button, in the gap before the next row.
+            var best = Label(window, "Best_" + caption, TopLeft, new Vector2(x - 20f, y + 110f), new Vector2(240f, 30f), string.Empty, 22f, TextAlignment.MiddleCenter, true);
+            best.GameObject.AddComponent<LevelBestBadge>(b =>
+            {
+                b.level = level;
+                b.text = best;
+            });
         }
 
         refs.levelButtons = buttons;

@@ -1,0 +1,66 @@
+using DoorDuty.Engine;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.UI;
+
+namespace DoorDuty.Game.Session;
+
+/// <summary>
+/// One visible line of the shift report: the backing, a front-view likeness built of flat shapes in the visitor's
+/// own colours, and the texts. The report scrolls by handing the same few slots other rows.
+/// </summary>
+public sealed class ShiftReportSlot
+{
+    private static readonly Color RightTone = Color.FromBytes(52, 168, 83);
+    private static readonly Color WrongTone = Color.FromBytes(214, 64, 52);
+    private static readonly Color RightBacking = new(0.2f, 0.66f, 0.33f, 0.16f);
+    private static readonly Color WrongBacking = new(0.84f, 0.25f, 0.2f, 0.22f);
+
+    public GameObject root = null!;
+    public Image backing = null!;
+    public Image body = null!;
+    public Image head = null!;
+    public Image hair = null!;
+    public Image beard = null!;
+    public Image glasses = null!;
+    public Image hat = null!;
+    public Image headphones = null!;
+    public Image tie = null!;
+    public Image briefcase = null!;
+    public Image weapon = null!;
+    public Text title = null!;
+    public Text verdict = null!;
+    public Text mark = null!;
+    public Text reason = null!;
+
+    /// <summary>Shows <paramref name="row"/> in this slot.</summary>
+    public void Show(in ShiftReportRow row)
+    {
+        root.SetActive(true);
+        backing.Color = row.Right ? RightBacking : WrongBacking;
+        var look = row.Look;
+        body.Color = look.Top;
+        head.Color = look.Skin;
+        Paint(hair, look.HasHair && !look.Hat, look.Hair);
+        Paint(beard, look.Beard, look.Hair);
+        glasses.GameObject.SetActive(look.Glasses);
+        Paint(hat, look.Hat, look.HatColour);
+        headphones.GameObject.SetActive(look.Headphones);
+        tie.GameObject.SetActive(look.Tie);
+        briefcase.GameObject.SetActive(look.Briefcase);
+        weapon.GameObject.SetActive(look.Weapon);
+        title.Value = row.Title;
+        verdict.Value = row.Go ? "LET IN" : "TURNED AWAY";
+        mark.Value = row.Right ? "RIGHT" : "WRONG";
+        mark.Color = row.Right ? RightTone : WrongTone;
+        reason.Value = row.Reason;
+    }
+
+    /// <summary>Leaves the slot empty (fewer rows than slots).</summary>
+    public void Hide() => root.SetActive(false);
+
+    private static void Paint(Image image, bool shown, Color colour)
+    {
+        image.GameObject.SetActive(shown);
+        image.Color = colour;
+    }
+}
