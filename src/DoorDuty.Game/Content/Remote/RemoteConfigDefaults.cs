@@ -35,7 +35,7 @@ public static class RemoteConfigDefaults
             var json = e.type switch
             {
                 DataType.NUMBER => e.DefaultValue_Number.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                DataType.STRING => JsonSerializer.Serialize(e.DefaultValue_String),
+                DataType.STRING => "\"" + JsonEncodedText.Encode(e.DefaultValue_String).ToString() + "\"",
                 DataType.BOOLEAN => e.DefaultValue_Boolean ? "true" : "false",
                 _ => e.DefaultValue_Json,
             };

@@ -264,7 +264,7 @@ public sealed class SimulatedRemoteConfig : IRemoteConfigService
         for (var i = 0; i < defaults.Count; i++)
         {
             var (key, json) = defaults[i];
-            sb.Append("  ").Append(JsonSerializer.Serialize(key)).Append(": ").Append(json).Append(i + 1 < defaults.Count ? ",\n" : "\n");
+            sb.Append("  \"").Append(JsonEncodedText.Encode(key).ToString()).Append("\": ").Append(json).Append(i + 1 < defaults.Count ? ",\n" : "\n");
         }
 
         return sb.Append("}\n").ToString();
