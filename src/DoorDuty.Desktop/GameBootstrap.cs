@@ -1,6 +1,7 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Demo;
 using DoorDuty.Engine;
+using DoorDuty.Game.ActionScene;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Session;
@@ -60,8 +61,10 @@ public static class GameBootstrap
             Consent = options.Consent ?? (options.Headless || options.Autoplay ? ConsentAnswer.Accept : null),
             Seed = options.Seed,
 
-            // In a window the player closes full-screen ads; a headless run or the bot lets them run out.
-            AdsCloseThemselves = options.Headless || options.Autoplay,
+            // The player closes full-screen ads in a window, and the bot closes them as a player would (Esc once the
+            // close shows, a rewarded one only after its countdown); a headless run without the bot, and the action
+            // range's bot, which has no eye for ads, let them run out.
+            AdsCloseThemselves = options.Autoplay ? options.Scene == ActionKeys.ActionRangeScene : options.Headless,
         };
     }
 }

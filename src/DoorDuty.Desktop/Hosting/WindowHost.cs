@@ -59,7 +59,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Called once right after the first frame was presented, with the time since the process started.</summary>
     public Action<double>? FirstFramePresented { get; init; }
 
-    /// <summary>Called once a frame just before the step (the autoplay bot makes its move here).</summary>
+    /// <summary>Called once a frame once the input is read, before the overlays and the step (the autoplay bot makes its move here).</summary>
     public Action? BeforeStep { get; init; }
 
     /// <summary>Asked once a frame; true closes the window as its close button does (a stop signal).</summary>
@@ -178,6 +178,13 @@ public sealed class WindowHost : IDisposable
         _input!.Fill(_runtime.Input, focused);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+        // The bot's hands join the player's before anything reads the frame, so its Esc reaches an ad's close as a
+        // person's would.
+        if (step)
+        {
+            BeforeStep?.Invoke();
+        }
+
         // A full-screen ad or the store's sheet takes the frame's presses; the game behind it sees none. Its close
         // button wants a free pointer while it is up.
         if (_ads!.Covering(_runtime))
@@ -193,7 +200,6 @@ public sealed class WindowHost : IDisposable
 
         if (step)
         {
-            BeforeStep?.Invoke();
             _runtime.Step(dt);
         }
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Engine;
-using DoorDuty.Engine.Input;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Ads;
 using Raylib_cs;
@@ -25,7 +24,7 @@ internal sealed class AdOverlay
 
     /// <summary>True while the overlay takes the input (a full-screen ad or the review sheet is up).</summary>
     public bool Covering(Runtime runtime) =>
-        runtime.Services.Get<IPlatformServices>() is { } p && (p.Screen.Current is not null || p.StoreReview.ShownSheet is not null);
+        runtime.Services.Get<IPlatformServices>() is { } p && OverlayKeys.Covering(p);
 
     /// <summary>Answers the player's input to what covers the screen; call before the game reads the input.</summary>
     public void HandleInput(Runtime runtime)
@@ -35,18 +34,19 @@ internal sealed class AdOverlay
             return;
         }
 
+        // The keys work as in a headless run; the pointer closes through the button where it is drawn, and a click
+        // anywhere dismisses the sheet.
         var input = runtime.Input;
-        if (platform.Screen.Current is { CanClose: true } ad)
+        if (platform.Screen.Current is { CanClose: true } ad && input.WasPointerReleased() && Raylib.CheckCollisionPointRec(input.PointerPosition, _close))
         {
-            if (input.WasPressed(Key.Escape) || (input.WasPointerReleased() && Raylib.CheckCollisionPointRec(input.PointerPosition, _close)))
-            {
-                ad.Close();
-            }
+            ad.Close();
         }
-        else if (platform.StoreReview.ShownSheet is { } sheet && (input.WasPressed(Key.Escape) || input.WasPressed(Key.Enter) || input.WasPointerReleased()))
+        else if (platform.Screen.Current is null && platform.StoreReview.ShownSheet is { } sheet && input.WasPointerReleased())
         {
             sheet.Dismiss();
         }
+
+        OverlayKeys.Answer(platform, input);
     }
 
     /// <summary>Draws the banners, then whatever covers the screen.</summary>

@@ -11,7 +11,10 @@ public sealed partial class AutoplayBot
     private const float ScanDwell = 0.4f;
     private const float MeasureWait = 1.1f;
 
-    private readonly int[] _plan = new int[3];
+    // The full scan keeps the view and the buttons until its verdict shows; it takes them a second in.
+    private const float FullScanTakesControl = 1.2f;
+
+    private readonly int[] _plan = new int[5];
     private int _planLength;
     private int _planIndex;
     private Phase _phase;
@@ -21,6 +24,12 @@ public sealed partial class AutoplayBot
     private AI_Info? _visitor;
     private bool _planned;
     private int _retries;
+
+    // Special tools (bat, gloves, jetpack, full scanner) already offered in this level, by tool number.
+    private int _specialsOffered;
+
+    // The rewarded ad for the special tool being taken was asked for and has not answered yet.
+    private bool _toolAdAsked;
 
     private enum Phase
     {
@@ -39,6 +48,7 @@ public sealed partial class AutoplayBot
     {
         _visitor = null;
         _planned = false;
+        _toolAdAsked = false;
         _planLength = 0;
         _planIndex = 0;
         _retries = 0;
@@ -78,7 +88,7 @@ public sealed partial class AutoplayBot
         var ready = building.podiumEnabled && inspected.underObservation && inspected.afterObservation;
         if (!_planned)
         {
-            Plan(inspected);
+            Plan(gm, inspected);
         }
 
         if (Now - _phaseStart > _options.StepTimeout)
@@ -107,7 +117,14 @@ public sealed partial class AutoplayBot
             case Phase.WaitTake:
                 if (player.pickedupObject_Num == action)
                 {
+                    _toolAdAsked = false;
                     SetPhase(Phase.Use);
+                }
+                else if (_toolAdAsked && !gm.showRewardedAdForClicked)
+                {
+                    // The ad's answer is in (it may come in the very frame of the press, when there is no ad); a paid
+                    // one would have put the tool in hand, or on its way there, by now.
+                    WithoutSpecial(action);
                 }
 
                 break;
@@ -135,7 +152,7 @@ public sealed partial class AutoplayBot
         }
     }
 
-    private void Plan(AI_Info inspected)
+    private void Plan(GamePlayManager gm, AI_Info inspected)
     {
         _planned = true;
         var tutorial = StaticVariables.InTutorial;
@@ -151,18 +168,76 @@ public sealed partial class AutoplayBot
 
         var accept = inspected.acceptable_AI != wrong;
         _planLength = 0;
-        if (_options.Inspect || tutorial)
+
+        // The special tools each cost a rewarded ad, so the bot takes each once a level, on a visitor it suits: the
+        // full scanner reads the first visitor's verdict in place of the scanner and the thermometer; a visitor to
+        // send away gets a strike of the bat (the next one of the gloves), and the first of them the jetpack, which
+        // judges them on its own.
+        if ((_options.Inspect || tutorial) && !(Special(gm, ToolCatalog.FullScanner) && Add(ToolCatalog.FullScanner)))
         {
-            _plan[_planLength++] = ToolCatalog.Scanner;
+            Add(ToolCatalog.Scanner);
             if (!tutorial)
             {
-                _plan[_planLength++] = ToolCatalog.Thermometer;
+                Add(ToolCatalog.Thermometer);
             }
         }
 
-        _plan[_planLength++] = accept ? ToolCatalog.AcceptStamp : ToolCatalog.RejectStamp;
+        if (!accept && !(Special(gm, ToolCatalog.BaseballBat) && Add(ToolCatalog.BaseballBat)))
+        {
+            _ = Special(gm, ToolCatalog.BoxingGloves) && Add(ToolCatalog.BoxingGloves);
+        }
+
+        if (accept || !(Special(gm, ToolCatalog.JetPack) && Add(ToolCatalog.JetPack)))
+        {
+            Add(accept ? ToolCatalog.AcceptStamp : ToolCatalog.RejectStamp);
+        }
+
         _planIndex = 0;
         SetPhase(Phase.Take);
+    }
+
+    private bool Add(int tool)
+    {
+        _plan[_planLength++] = tool;
+        return true;
+    }
+
+    // A special tool the bot will offer for now: offers are on, it is on the table, no ad answer is outstanding, and
+    // it was not yet offered in this level. Answering true counts it as offered.
+    private bool Special(GamePlayManager gm, int tool)
+    {
+        var bit = 1 << tool;
+        if (!_options.TakeOffers || StaticVariables.InTutorial || (_specialsOffered & bit) != 0 || gm.showRewardedAdForClicked
+            || GameAdBridge.Current is null || gm.envInfo?.myBuilding is not { } building
+            || tool >= building.pickupObjects_OnTable.Length || building.pickupObjects_OnTable[tool] is not { ActiveInHierarchy: true } onTable
+            || onTable.GetComponent<BoxCollider>() is { Enabled: false })
+        {
+            return false;
+        }
+
+        _specialsOffered |= bit;
+        return true;
+    }
+
+    // The special tool's ad paid nothing (none to show, closed early): the step falls back on what a player without
+    // it would use.
+    private void WithoutSpecial(int tool)
+    {
+        _toolAdAsked = false;
+        switch (tool)
+        {
+            case ToolCatalog.FullScanner:
+                _plan[_planIndex] = ToolCatalog.Scanner;
+                SetPhase(Phase.Take);
+                break;
+            case ToolCatalog.JetPack:
+                _plan[_planIndex] = ToolCatalog.RejectStamp;
+                SetPhase(Phase.Take);
+                break;
+            default:
+                Next();
+                break;
+        }
     }
 
     // Spreads the misjudged visitors evenly: the k-th is wrong when the running share passes a whole number.
@@ -206,8 +281,9 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (handler.myObject == tool && Press(gm.task_Button))
+        if (handler.myObject == tool && (!ToolCatalog.NeedsAd(action) || OfferReady()) && Press(gm.task_Button))
         {
+            _toolAdAsked = ToolCatalog.NeedsAd(action);
             SetPhase(Phase.WaitTake);
             return;
         }
@@ -245,6 +321,22 @@ public sealed partial class AutoplayBot
         }
 
         var target = inspected.GameObject;
+        if (action == ToolCatalog.FullScanner)
+        {
+            // Aimed at the visitor, the full scanner starts its scan by itself; the bot reads the verdict at its end.
+            if (handler.fullScannerStarted)
+            {
+                _waitUntil = Now + FullScanTakesControl;
+                SetPhase(Phase.Wait);
+            }
+            else
+            {
+                LookToward(player, Centre(target));
+            }
+
+            return;
+        }
+
         if (action == ToolCatalog.Scanner)
         {
             LookToward(player, Centre(target));
@@ -279,7 +371,7 @@ public sealed partial class AutoplayBot
             LookToward(player, Centre(inspected.GameObject));
         }
 
-        if (IsStamp(action))
+        if (Judges(action))
         {
             if (gm.levelInfo!.peopleChecked > _checkedBefore)
             {
@@ -310,6 +402,13 @@ public sealed partial class AutoplayBot
             Press(gm.dropObject_Button);
         }
 
+        // An offer that never answered keeps the special tool out of reach: go on without it.
+        if (_phase == Phase.WaitTake && _planIndex < _planLength && ToolCatalog.NeedsAd(_plan[_planIndex]))
+        {
+            WithoutSpecial(_plan[_planIndex]);
+            return;
+        }
+
         if (++_retries > 3)
         {
             Next();
@@ -320,4 +419,7 @@ public sealed partial class AutoplayBot
     }
 
     private static bool IsStamp(int tool) => ToolCatalog.Row(tool).IsStamp;
+
+    // The press that judges the inspected visitor: a stamp, or the jetpack that flies them off.
+    private static bool Judges(int tool) => IsStamp(tool) || tool == ToolCatalog.JetPack;
 }

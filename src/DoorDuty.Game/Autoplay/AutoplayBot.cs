@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Game.Platform;
+using DoorDuty.Game.Platform.Ads;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.UI;
@@ -21,6 +22,12 @@ namespace DoorDuty.Game.Autoplay;
 /// </summary>
 public sealed partial class AutoplayBot
 {
+    // Real seconds the bot looks at the store's review sheet before putting it away.
+    private const float SheetReadSeconds = 1f;
+
+    // Real seconds between the end of one full-screen ad and the bot's next offer.
+    private const float OfferPause = 1.5f;
+
     private readonly Runtime _runtime;
     private readonly AutoplayOptions _options;
     private readonly List<LevelResult> _results = [];
@@ -33,9 +40,11 @@ public sealed partial class AutoplayBot
     private float _levelStart;
     private bool _levelRecorded;
     private float _menuPressAt = -1f;
+    private float _coveredAt = float.NegativeInfinity;
     private bool _offerTaken;
     private bool _shopDone;
     private bool _freeCoinsAsked;
+    private bool _skipAsked;
     private int _judged;
     private int _misjudged;
     private string? _lastError;
@@ -86,8 +95,7 @@ public sealed partial class AutoplayBot
     /// <summary>Looks at the game and makes this frame's move.</summary>
     public void Tick()
     {
-        // A full-screen ad covers the game: a player waits for it to end, as the bot does.
-        if (Finished || SimulatedPlatform.Of(_runtime).Screen.Current is not null)
+        if (Finished || Covered())
         {
             return;
         }
@@ -112,6 +120,40 @@ public sealed partial class AutoplayBot
             Stop("the bot failed: " + ex.Message);
         }
     }
+
+    // A full-screen ad or the store's sheet covers the game: the bot sits through a rewarded ad to its end (closed
+    // sooner it pays nothing), closes any other once its close button shows, and gives the sheet a moment's read
+    // before Esc puts it away. Nothing else is pressed meanwhile.
+    private bool Covered()
+    {
+        var platform = SimulatedPlatform.Of(_runtime);
+        if (platform.Screen.Current is { } ad)
+        {
+            _coveredAt = _runtime.Time.RealtimeSinceStartup;
+            if (ad.CanClose && (ad.Kind != FullScreenKind.Rewarded || ad.RewardEarned))
+            {
+                Tap(Key.Escape);
+            }
+
+            return true;
+        }
+
+        if (platform.StoreReview.ShownSheet is { } sheet)
+        {
+            if (sheet.Elapsed >= SheetReadSeconds)
+            {
+                Tap(Key.Escape);
+            }
+
+            return true;
+        }
+
+        return false;
+    }
+
+    // A player back from an ad takes a breath before asking for the next one (the networks have none ready in the
+    // first second after a close anyway).
+    private bool OfferReady() => _runtime.Time.RealtimeSinceStartup - _coveredAt >= OfferPause;
 
     private void Stop(string reason)
     {
@@ -191,7 +233,8 @@ public sealed partial class AutoplayBot
         }
     }
 
-    // Once per run, before play: the shop, its free-coins offer, the answer, back. Answers true when done.
+    // Once per run, before play: the shop, its free-coins offer and its answer, the skip-level offer and its answer,
+    // back. Answers true when done.
     private bool VisitShop()
     {
         var back = FindButton("StoreBack_Button");
@@ -215,28 +258,41 @@ public sealed partial class AutoplayBot
             return false;
         }
 
-        if (!_freeCoinsAsked)
+        // One offer at a time, each once its card's button takes a press again (the answer to the one before is in).
+        if (Frontend.MainMenuManager.Instance is { showRewardedAdForClicked: true } || !OfferReady())
         {
-            _buttons.Clear();
-            _runtime.FindObjectsOfType(_buttons);
-            foreach (var b in _buttons)
-            {
-                if (b.IsActiveAndEnabled && b.Interactable && b.GameObject.Name == "Watch_Button" && b.Transform.Parent?.GameObject.Name == "FreeCoins")
-                {
-                    _freeCoinsAsked = Press(b);
-                    break;
-                }
-            }
-
             return false;
         }
 
-        if (Frontend.MainMenuManager.Instance is { showRewardedAdForClicked: true })
+        if (!_freeCoinsAsked)
         {
+            _freeCoinsAsked = PressOffer("FreeCoins");
+            return false;
+        }
+
+        if (!_skipAsked)
+        {
+            _skipAsked = PressOffer("SkipLevel");
             return false;
         }
 
         _shopDone = Press(back);
+        return false;
+    }
+
+    // The WATCH AD button of one of the shop's offer cards.
+    private bool PressOffer(string card)
+    {
+        _buttons.Clear();
+        _runtime.FindObjectsOfType(_buttons);
+        foreach (var b in _buttons)
+        {
+            if (b.IsActiveAndEnabled && b.Interactable && b.GameObject.Name == "Watch_Button" && b.Transform.Parent?.GameObject.Name == card)
+            {
+                return Press(b);
+            }
+        }
+
         return false;
     }
 
@@ -303,6 +359,7 @@ public sealed partial class AutoplayBot
         _levelStart = Now;
         _levelRecorded = false;
         _offerTaken = false;
+        _specialsOffered = 0;
         _lastError = null;
         ResetVisitor();
     }
@@ -319,7 +376,11 @@ public sealed partial class AutoplayBot
         // once its answer (the doubled reward, or none) is in.
         if (_options.TakeOffers && !_offerTaken && FindButton("DoubleWinButton") is { } doubler)
         {
-            _offerTaken = Press(doubler);
+            if (OfferReady())
+            {
+                _offerTaken = Press(doubler);
+            }
+
             return;
         }
 

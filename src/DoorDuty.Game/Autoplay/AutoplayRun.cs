@@ -25,12 +25,18 @@ public static class AutoplayRun
         var bot = new AutoplayBot(runtime, options);
         var printed = 0;
         long frames = 0;
-        var screen = SimulatedPlatform.Of(runtime).Screen;
+        var platform = SimulatedPlatform.Of(runtime);
+        var screen = platform.Screen;
         while (!bot.Finished && frames < maxFrames && !runtime.Application.QuitRequested && stopRequested?.Invoke() != true)
         {
-            // As a window's input would, each frame begins afresh before the bot's hands fill it.
+            // As a window's input would, each frame begins afresh before the bot's hands fill it. What covers the game
+            // (an ad, the review sheet) takes the frame's keys, as the window's overlay does, and the game sees none.
             runtime.Input.BeginFrame();
             bot.Tick();
+            if (OverlayKeys.Answer(platform, runtime.Input))
+            {
+                runtime.Input.BeginFrame();
+            }
 
             // While a full-screen ad holds the game nothing moves but its countdown, so the run takes the ad's real
             // seconds in long frames instead of sixty a second; the ad lasts as long, in fewer frames.

@@ -1,0 +1,46 @@
+using DoorDuty.Engine.Input;
+
+namespace DoorDuty.Game.Platform;
+
+/// <summary>
+/// What the player's keys do to the screens the outside services put over the game: Esc closes a full-screen ad once
+/// its close button shows, Esc or Enter dismisses the store's review sheet. The window's overlay and the headless bot
+/// run both answer a frame's keys through here, so a key closes an ad the same way with or without a window.
+/// </summary>
+public static class OverlayKeys
+{
+    /// <summary>True while a full-screen ad or the review sheet covers the game (its input is then not the game's).</summary>
+    public static bool Covering(IPlatformServices platform)
+    {
+        ArgumentNullException.ThrowIfNull(platform);
+        return platform.Screen.Current is not null || platform.StoreReview.ShownSheet is not null;
+    }
+
+    /// <summary>Answers this frame's keys to what covers the game; returns whether something covers it.</summary>
+    public static bool Answer(IPlatformServices platform, InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(platform);
+        ArgumentNullException.ThrowIfNull(input);
+        if (platform.Screen.Current is { } ad)
+        {
+            if (ad.CanClose && input.WasPressed(Key.Escape))
+            {
+                ad.Close();
+            }
+
+            return true;
+        }
+
+        if (platform.StoreReview.ShownSheet is { } sheet)
+        {
+            if (input.WasPressed(Key.Escape) || input.WasPressed(Key.Enter))
+            {
+                sheet.Dismiss();
+            }
+
+            return true;
+        }
+
+        return false;
+    }
+}
