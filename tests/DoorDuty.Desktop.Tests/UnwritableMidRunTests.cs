@@ -26,7 +26,8 @@ public partial class UnwritableMidRunTests
 
             Assert.Equal(0, first.WaitForExit(Limit));
             var output = first.Output;
-            Assert.Contains("Autoplay: 20 of 20 levels won", output);
+            // Before play the bot took the shop's free coins (100) and its skip level, which passed over level 1.
+            Assert.Contains("Autoplay: 19 of 20 levels won, 1 skipped", output);
             Assert.Single(Regex.Matches(output, "Progress is not being saved"));
             Assert.DoesNotContain("Exception", output + first.Error);
 
@@ -34,9 +35,9 @@ public partial class UnwritableMidRunTests
             lockFrom = (int)ints["NormalLevelLockFrom"]!;
             savedCoins = (int)ints["TotalCoins"]!;
             var coins = LevelCoins(output);
-            var afterTen = 50 + coins.Take(10).Sum();
+            var afterTen = 50 + coins.Where(c => c.Level <= 10).Sum(c => c.Coins);
             Assert.InRange(lockFrom, 9, 18);
-            Assert.InRange(savedCoins, afterTen, 50 + coins.Sum() - 1);
+            Assert.InRange(savedCoins, afterTen, 50 + 100 + coins.Sum(c => c.Coins) - 1);
         }
 
         // The disk has room again; the next run picks up from the last good save.
@@ -46,7 +47,7 @@ public partial class UnwritableMidRunTests
         Assert.Contains($"Autoplay: {20 - lockFrom} of {20 - lockFrom} levels won", next.Output);
         Assert.DoesNotContain("not being saved", next.Output);
         var after = JsonNode.Parse(File.ReadAllText(data.File("settings.json")))!["ints"]!;
-        Assert.Equal(savedCoins + LevelCoins(next.Output).Sum(), (int)after["TotalCoins"]!);
+        Assert.Equal(savedCoins + LevelCoins(next.Output).Sum(c => c.Coins), (int)after["TotalCoins"]!);
         Assert.Equal(19, (int)after["NormalLevelLockFrom"]!);
     }
 
@@ -72,9 +73,9 @@ public partial class UnwritableMidRunTests
         }
     }
 
-    private static List<int> LevelCoins(string output) =>
-        LevelLine().Matches(output).Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
+    private static List<(int Level, int Coins)> LevelCoins(string output) =>
+        LevelLine().Matches(output).Select(m => (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToList();
 
-    [GeneratedRegex(@"^Level \d+ won: .*, \+(\d+) coins\r?$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^Level (\d+) won: .*, \+(\d+) coins\r?$", RegexOptions.Multiline)]
     private static partial Regex LevelLine();
 }

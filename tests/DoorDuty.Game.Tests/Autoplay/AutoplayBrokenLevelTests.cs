@@ -24,9 +24,10 @@ public sealed class AutoplayBrokenLevelTests : IDisposable
     [Fact]
     public void A_truncated_level_file_is_a_failed_level_with_its_error_and_the_run_fails()
     {
-        var level2 = Path.Combine(_content, "Levels", "NormalMode", "Level_2.json");
-        var text = File.ReadAllText(level2);
-        File.WriteAllText(level2, text[..(text.Length / 2)]);
+        // Level 1 is passed over by the shop's skip-level reward the bot takes before play; level 2 is played.
+        var level3 = Path.Combine(_content, "Levels", "NormalMode", "Level_3.json");
+        var text = File.ReadAllText(level3);
+        File.WriteAllText(level3, text[..(text.Length / 2)]);
 
         using var runtime = GameStatics.NewRuntime(3);
         GameScenes.Register(runtime, _content);
@@ -37,11 +38,12 @@ public sealed class AutoplayBrokenLevelTests : IDisposable
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Equal(1, code);
-        Assert.Equal(3, lines.Length);
-        Assert.StartsWith("Level 1 won: ", lines[0]);
-        Assert.StartsWith("Level 2 failed: it could not be loaded (Level file 'Levels/NormalMode/Level_2.json' is not valid JSON", lines[1]);
-        Assert.StartsWith("Autoplay: 1 of 20 levels won, ", lines[2]);
-        Assert.Contains("level 2 could not be loaded: Level file 'Levels/NormalMode/Level_2.json' is not valid JSON", lines[2]);
-        Assert.Contains("18 levels were not finished, from level 3", lines[2]);
+        Assert.Equal(4, lines.Length);
+        Assert.Equal("Level 1 skipped with the skip-level reward", lines[0]);
+        Assert.StartsWith("Level 2 won: ", lines[1]);
+        Assert.StartsWith("Level 3 failed: it could not be loaded (Level file 'Levels/NormalMode/Level_3.json' is not valid JSON", lines[2]);
+        Assert.StartsWith("Autoplay: 1 of 20 levels won, 1 skipped, ", lines[3]);
+        Assert.Contains("level 3 could not be loaded: Level file 'Levels/NormalMode/Level_3.json' is not valid JSON", lines[3]);
+        Assert.Contains("17 levels were not finished, from level 4", lines[3]);
     }
 }

@@ -19,33 +19,50 @@ public sealed class AutoplayEndToEndTests
             try
             {
                 GameScenes.Register(runtime);
+                var lines = new List<string>();
+                runtime.Log.MessageLogged += e => lines.Add(e.Message);
                 runtime.Scenes.LoadScene(0);
                 var output = new StringWriter();
                 var code = AutoplayRun.RunHeadless(runtime, output);
-                var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+                var report = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
                 Assert.True(code == 0, output.ToString());
-                Assert.Equal(21, lines.Length);
-                for (var level = 1; level <= 20; level++)
-                {
-                    Assert.StartsWith("Level " + level + " won: ", lines[level - 1]);
-                    Assert.Contains(" 0 penalties, ", lines[level - 1]);
-                }
+                Assert.Equal(21, report.Length);
 
+                // The shop's skip level, taken before play, passes over level 1; the others are played and won.
+                Assert.Equal("Level 1 skipped with the skip-level reward", report[0]);
                 var rewards = 0;
-                for (var level = 1; level <= 20; level++)
+                for (var level = 2; level <= 20; level++)
                 {
+                    Assert.StartsWith("Level " + level + " won: ", report[level - 1]);
+                    Assert.Contains(" 0 penalties, ", report[level - 1]);
+
                     // The bot takes the win panel's 2x offer, and the simulated ads always fill by default.
                     rewards += 2 * LevelReward(level);
-                    Assert.EndsWith(", +" + (2 * LevelReward(level)) + " coins", lines[level - 1]);
+                    Assert.EndsWith(", +" + (2 * LevelReward(level)) + " coins", report[level - 1]);
                 }
 
-                // The doubled level rewards and the shop's free coins (taken once before play) are paid, on top of the
-                // menu's first-launch gift.
+                // The doubled level rewards and the shop's free coins are paid, on top of the menu's first-launch gift.
                 Assert.Equal(FirstLaunchGift + rewards + 100, runtime.Settings.GetInt(StaticVariables.TotalCoins));
-                Assert.StartsWith("Autoplay: 20 of 20 levels won, ", lines[20]);
+                Assert.StartsWith("Autoplay: 19 of 20 levels won, 1 skipped, ", report[20]);
                 Assert.Equal(19, runtime.Settings.GetInt(StaticVariables.SelectedLevel));
                 Assert.Equal(19, runtime.Settings.GetInt(StaticVariables.NormalLevelLockFrom));
                 Assert.Equal(1, runtime.Settings.GetInt(StaticVariables.TutorialComplete));
+
+                // Each special tool was taken through its ad, used on a visitor, and every one of those offers paid once.
+                foreach (var tool in new[] { "Baseball Bat", "Boxing Gloves", "Jetpack", "Full Scanner" })
+                {
+                    Assert.True(lines.Count(l => l == "In hand: " + tool) >= 10, tool + " taken in most levels");
+                }
+
+                foreach (var tool in new[] { "Baseball Bat", "Boxing Gloves", "Jetpack" })
+                {
+                    Assert.Contains("Task: " + tool + " on visitor", string.Join('\n', lines), StringComparison.Ordinal);
+                }
+
+                var offered = lines.Count(l => l == "pickableObject_Reward_Button_Clicked_MyEvent");
+                Assert.InRange(offered, 4 * 18, 4 * 19);
+                Assert.Equal(offered, lines.Count(l => l == "Pickable_Object_Reward_Granted_MyEvent"));
+                Assert.Equal(offered, new[] { "Baseball Bat", "Boxing Gloves", "Jetpack", "Full Scanner" }.Sum(t => lines.Count(l => l == "In hand: " + t)));
             }
             finally
             {
