@@ -53,6 +53,21 @@ public class CommandLineParserTests
         Assert.Equal(!args.Contains("offline", StringComparison.Ordinal), profile.AdNetworksReachable);
     }
 
+    // Ads run out by themselves only where nobody is there to close them: a headless run without the bot, or the
+    // action range's bot, which does not look at ads. The player and the gameplay bot close them with Esc.
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("--headless", true)]
+    [InlineData("--autoplay", false)]
+    [InlineData("--headless --autoplay", false)]
+    [InlineData("--headless --autoplay --scene ActionRange", true)]
+    public void Ads_close_by_themselves_only_when_nobody_closes_them(string args, bool closeThemselves)
+    {
+        var r = CommandLineParser.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.True(r.Ok, r.Error);
+        Assert.Equal(closeThemselves, GameBootstrap.Profile(r.Options).AdsCloseThemselves);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("--headless --frames 10")]
