@@ -59,23 +59,23 @@ internal sealed class AdOverlay
 
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
-        var s = MathF.Max(0.4f, MathF.Min(w / 1920f, h / 1080f));
+        var s = AdLayout.Scale(w, h);
         var screen = platform.Screen;
         if (screen.BannerShowing(BannerSlot.AdMobTop))
         {
-            Banner(new Rectangle((w - (640f * s)) / 2f, 0f, 640f * s, 80f * s), "Ad · AdMob", "Door Duty — play the next shift!", s);
+            Banner(AdLayout.TopBanner(w, h), "Ad · AdMob", "Door Duty — play the next shift!", s);
         }
 
         if (screen.BannerShowing(BannerSlot.MediationBottom))
         {
-            Banner(new Rectangle((w - (728f * s)) / 2f, h - (90f * s), 728f * s, 90f * s), "Ad · LevelPlay", "Guard the vault. Download now.", s);
+            Banner(AdLayout.BottomBanner(w, h), "Ad · LevelPlay", "Guard the vault. Download now.", s);
         }
 
         if (screen.BannerShowing(BannerSlot.MediumRectangle))
         {
-            // 300 x 250 in the phone's units, bottom left: the game's panels sit in the middle, clear of it.
-            var m = MathF.Max(s, 0.5f) * 1.4f;
-            var r = new Rectangle(16f * s, h - (16f * s) - (250f * m), 300f * m, 250f * m);
+            // Drawn in the phone's 300 x 250 units, m pixels each.
+            var r = AdLayout.MediumRectangle(w, h);
+            var m = r.Width / 300f;
             Raylib.DrawRectangleRec(r, new Color(245, 240, 226, 255));
             Raylib.DrawRectangleLinesEx(r, MathF.Max(1f, 2f * s), new Color(120, 110, 90, 255));
             _text.Draw("Ad · AdMob", new Vector2(r.X + (8f * m), r.Y + (6f * m)), 14f * m, true, new Color(110, 100, 80, 255));

@@ -11,6 +11,9 @@ namespace DoorDuty.Game.Scenes;
 /// <summary>The pause, win and fail panels of a level, each a dimmed screen with a centred card.</summary>
 public static class GameplayPanelsBuilder
 {
+    /// <summary>Width of the widest panel's card (the win panel's), in reference units: the ad overlay keeps beside it.</summary>
+    public const float WidestCardWidth = 1000f;
+
     private const string PayoutZero = ":              0";
 
     public static void Build(GameObject canvas, GameplayHud hud)
@@ -47,7 +50,7 @@ public static class GameplayPanelsBuilder
 
     private static void BuildWin(GameObject canvas, GameplayHud hud)
     {
-        var card = Card(canvas, "LevelWinPanel", new Vector2(1000f, 830f), "LEVEL COMPLETE!", Gold, out var screen, Celebrate);
+        var card = Card(canvas, "LevelWinPanel", new Vector2(WidestCardWidth, 830f), "LEVEL COMPLETE!", Gold, out var screen, Celebrate);
         hud.levelWinPanel = screen;
         hud.dailyWadges_Reward_Text = PayoutLine(card, "DailyWadges", 170f, "Daily Wages", Gold);
         hud.goodJudjment_Reward_Text = PayoutLine(card, "GoodJudjment", 280f, "Good Judgements", Accept);
