@@ -81,6 +81,7 @@ public sealed class EndlessShift : Behaviour
     private int _shownMistakes = -1;
     private bool _changeDue;
     private bool _pausing;
+    private int _finalScore;
 
     /// <summary>The rules in force.</summary>
     public IReadOnlyList<EndlessRule> Rules => _deck?.Rules ?? [];
@@ -91,11 +92,11 @@ public sealed class EndlessShift : Behaviour
     /// <summary>True once the third mistake ended the shift.</summary>
     public bool Over { get; private set; }
 
-    /// <summary>Right judgements so far: the score.</summary>
-    public int Score => _level?.goodJudjment ?? 0;
+    /// <summary>Right judgements so far: the score. It stands still once the shift is over (a stamp still in the air counts no more).</summary>
+    public int Score => Over ? _finalScore : _level?.goodJudjment ?? 0;
 
     /// <summary>Wrong judgements so far.</summary>
-    public int Mistakes => _level?.penalties ?? 0;
+    public int Mistakes => Over ? MistakesAllowed : _level?.penalties ?? 0;
 
     /// <summary>The place the ended shift took in the best five (1 to 5), or 0.</summary>
     public int Place { get; private set; }
@@ -341,6 +342,7 @@ public sealed class EndlessShift : Behaviour
     // The third mistake: the score is stored and paid at once, so leaving now loses nothing; the panel follows.
     private void End()
     {
+        _finalScore = _level?.goodJudjment ?? 0;
         Over = true;
         _pausing = false;
         changeCard?.SetActive(false);
@@ -354,7 +356,7 @@ public sealed class EndlessShift : Behaviour
         }
 
         Time.TimeScale = 1f;
-        var score = Score;
+        var score = _finalScore;
         Place = EndlessBest.Record(Settings, score, Runtime.Clock.LocalNow);
         CoinsPaid = score * GamePlayManager.GoodJudgementPay;
         gm?.UpdateCoinsText(CoinsPaid);

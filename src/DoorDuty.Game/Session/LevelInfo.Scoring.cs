@@ -7,7 +7,7 @@ public sealed partial class LevelInfo
 {
     /// <summary>The progress row's text with the current counts.</summary>
     public string ProgressLine => endlessShift
-        ? "Score <size=18><color=#FF9600>" + goodJudjment + "</color></size>   Mistakes <size=18><color=#FF9600>" + penalties + "/" + EndlessShift.MistakesAllowed + "</color></size>"
+        ? "Score <color=#FF9600>" + goodJudjment + "</color>    Mistakes <color=#FF9600>" + penalties + "/" + EndlessShift.MistakesAllowed + "</color>"
         : "Checked People <size=18><color=#FF9600>" + peopleChecked + "/" + peopleToCheck + "</color></size>";
 
     /// <summary>
