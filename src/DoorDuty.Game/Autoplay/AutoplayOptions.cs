@@ -18,6 +18,9 @@ public sealed record AutoplayOptions
     /// <summary>Game seconds a single step may take before the bot gives it up and tries afresh.</summary>
     public float StepTimeout { get; init; } = 10f;
 
+    /// <summary>Plays the endless shift (the scene was opened for it) until it ends, instead of numbered levels.</summary>
+    public bool Endless { get; init; }
+
     /// <summary>
     /// Takes every offer a player meets: the shop's free coins and skip level once before play, each special tool
     /// once a level on a visitor it suits, and the win panel's 2x coins after every win.

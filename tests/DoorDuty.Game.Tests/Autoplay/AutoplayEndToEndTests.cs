@@ -63,6 +63,9 @@ public sealed class AutoplayEndToEndTests
                 Assert.InRange(offered, 4 * 18, 4 * 19);
                 Assert.Equal(offered, lines.Count(l => l == "Pickable_Object_Reward_Granted_MyEvent"));
                 Assert.Equal(offered, new[] { "Baseball Bat", "Boxing Gloves", "Jetpack", "Full Scanner" }.Sum(t => lines.Count(l => l == "In hand: " + t)));
+
+                // The last level's win opens the endless shift.
+                Assert.Equal(1, runtime.Settings.GetInt(DoorDuty.Game.Session.EndlessBest.UnlockedKey));
             }
             finally
             {
