@@ -5,6 +5,7 @@ using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Engine;
 using DoorDuty.Game.Autoplay;
+using DoorDuty.Game.Platform;
 using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
@@ -25,6 +26,7 @@ public static class AutoplayBench
         WinScreen(figures);
         TwentyLevels(figures);
         GameplayFrames(figures);
+        AdFramesBench.Run(figures);
     }
 
     // The gameplay scene drawn in the window (frame cap off) once its line of visitors is full, at 1280 x 720 and at
@@ -186,7 +188,7 @@ public static class AutoplayBench
     }
 
     // Each run starts like a fresh launch: the game's static slots and flags back to their first values.
-    private static void ResetGameStatics()
+    internal static void ResetGameStatics()
     {
         foreach (var type in typeof(GamePlayManager).Assembly.GetTypes())
         {
@@ -204,7 +206,9 @@ public static class AutoplayBench
         var dataDir = Directory.CreateTempSubdirectory("door-duty-bench-");
         try
         {
+            // As `--headless --autoplay --ads flaky` runs: loads fail now and then, and the bot closes every ad itself.
             using var runtime = new Runtime(new RuntimeOptions { Seed = 7, DataDirectory = dataDir.FullName });
+            SimulatedPlatform.Install(runtime, new PlatformProfile { Ads = AdsProfile.Flaky, Consent = ConsentAnswer.Accept, Seed = 7, AdsCloseThemselves = false });
             GameScenes.Register(runtime);
             runtime.Scenes.LoadScene(0);
             var start = Stopwatch.GetTimestamp();

@@ -1,3 +1,4 @@
+using System.Reflection;
 using DoorDuty.Desktop.Overlays;
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
@@ -21,6 +22,16 @@ public class AdLayoutTests
     [Fact]
     public void The_medium_rectangle_and_the_strips_cover_no_button_of_the_pause_win_and_fail_panels()
     {
+        // Another test's level may still hold the game's static slots in this process; start as a fresh launch does.
+        foreach (var type in typeof(GamePlayManager).Assembly.GetTypes())
+        {
+            if (!type.ContainsGenericParameters &&
+                type.GetMethod("ResetStatics", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes) is { } reset)
+            {
+                reset.Invoke(null, null);
+            }
+        }
+
         using var runtime = new Runtime(new RuntimeOptions { Seed = 5 });
         GameScenes.Register(runtime);
         runtime.Settings.SetInt(StaticVariables.TutorialComplete, 1);

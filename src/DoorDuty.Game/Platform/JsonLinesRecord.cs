@@ -4,9 +4,11 @@ using DoorDuty.Engine;
 namespace DoorDuty.Game.Platform;
 
 /// <summary>
-/// A record file of one JSON object a line in the data directory, appended and flushed to disk line by line and never
-/// rewritten, so a crash loses at most the line being written and a person can follow it with tail or jq. Without
-/// a data directory (tests) nothing is written. A file that cannot be written is reported once; play goes on.
+/// A record file of one JSON object a line in the data directory, appended line by line and never rewritten, so a
+/// crash of the game loses at most the line being written and a person can follow it with tail or jq. Each line is
+/// handed to the system as it is written, not forced onto the disk: a record of events is not worth a disk sync per
+/// line, which made every ad shown in a fast bot run wait on the disk several times. Without a data directory
+/// (tests) nothing is written. A file that cannot be written is reported once; play goes on.
 /// </summary>
 public sealed class JsonLinesRecord
 {
@@ -53,7 +55,6 @@ public sealed class JsonLinesRecord
             using (var stream = Open(_path))
             {
                 stream.Write(_buffer.WrittenSpan);
-                stream.Flush(flushToDisk: true);
             }
 
             LinesWritten++;
