@@ -40,6 +40,7 @@ public static class GamePlaySceneBuilder
         player.GameObject.SetActive(false);
 
         var preview = PayPreviewFigure(scene);
+        StampSeal.BuildImpact(scene);
         var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
         {
             Wire(gm, hud);
