@@ -3,12 +3,11 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Content.Tools;
 using DoorDuty.Game.Frontend;
-using DoorDuty.Game.Player;
 using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 using VisitorWorld = DoorDuty.Game.Tests.Visitors.VisitorWorld;
 
-namespace DoorDuty.Game.Tests.Player;
+namespace DoorDuty.Game.Tests.Frontend;
 
 [Collection(GameStateCollection.Name)]
 public sealed class StampImpactTests
