@@ -10,8 +10,9 @@ using Raylib_cs;
 namespace DoorDuty.Desktop.Tests;
 
 /// <summary>
-/// The banners beside the game's own interface: the medium rectangle shows with the pause, win and fail panels and
-/// must leave every one of their buttons in sight, at any window size from 800 x 600 up, as the strips must.
+/// The banners and the ad notice beside the game's own interface: the medium rectangle shows with the pause, win and
+/// fail panels and must leave every one of their buttons in sight, at any window size from 800 x 600 up, as the strips
+/// and the "Ad Not Available" notice must; the notice keeps off the panels' titles too, and in play sits up top.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class AdLayoutTests
@@ -20,7 +21,7 @@ public class AdLayoutTests
         [(800, 600), (1024, 768), (1280, 720), (1280, 1024), (1366, 768), (1920, 1080), (2560, 1080), (2560, 1440), (800, 1200), (3840, 2160)];
 
     [Fact]
-    public void The_medium_rectangle_and_the_strips_cover_no_button_of_the_pause_win_and_fail_panels()
+    public void The_medium_rectangle_the_strips_and_the_notice_cover_no_button_of_the_pause_win_and_fail_panels()
     {
         // Another test's level may still hold the game's static slots in this process; start as a fresh launch does.
         foreach (var type in typeof(GamePlayManager).Assembly.GetTypes())
@@ -41,6 +42,22 @@ public class AdLayoutTests
         var gm = GamePlayManager.instance ?? throw new InvalidOperationException("No gameplay controller.");
         var panels = new[] { gm.levelPausePanel!, gm.levelWinPanel!, gm.levelFailPanel! };
         gm.completeButtonsPanel!.SetActive(true);
+        var notice = runtime.Instantiate(AdNoticeBuilder.AdNotAvailable).Transform.Find("Panel")!.GetComponent<RectTransform>()!;
+
+        // In play the notice takes the message band at the top, above the table and clear of the AdMob strip.
+        foreach (var (w, h) in Sizes)
+        {
+            foreach (var panel in panels)
+            {
+                panel.SetActive(false);
+            }
+
+            runtime.Screen.SetSize(w, h);
+            runtime.Step(1f / 60f);
+            Assert.True(notice.ScreenRect.YMax < h * 0.3f, $"the notice stays in the top band at {w}x{h}");
+            Assert.False(Overlaps(AdLayout.TopBanner(w, h), notice.ScreenRect), $"the AdMob strip covers the notice at {w}x{h}");
+        }
+
         var buttons = new List<Button>();
         foreach (var panel in panels)
         {
@@ -57,12 +74,14 @@ public class AdLayoutTests
                 panel.GetComponentsInChildren(buttons);
                 Assert.True(buttons.Count >= 2, $"{panel.Name} shows its buttons");
                 var rectangle = AdLayout.MediumRectangle(w, h);
+                var title = panel.Transform.Find("Card/Title")!.GetComponent<RectTransform>()!.ScreenRect;
+                Assert.False(Overlaps(rectangle, notice.ScreenRect) || Overlaps(title, notice.ScreenRect), $"the notice overlaps the rectangle or {panel.Name}'s title at {w}x{h}");
                 Assert.True(rectangle.Width >= 150f && rectangle.X >= 0f && rectangle.Y >= 0f && rectangle.Y + rectangle.Height <= h, $"the rectangle {rectangle.Width} px wide fits a {w}x{h} window");
                 foreach (var button in buttons)
                 {
                     var r = button.GetComponent<RectTransform>()!.ScreenRect;
                     Assert.True(r.Width > 0f, $"{button.GameObject.Name} was laid out at {w}x{h}");
-                    foreach (var (name, ad) in new[] { ("medium rectangle", rectangle), ("AdMob strip", AdLayout.TopBanner(w, h)) })
+                    foreach (var (name, ad) in new[] { ("medium rectangle", rectangle), ("AdMob strip", AdLayout.TopBanner(w, h)), ("ad notice", Pixels(notice.ScreenRect)) })
                     {
                         Assert.False(Overlaps(ad, r), $"the {name} covers {panel.Name}'s {button.GameObject.Name} at {w}x{h}");
                     }
@@ -70,6 +89,10 @@ public class AdLayoutTests
             }
         }
     }
+
+    private static Rectangle Pixels(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static bool Overlaps(Rect a, Rect b) => Overlaps(Pixels(a), b);
 
     private static bool Overlaps(Rectangle a, Rect b) =>
         a.X < b.XMax && b.X < a.X + a.Width && a.Y < b.YMax && b.Y < a.Y + a.Height;

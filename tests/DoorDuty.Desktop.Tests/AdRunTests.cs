@@ -61,7 +61,8 @@ public partial class AdRunTests
         var toolGrants = Count(log, "Pickable_Object_Reward_Granted_MyEvent");
         var requests = doubleOffers + toolOffers + 2;
         Assert.Equal(won.Count, doubleOffers);
-        Assert.InRange(toolOffers, 4 * 18, 4 * 19);
+        // The full scanner in each level played past the tutorial, the others where a visitor to send away came.
+        Assert.InRange(toolOffers, won.Count - 1 + 20, 4 * won.Count);
         Assert.Equal(requests, gave + cancelled + none);
         Assert.Equal(toolGrants, SpecialTools.Sum(t => Count(log, "In hand: " + t + "\n")));
         var shopGrants = gave - doubledGrants - toolGrants;

@@ -59,8 +59,10 @@ public sealed class AutoplayEndToEndTests
                     Assert.Contains("Task: " + tool + " on visitor", string.Join('\n', lines), StringComparison.Ordinal);
                 }
 
+                // The full scanner in each level played, the others where a visitor to send away came; at most four.
                 var offered = lines.Count(l => l == "pickableObject_Reward_Button_Clicked_MyEvent");
-                Assert.InRange(offered, 4 * 18, 4 * 19);
+                Assert.Equal(19, lines.Count(l => l == "In hand: Full Scanner"));
+                Assert.InRange(offered, 19 + 20, 4 * 19);
                 Assert.Equal(offered, lines.Count(l => l == "Pickable_Object_Reward_Granted_MyEvent"));
                 Assert.Equal(offered, new[] { "Baseball Bat", "Boxing Gloves", "Jetpack", "Full Scanner" }.Sum(t => lines.Count(l => l == "In hand: " + t)));
 

@@ -1,0 +1,70 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Session;
+
+namespace DoorDuty.Game.Ads;
+
+/// <summary>
+/// Keeps the bridge's "Ad Not Available" notice where a player reads it and nothing important hides: during play in
+/// the message band at the top (the tool table and the visitor's face stay clear); while the pause, win or fail
+/// panel is up at the foot of the screen under the panel's card, whose title fills the top band; in the menus low in
+/// the middle, between the shop's cards and its Back button. Moves only when the place changes.
+/// </summary>
+public sealed class AdNoticePlacement : Behaviour
+{
+    /// <summary>The notice's plate.</summary>
+    public RectTransform? panel;
+
+    private Spot _spot = Spot.None;
+
+    private enum Spot
+    {
+        None,
+        PlayBand,
+        UnderPanel,
+        Menu,
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => Place();
+
+    /// <inheritdoc />
+    protected override void LateUpdate() => Place();
+
+    private void Place()
+    {
+        var spot = Where();
+        if (spot == _spot || panel is null)
+        {
+            return;
+        }
+
+        _spot = spot;
+        var size = panel.SizeDelta;
+        switch (spot)
+        {
+            case Spot.PlayBand:
+                panel.Place(new Vector2(0.5f, 0f), new Vector2(0f, 86f), size, new Vector2(0.5f, 0f));
+                break;
+            case Spot.UnderPanel:
+                panel.Place(new Vector2(0.5f, 1f), new Vector2(0f, -12f), size, new Vector2(0.5f, 1f));
+                break;
+            default:
+                panel.Place(new Vector2(0.5f, 1f), new Vector2(0f, -195f), size, new Vector2(0.5f, 1f));
+                break;
+        }
+    }
+
+    private static Spot Where()
+    {
+        if (GamePlayManager.instance is not { IsAlive: true } gm)
+        {
+            return Spot.Menu;
+        }
+
+        return Showing(gm.levelWinPanel) || Showing(gm.levelFailPanel) || Showing(gm.levelPausePanel) ? Spot.UnderPanel : Spot.PlayBand;
+    }
+
+    private static bool Showing(GameObject? panel) => panel is { ActiveInHierarchy: true };
+}
