@@ -153,7 +153,16 @@ internal sealed class AdOverlay
         Raylib.DrawRectangleRounded(card, 0.08f, 8, new Color(250, 250, 252, 255));
         _text.Draw(title, new Vector2(card.X + (40f * s), card.Y + (36f * s)), 48f * s, true, new Color(28, 32, 40, 255));
         _text.Draw("★ ★ ★ ★ ★", new Vector2(card.X + (40f * s), card.Y + (120f * s)), 56f * s, false, new Color(26, 103, 210, 255));
-        _text.Draw(text, new Vector2(card.X + (40f * s), card.Y + (210f * s)), 24f * s, false, new Color(86, 92, 104, 255));
+        // The line keeps inside the card at every size: glyphs do not scale exactly with the font size.
+        var size = 24f * s;
+        var room = card.Width - (80f * s);
+        var width = _text.Measure(text, size, false);
+        if (width > room)
+        {
+            size *= room / width;
+        }
+
+        _text.Draw(text, new Vector2(card.X + (40f * s), card.Y + (210f * s)), size, false, new Color(86, 92, 104, 255));
         _text.Draw("Not now  Esc", new Vector2(card.X + card.Width - (260f * s), card.Y + card.Height - (80f * s)), 32f * s, true, new Color(26, 103, 210, 255));
     }
 }
