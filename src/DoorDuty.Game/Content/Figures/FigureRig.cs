@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Engine.Rendering;
 using static DoorDuty.Game.Content.Figures.FigureKit;
 
 namespace DoorDuty.Game.Content.Figures;
@@ -31,6 +32,12 @@ internal sealed class FigureRig
         LowerLegR = Group(UpperLegR, "LowerLeg_R", V(0, -build.UpperLeg, 0)).Transform;
         FootL = Group(LowerLegL, "Foot_L", V(0, -build.LowerLeg, 0)).Transform;
         FootR = Group(LowerLegR, "Foot_R", V(0, -build.LowerLeg, 0)).Transform;
+
+        // Each place pieces hang on draws as one merged mesh: a dressed figure costs a draw per limb, not per button.
+        foreach (var node in new[] { Neck, Head, HandL, HandR, FootL, FootR })
+        {
+            node.GameObject.AddComponent<MeshGroup>();
+        }
 
         HipsShape = Shape(Hips);
         TorsoShape = Shape(Spine);
@@ -74,5 +81,10 @@ internal sealed class FigureRig
     public Transform LowerLegLShape { get; }
     public Transform LowerLegRShape { get; }
 
-    private static Transform Shape(Transform bone) => Group(bone, "Shape", V(0, 0, 0)).Transform;
+    private static Transform Shape(Transform bone)
+    {
+        var shape = Group(bone, "Shape", V(0, 0, 0));
+        shape.AddComponent<MeshGroup>();
+        return shape.Transform;
+    }
 }
