@@ -136,7 +136,7 @@ public static class ShapeMeshes
     }
 
     /// <summary>How much of each half-side of the rounded box is taken by its rounding.</summary>
-    public const float BoxRounding = 0.2f;
+    public const float BoxRounding = 0.28f;
 
     private static MeshData RoundedBox()
     {

@@ -19,6 +19,9 @@ internal sealed class FigureRig
         Spine = Group(Hips, "Spine", V(0, 0.02f, 0)).Transform;
         Neck = Group(Spine, "Neck", V(0, build.Torso, 0)).Transform;
         Head = Group(Neck, "Head", V(0, 0.07f, 0)).Transform;
+
+        // Heads a size up, as cartoon figures have them: faces, hats and glasses read from the guard's post.
+        Head.LocalScale = new System.Numerics.Vector3(HeadScale);
         var shoulderY = build.Torso - 0.05f;
         UpperArmL = Group(Spine, "UpperArm_L", V(-build.ShoulderHalf, shoulderY, 0)).Transform;
         UpperArmR = Group(Spine, "UpperArm_R", V(build.ShoulderHalf, shoulderY, 0)).Transform;
@@ -50,6 +53,9 @@ internal sealed class FigureRig
         LowerLegLShape = Shape(LowerLegL);
         LowerLegRShape = Shape(LowerLegR);
     }
+
+    /// <summary>How much larger than life the head and all it wears are drawn.</summary>
+    public const float HeadScale = 1.12f;
 
     public FigureBuild Build { get; }
     public Transform Body { get; }
