@@ -107,7 +107,12 @@ internal sealed class AdOverlay
     private void FullScreen(ShownAd ad, int w, int h, float s)
     {
         Raylib.DrawRectangle(0, 0, w, h, new Color(14, 18, 30, 255));
-        var title = ad.Kind == FullScreenKind.Rewarded ? "Watch to the end for your reward" : "A word from our sponsor";
+        var title = ad.Kind switch
+        {
+            FullScreenKind.Rewarded => "Watch to the end for your reward",
+            FullScreenKind.AppOpen => "Welcome back to the door",
+            _ => "A word from our sponsor",
+        };
         var big = 64f * s;
         var tw = _text.Measure(title, big, true);
         _text.Draw(title, new Vector2((w - tw) / 2f, (h / 2f) - (120f * s)), big, true, Color.White);
@@ -115,6 +120,13 @@ internal sealed class AdOverlay
         var lw = _text.Measure(line, 40f * s, false);
         _text.Draw(line, new Vector2((w - lw) / 2f, (h / 2f) - (20f * s)), 40f * s, false, new Color(255, 196, 64, 255));
         _text.Draw(ad.Network == "AdMob" ? "Ad · AdMob" : "Ad · LevelPlay", new Vector2(24f * s, 20f * s), 30f * s, true, new Color(170, 176, 190, 255));
+        if (ad.Kind == FullScreenKind.AppOpen)
+        {
+            // An app-open ad stands between the player and the game: it says where closing it leads.
+            var hint = ad.CanClose ? "Close it to go on with Door Duty" : "Door Duty goes on after this ad";
+            var hw = _text.Measure(hint, 30f * s, false);
+            _text.Draw(hint, new Vector2((w - hw) / 2f, (h / 2f) + (80f * s)), 30f * s, false, new Color(170, 176, 190, 255));
+        }
 
         // The countdown in the corner, then the close button in its place.
         var seconds = (int)MathF.Ceiling(ad.Remaining);
