@@ -80,10 +80,17 @@ public sealed class AppOpenAdManager
 
         var platform = SimulatedPlatform.Of(runtime);
 
-        // No ad is ever asked for without the player's consent or with a bad ad configuration.
+        // No ad is ever asked for without the player's consent or with a bad ad configuration; before AdMob has
+        // started a request could only fail (the start itself brings the first load).
         if (!platform.Consent.CanRequestAds || !AdsIds.AdsEnabled)
         {
             runtime.Log.Info("App open ad not loaded: ads are not allowed.");
+            return;
+        }
+
+        if (!platform.AdMob.IsInitialized)
+        {
+            runtime.Log.Info("App open ad not loaded yet: AdMob has not started.");
             return;
         }
 
@@ -108,7 +115,8 @@ public sealed class AppOpenAdManager
 
         var available = IsAdAvailable;
         runtime.Log.Info("VELTO : IsAdAvailable " + (available ? "True" : "False") + " isShowingAd " + (isShowingAd ? "True" : "False"));
-        if (available && !isShowingAd && ad is { } shown)
+        // An ad already handed to the screen (its opening notice not in yet) is left alone like one that shows.
+        if (available && !isShowingAd && ad is { } shown && shown.CanShowAd())
         {
             shown.OnAdFullScreenContentClosed += HandleAdDidDismissFullScreenContent;
             shown.OnAdFullScreenContentFailed += HandleAdFailedToPresentFullScreenContent;
@@ -189,6 +197,7 @@ public sealed class AppOpenAdManager
         ad = loaded;
         tierIndex = 1;
         loadTime = runtime.Clock.UtcNow;
+        runtime.Log.Info(string.Format(CultureInfo.InvariantCulture, "App open ad loaded from tier {0} - id: {1}.", tier, id));
         var launcher = AppOpenAdLauncher.GetInstance(runtime);
         if (launcher.showShowOpenAdOnOpen && ConfigOpenApp)
         {
