@@ -94,7 +94,7 @@ public class WindowTests
     public void A_click_made_entirely_while_a_frame_is_held_up_still_presses_the_button_once()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "Demo", "--max-seconds", "30", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "Demo", "--max-seconds", "30", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
