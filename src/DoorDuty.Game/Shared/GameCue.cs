@@ -50,4 +50,7 @@ public enum GameCue
 
     /// <summary>The main menu opened (the rating dialog may follow a won level).</summary>
     MainMenuOpened,
+
+    /// <summary>The endless shift's rules changed (a rule added or swapped).</summary>
+    RulesChanged,
 }

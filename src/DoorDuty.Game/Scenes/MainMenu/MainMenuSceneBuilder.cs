@@ -37,6 +37,7 @@ public static class MainMenuSceneBuilder
         MainMenuPanels.BuildStore(canvas, refs, menu);
         MainMenuSettingsPanel.Build(canvas, refs, menu);
         MainMenuLevelPanel.Build(canvas, refs, menu);
+        MainMenuEndlessPanel.Build(canvas, manager, menu);
         BuildNotice(scene, refs);
         BuildFadeIn(scene);
 
