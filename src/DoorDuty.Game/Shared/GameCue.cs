@@ -50,4 +50,13 @@ public enum GameCue
 
     /// <summary>The main menu opened (the rating dialog may follow a won level).</summary>
     MainMenuOpened,
+
+    /// <summary>The shop sold an item.</summary>
+    CosmeticBought,
+
+    /// <summary>A shop item was put on (number 1) or taken off (0): the scenes dress themselves again.</summary>
+    CosmeticWorn,
+
+    /// <summary>A purchase was refused for too few coins.</summary>
+    PurchaseRefused,
 }

@@ -34,7 +34,7 @@ public static class MainMenuSceneBuilder
         MainMenuPanels.BuildMain(canvas, refs, menu);
         MainMenuPanels.BuildModes(canvas, refs, menu);
         MainMenuPanels.BuildExit(canvas, refs, menu);
-        MainMenuPanels.BuildStore(canvas, refs, menu);
+        MainMenuShopPanel.Build(canvas, refs, menu);
         MainMenuSettingsPanel.Build(canvas, refs, menu);
         MainMenuLevelPanel.Build(canvas, refs, menu);
         BuildNotice(scene, refs);
