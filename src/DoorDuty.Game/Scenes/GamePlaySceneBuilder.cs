@@ -39,6 +39,9 @@ public static class GamePlaySceneBuilder
         var player = PlayerRig.Build(scene, start.Position, start.Rotation, hud.crosshair, hud.crosshairText);
         player.GameObject.SetActive(false);
 
+        // What the shop sold goes on the tables, in the halls and on the guard's sleeves.
+        CosmeticsWiring.ForGameplay(scene, env, player);
+
         var preview = PayPreviewFigure(scene);
         var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
         {

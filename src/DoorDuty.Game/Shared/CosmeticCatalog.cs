@@ -11,6 +11,10 @@ public static class CosmeticCatalog
     /// <summary>The one music item's clip name; the sound controller carries a clip of this name.</summary>
     public const string LoungeTrack = "music_lounge";
 
+    /// <summary>The guard's own navy uniform, worn when no bought one is; not for sale.</summary>
+    public static readonly CosmeticItem StandardUniform =
+        new("uniform_standard", CosmeticKind.Uniform, "Standard Issue", "Navy with silver buttons", 0, C(34, 48, 84), C(200, 204, 210));
+
     /// <summary>The kinds in the order of the shop's tabs.</summary>
     public static readonly CosmeticKind[] Kinds =
         [CosmeticKind.Uniform, CosmeticKind.TableCloth, CosmeticKind.TableLamp, CosmeticKind.StampInk, CosmeticKind.HallDecoration, CosmeticKind.Music];
@@ -20,8 +24,8 @@ public static class CosmeticCatalog
     [
         new("uniform_ranger", CosmeticKind.Uniform, "Ranger Green", "A forest-green jacket with brass cuffs", 60, C(58, 96, 62), C(201, 164, 65)),
         new("uniform_night", CosmeticKind.Uniform, "Night Watch", "Black with silver braid, for the late shift", 450, C(30, 32, 38), C(190, 196, 206)),
-        new("uniform_royal", CosmeticKind.Uniform, "Royal Guard", "Scarlet tunic, gold braid, white gloves", 2500, C(186, 30, 38), C(236, 190, 64)),
-        new("uniform_parade", CosmeticKind.Uniform, "Gold Parade", "Dress whites fit for the bank's birthday", 6000, C(238, 236, 228), C(214, 168, 40)),
+        new("uniform_royal", CosmeticKind.Uniform, "Royal Guard", "Scarlet tunic, gold braid, white gloves", 2500, C(186, 30, 38), C(236, 190, 64), Gloves: true),
+        new("uniform_parade", CosmeticKind.Uniform, "Gold Parade", "Dress whites fit for the bank's birthday", 6000, C(238, 236, 228), C(214, 168, 40), Gloves: true),
 
         new("cloth_baize", CosmeticKind.TableCloth, "Green Baize", "The card-table cloth of old banking halls", 40, C(36, 110, 64), C(24, 72, 42)),
         new("cloth_check", CosmeticKind.TableCloth, "Picnic Check", "Red and white squares, a cheerful post", 150, C(204, 52, 52), C(244, 240, 232)),

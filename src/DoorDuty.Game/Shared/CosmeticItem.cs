@@ -11,6 +11,7 @@ namespace DoorDuty.Game.Shared;
 /// <param name="Main">Its main colour (the cloth, the jacket, the ink, the lamp's shade).</param>
 /// <param name="Trim">Its second colour (braid, border, brass).</param>
 /// <param name="Track">For music: the name of the clip it plays.</param>
+/// <param name="Gloves">For a uniform: white gloves go with it.</param>
 public sealed record CosmeticItem(
     string Id,
     CosmeticKind Kind,
@@ -19,7 +20,8 @@ public sealed record CosmeticItem(
     int Price,
     Color Main,
     Color Trim,
-    string? Track = null)
+    string? Track = null,
+    bool Gloves = false)
 {
     /// <summary>Settings key that is 1 once the item is bought.</summary>
     public string OwnedKey => "CosmeticOwned_" + Id;

@@ -25,6 +25,7 @@ public static class MainMenuSceneBuilder
     public static void Build(Scene scene)
     {
         MainMenuBackdrop.Build(scene);
+        CosmeticsWiring.ForMenu(scene);
         SoundControllerBuilder.Build(scene);
 
         var refs = new MainMenuRefs();
