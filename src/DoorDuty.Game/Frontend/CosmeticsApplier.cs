@@ -105,6 +105,12 @@ public sealed class CosmeticsApplier : Behaviour
             }
         }
 
+        // The resting left arm hangs on the view's hands, the parent of every copy.
+        if (handCopies.Length > 0 && Fresh(handCopies[0]?.Transform.Parent) is { } hands)
+        {
+            GuardSleeve.BuildResting(hands, uniform);
+        }
+
         if (Fresh(guardSpot) is { } spot)
         {
             GuardFigure.Build(spot, uniform);

@@ -50,6 +50,28 @@ internal static class GuardSleeve
         return pivot;
     }
 
+    /// <summary>
+    /// The left forearm, resting low in the bottom-left of the view as the guard leans on the table; built under a
+    /// holder on the view's hands, so it is always in sight.
+    /// </summary>
+    public static GameObject BuildResting(Transform holder, CosmeticItem uniform)
+    {
+        var pivot = holder.GameObject.CreateChild("Sleeve_Left");
+        var t = pivot.Transform;
+        var hand = uniform.Gloves ? Glove : Skin;
+        var grip = V(-0.2f, -0.225f, -0.52f);
+        var along = Vector3.Normalize(V(-0.3f, -0.2f, 0.26f));
+        Piece(t, "Palm", PrimitiveShape.Sphere, hand, grip, V(0.085f, 0.045f, 0.1f));
+        Piece(t, "Fingers", PrimitiveShape.Capsule, hand, grip + V(0.04f, -0.005f, -0.04f), V(0.035f, 0.09f, 0.04f), V(90f, -40f, 0));
+        var length = 0.5f;
+        Piece(t, "Wrist", PrimitiveShape.Cylinder, hand, grip + (along * 0.06f), V(0.06f, 0.05f, 0.06f)).Transform.LocalRotation = UpTo(along);
+        var cuff = grip + (along * 0.1f);
+        Piece(t, "Cuff", PrimitiveShape.Cylinder, uniform.Trim, cuff, V(0.095f, 0.04f, 0.095f)).Transform.LocalRotation = UpTo(along);
+        Piece(t, "Arm", PrimitiveShape.Cylinder, uniform.Main, grip + (along * (0.12f + (length / 2f))), V(0.1f, length, 0.1f)).Transform.LocalRotation = UpTo(along);
+        Piece(t, "Button", PrimitiveShape.Sphere, uniform.Trim, cuff + V(0.045f, 0.02f, 0.01f), V(0.016f, 0.016f, 0.016f));
+        return pivot;
+    }
+
     private static Quaternion UpTo(Vector3 direction)
     {
         var axis = Vector3.Cross(Vector3.UnitY, direction);

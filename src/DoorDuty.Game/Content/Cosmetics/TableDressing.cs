@@ -62,8 +62,8 @@ internal static class TableDressing
     public static GameObject Lamp(Transform table, CosmeticItem item)
     {
         // Small and tucked into the corner: this close to the guard's eyes a full-sized lamp would hide the tools.
-        var lamp = Group(table, "Lamp", V(-0.84f, Top, 0.25f));
-        lamp.Transform.LocalScale = new Vector3(0.6f);
+        var lamp = Group(table, "Lamp", V(-0.74f, Top, 0.14f));
+        lamp.Transform.LocalScale = new Vector3(0.75f);
         var t = lamp.Transform;
         switch (item.Id)
         {
