@@ -56,6 +56,33 @@ public class InputLatchTests
         Assert.False(_state.IsPointerHeld());
     }
 
+    // Each frame: (button down after the poll, poll saw it go down, presses the display server counted).
+    // The answer: in which frames the snapshot shows a press.
+    [Theory]
+    [InlineData("clicked inside one frame: the poll saw nothing, the server one press", "0,0,1;0,0,0;0,0,0", "-x-")]
+    [InlineData("an ordinary click, both streams in step", "1,1,1;0,0,0;0,0,0", "x--")]
+    [InlineData("the server's count a frame ahead of the poll", "0,0,1;1,1,0;0,0,0", "-x-")]
+    [InlineData("the server's count a frame behind the poll", "1,1,0;0,0,1;0,0,0", "x--")]
+    [InlineData("two quick clicks in one long frame, one in step after", "0,0,2;1,1,1;0,0,0", "-xx")]
+    [InlineData("no server count at all (another system)", "1,1,0;0,0,0;0,0,0", "x--")]
+    public void A_click_lost_inside_one_long_frame_still_presses_once(string what, string frames, string pressed)
+    {
+        var seen = "";
+        foreach (var frame in frames.Split(';'))
+        {
+            var f = frame.Split(',').Select(int.Parse).ToArray();
+            _state.BeginFrame();
+            _latch.Pointer(_state, PointerButton.Left, downNow: f[0] == 1, pressedEdge: f[1] == 1, serverPresses: f[2]);
+            seen += _state.WasPointerPressed() ? "x" : "-";
+            if (_state.WasPointerPressed() && f[0] == 0)
+            {
+                Assert.True(_state.WasPointerReleased(), $"{what}: a tap must release too");
+            }
+        }
+
+        Assert.True(pressed == seen, $"{what}: expected {pressed}, got {seen}");
+    }
+
     [Fact]
     public void Losing_focus_releases_what_was_held()
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace DoorDuty.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
@@ -83,6 +85,43 @@ public class WindowTests
         Assert.Contains("Key pressed: X", log);
         Assert.Equal(2, Count(log, "Button pressed: Ring the bell"));
         Assert.Contains("Button pressed: Quit", log);
+    }
+
+    // A frame that takes longer than a click: the process stands still (as a busy machine can hold it) while the
+    // button goes down and up and a key is tapped, so the window's next poll finds each press with its release. The
+    // click still rings the bell, once, and the key arrives; the next, ordinary click rings the bell again.
+    [Fact]
+    public void A_click_made_entirely_while_a_frame_is_held_up_still_presses_the_button_once()
+    {
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "Demo", "--max-seconds", "30", "--data-dir", data.Path);
+        Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
+        Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
+        var window = Xdotool.GameWindow(_display.Name);
+        Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "0.3", "mousemove", "--window", window, "1133", "132", "sleep", "0.3");
+
+        Signal(game, "STOP");
+        try
+        {
+            Xdotool.Run(_display.Name, "mousedown", "1", "sleep", "0.1", "mouseup", "1", "sleep", "0.1", "keydown", "x", "sleep", "0.1", "keyup", "x");
+        }
+        finally
+        {
+            Signal(game, "CONT");
+        }
+
+        Assert.True(game.WaitForOutput("Button pressed: Ring the bell", Limit), game.Output);
+        Xdotool.Run(_display.Name, "sleep", "0.3", "mousedown", "1", "sleep", "0.1", "mouseup", "1", "sleep", "0.3", "key", "q");
+        Assert.Equal(0, game.WaitForExit(Limit));
+        Assert.Equal(2, Count(game.Output, "Button pressed: Ring the bell"));
+        Assert.Equal(1, Count(game.Output, "Key pressed: X"));
+    }
+
+    private static void Signal(GameProcess game, string signal)
+    {
+        using var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!;
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
     }
 
     private static int Count(string text, string what)

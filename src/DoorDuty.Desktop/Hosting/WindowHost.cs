@@ -95,7 +95,7 @@ public sealed class WindowHost : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
-        _input = new RaylibInput();
+        _input = new RaylibInput(_runtime.Log);
         _scene = new SceneRenderer(_runtime.Log);
         _text = new TextPainter(_runtime.Log, _window.Fonts);
         // Each scene's texts are rasterised while the rest of its first frame is made.
@@ -339,6 +339,7 @@ public sealed class WindowHost : IDisposable
         }
 
         _open = false;
+        _input?.Dispose();
         _audio?.Dispose();
         _text?.Dispose();
         _scene?.Dispose();

@@ -4,13 +4,14 @@ namespace DoorDuty.Desktop.Input;
 
 /// <summary>
 /// Turns the raw readings of one frame into the engine's snapshot so that no press is lost: a key that went down and
-/// up again between two frames still arrives as one press (from the key queue), and a button-down edge is a press
-/// even when the button is already up again.
+/// up again between two frames still arrives as one press (from the key queue), and so does a click whose press and
+/// release both fell inside one frame (from the display server's count of presses, matched against the poll's).
 /// </summary>
 public sealed class InputLatch
 {
     private readonly bool[] _keyHeld = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _pointerHeld = new bool[3];
+    private readonly PressRecovery[] _recovery = [new(), new(), new()];
 
     /// <summary>Applies one key's reading: whether it is down now and whether the queue reported it going down this frame.</summary>
     public void Key(InputState state, Key key, bool downNow, bool queuedPress)
@@ -42,17 +43,22 @@ public sealed class InputLatch
         }
     }
 
-    /// <summary>Applies one pointer button's reading: down now, and whether it went down since the last frame.</summary>
-    public void Pointer(InputState state, PointerButton button, bool downNow, bool pressedEdge)
+    /// <summary>
+    /// Applies one pointer button's reading: down now, whether the poll saw it go down since the last frame, and how
+    /// many presses the display server counted meanwhile (0 where there is no such count).
+    /// </summary>
+    public void Pointer(InputState state, PointerButton button, bool downNow, bool pressedEdge, int serverPresses = 0)
     {
         var was = _pointerHeld[(int)button];
         _pointerHeld[(int)button] = downNow;
-        if (pressedEdge || (downNow && !was))
+        var polled = pressedEdge || (downNow && !was);
+        var lost = _recovery[(int)button].Frame(polled, serverPresses);
+        if (polled || lost)
         {
             state.PressPointer(button);
         }
 
-        if (!downNow && (was || pressedEdge))
+        if (!downNow && (was || polled || lost))
         {
             state.ReleasePointer(button);
         }
@@ -72,6 +78,7 @@ public sealed class InputLatch
 
         for (var i = 0; i < _pointerHeld.Length; i++)
         {
+            _recovery[i].Reset();
             if (_pointerHeld[i])
             {
                 _pointerHeld[i] = false;

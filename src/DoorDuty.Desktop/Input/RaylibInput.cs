@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using Raylib_cs;
 
@@ -8,12 +9,26 @@ namespace DoorDuty.Desktop.Input;
 /// Fills the engine's input snapshot from Raylib once per frame; nothing else reads Raylib input. Owns the cursor
 /// capture: a click on the world captures it for mouse look, Esc frees it, losing focus frees it.
 /// </summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
+    private static readonly PointerButton[] Buttons = [PointerButton.Left, PointerButton.Right, PointerButton.Middle];
+    private static readonly MouseButton[] RaylibButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private readonly InputLatch _latch = new();
     private readonly bool[] _queued = new bool[Enum.GetValues<Key>().Length];
+    private readonly X11RawButtons? _server;
+    private readonly int[] _serverPresses = new int[3];
     private bool _captured;
     private bool _dropNextDelta;
+
+    /// <summary>Starts reading input; the display server's own count of clicks backs up Raylib's where it can be had.</summary>
+    public RaylibInput(Log log)
+    {
+        _server = X11RawButtons.TryOpen(out var problem);
+        if (problem is not null)
+        {
+            log.Warning($"Clicks are read once a frame only ({problem}): a very short click in a slow frame may be missed.");
+        }
+    }
 
     /// <summary>True while the cursor is held for mouse look.</summary>
     public bool Captured => _captured;
@@ -32,6 +47,9 @@ internal sealed class RaylibInput
             }
         }
 
+        Array.Clear(_serverPresses);
+        _server?.Drain(_serverPresses);
+
         if (!focused)
         {
             _latch.ReleaseAll(state);
@@ -46,9 +64,13 @@ internal sealed class RaylibInput
             _latch.Key(state, key, Raylib.IsKeyDown(KeyMap.ToRaylib(key)), _queued[(int)key]);
         }
 
-        _latch.Pointer(state, PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left));
-        _latch.Pointer(state, PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonPressed(MouseButton.Right));
-        _latch.Pointer(state, PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle), Raylib.IsMouseButtonPressed(MouseButton.Middle));
+        // The server's count only stands for clicks on this window: the captured cursor, or the pointer inside it.
+        var over = _captured || Raylib.IsCursorOnScreen();
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            var b = RaylibButtons[i];
+            _latch.Pointer(state, Buttons[i], Raylib.IsMouseButtonDown(b), Raylib.IsMouseButtonPressed(b), over ? _serverPresses[i] : 0);
+        }
 
         state.PointerPosition = Raylib.GetMousePosition();
         state.Scroll = Raylib.GetMouseWheelMove();
@@ -95,6 +117,8 @@ internal sealed class RaylibInput
         Raylib.EnableCursor();
         _captured = false;
     }
+
+    public void Dispose() => _server?.Dispose();
 
     private static Vector2 MoveAxes(InputState s)
     {
