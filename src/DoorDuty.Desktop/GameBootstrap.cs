@@ -23,13 +23,20 @@ public static class GameBootstrap
     /// <summary>
     /// The game: the simulated outside services following --ads, --offline and --consent, its scenes in build order
     /// (consent, splash, menu, loading, gameplay), then the host's demo scene, which only --scene Demo opens.
-    /// --level N goes to gameplay at level N once consent is done (through the loading screen when --scene names it).
+    /// --level N goes to gameplay at level N once consent is done (through the loading screen when --scene names it);
+    /// --endless goes to the endless shift the same way.
     /// </summary>
     public static SceneSetup Setup { get; } = (runtime, options) =>
     {
         SimulatedPlatform.Install(runtime, Profile(options));
         GameScenes.Register(runtime);
         DemoScene.Setup(runtime, options);
+        if (options.Endless)
+        {
+            StaticVariables.ToGamePlay = true;
+            return EndlessChoice.Prepare(runtime);
+        }
+
         if (options.Level is not { } level)
         {
             return null;

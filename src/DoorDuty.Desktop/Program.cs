@@ -135,6 +135,7 @@ public static class Program
     // From --level N the bot plays on from level N to the last one, not twenty levels round to the first again.
     private static AutoplayOptions BotOptions(LaunchOptions options) => new()
     {
+        Endless = options.Endless,
         FirstLevel = Math.Clamp(options.Level ?? 1, 1, LevelLaunch.NormalLevels),
         Levels = LevelLaunch.NormalLevels - Math.Clamp(options.Level ?? 1, 1, LevelLaunch.NormalLevels) + 1,
     };

@@ -60,6 +60,7 @@ public class CommandLineParserTests
     [InlineData("--size 320x200")]
     [InlineData("--size=7680X4320")]
     [InlineData("--max-seconds 0.5")]
+    [InlineData("--endless --autoplay --seed 5")]
     public void Good_command_lines_parse(string line)
     {
         var r = CommandLineParser.Parse(line.Split(' '));
@@ -85,6 +86,8 @@ public class CommandLineParserTests
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--scene= ", "--scene needs a scene name")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
+    [InlineData("--endless --level 3", "--endless and --level each choose what to play")]
+    [InlineData("--endless=1", "--endless takes no value")]
     public void Bad_command_lines_say_what_is_wrong(string line, string message)
     {
         var r = CommandLineParser.Parse(line.Split(' '));

@@ -16,6 +16,7 @@ public static class CommandLineParser
           --seed N             seed of the random source (default 1)
           --scene NAME         after the consent step, open this scene: SplashScene, MainMenu, LoadingScene, GamePlay, ActionRange, AdTest or Demo
           --level N            play level N (1 to 20) straight away; past level 1 the tutorial counts as done
+          --endless            play the endless shift straight away (the tutorial counts as done)
           --headless           no window: run as fast as possible at a fixed 1/60 s step
           --autoplay           a bot plays through the real inspection tools
           --frames N           stop after N frames
@@ -68,6 +69,7 @@ public static class CommandLineParser
                     "--autoplay" => o with { Autoplay = true },
                     "--offline" => o with { Offline = true },
                     "--verbose" => o with { Verbose = true },
+                    "--endless" => o with { Endless = true },
                     _ => o with { Fullscreen = true },
                 };
                 continue;
@@ -101,6 +103,11 @@ public static class CommandLineParser
             o = next;
         }
 
+        if (o.Endless && o.Level is not null)
+        {
+            return Fail(o, "--endless and --level each choose what to play; give one of them");
+        }
+
         if (o.Headless && o.Screenshot is not null)
         {
             return Fail(o, "--screenshot needs a window and cannot be combined with --headless");
@@ -110,7 +117,7 @@ public static class CommandLineParser
     }
 
     private static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--autoplay" or "--offline" or "--fullscreen" or "--verbose";
+        name is "--help" or "--headless" or "--autoplay" or "--offline" or "--fullscreen" or "--verbose" or "--endless";
 
     private static bool IsValued(string name) =>
         name is "--data-dir" or "--seed" or "--scene" or "--level" or "--frames" or "--max-seconds" or "--screenshot"

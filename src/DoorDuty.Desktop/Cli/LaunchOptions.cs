@@ -17,6 +17,9 @@ public sealed record LaunchOptions
     /// <summary>Level to play; null leaves the stored one.</summary>
     public int? Level { get; init; }
 
+    /// <summary>Play the endless shift straight away instead of a numbered level.</summary>
+    public bool Endless { get; init; }
+
     /// <summary>No window: step as fast as possible at a fixed 1/60 s.</summary>
     public bool Headless { get; init; }
 

@@ -262,6 +262,11 @@ public sealed partial class AutoplayBot
             StartLevel(gm);
         }
 
+        if (gm.IsEndless && EndlessOver(gm))
+        {
+            return;
+        }
+
         if (gm.gameFail)
         {
             if (!_levelRecorded)

@@ -18,6 +18,9 @@ public sealed record AutoplayOptions
     /// <summary>Game seconds a single step may take before the bot gives it up and tries afresh.</summary>
     public float StepTimeout { get; init; } = 10f;
 
+    /// <summary>Plays the endless shift (the scene was opened for it) until it ends, instead of numbered levels.</summary>
+    public bool Endless { get; init; }
+
     /// <summary>Takes the shop's free coins once before play and the win panel's 2x-coins offer after every win.</summary>
     public bool TakeOffers { get; init; } = true;
 }

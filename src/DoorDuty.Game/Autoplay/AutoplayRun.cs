@@ -15,7 +15,8 @@ public static class AutoplayRun
     /// <summary>
     /// Plays from whatever scene is loaded (the caller registers the scenes and opens the first). Answers 0 only when
     /// every level from the first asked for to the last was played and won inside its time limit, or skipped by the
-    /// skip-level reward; a level that cannot be loaded fails the run.
+    /// skip-level reward; a level that cannot be loaded fails the run. An endless run answers 0 when its shift ended
+    /// and the score was stored, and writes one line with the score.
     /// </summary>
     public static int RunHeadless(Runtime runtime, TextWriter output, AutoplayOptions? options = null, float frameSeconds = 1f / 60f, long maxFrames = 60L * 60 * 120, Func<bool>? stopRequested = null)
     {
@@ -47,10 +48,24 @@ public static class AutoplayRun
             output.WriteLine(bot.Results[printed++].ToString());
         }
 
-        var summary = bot.Summary();
         var stopped = stopRequested?.Invoke() == true;
+        if (options.Endless)
+        {
+            return EndlessVerdict(bot, output, runtime, frames, stopped);
+        }
+
+        var summary = bot.Summary();
         var reason = bot.Failure ?? (bot.Finished ? null : stopped ? "stopped before the end" : "the frame budget ran out");
         output.WriteLine(summary.Line(runtime.Time.TimeAsDouble, frames, reason));
         return summary.Succeeded ? 0 : 1;
+    }
+
+    // An endless run succeeds when its shift ended on the third mistake and the score was stored.
+    private static int EndlessVerdict(AutoplayBot bot, TextWriter output, Runtime runtime, long frames, bool stopped)
+    {
+        var result = bot.Endless ?? new EndlessResult(0, 0, 0, 0, 0, false);
+        var reason = bot.Failure ?? (result.Recorded ? null : bot.Endless is null ? "no endless shift was found" : stopped ? "stopped before the end" : "the frame budget ran out");
+        output.WriteLine(result.Line(runtime.Time.TimeAsDouble, frames, reason));
+        return result.Recorded && bot.Failure is null ? 0 : 1;
     }
 }

@@ -93,6 +93,9 @@ public sealed partial class MainMenuManager : Behaviour
         }
 
         Settings.SetInt(StaticVariables.SelectedLevel, 0);
+
+        // Back at the menu, play means the numbered levels again until the level list's endless shift is chosen.
+        Session.EndlessChoice.Set(Runtime, false);
         var bridge = GameAdBridge.Current;
         if (bridge is not null)
         {

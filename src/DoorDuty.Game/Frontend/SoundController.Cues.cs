@@ -69,6 +69,7 @@ public sealed partial class SoundController
 
                 break;
             case GameCue.RewardGiven:
+            case GameCue.RulesChanged:
                 PlaySound(fxAudioSource, levelupAudioClip, false, true);
                 break;
             case GameCue.VisitorLetIn:

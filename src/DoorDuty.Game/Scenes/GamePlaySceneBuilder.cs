@@ -43,14 +43,25 @@ public static class GamePlaySceneBuilder
         CosmeticsWiring.ForGameplay(scene, env, player);
 
         var preview = PayPreviewFigure(scene);
+        EndlessPanelsBuilder.Built? endless = EndlessChoice.IsChosen(scene.Runtime) ? EndlessPanelsBuilder.Build(scene, hud) : null;
         var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
         {
             Wire(gm, hud);
             gm.payPreview = preview;
             gm.envInfo = env;
             gm.playerInfo = player;
+            if (endless is { } e)
+            {
+                gm.endlessShift = e.Shift;
+                e.Shift.manager = gm;
+            }
         });
         Bind(manager, hud);
+        if (endless is { } built)
+        {
+            built.Again.OnClick.AddListener(manager.Restart_Btn_Function);
+            built.Home.OnClick.AddListener(manager.Home_Btn_Function);
+        }
     }
 
     // The figure a judgement previews (+20, -10), shown in the world where the stamp lands.

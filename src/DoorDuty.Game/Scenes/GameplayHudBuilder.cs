@@ -92,7 +92,8 @@ public static class GameplayHudBuilder
         Label(frame, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(RowWidth, 50f), "RULES", 34f, TextAlignment.MiddleLeft, true, Gold);
         // The level being played, as the controller will pick it from the stored selection.
         var level = panel.Runtime.Settings.GetInt(StaticVariables.SelectedLevel) + 1;
-        Label(frame, "LevelNumber", TopRight, new Vector2(-24f, 14f), new Vector2(200f, 50f), "LEVEL " + level.ToString(System.Globalization.CultureInfo.InvariantCulture), 30f, TextAlignment.MiddleRight, true, new Color(1f, 1f, 1f, 0.75f), TopRight);
+        var caption = EndlessChoice.IsChosen(panel.Runtime) ? "ENDLESS" : "LEVEL " + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Label(frame, "LevelNumber", TopRight, new Vector2(-24f, 14f), new Vector2(200f, 50f), caption, 30f, TextAlignment.MiddleRight, true, new Color(1f, 1f, 1f, 0.75f), TopRight);
 
         var list = Element(frame, "RulesList", TopLeft, new Vector2(20f, 74f), new Vector2(RowWidth, 720f));
         hud.verticalLayoutGroup_Rules = list.AddComponent<VerticalLayoutGroup>();

@@ -55,6 +55,7 @@ public sealed partial class GamePlayManager
 
         if (modeType == ModeType.NormalMode)
         {
+            UnlockEndlessAfter(currentLevel);
             var lockFrom = Settings.GetInt(StaticVariables.NormalLevelLockFrom);
             var stored = currentLevel == lockFrom + 1 && currentLevel < StaticVariables.TotalNormalLevels ? lockFrom + 1 : lockFrom;
             Settings.SetInt(StaticVariables.NormalLevelLockFrom, stored);

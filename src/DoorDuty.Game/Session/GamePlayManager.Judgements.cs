@@ -11,6 +11,7 @@ public sealed partial class GamePlayManager : ILevelSession
     public const int PenaltyCost = 10;
 
     private const string CorrectNotice = "Correct";
+    private const string WalkedOffNotice = "Too slow: the visitor waited too long and walked off";
     private const float CorrectNoticeSeconds = 1.2f;
     private static readonly string GoodPreview = "+" + GoodJudgementPay;
     private static readonly string PenaltyPreview = "\u2212" + PenaltyCost;
@@ -40,7 +41,11 @@ public sealed partial class GamePlayManager : ILevelSession
             return;
         }
 
-        if (visitor is not null && visitor.IsAlive)
+        if (judgement.TimedOut)
+        {
+            notice.Show(WalkedOffNotice, LevelInfo.PenaltyNoticeSeconds);
+        }
+        else if (visitor is not null && visitor.IsAlive)
         {
             notice.Show(level.DescribePenalty(visitor), LevelInfo.PenaltyNoticeSeconds);
         }
@@ -116,5 +121,9 @@ public sealed partial class GamePlayManager : ILevelSession
         }
 
         levelInfo.Score(judgement, this);
+        if (endlessShift is not null && endlessShift.IsAlive)
+        {
+            endlessShift.Judged(levelInfo);
+        }
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class GamePlayManager
         SetUpLevel();
         if (GameAdBridge.Current is not null)
         {
-            SendGameplayEvent("Level_Num_" + currentLevel + "_Start_MyEvent");
+            SendGameplayEvent(IsEndless ? "Endless_Shift_Start_MyEvent" : "Level_Num_" + currentLevel + "_Start_MyEvent");
         }
     }
 
@@ -97,8 +97,8 @@ public sealed partial class GamePlayManager
         }
 
         var path = LevelsFolder + modeType + "/Level_" + currentLevel;
-        var template = Runtime.Resources.Load(path);
-        LevelInfo? loaded = null;
+        var template = IsEndless ? null : Runtime.Resources.Load(path);
+        LevelInfo? loaded = IsEndless ? endlessShift!.CreateLevel() : null;
         if (template is not null)
         {
             var go = Instantiate(template);

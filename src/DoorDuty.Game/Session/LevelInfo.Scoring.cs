@@ -6,7 +6,9 @@ namespace DoorDuty.Game.Session;
 public sealed partial class LevelInfo
 {
     /// <summary>The progress row's text with the current counts.</summary>
-    public string ProgressLine => "Checked People <size=18><color=#FF9600>" + peopleChecked + "/" + peopleToCheck + "</color></size>";
+    public string ProgressLine => endlessShift
+        ? "Score <color=#FF9600>" + goodJudjment + "</color>    Mistakes <color=#FF9600>" + penalties + "/" + EndlessShift.MistakesAllowed + "</color>"
+        : "Checked People <size=18><color=#FF9600>" + peopleChecked + "/" + peopleToCheck + "</color></size>";
 
     /// <summary>
     /// Counts one judgement made without a visitor line. It goes out as a judgement like any other, so whoever scores
@@ -51,7 +53,8 @@ public sealed partial class LevelInfo
             GameAdBridge.Current?.ShowInterstitialAd();
         }
 
-        if (peopleChecked >= peopleToCheck)
+        // The endless shift has no last visitor; it ends on its third mistake.
+        if (!endlessShift && peopleChecked >= peopleToCheck)
         {
             session?.CheckForLevelWin();
         }

@@ -33,7 +33,21 @@ public sealed partial class LevelInfo
         gm.isAdAfterTime_Timer_Running = false;
         gm.time_2x_Btn?.SetActive(false);
         gm.time_2x_Text?.SetActive(false);
+        WriteRules(gm);
+    }
 
+    /// <summary>Writes the rules list afresh after the rules changed during play (the endless shift).</summary>
+    public void RewriteRules()
+    {
+        var gm = GamePlayManager.instance;
+        if (Component.Alive(gm))
+        {
+            WriteRules(gm!);
+        }
+    }
+
+    private void WriteRules(GamePlayManager gm)
+    {
         totalRules = 1;
         WriteProgress(gm);
 

@@ -32,6 +32,9 @@ public sealed partial class LevelInfo : Behaviour
     private readonly int rulesObject_Icon_Digit = 1;
     private readonly int rulesObject_Text_Digit = 2;
 
+    /// <summary>True for the endless shift's level: visitors never run out, and its rules change as it goes.</summary>
+    public bool endlessShift;
+
     /// <summary>Name of the scene marker the level file names as the guard's post (resolved at set-up).</summary>
     public string playerPositionName = string.Empty;
 

@@ -13,6 +13,9 @@ public sealed class ShiftReport : Behaviour
     /// <summary>The level being played, whose rules explain a wrong judgement; the controller sets it on load.</summary>
     public LevelInfo? level;
 
+    /// <summary>The reason of a visitor who waited too long at the desk.</summary>
+    public const string WalkedOffReason = "Waited too long — walked off";
+
     private readonly List<ShiftReportRow> _rows = new(32);
     private Action<Judgement>? _onJudged;
     private Action<GameCue, int, GameObject?>? _onCue;
@@ -56,7 +59,7 @@ public sealed class ShiftReport : Behaviour
     {
         var visitor = judgement.Visitor is { IsAlive: true } v ? v : null;
         var right = !judgement.Penalty;
-        var reason = Reason(visitor, judgement.Go, right);
+        var reason = judgement.TimedOut ? WalkedOffReason : Reason(visitor, judgement.Go, right);
         _rows.Add(new ShiftReportRow("Visitor " + (_rows.Count + 1), VisitorLook.Of(visitor), judgement.Go, right, reason));
         if (right)
         {

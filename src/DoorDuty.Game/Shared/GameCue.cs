@@ -51,6 +51,9 @@ public enum GameCue
     /// <summary>The main menu opened (the rating dialog may follow a won level).</summary>
     MainMenuOpened,
 
+    /// <summary>The endless shift's rules changed (a rule added or swapped).</summary>
+    RulesChanged,
+
     /// <summary>The shop sold an item.</summary>
     CosmeticBought,
 

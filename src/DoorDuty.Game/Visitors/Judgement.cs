@@ -10,4 +10,8 @@ namespace DoorDuty.Game.Visitors;
 /// <param name="Go">Let in (true) or turned away (false).</param>
 /// <param name="Penalty">The judgement was wrong: an unacceptable visitor let in or an acceptable one turned away.</param>
 /// <param name="Rule">The first rule the visitor broke (none for an acceptable visitor).</param>
-public readonly record struct Judgement(AI_Info? Visitor, bool Go, bool Penalty, BrokenRule Rule);
+public readonly record struct Judgement(AI_Info? Visitor, bool Go, bool Penalty, BrokenRule Rule)
+{
+    /// <summary>Nobody judged: the visitor waited at the desk until their time ran out and walked off (always wrong).</summary>
+    public bool TimedOut { get; init; }
+}

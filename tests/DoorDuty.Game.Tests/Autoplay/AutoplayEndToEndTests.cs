@@ -46,6 +46,9 @@ public sealed class AutoplayEndToEndTests
                 Assert.Equal(19, runtime.Settings.GetInt(StaticVariables.SelectedLevel));
                 Assert.Equal(19, runtime.Settings.GetInt(StaticVariables.NormalLevelLockFrom));
                 Assert.Equal(1, runtime.Settings.GetInt(StaticVariables.TutorialComplete));
+
+                // The last level's win opens the endless shift.
+                Assert.Equal(1, runtime.Settings.GetInt(DoorDuty.Game.Session.EndlessBest.UnlockedKey));
             }
             finally
             {

@@ -42,6 +42,7 @@ public static class MainMenuLevelPanel
 
         refs.levelButtons = buttons;
         Button(window, "LevelsBack_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), "BACK", Key.Escape, Neutral, menu.Do(m => m.LevelSelectionPanelEnable(false)));
+        MainMenuEndlessPanel.BuildEntry(window, menu);
         Button(window, "ActionRange_Button", BottomRight, new Vector2(-40f, -40f), new Vector2(420f, 100f), "ACTION RANGE", Key.A, Reject, menu.Do(m => m.OpenActionRange()));
     }
 }

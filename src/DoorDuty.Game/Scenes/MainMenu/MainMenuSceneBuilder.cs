@@ -38,6 +38,7 @@ public static class MainMenuSceneBuilder
         MainMenuShopPanel.Build(canvas, refs, menu);
         MainMenuSettingsPanel.Build(canvas, refs, menu);
         MainMenuLevelPanel.Build(canvas, refs, menu);
+        MainMenuEndlessPanel.Build(canvas, manager, menu);
         BuildNotice(scene, refs);
         BuildFadeIn(scene);
 

@@ -1,0 +1,39 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Frontend;
+using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
+using static DoorDuty.Game.Scenes.UiFactory;
+
+namespace DoorDuty.Game.Scenes.MainMenu;
+
+/// <summary>The endless shift in the menu: its button in the level list and its own page with the best five.</summary>
+public static class MainMenuEndlessPanel
+{
+    /// <summary>The level list's endless button, at the bottom left of its window, with its note above it.</summary>
+    public static void BuildEntry(GameObject levelWindow, MenuActions menu)
+    {
+        var button = Button(levelWindow, "Endless_Button", BottomLeft, new Vector2(40f, -40f), new Vector2(420f, 100f), "ENDLESS SHIFT", Key.E, Offer, menu.Do(m => m.EndlessPanelEnable(true)), fontSize: 36f);
+        var note = Label(levelWindow, "EndlessNote", BottomLeft, new Vector2(40f, -142f), new Vector2(420f, 30f), string.Empty, 22f, TextAlignment.MiddleCenter, true, new Color(1f, 1f, 1f, 0.75f), BottomLeft);
+        button.GameObject.AddComponent<EndlessEntry>(e =>
+        {
+            e.button = button;
+            e.note = note;
+        });
+    }
+
+    /// <summary>The shift's page: how it goes, the best five, START and BACK.</summary>
+    public static void Build(GameObject canvas, MainMenuManager manager, MenuActions menu)
+    {
+        var window = Dialog(canvas, "EndlessPanel", new Vector2(1200f, 900f), "ENDLESS SHIFT", out var dialog);
+        manager.endlessPanel = dialog;
+        Label(window, "Rules", TopCenter, new Vector2(0f, 118f), new Vector2(1080f, 120f),
+            "Visitors keep coming. Every five visitors a rule is added or swapped, and each visitor waits at the desk a little less long. Three mistakes end the shift; every right judgement scores a point and pays 20 coins.",
+            28f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
+        EndlessBestTableBuilder.Build(window, new Vector2(0f, 260f), 960f);
+        Button(window, "EndlessBack_Button", BottomLeft, new Vector2(60f, -40f), new Vector2(420f, 100f), "BACK", Key.Escape, Neutral, menu.Do(m => m.EndlessPanelEnable(false)));
+        Button(window, "EndlessStart_Button", BottomRight, new Vector2(-60f, -40f), new Vector2(420f, 100f), "START", Key.Enter, Accept, menu.Do(m => m.StartEndless()));
+    }
+}
