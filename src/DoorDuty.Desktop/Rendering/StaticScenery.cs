@@ -86,9 +86,15 @@ internal sealed class StaticScenery : IDisposable
         // chunks and one shader switch draws them all.
         var pieces = candidates.OrderBy(m => m.Pattern)
             .Select(r => (r.Shape, World: r.Transform.LocalToWorldMatrix, r.Color, r.Pattern)).ToArray();
-        var name = scene.Name;
+        _pending = Bake(pieces, light, scene.Name);
+    }
+
+    // Its own method: a closure over the caller's parameters would be made at the caller's entry, on every frame's
+    // Refresh, not only on the rare one that bakes.
+    private static Task<Baked> Bake((PrimitiveShape Shape, Matrix4x4 World, Engine.Rendering.Color Color, SurfacePattern Pattern)[] pieces, SceneLight light, string name)
+    {
         var started = Stopwatch.GetTimestamp();
-        _pending = Task.Run(() =>
+        return Task.Run(() =>
         {
             var merger = new SceneryMerger(BakeCell);
             foreach (var (shape, world, color, pattern) in pieces)
