@@ -8,7 +8,7 @@ namespace DoorDuty.Game.Frontend;
 /// <summary>
 /// Dresses a scene in what the shop's buyer wears: cloth, lamp and ink pad on each guard's table, the decorations
 /// in each hall, the uniform on the guard's sleeves (at the post) or on the guard himself (on the forecourt). It
-/// dresses the scene once it has started and again each time something is put on or taken off. Everything it adds
+/// dresses the scene as it wakes and again each time something is put on or taken off. Everything it adds
 /// sits under a holder of its own on each anchor, so a change replaces only that.
 /// </summary>
 public sealed class CosmeticsApplier : Behaviour
@@ -46,7 +46,8 @@ public sealed class CosmeticsApplier : Behaviour
         }
     }
 
-    protected override void Start() => Dress();
+    // Dressed as the scene wakes, so the host's first bake of the still scenery takes the cloth and the decorations in.
+    protected override void Awake() => Dress();
 
     /// <summary>Puts on every anchor what is worn now.</summary>
     public void Dress()
