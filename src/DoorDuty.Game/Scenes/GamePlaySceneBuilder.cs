@@ -43,6 +43,7 @@ public static class GamePlaySceneBuilder
         CosmeticsWiring.ForGameplay(scene, env, player);
 
         var preview = PayPreviewFigure(scene);
+        StampSeal.BuildImpact(scene);
         EndlessPanelsBuilder.Built? endless = EndlessChoice.IsChosen(scene.Runtime) ? EndlessPanelsBuilder.Build(scene, hud) : null;
         var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
         {
