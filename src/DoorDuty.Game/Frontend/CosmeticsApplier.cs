@@ -6,7 +6,7 @@ using DoorDuty.Game.Shared;
 namespace DoorDuty.Game.Frontend;
 
 /// <summary>
-/// Dresses a scene in what the shop's buyer wears: cloth, lamp and ink pad on each guard's table, the decorations
+/// Dresses a scene in what the shop's buyer wears: cloth, lamp and ink pad on each guard's table, the stamps' ink, the decorations
 /// in each hall, the uniform on the guard's sleeves (at the post) or on the guard himself (on the forecourt). It
 /// dresses the scene as it wakes and again each time something is put on or taken off. Everything it adds
 /// sits under a holder of its own on each anchor, so a change replaces only that.
@@ -23,6 +23,9 @@ public sealed class CosmeticsApplier : Behaviour
 
     /// <summary>The guard's hand-held tool copies, slot 0 the empty hands.</summary>
     public GameObject?[] handCopies = [];
+
+    /// <summary>What prints the stamps' seals: it takes the ink worn.</summary>
+    public StampImpact? stampImpact;
 
     /// <summary>Where a whole guard figure stands (the forecourt), or null.</summary>
     public Transform? guardSpot;
@@ -57,6 +60,11 @@ public sealed class CosmeticsApplier : Behaviour
         var cloth = CosmeticWardrobe.WornOf(Settings, CosmeticKind.TableCloth);
         var lamp = CosmeticWardrobe.WornOf(Settings, CosmeticKind.TableLamp);
         var ink = CosmeticWardrobe.WornOf(Settings, CosmeticKind.StampInk);
+
+        if (stampImpact is not null)
+        {
+            stampImpact.inkColor = ink?.Main;
+        }
 
         foreach (var table in tables)
         {

@@ -9,14 +9,13 @@ namespace DoorDuty.Game.Scenes;
 /// <summary>Where the shop's things go in each scene: the anchors the cosmetics applier dresses.</summary>
 public static class CosmeticsWiring
 {
-    /// <summary>The halls: both banks' tables and halls, the guard's sleeves and the stamps' marks.</summary>
-    public static CosmeticsApplier ForGameplay(Scene scene, EnvInfo env, PlayerInfo player)
+    /// <summary>The halls: both banks' tables and halls, the guard's sleeves and the stamps' ink.</summary>
+    public static CosmeticsApplier ForGameplay(Scene scene, EnvInfo env, PlayerInfo player, StampImpact? impact = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(env);
         ArgumentNullException.ThrowIfNull(player);
         var go = scene.CreateObject("Cosmetics");
-        go.AddComponent<StampInkMarks>();
         var tables = new Transform?[env.buildingInfos.Length];
         var halls = new (Transform?, DecorSpots)[env.buildingInfos.Length];
         for (var i = 0; i < tables.Length; i++)
@@ -31,6 +30,7 @@ public static class CosmeticsWiring
             a.tables = tables;
             a.halls = halls;
             a.handCopies = player.pickupObjects;
+            a.stampImpact = impact;
         });
     }
 

@@ -39,11 +39,11 @@ public static class GamePlaySceneBuilder
         var player = PlayerRig.Build(scene, start.Position, start.Rotation, hud.crosshair, hud.crosshairText);
         player.GameObject.SetActive(false);
 
-        // What the shop sold goes on the tables, in the halls and on the guard's sleeves.
-        CosmeticsWiring.ForGameplay(scene, env, player);
-
         var preview = PayPreviewFigure(scene);
-        StampSeal.BuildImpact(scene);
+        var impact = StampSeal.BuildImpact(scene);
+
+        // What the shop sold goes on the tables, in the halls, on the guard's sleeves and into the stamps' ink.
+        CosmeticsWiring.ForGameplay(scene, env, player, impact);
         EndlessPanelsBuilder.Built? endless = EndlessChoice.IsChosen(scene.Runtime) ? EndlessPanelsBuilder.Build(scene, hud) : null;
         var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
         {

@@ -1,9 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Frontend;
-using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
-using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Tests.Session;
 
@@ -13,7 +11,7 @@ public sealed class CosmeticsInPlayTests
     private static readonly string[] Worn = ["uniform_royal", "cloth_velvet", "lamp_crystal", "ink_violet", "decor_palms", "decor_statue"];
 
     [Fact]
-    public void What_is_worn_dresses_both_banks_the_guards_sleeves_and_the_stamped_visitors()
+    public void What_is_worn_dresses_both_banks_the_guards_sleeves_and_the_stamps_ink()
     {
         using var world = new SessionWorld();
         foreach (var id in Worn)
@@ -47,21 +45,14 @@ public sealed class CosmeticsInPlayTests
             Assert.Equal(royal.Trim, sleeve.Find("Cuff")!.GetComponent<MeshRenderer>()!.Color);
         }
 
-        // A stamped visitor leaves marked in violet, whether let in or turned away.
-        var visitors = new List<AI_Info>();
-        world.Runtime.FindObjectsOfType(visitors);
-        AI_Manager.Announce(new Judgement(visitors[0], true, false, BrokenRule.None));
-        AI_Manager.Announce(new Judgement(visitors[1], false, false, BrokenRule.None));
-        var accepted = visitors[0].Transform.Find(StampInkMarks.MarkName)!.GetComponent<WorldLabel>()!;
-        var rejected = visitors[1].Transform.Find(StampInkMarks.MarkName)!.GetComponent<WorldLabel>()!;
-        Assert.Equal("ACCEPTED", accepted.PlainText);
-        Assert.Equal("REJECTED", rejected.PlainText);
-        Assert.Equal(CosmeticCatalog.Find("ink_violet")!.Main, accepted.Color);
-        Assert.Equal(CosmeticCatalog.Find("ink_violet")!.Main, rejected.Color);
+        // The stamps print their seals in the violet ink, the accept and the reject stamp alike.
+        var impact = world.Runtime.FindObjectOfType<StampImpact>()!;
+        Assert.Equal(CosmeticCatalog.Find("ink_violet")!.Main, impact.InkFor(ToolCatalog.AcceptStamp));
+        Assert.Equal(CosmeticCatalog.Find("ink_violet")!.Main, impact.InkFor(ToolCatalog.RejectStamp));
     }
 
     [Fact]
-    public void Without_purchases_the_tables_stay_bare_and_the_marks_keep_green_and_red()
+    public void Without_purchases_the_tables_stay_bare_and_the_stamps_keep_green_and_red()
     {
         using var world = new SessionWorld();
         var gm = world.OpenLevel(2);
@@ -72,12 +63,10 @@ public sealed class CosmeticsInPlayTests
         var standard = CosmeticCatalog.StandardUniform;
         Assert.Equal(standard.Main, gm.playerInfo!.pickupObjects[1]!.Transform.Find("Cosmetics/Sleeve/Arm")!.GetComponent<MeshRenderer>()!.Color);
 
-        var visitors = new List<AI_Info>();
-        world.Runtime.FindObjectsOfType(visitors);
-        AI_Manager.Announce(new Judgement(visitors[0], true, false, BrokenRule.None));
-        AI_Manager.Announce(new Judgement(visitors[1], false, true, BrokenRule.None));
-        Assert.Equal(StampInkMarks.AcceptInk, visitors[0].Transform.Find(StampInkMarks.MarkName)!.GetComponent<WorldLabel>()!.Color);
-        Assert.Equal(StampInkMarks.RejectInk, visitors[1].Transform.Find(StampInkMarks.MarkName)!.GetComponent<WorldLabel>()!.Color);
+        var impact = world.Runtime.FindObjectOfType<StampImpact>()!;
+        Assert.Null(impact.inkColor);
+        Assert.Equal(StampImpact.AcceptInk, impact.InkFor(ToolCatalog.AcceptStamp));
+        Assert.Equal(StampImpact.RejectInk, impact.InkFor(ToolCatalog.RejectStamp));
         Assert.False(world.Runtime.Log.Contains("", LogLevel.Error));
     }
 }
