@@ -23,16 +23,7 @@ public class AdLayoutTests
     [Fact]
     public void The_medium_rectangle_the_strips_and_the_notice_cover_no_button_of_the_pause_win_and_fail_panels()
     {
-        // Another test's level may still hold the game's static slots in this process; start as a fresh launch does.
-        foreach (var type in typeof(GamePlayManager).Assembly.GetTypes())
-        {
-            if (!type.ContainsGenericParameters &&
-                type.GetMethod("ResetStatics", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes) is { } reset)
-            {
-                reset.Invoke(null, null);
-            }
-        }
-
+        ResetGameStatics();
         using var runtime = new Runtime(new RuntimeOptions { Seed = 5 });
         GameScenes.Register(runtime);
         runtime.Settings.SetInt(StaticVariables.TutorialComplete, 1);
@@ -86,6 +77,49 @@ public class AdLayoutTests
                         Assert.False(Overlaps(ad, r), $"the {name} covers {panel.Name}'s {button.GameObject.Name} at {w}x{h}");
                     }
                 }
+            }
+        }
+    }
+
+    // In the menu the notice answers the shop's offers: it keeps off every button the shop shows.
+    [Fact]
+    public void The_notice_covers_no_button_of_the_shop()
+    {
+        ResetGameStatics();
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 5 });
+        GameScenes.Register(runtime);
+        runtime.Settings.SetInt(StaticVariables.TutorialComplete, 1);
+        runtime.Scenes.LoadScene(StaticVariables.MainMenuScene);
+        runtime.Step(1f / 60f);
+        var menu = DoorDuty.Game.Frontend.MainMenuManager.Instance ?? throw new InvalidOperationException("No menu.");
+        menu.StorePanelEnable(true);
+        var notice = runtime.Instantiate(AdNoticeBuilder.InternetNotAvailable).Transform.Find("Panel")!.GetComponent<RectTransform>()!;
+        var buttons = new List<Button>();
+        foreach (var (w, h) in Sizes)
+        {
+            runtime.Screen.SetSize(w, h);
+            runtime.Step(1f / 60f);
+            buttons.Clear();
+            menu.storePanel!.GetComponentsInChildren(buttons);
+            Assert.True(buttons.Count >= 3, "the shop shows its buttons");
+            Assert.True(notice.ScreenRect.Y >= 0f && notice.ScreenRect.YMax <= h, $"the notice is on screen at {w}x{h}");
+            foreach (var button in buttons)
+            {
+                var r = button.GetComponent<RectTransform>()!.ScreenRect;
+                Assert.False(Overlaps(notice.ScreenRect, r), $"the notice covers the shop's {button.GameObject.Name} ({button.Transform.Parent?.GameObject.Name}) at {w}x{h}");
+            }
+        }
+    }
+
+    // Another test's level may still hold the game's static slots in this process; start as a fresh launch does.
+    private static void ResetGameStatics()
+    {
+        foreach (var type in typeof(GamePlayManager).Assembly.GetTypes())
+        {
+            if (!type.ContainsGenericParameters &&
+                type.GetMethod("ResetStatics", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes) is { } reset)
+            {
+                reset.Invoke(null, null);
             }
         }
     }

@@ -8,8 +8,8 @@ namespace DoorDuty.Game.Ads;
 /// <summary>
 /// Keeps the bridge's "Ad Not Available" notice where a player reads it and nothing important hides: during play in
 /// the message band at the top (the tool table and the visitor's face stay clear); while the pause, win or fail
-/// panel is up at the foot of the screen under the panel's card, whose title fills the top band; in the menus low in
-/// the middle, between the shop's cards and its Back button. Moves only when the place changes.
+/// panel is up at the foot of the screen under the panel's card, whose title fills the top band; in the menus below
+/// the middle, between the shop's list and the offer and Back buttons at its foot. Moves only when the place changes.
 /// </summary>
 public sealed class AdNoticePlacement : Behaviour
 {
@@ -51,7 +51,8 @@ public sealed class AdNoticePlacement : Behaviour
                 panel.Place(new Vector2(0.5f, 1f), new Vector2(0f, -12f), size, new Vector2(0.5f, 1f));
                 break;
             default:
-                panel.Place(new Vector2(0.5f, 1f), new Vector2(0f, -195f), size, new Vector2(0.5f, 1f));
+                // The shop's window is centred; its offers sit at its foot, the list of things to buy above.
+                panel.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 239f), size, new Vector2(0.5f, 0f));
                 break;
         }
     }
