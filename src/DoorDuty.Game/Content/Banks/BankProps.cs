@@ -29,14 +29,9 @@ internal static class BankProps
         var stem = height - potHeight;
         Scenery(p, "Stem", PrimitiveShape.Cylinder, Color.FromHex("#5B4330"), V(0, potHeight + (stem * 0.35f), 0), V(0.06f, stem * 0.7f, 0.06f));
         var top = potHeight + (stem * 0.72f);
-        Scenery(p, "Crown", PrimitiveShape.Sphere, Leaf, V(0, top, 0), V(0.75f, stem * 0.55f, 0.75f));
-        for (var i = 0; i < 5; i++)
-        {
-            var a = i * MathF.Tau / 5f;
-            var r = 0.32f;
-            Scenery(p, "Leaves", PrimitiveShape.Sphere, i % 2 == 0 ? LeafLight : Leaf,
-                V(MathF.Cos(a) * r, top - (0.1f * stem) + (0.06f * i), MathF.Sin(a) * r), V(0.42f, 0.3f * stem, 0.42f));
-        }
+        Scenery(p, "Crown", PrimitiveShape.Sphere, Leaf, V(0, top, 0), V(0.75f, stem * 0.6f, 0.75f));
+        Scenery(p, "Leaves_L", PrimitiveShape.Sphere, LeafLight, V(-0.24f, top - (0.12f * stem), 0.12f), V(0.48f, 0.36f * stem, 0.48f));
+        Scenery(p, "Leaves_R", PrimitiveShape.Sphere, LeafLight, V(0.22f, top - (0.05f * stem), -0.14f), V(0.44f, 0.34f * stem, 0.44f));
     }
 
     /// <summary>A lamp post: a base, a pole, an arm and a lantern with a glowing glass.</summary>

@@ -159,8 +159,9 @@ internal static class GrandHallBank
             {
                 var a = i * MathF.Tau / 6f;
                 var (x, dz) = (MathF.Cos(a) * 0.75f, MathF.Sin(a) * 0.75f);
-                Scenery(root, "Candle", PrimitiveShape.Cylinder, Palette.Cream, V(x, 5.66f, z + dz), V(0.05f, 0.18f, 0.05f));
-                Scenery(root, "Bulb", PrimitiveShape.Sphere, Color.FromHex("#FFE7A0"), V(x, 5.8f, z + dz), V(0.1f, 0.14f, 0.1f), emission: 1f);
+                // Candle bulbs as small glowing blocks: at that height they read as flames and cost few vertices.
+                Scenery(root, "Candle", PrimitiveShape.Cube, Palette.Cream, V(x, 5.66f, z + dz), V(0.05f, 0.18f, 0.05f));
+                Scenery(root, "Bulb", PrimitiveShape.Cube, Color.FromHex("#FFE7A0"), V(x, 5.8f, z + dz), V(0.08f, 0.11f, 0.08f), emission: 1f);
             }
         }
 
@@ -200,7 +201,7 @@ internal static class GrandHallBank
         Scenery(root, "TellerGrilleTop", PrimitiveShape.Cube, Brass, V(-6.28f, 2.07f, z), V(0.06f, 0.05f, 1.95f));
         for (var i = -2; i <= 2; i++)
         {
-            Scenery(root, "TellerBar", PrimitiveShape.Cylinder, Brass, V(-6.26f, 1.85f, z + (i * 0.36f)), V(0.025f, 0.42f, 0.025f));
+            Scenery(root, "TellerBar", PrimitiveShape.Cube, Brass, V(-6.26f, 1.85f, z + (i * 0.36f)), V(0.025f, 0.42f, 0.025f));
         }
 
         Scenery(root, "Bell", PrimitiveShape.Sphere, Brass, V(-5.95f, 1.2f, z + 0.6f), V(0.1f, 0.07f, 0.1f));

@@ -169,7 +169,7 @@ internal static class StreetBranchBank
     }
 
     // What the bank shows the street: posters in its windows, a blade sign the line reads from afar, lanterns by the
-    // doors, the opening hours, a night safe beside the cash machine, planters and a board on the pavement.
+    // doors, a night safe beside the cash machine, planters and a board on the pavement.
     private static void Shopfront(Transform root)
     {
         BankProps.Poster(root, V(3.33f, 1.7f, -8.6f), -90f, new Vector2(1f, 1.3f), Palette.Cream, Brand,
@@ -190,9 +190,6 @@ internal static class StreetBranchBank
         {
             BankProps.Sconce(root, V(3.38f, 2.5f, z), -90f, Palette.Gunmetal);
         }
-
-        BankProps.Text(root, "Hours", V(3.37f, 1.5f, 1.7f), "Open 9 - 5", Palette.White, 0.09f, Palette.Gunmetal).Transform.LocalRotation =
-            MathUtil.FromEulerDegrees(0, 90f, 0);
 
         Scenery(root, "NightSafe", PrimitiveShape.Cube, Palette.Silver, V(3.36f, 1.25f, -3.55f), V(0.06f, 0.55f, 0.55f));
         Scenery(root, "NightSafeSlot", PrimitiveShape.Cube, Palette.Gunmetal, V(3.33f, 1.35f, -3.55f), V(0.02f, 0.06f, 0.38f));
