@@ -113,7 +113,7 @@ public sealed class CoinFlight : Behaviour
 
             // A little scatter at the start and a bow upwards, so the coins stream rather than queue.
             var spread = new Vector2(Random.Range(-50f, 50f), Random.Range(-30f, 30f));
-            var bow = new Vector2(Random.Range(-80f, 80f), -Math.Abs(to.Y - from.Y) * 0.6f - 160f);
+            var bow = new Vector2(Random.Range(-80f, 80f), -(Math.Abs(to.Y - from.Y) * 0.3f) - 90f);
             f = new Flight(true, -sent * Stagger, from + spread, ((from + to) * 0.5f) + bow, to);
             coins[i]!.GameObject.SetActive(false);
             sent++;

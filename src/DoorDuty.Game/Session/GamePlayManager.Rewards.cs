@@ -164,8 +164,16 @@ public sealed partial class GamePlayManager
     {
         coinsCountStart = false;
         GameCues.Raise(GameCue.CoinCountEnded);
+
+        // The wages set off for the counter as the count ends and are paid as the last of them lands.
+        var wages = levelInfo is null ? 0 : levelInfo.levelReward;
+        if (wages > 0)
+        {
+            GameCues.Raise(GameCue.CoinsPaid, wages, dailyWadges_Reward_Text?.GameObject);
+        }
+
         yield return sec > 0f ? new WaitForSeconds(sec) : _noWait;
-        PayCoins(levelInfo is null ? 0 : levelInfo.levelReward, dailyWadges_Reward_Text?.GameObject);
+        UpdateCoinsText(wages);
         completeButtonsPanel?.SetActive(true);
         GameAdBridge.Current?.RateUSINAPP();
     }

@@ -71,10 +71,14 @@ public sealed class CoinFlightTests
         var gm = world.OpenLevel(3);
         var flight = world.Runtime.FindObjectOfType<CoinFlight>()!;
         world.Judge(gm.levelInfo!.peopleToCheck);
-        world.Runner.RunUntil(() => gm.completeButtonsPanel!.ActiveSelf, 60 * 30, "the win panel's buttons");
-        Assert.True(flight.Flying > 0);
+        world.Runner.RunUntil(() => gm.coinsCountStart, 60 * 30, "the count-up");
+        world.Runner.RunUntil(() => !gm.coinsCountStart, 60 * 30, "the end of the count-up");
+
+        // The wages leave as the count ends, for the balance on the win panel, and are all in when it is paid.
+        Assert.Equal(CoinFlight.CoinsFor(gm.levelInfo.levelReward), flight.Flying);
         Assert.True(flight.targets[1]!.GameObject.ActiveInHierarchy);
-        world.Runner.RunSeconds(2f);
+        world.Runner.RunUntil(() => gm.completeButtonsPanel!.ActiveSelf, 60 * 30, "the win panel's buttons");
+        Assert.Equal(0, flight.Flying);
         Assert.Equal(CoinFlight.CoinsFor(gm.levelInfo.levelReward), flight.Landed);
         Assert.Equal(world.Settings.GetInt(StaticVariables.TotalCoins).ToString(System.Globalization.CultureInfo.InvariantCulture),
             gm.coinsTexts[^1].Value);
