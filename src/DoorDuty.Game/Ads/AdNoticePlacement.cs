@@ -52,7 +52,7 @@ public sealed class AdNoticePlacement : Behaviour
                 break;
             default:
                 // The shop's window is centred; its offers sit at its foot, the list of things to buy above.
-                panel.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 239f), size, new Vector2(0.5f, 0f));
+                panel.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 255f), size, new Vector2(0.5f, 0f));
                 break;
         }
     }
