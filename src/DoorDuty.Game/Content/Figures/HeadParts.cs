@@ -86,7 +86,8 @@ internal static class HeadParts
         }
         else
         {
-            Piece(t, "Jaw", PrimitiveShape.RoundedBox, skin, V(0, 0.05f, -0.014f), V(size * 0.8f, size * 0.42f, size * 0.8f));
+            Piece(t, "Jaw", PrimitiveShape.RoundedBox, skin, V(0, 0.055f, -0.012f), V(size * 0.78f, size * 0.38f, size * 0.78f));
+            Piece(t, "Chin", PrimitiveShape.Sphere, skin, V(0, 0.05f, -0.022f), V(size * 0.86f, size * 0.52f, size * 0.8f));
         }
 
         var ear = Shade(skin, 0.92f);
