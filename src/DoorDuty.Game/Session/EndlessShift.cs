@@ -364,7 +364,7 @@ public sealed class EndlessShift : Behaviour
         CoinsPaid = score * GamePlayManager.GoodJudgementPay;
         gm?.UpdateCoinsText(CoinsPaid);
         Recorded = true;
-        Log.Info("Endless shift over: score " + score + " after " + (_level?.peopleChecked ?? 0) + " visitors, +" + CoinsPaid + " coins" +
+        Log.Info("Endless shift ended: score " + score + " after " + (_level?.peopleChecked ?? 0) + " visitors, +" + CoinsPaid + " coins" +
             (Place > 0 ? ", place " + Place + " of the best five." : "."));
         StartCoroutine(ShowEnd());
     }
