@@ -23,7 +23,9 @@ public static class AutoplayBench
     {
         WaitingLine(figures);
         WinScreen(figures);
+        EndlessDesk(figures);
         TwentyLevels(figures);
+        EndlessShiftRun(figures);
         GameplayFrames(figures);
     }
 
@@ -169,6 +171,45 @@ public static class AutoplayBench
         }
 
         figures.Report("autoplay.win_report_alloc_bytes_per_frame", alloc);
+    }
+
+    // The endless shift while a visitor waits at the desk and its clock runs down: the clock, the bar and the mistake
+    // marks change every frame, and should make nothing doing it.
+    private static void EndlessDesk(Figures figures)
+    {
+        ResetGameStatics();
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 5 });
+        GameScenes.Register(runtime);
+        runtime.Settings.SetInt(StaticVariables.TutorialComplete, 1);
+        EndlessChoice.Set(runtime, true);
+        runtime.Scenes.LoadScene(StaticVariables.GamePlayScene);
+        runtime.Step(1f / 60f);
+        var shift = GamePlayManager.instance?.endlessShift ?? throw new InvalidOperationException("The endless shift did not start.");
+
+        // The first visitor reaches the desk within ten seconds and waits twenty: measure the ten seconds after.
+        var (_, alloc) = FrameMeter.Measure(runtime, warmupFrames: 600, frames: 600);
+        if (shift.SpotClock.Total <= 0f || shift.Mistakes != 0)
+        {
+            throw new InvalidOperationException("No visitor was waiting at the desk while measured.");
+        }
+
+        figures.Report("autoplay.endless_desk_alloc_bytes_per_frame", alloc);
+    }
+
+    // The bot works an endless shift from a fresh start: how far it gets, and how fast the shift runs headless.
+    private static void EndlessShiftRun(Figures figures)
+    {
+        ResetGameStatics();
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
+        GameScenes.Register(runtime);
+        StartupRoute.Set(runtime, EndlessChoice.Prepare(runtime));
+        runtime.Scenes.LoadScene(0);
+        var start = Stopwatch.GetTimestamp();
+        var code = AutoplayRun.RunHeadless(runtime, TextWriter.Null, new AutoplayOptions { Endless = true });
+        var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        figures.Report("autoplay.endless_score", runtime.Settings.GetInt(EndlessBest.LastScoreKey));
+        figures.Report("autoplay.endless_sim_speed_x", runtime.Time.TimeAsDouble / wall);
+        figures.Report("autoplay.endless_ended", code == 0 ? 1 : 0);
     }
 
     private static void WaitingLine(Figures figures)

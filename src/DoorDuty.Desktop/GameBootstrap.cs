@@ -64,6 +64,7 @@ public static class GameBootstrap
                 _ => AdsProfile.Always,
             },
             Offline = options.Offline,
+            AppOpenAds = !options.NoAppOpen,
             Consent = options.Consent ?? (options.Headless || options.Autoplay ? ConsentAnswer.Accept : null),
             Seed = options.Seed,
 

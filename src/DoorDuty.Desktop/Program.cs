@@ -118,7 +118,21 @@ public static class Program
         };
         host.Open();
         var code = host.Run();
-        return options.Screenshot is not null && !host.ScreenshotSaved ? ExitCodes.ScreenshotNotSaved : code;
+        if (options.Screenshot is not null && !host.ScreenshotSaved)
+        {
+            return ExitCodes.ScreenshotNotSaved;
+        }
+
+        // The bot's endless shift ends on its panel, which stays up until the window closes; then its score is told.
+        if (bot is not null && options.Endless)
+        {
+            var shift = bot.Endless;
+            var reason = shift is null ? "no endless shift was found" : shift.Recorded ? null : "the window closed before the end";
+            Console.WriteLine((shift ?? new EndlessResult(0, 0, 0, 0, 0, false)).Line(runtime.Time.TimeAsDouble, runtime.Time.FrameCount, reason));
+            return shift is { Recorded: true } ? code : ExitCodes.Failed;
+        }
+
+        return code;
     }
 
     private static (Runtime? Runtime, string? Error) Build(LaunchOptions options, FontAtlases? fonts)

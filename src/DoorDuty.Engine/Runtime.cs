@@ -116,6 +116,12 @@ public sealed partial class Runtime : IDisposable
     /// <summary>True once the host reported the application paused (focus lost or minimised).</summary>
     public bool ApplicationPaused { get; private set; }
 
+    /// <summary>
+    /// Raised after the behaviours heard a focus change (true: the window lost focus or was minimised), for the
+    /// services outside the scenes that follow the application's state.
+    /// </summary>
+    public event Action<bool>? ApplicationPauseChanged;
+
     /// <summary>Timed sequences currently running.</summary>
     public int RunningSequenceCount => Sequences.Count;
 
@@ -356,6 +362,15 @@ public sealed partial class Runtime : IDisposable
             {
                 b.CallOnApplicationPause(paused);
             }
+        }
+
+        try
+        {
+            ApplicationPauseChanged?.Invoke(paused);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, nameof(ApplicationPauseChanged));
         }
     }
 

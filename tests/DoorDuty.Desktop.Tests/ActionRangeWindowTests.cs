@@ -16,7 +16,7 @@ public class ActionRangeWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("fight.png");
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "ActionRange", "--max-seconds", "20", "--screenshot", shot, "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "ActionRange", "--max-seconds", "20", "--screenshot", shot, "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("opening ActionRange", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
@@ -42,7 +42,7 @@ public class ActionRangeWindowTests
     public void The_bot_fights_the_range_to_its_win_in_the_window()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "ActionRange", "--autoplay", "--max-seconds", "45", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "ActionRange", "--autoplay", "--max-seconds", "45", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.Equal(0, game.WaitForExit(Limit));
         var log = File.ReadAllText(data.File("game.log"));

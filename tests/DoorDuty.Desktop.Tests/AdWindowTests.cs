@@ -15,7 +15,7 @@ public class AdWindowTests
     public void The_shops_free_coins_play_a_rewarded_ad_that_Esc_closes_only_after_its_countdown_and_then_pays()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "MainMenu", "--max-seconds", "24", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--max-seconds", "24", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("-------- Rewarded ad loaded --------", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);

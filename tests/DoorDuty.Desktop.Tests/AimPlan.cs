@@ -27,7 +27,7 @@ public sealed class AimPlan
     /// <summary>Measures the moves on <paramref name="level"/> and checks them by playing them through the input snapshot.</summary>
     public static AimPlan Measure(int level, int tool, string dataDirectory)
     {
-        using var runtime = GameSession.Create(new LaunchOptions { Level = level, DataDirectory = dataDirectory, Consent = DoorDuty.Game.Platform.ConsentAnswer.Accept }, GameBootstrap.Setup, null, out var error)
+        using var runtime = GameSession.Create(new LaunchOptions { Level = level, DataDirectory = dataDirectory, Consent = DoorDuty.Game.Platform.ConsentAnswer.Accept, NoAppOpen = true }, GameBootstrap.Setup, null, out var error)
             ?? throw new InvalidOperationException(error);
         var runner = new ScenarioRunner(runtime);
         runner.RunUntil(

@@ -59,4 +59,24 @@ public class ExecutableTests
         Assert.Contains("Level 20 won", game.Output);
         Assert.Contains("Autoplay: 1 of 1 levels won", game.Output);
     }
+
+    [Fact]
+    public void Endless_autoplay_works_a_shift_to_its_third_mistake_prints_the_score_and_repeats_with_its_seed()
+    {
+        var lines = new List<string>();
+        for (var run = 0; run < 2; run++)
+        {
+            using var data = new TempFolder();
+            using var game = GameProcess.Start(null, "--headless", "--autoplay", "--endless", "--seed", "4", "--data-dir", data.Path);
+            Assert.Equal(0, game.WaitForExit(Limit));
+            var line = game.Output.Split('\n').Single(l => l.StartsWith("Endless shift over: score ", StringComparison.Ordinal));
+            Assert.Contains("(3 mistakes, ", line);
+            var ints = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(data.File("settings.json")))!["ints"]!;
+            Assert.Equal((int)ints["EndlessLastScore"]!, (int)ints["EndlessBestScore_1"]!);
+            Assert.Equal(1, (int)ints["TutorialComplete"]!);
+            lines.Add(line[..line.IndexOf(" s of game time", StringComparison.Ordinal)]);
+        }
+
+        Assert.Equal(lines[0], lines[1]);
+    }
 }

@@ -114,17 +114,20 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Waits until standard output holds <paramref name="text"/>; false if it did not come within the limit.</summary>
-    public bool WaitForOutput(string text, TimeSpan limit)
+    public bool WaitForOutput(string text, TimeSpan limit) => WaitForOutput(text, 1, limit);
+
+    /// <summary>Waits until standard output holds <paramref name="text"/> at least <paramref name="times"/> times.</summary>
+    public bool WaitForOutput(string text, int times, TimeSpan limit)
     {
         var until = DateTime.UtcNow + limit;
         lock (_out)
         {
-            while (!_out.ToString().Contains(text, StringComparison.Ordinal))
+            while (Count(_out.ToString(), text) < times)
             {
                 var left = until - DateTime.UtcNow;
                 if (left <= TimeSpan.Zero || (_process.HasExited && !Monitor.Wait(_out, 200)))
                 {
-                    return _out.ToString().Contains(text, StringComparison.Ordinal);
+                    return Count(_out.ToString(), text) >= times;
                 }
 
                 Monitor.Wait(_out, left);
@@ -132,6 +135,18 @@ public sealed class GameProcess : IDisposable
 
             return true;
         }
+    }
+
+    /// <summary>How often <paramref name="what"/> occurs in <paramref name="text"/>.</summary>
+    public static int Count(string text, string what)
+    {
+        var n = 0;
+        for (var i = text.IndexOf(what, StringComparison.Ordinal); i >= 0; i = text.IndexOf(what, i + what.Length, StringComparison.Ordinal))
+        {
+            n++;
+        }
+
+        return n;
     }
 
     /// <summary>Waits for the first presented frame; false if the process ended or took longer than the limit.</summary>

@@ -16,7 +16,7 @@ public class MenuWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("settings.png");
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "MainMenu", "--max-seconds", "5", "--screenshot", shot, "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--max-seconds", "5", "--screenshot", shot, "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
@@ -39,7 +39,7 @@ public class MenuWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("f11.png");
-        using (var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "MainMenu", "--size", "800x600", "--max-seconds", "4", "--screenshot", shot, "--data-dir", data.Path))
+        using (var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--size", "800x600", "--max-seconds", "4", "--screenshot", shot, "--data-dir", data.Path))
         {
             Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
             var window = Xdotool.GameWindow(_display.Name);
@@ -51,7 +51,7 @@ public class MenuWindowTests
         Assert.Equal((1280, 720), Size(shot));
 
         var next = data.File("next.png");
-        using (var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "MainMenu", "--size", "800x600", "--frames", "30", "--screenshot", next, "--data-dir", data.Path))
+        using (var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--size", "800x600", "--frames", "30", "--screenshot", next, "--data-dir", data.Path))
         {
             Assert.Equal(0, game.WaitForExit(Limit));
         }
@@ -81,7 +81,7 @@ public class MenuWindowTests
 
     private SoundLevel RecordMenu(PulseAudioServer pulse, TempFolder data, string file)
     {
-        using var game = GameProcess.StartWith(pulse.ClientEnvironment, _display.Name, "--consent", "accept", "--scene", "MainMenu", "--max-seconds", "4", "--data-dir", data.Path);
+        using var game = GameProcess.StartWith(pulse.ClientEnvironment, _display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--max-seconds", "4", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         var level = pulse.Record(2.0, data.File(file));
         Assert.Equal(0, game.WaitForExit(Limit));

@@ -19,7 +19,7 @@ public class PlayByHandWindowTests
         using var probe = new TempFolder();
         var plan = AimPlan.Measure(2, MetalDetector, probe.Path);
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--level", "2", "--max-seconds", "80", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--level", "2", "--max-seconds", "80", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
 

@@ -16,7 +16,7 @@ public class RatingWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("review.png");
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "AdTest", "--max-seconds", "9", "--screenshot", shot, "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "AdTest", "--max-seconds", "9", "--screenshot", shot, "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Custom Firebase Fetched", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);

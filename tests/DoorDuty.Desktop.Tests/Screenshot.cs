@@ -8,6 +8,20 @@ public static class Screenshot
     /// <summary>Frames whose grey levels vary less than this are taken for blank.</summary>
     public const double BlankDeviation = 25.0;
 
+    /// <summary>The colour of one pixel of a saved frame.</summary>
+    public static Color Pixel(string png, int x, int y)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            return Raylib.GetImageColor(image, x, y);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     public static unsafe (int Width, int Height, double Deviation) Measure(string png)
     {
         var image = Raylib.LoadImage(png);

@@ -19,7 +19,7 @@ public class WindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("shots/frame.png");
-        using var game = GameProcess.Start(_display.Name, [.. start, "--consent", "accept", "--frames", "120", "--screenshot", shot, "--data-dir", data.Path]);
+        using var game = GameProcess.Start(_display.Name, [.. start, "--consent", "accept", "--no-app-open", "--frames", "120", "--screenshot", shot, "--data-dir", data.Path]);
         Assert.Equal(0, game.WaitForExit(Limit));
         Assert.True(File.Exists(shot), game.Output + game.Error);
         var (width, height, deviation) = Screenshot.Measure(shot);
@@ -56,7 +56,7 @@ public class WindowTests
     public void Focus_changes_mouse_look_a_button_click_held_keys_and_quick_taps_all_arrive()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "Demo", "--max-seconds", "40", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "Demo", "--max-seconds", "40", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
@@ -94,7 +94,7 @@ public class WindowTests
     public void A_click_made_entirely_while_a_frame_is_held_up_still_presses_the_button_once()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "Demo", "--max-seconds", "30", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "Demo", "--max-seconds", "30", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);

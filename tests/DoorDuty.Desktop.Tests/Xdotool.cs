@@ -13,6 +13,9 @@ public static class Xdotool
     /// <summary>Reads window properties with xprop on the test display.</summary>
     public static string Xprop(string display, params string[] args) => Tool("xprop", display, args);
 
+    /// <summary>Saves what the whole display shows as a PNG, with ImageMagick's import.</summary>
+    public static void Capture(string display, string png) => Tool("import", display, ["-window", "root", png]);
+
     private static string Tool(string tool, string display, string[] args)
     {
         var psi = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

@@ -23,6 +23,7 @@ public static class CommandLineParser
           --max-seconds S      stop after S seconds
           --screenshot FILE    save the last frame as a PNG (needs a window)
           --ads PROFILE        simulated ad networks: always, never, flaky or offline (default always)
+          --no-app-open        no app-open ads this run (none at start, none on coming back to the window)
           --offline            no outside service answers and the internet is reported unreachable
           --consent ANSWER     answer the consent form without showing it: accept or refuse
                                (headless and autoplay runs accept unless told to refuse)
@@ -69,6 +70,7 @@ public static class CommandLineParser
                     "--autoplay" => o with { Autoplay = true },
                     "--offline" => o with { Offline = true },
                     "--verbose" => o with { Verbose = true },
+                    "--no-app-open" => o with { NoAppOpen = true },
                     "--endless" => o with { Endless = true },
                     _ => o with { Fullscreen = true },
                 };
@@ -117,7 +119,8 @@ public static class CommandLineParser
     }
 
     private static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--autoplay" or "--offline" or "--fullscreen" or "--verbose" or "--endless";
+        name is "--help" or "--headless" or "--autoplay" or "--offline" or "--fullscreen" or "--verbose" or "--no-app-open"
+            or "--endless";
 
     private static bool IsValued(string name) =>
         name is "--data-dir" or "--seed" or "--scene" or "--level" or "--frames" or "--max-seconds" or "--screenshot"

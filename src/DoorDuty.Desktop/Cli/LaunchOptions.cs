@@ -38,6 +38,9 @@ public sealed record LaunchOptions
     /// <summary>Behaviour profile of the simulated ad network.</summary>
     public string? AdsProfile { get; init; }
 
+    /// <summary>AdMob fills no app-open ad this run (working on the menus, or a window test of something else).</summary>
+    public bool NoAppOpen { get; init; }
+
     /// <summary>The consent form's answer given without showing it, or null to ask the player.</summary>
     public ConsentAnswer? Consent { get; init; }
 

@@ -24,6 +24,7 @@ public static class GameSession
             InternetReachability = options.Offline ? InternetReachability.NotReachable : InternetReachability.ReachableViaLocalAreaNetwork,
             SystemMemoryMegabytes = SystemMemoryMegabytes(),
             Platform = PlatformName(),
+            Clock = options.Headless ? null : new SystemClock(),
         });
         runtime.Application.UrlOpener = new SystemUrlOpener();
         string? first = null;

@@ -20,6 +20,7 @@ internal sealed class AdOverlay
     private readonly TextPainter _text;
     private readonly char[] _count = new char[32];
     private Rectangle _close;
+    private Rectangle _continue;
 
     public AdOverlay(TextPainter text) => _text = text;
 
@@ -38,7 +39,9 @@ internal sealed class AdOverlay
         var input = runtime.Input;
         if (platform.Screen.Current is { CanClose: true } ad)
         {
-            if (input.WasPressed(Key.Escape) || (input.WasPointerReleased() && Raylib.CheckCollisionPointRec(input.PointerPosition, _close)))
+            var pointer = input.PointerPosition;
+            if (input.WasPressed(Key.Escape) || (input.WasPointerReleased()
+                && (Raylib.CheckCollisionPointRec(pointer, _close) || Raylib.CheckCollisionPointRec(pointer, _continue))))
             {
                 ad.Close();
             }
@@ -107,13 +110,22 @@ internal sealed class AdOverlay
     private void FullScreen(ShownAd ad, int w, int h, float s)
     {
         Raylib.DrawRectangle(0, 0, w, h, new Color(14, 18, 30, 255));
-        var title = ad.Kind == FullScreenKind.Rewarded ? "Watch to the end for your reward" : "A word from our sponsor";
-        var big = 64f * s;
-        var tw = _text.Measure(title, big, true);
-        _text.Draw(title, new Vector2((w - tw) / 2f, (h / 2f) - (120f * s)), big, true, Color.White);
-        var line = "Door Duty — the bank door needs you.";
-        var lw = _text.Measure(line, 40f * s, false);
-        _text.Draw(line, new Vector2((w - lw) / 2f, (h / 2f) - (20f * s)), 40f * s, false, new Color(255, 196, 64, 255));
+        if (ad.Kind == FullScreenKind.AppOpen)
+        {
+            AppOpen(ad, w, h, s);
+        }
+        else
+        {
+            _continue = default;
+            var title = ad.Kind == FullScreenKind.Rewarded ? "Watch to the end for your reward" : "A word from our sponsor";
+            var big = 64f * s;
+            var tw = _text.Measure(title, big, true);
+            _text.Draw(title, new Vector2((w - tw) / 2f, (h / 2f) - (120f * s)), big, true, Color.White);
+            var line = "Door Duty — the bank door needs you.";
+            var lw = _text.Measure(line, 40f * s, false);
+            _text.Draw(line, new Vector2((w - lw) / 2f, (h / 2f) - (20f * s)), 40f * s, false, new Color(255, 196, 64, 255));
+        }
+
         _text.Draw(ad.Network == "AdMob" ? "Ad · AdMob" : "Ad · LevelPlay", new Vector2(24f * s, 20f * s), 30f * s, true, new Color(170, 176, 190, 255));
 
         // The countdown in the corner, then the close button in its place.
@@ -143,6 +155,60 @@ internal sealed class AdOverlay
         else
         {
             _close = default;
+        }
+    }
+
+    // The app-open ad: another app's card over the game, and along the bottom the way back into Door Duty, which
+    // the player may take (Esc, or a click on it) once the countdown allows.
+    private void AppOpen(ShownAd ad, int w, int h, float s)
+    {
+        Raylib.DrawRectangleGradientV(0, 0, w, h, new Color(24, 34, 58, 255), new Color(8, 10, 18, 255));
+        var card = new Rectangle((w - (1000f * s)) / 2f, (h / 2f) - (300f * s), 1000f * s, 470f * s);
+        Raylib.DrawRectangleRounded(card, 0.08f, 10, new Color(250, 246, 236, 255));
+
+        // The advertised app's icon: a gold vault door with its wheel.
+        var icon = new Rectangle(card.X + (60f * s), card.Y + (60f * s), 220f * s, 220f * s);
+        Raylib.DrawRectangleRounded(icon, 0.25f, 10, new Color(255, 196, 64, 255));
+        var hub = new Vector2(icon.X + (icon.Width / 2f), icon.Y + (icon.Height / 2f));
+        Raylib.DrawRing(hub, 62f * s, 78f * s, 0f, 360f, 40, new Color(120, 80, 20, 255));
+        Raylib.DrawCircleV(hub, 18f * s, new Color(120, 80, 20, 255));
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * MathF.PI / 3f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (62f * s);
+            Raylib.DrawLineEx(hub - d, hub + d, 10f * s, new Color(120, 80, 20, 255));
+        }
+
+        var x = icon.X + icon.Width + (50f * s);
+        _text.Draw("Vault Keeper", new Vector2(x, icon.Y + (10f * s)), 64f * s, true, new Color(28, 32, 40, 255));
+        _text.Draw("Crack the safe before the alarm rings.", new Vector2(x, icon.Y + (96f * s)), 30f * s, false, new Color(86, 92, 104, 255));
+        _text.Draw("★★★★★  4.8  ·  Puzzle  ·  Free", new Vector2(x, icon.Y + (150f * s)), 28f * s, false, new Color(200, 140, 20, 255));
+
+        var install = new Rectangle(card.X + (60f * s), card.Y + card.Height - (140f * s), card.Width - (120f * s), 90f * s);
+        Raylib.DrawRectangleRounded(install, 0.5f, 10, new Color(40, 160, 90, 255));
+        var iw = _text.Measure("INSTALL", 40f * s, true);
+        _text.Draw("INSTALL", new Vector2(install.X + ((install.Width - iw) / 2f), install.Y + (22f * s)), 40f * s, true, Color.White);
+
+        // The way back into the game.
+        var bar = new Rectangle(0f, h - (120f * s), w, 120f * s);
+        Raylib.DrawRectangleRec(bar, new Color(255, 255, 255, ad.CanClose ? 34 : 14));
+        var back = ad.CanClose ? "Continue to Door Duty" : "Door Duty goes on after this ad";
+        var size = 38f * s;
+        var bw = _text.Measure(back, size, true);
+        var keyWidth = ad.CanClose ? 96f * s : 0f;
+        var bx = (w - bw - keyWidth) / 2f;
+        _text.Draw(back, new Vector2(bx, bar.Y + ((bar.Height - size) / 2f) - (4f * s)), size, true, ad.CanClose ? Color.White : new Color(150, 156, 170, 255));
+        if (ad.CanClose)
+        {
+            var cap = new Rectangle(bx + bw + (24f * s), bar.Y + (32f * s), 72f * s, 52f * s);
+            Raylib.DrawRectangleRounded(cap, 0.3f, 6, new Color(255, 255, 255, 40));
+            Raylib.DrawRectangleRoundedLinesEx(cap, 0.3f, 6, MathF.Max(1f, 2f * s), new Color(255, 255, 255, 200));
+            _text.Draw("Esc", new Vector2(cap.X + (12f * s), cap.Y + (10f * s)), 28f * s, true, Color.White);
+            _continue = bar;
+        }
+        else
+        {
+            _continue = default;
         }
     }
 

@@ -22,6 +22,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticScenery _scenery;
     private readonly EffectPainter _effects = new();
     private readonly BlobShadowPainter _blobs = new();
+    private readonly GroupedMeshes _grouped = new();
     private readonly SkyDome _sky;
     private readonly SceneryShaders? _sceneryShaders;
     private readonly List<MeshRenderer> _outlined = [];
@@ -55,6 +56,9 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Pieces baked into the static scenery.</summary>
     public int StaticPieceCount => _scenery.PieceCount;
+
+    /// <summary>Merged group meshes drawn in the last frame.</summary>
+    public int GroupMeshesDrawn => _grouped.Drawn;
 
     /// <summary>Blob shadows drawn in the last frame.</summary>
     public int BlobShadowsDrawn => _blobs.Drawn;
@@ -95,12 +99,15 @@ internal sealed class SceneRenderer : IDisposable
             ShaderWarmer.Warm(this, _material, _sceneryShaders);
         }
 
+        // Figures: each limb's pieces merged into one mesh, drawn at the limb's pose.
+        _grouped.Draw(world, _material, _shader);
+
         var translucent = 0;
         var renderers = world.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsActiveAndEnabled || _scenery.Contains(r))
+            if (!r.IsActiveAndEnabled || _grouped.Covers(r) || _scenery.Contains(r))
             {
                 continue;
             }
@@ -239,6 +246,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _scenery.Dispose();
+        _grouped.Dispose();
         _effects.Dispose();
         _blobs.Dispose();
         _sky.Dispose();

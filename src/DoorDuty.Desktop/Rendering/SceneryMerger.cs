@@ -121,6 +121,9 @@ public sealed class SceneryMerger
         PrimitiveShape.Sphere => new Vector3(0.72f),
         PrimitiveShape.Cylinder or PrimitiveShape.Capsule => new Vector3(0.8f, 1f, 0.8f),
         PrimitiveShape.Flare => new Vector3(0.6f, 1f, 0.6f),
+        PrimitiveShape.RoundedBox => new Vector3(0.85f),
+        PrimitiveShape.Dome => new Vector3(0.6f),
+        PrimitiveShape.Torus => new Vector3(0.05f), // a ring: nothing solid at its centre
         PrimitiveShape.Cone => new Vector3(0.55f, 0.8f, 0.55f),
         PrimitiveShape.Plane => new Vector3(1f, 0.002f, 1f),
         _ => Vector3.One,
@@ -171,7 +174,7 @@ public sealed class SceneryMerger
         return Chunks[^1];
     }
 
-    private static void AppendMesh(MeshData target, MeshData source, Matrix4x4 world, uint packed)
+    internal static void AppendMesh(MeshData target, MeshData source, Matrix4x4 world, uint packed)
     {
         // Normals go through the inverse transpose so that stretched pieces still shade right.
         var normalMatrix = NormalMatrix(world);

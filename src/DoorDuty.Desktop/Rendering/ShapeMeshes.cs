@@ -25,6 +25,9 @@ public static class ShapeMeshes
         PrimitiveShape.Capsule => Capsule(),
         PrimitiveShape.Cone => Cone(),
         PrimitiveShape.Flare => Flare(),
+        PrimitiveShape.RoundedBox => RoundedBox(),
+        PrimitiveShape.Dome => Dome(),
+        PrimitiveShape.Torus => Torus(),
         _ => Plane(),
     };
 
@@ -129,6 +132,80 @@ public static class ShapeMeshes
         Lathe(m, 1, ring => (new Vector2(ring == 0 ? 0.3f : 0.5f, ring == 0 ? 0.5f : -0.5f), slope));
         Cap(m, 0.5f, Vector3.UnitY, 0.3f);
         Cap(m, -0.5f, -Vector3.UnitY);
+        return m;
+    }
+
+    /// <summary>How much of each half-side of the rounded box is taken by its rounding.</summary>
+    public const float BoxRounding = 0.28f;
+
+    private static MeshData RoundedBox()
+    {
+        // A cube whose faces are gridded finely near the edges; each grid point is pulled onto a rounded shell: the
+        // point nearest it on the inner box, pushed out by the rounding along the way from there to the point.
+        const float r = BoxRounding;
+        float[] steps = [-0.5f, -0.5f + (r * 0.45f), -0.5f + r, 0.5f - r, 0.5f - (r * 0.45f), 0.5f];
+        var m = new MeshData();
+        foreach (var (n, u, v) in new[]
+        {
+            (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+            (Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX), (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+            (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX),
+        })
+        {
+            var start = m.VertexCount;
+            foreach (var a in steps)
+            {
+                foreach (var b in steps)
+                {
+                    var p = (n * 0.5f) + (u * a) + (v * b);
+                    var inner = Vector3.Clamp(p, new Vector3(-0.5f + r), new Vector3(0.5f - r));
+                    var dir = Vector3.Normalize(p - inner);
+                    m.Add(inner + (dir * r), dir);
+                }
+            }
+
+            var row = steps.Length;
+            for (var i = 0; i < row - 1; i++)
+            {
+                for (var j = 0; j < row - 1; j++)
+                {
+                    var a = start + (i * row) + j;
+                    Quad(m, a, a + row, a + row + 1, a + 1, n);
+                }
+            }
+        }
+
+        return m;
+    }
+
+    private static MeshData Dome()
+    {
+        // An upper half-ellipsoid, 0.5 round and 1 tall over its flat base at the bottom of the box.
+        const int rings = 5;
+        var m = new MeshData();
+        Lathe(m, rings, ring =>
+        {
+            var phi = MathF.PI * 0.5f * ring / rings;
+            var s = MathF.Sin(phi);
+            var c = MathF.Cos(phi);
+            return (new Vector2(s * 0.5f, -0.5f + c), Vector2.Normalize(new Vector2(s / 0.5f, c)));
+        });
+        Cap(m, -0.5f, -Vector3.UnitY);
+        return m;
+    }
+
+    private static MeshData Torus()
+    {
+        // The band's cross-section is an ellipse 0.1 across and 0.5 high about a centre line of radius 0.4.
+        const int sides = 8;
+        var m = new MeshData();
+        Lathe(m, sides, ring =>
+        {
+            var a = -MathF.Tau * ring / sides;
+            var c = MathF.Cos(a);
+            var s = MathF.Sin(a);
+            return (new Vector2(0.4f + (0.1f * c), 0.5f * s), Vector2.Normalize(new Vector2(c / 0.1f, s / 0.5f)));
+        });
         return m;
     }
 

@@ -7,14 +7,54 @@ namespace DoorDuty.Engine.Rendering;
 /// </summary>
 public sealed class MeshRenderer : Behaviour
 {
+    private PrimitiveShape _shape = PrimitiveShape.Cube;
+    private Color _color = Color.White;
+    private float _emission;
+
     /// <summary>The primitive drawn.</summary>
-    public PrimitiveShape Shape { get; set; } = PrimitiveShape.Cube;
+    public PrimitiveShape Shape
+    {
+        get => _shape;
+        set
+        {
+            if (_shape != value)
+            {
+                _shape = value;
+                Group?.Touch();
+            }
+        }
+    }
 
     /// <summary>Surface colour; alpha below 1 draws it translucent.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            if (_color != value)
+            {
+                _color = value;
+                Group?.Touch();
+            }
+        }
+    }
 
     /// <summary>0 for a lit surface, up to 1 for one that glows in its own colour.</summary>
-    public float Emission { get; set; }
+    public float Emission
+    {
+        get => _emission;
+        set
+        {
+            if (_emission != value)
+            {
+                _emission = value;
+                Group?.Touch();
+            }
+        }
+    }
+
+    /// <summary>The <see cref="MeshGroup"/> this renderer is drawn with while enabled, or null.</summary>
+    public MeshGroup? Group { get; private set; }
 
     /// <summary>True for scenery that never moves, changes colour or switches off after the scene is built.</summary>
     public bool IsStatic { get; set; }
@@ -25,9 +65,22 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>True when the piece is drawn translucent.</summary>
     public bool IsTranslucent => Color.A < 0.999f;
 
-    /// <inheritdoc />
-    protected override void OnEnable() => RenderWorld.Track(this, true);
+    /// <summary>True when the host may draw this piece merged into its group: opaque, not glowing, not static scenery.</summary>
+    public bool MergesIntoGroup => Group is { IsActiveAndEnabled: true } && !IsStatic && !IsTranslucent && Emission <= 0f;
 
     /// <inheritdoc />
-    protected override void OnDisable() => RenderWorld.Track(this, false);
+    protected override void OnEnable()
+    {
+        Group = MeshGroup.Of(GameObject);
+        Group?.Touch();
+        RenderWorld.Track(this, true);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        Group?.Touch();
+        Group = null;
+        RenderWorld.Track(this, false);
+    }
 }

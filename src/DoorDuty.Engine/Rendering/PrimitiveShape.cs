@@ -13,4 +13,13 @@ public enum PrimitiveShape
     Flare,
 
     Plane,
+
+    /// <summary>A box with well rounded edges and corners: torsos, heads, shoes, cases, soft masses of hair.</summary>
+    RoundedBox,
+
+    /// <summary>The top half of a sphere standing on a flat base, stretched to fill the box: caps of hair, hat crowns.</summary>
+    Dome,
+
+    /// <summary>A ring lying flat, its band a fifth of its width and as tall as the box: bangles, hoops, rims.</summary>
+    Torus,
 }

@@ -15,6 +15,7 @@ public sealed class RenderWorld : IEngineSystem
     private readonly EnabledList<ParticleEffect> _particles = new();
     private readonly EnabledList<Trail> _trails = new();
     private readonly EnabledList<BlobShadow> _shadows = new();
+    private readonly EnabledList<MeshGroup> _groups = new();
 
     /// <summary>Creates the registry for a runtime; prefer <see cref="For"/>, which adds it once.</summary>
     public RenderWorld(Runtime runtime) => Runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
@@ -45,6 +46,9 @@ public sealed class RenderWorld : IEngineSystem
 
     /// <summary>Enabled blob shadows.</summary>
     public IReadOnlyList<BlobShadow> Shadows => _shadows.Items;
+
+    /// <summary>Enabled mesh groups, whose members the host may draw merged.</summary>
+    public IReadOnlyList<MeshGroup> Groups => _groups.Items;
 
     /// <summary>Incremented whenever something is added or removed, so the host can rebuild merged scenery.</summary>
     public int Version { get; private set; }
@@ -118,6 +122,7 @@ public sealed class RenderWorld : IEngineSystem
             case ParticleEffect p: Change(_particles, p, enabled); break;
             case Trail t: Change(_trails, t, enabled); break;
             case BlobShadow s: Change(_shadows, s, enabled); break;
+            case MeshGroup g: Change(_groups, g, enabled); break;
         }
     }
 

@@ -130,6 +130,9 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
         }
     }
 
+    /// <summary>The fresh app-open ad, or a load of one when there is none.</summary>
+    public void ShowAppOpenAd() => MoxaAdmobOpenAds.AppOpenAdManager.GetInstance(Runtime).ShowAdIfAvailable();
+
     public bool IsInterstitialAdAvailable() => false;
 
     public bool IsRewardedAdAvailable() => false;

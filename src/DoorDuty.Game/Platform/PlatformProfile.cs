@@ -16,6 +16,12 @@ public sealed record PlatformProfile
     /// <summary>The answer the consent form gets without being shown, or null to show it and wait for the player.</summary>
     public ConsentAnswer? Consent { get; init; } = ConsentAnswer.Accept;
 
+    /// <summary>
+    /// AdMob fills app-open ads (by <see cref="Ads"/>); false answers every app-open load with "No fill", so neither
+    /// the ad at start nor the ones on coming back to the window show (a run that works on something else).
+    /// </summary>
+    public bool AppOpenAds { get; init; } = true;
+
     /// <summary>Full-screen ads close themselves at the end of their countdown (a run nobody watches).</summary>
     public bool AdsCloseThemselves { get; init; } = true;
 

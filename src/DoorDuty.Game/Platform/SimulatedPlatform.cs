@@ -23,7 +23,7 @@ public sealed class SimulatedPlatform : IPlatformServices
         AnalyticsService = new SimulatedAnalyticsService(runtime, Dispatcher, profile);
         AttributionService = new SimulatedAttributionService(runtime);
         Screen = new AdScreen(runtime, profile.AdsCloseThemselves);
-        AdMobSdk = new SimulatedAdMob(Dispatcher, profile, Screen);
+        AdMobSdk = new SimulatedAdMob(Dispatcher, profile, Screen, new AppStateEventNotifier(runtime, Screen));
         MediationSdk = new SimulatedMediation(Dispatcher, profile, Screen);
         StoreReviewService = new Store.SimulatedStoreReview(runtime, Dispatcher, profile);
         RemoteConfigService = new RemoteConfig.SimulatedRemoteConfig(runtime, Dispatcher, profile, Content.Remote.RemoteConfigDefaults.ServerDefaults());

@@ -58,11 +58,17 @@ public sealed partial class RayCastHandler
         }
 
         yield return new WaitForSeconds(startDelay);
+        var stamp = used.IsStamp;
+        if (stamp)
+        {
+            // The stamp is at the bottom of its slam: ink, dust, the thud and the jolt answer this.
+            GameCues.Raise(GameCue.StampLanded, used.Number, ai.GameObject);
+        }
+
         var animator = visitor.animationPlayer ?? ai.GetComponent<Animator>();
         animator?.Play(animationNum == 0 ? "Hit_1" : "Hit_2");
         ai.hits = ai.hits < maxHits ? ai.hits + 1 : 1;
         yield return _quarter;
-        var stamp = used.IsStamp;
         if (!stamp && ai.hits == maxHits)
         {
             ai.Fall();

@@ -54,7 +54,7 @@ public sealed class ToolSwing : Behaviour
                 offset = new Vector3(-0.05f * arc, 0.02f * arc, -0.12f * arc);
                 break;
             case SwingStyle.StampDown:
-                offset = new Vector3(-0.08f * arc, -0.18f * arc, -0.25f * arc);
+                Slam(t, out offset, out turn);
                 break;
             case SwingStyle.Punch:
                 offset = new Vector3(-0.05f * arc, 0.03f * arc, -0.35f * arc);
@@ -72,4 +72,44 @@ public sealed class ToolSwing : Behaviour
         Transform.LocalPosition = _restPosition + offset;
         Transform.LocalRotation = _restRotation * turn;
     }
+
+    // The stamp lifts and draws back, then slams down and out to the bottom at the half-way mark (where the strike
+    // lands), sits there a moment pressed in, and comes back up.
+    private static void Slam(float t, out Vector3 offset, out Quaternion turn)
+    {
+        var lifted = new Vector3(0.01f, 0.06f, 0.04f);
+        var pressed = new Vector3(-0.08f, -0.2f, -0.28f);
+        float tilt;
+        if (t < 0.3f)
+        {
+            var k = Ease(t / 0.3f);
+            offset = lifted * k;
+            tilt = 0.25f * k;
+        }
+        else if (t < 0.5f)
+        {
+            // Accelerating into the blow.
+            var k = (t - 0.3f) / 0.2f;
+            k *= k;
+            offset = Vector3.Lerp(lifted, pressed, k);
+            tilt = 0.25f - (0.4f * k);
+        }
+        else if (t < 0.64f)
+        {
+            // Pressed in: a last small push as the ink takes.
+            var k = (t - 0.5f) / 0.14f;
+            offset = pressed + new Vector3(0f, -0.012f * MathF.Sin(k * MathF.PI), 0f);
+            tilt = -0.15f;
+        }
+        else
+        {
+            var k = Ease((t - 0.64f) / 0.36f);
+            offset = pressed * (1f - k);
+            tilt = -0.15f * (1f - k);
+        }
+
+        turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt);
+    }
+
+    private static float Ease(float k) => k * k * (3f - (2f * k));
 }

@@ -4,6 +4,7 @@ using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Ads;
 using DoorDuty.Game.Ads.GpAppTrackingg;
+using DoorDuty.Game.Ads.MoxaAdmobOpenAds;
 using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Content.Remote;
 
@@ -11,7 +12,7 @@ namespace DoorDuty.Game.Scenes;
 
 /// <summary>
 /// The first scene of every run. It creates the objects that live for the whole run — the analytics manager, the
-/// session marks, the country lookup and the ad bridge — and gathers the player's privacy consent before anything
+/// session marks, the country lookup, the ad bridge and the app-open launcher — and gathers the player's privacy consent before anything
 /// else opens; the consent form itself is drawn by the host over this quiet title screen. The ad facade and the
 /// AdMob controller live on the same object; the mediation network starts when consent allows ads.
 /// </summary>
@@ -85,7 +86,8 @@ public static class ConsentSceneBuilder
             b.rewardedAdNotAvailable = AdNoticeBuilder.AdNotAvailable;
             b.internetNotAvailable = AdNoticeBuilder.InternetNotAvailable;
         });
-        // Its own object: a second one removes its object, which must not be the services' one.
+        // Own objects: a second one removes its object, which must not be the services' one.
+        scene.CreateObject("AppOpenAdLauncher").AddComponent<AppOpenAdLauncher>();
         scene.CreateObject("PluginCallbacksTest").AddComponent<PluginCallbacksTest>(p => p.dummyRemoteKey = RemoteConfigDefaults.DummyRemoteKey);
         return (analytics, facade);
     }

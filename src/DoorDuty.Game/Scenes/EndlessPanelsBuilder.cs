@@ -72,9 +72,9 @@ public static class EndlessPanelsBuilder
         screen.AddComponent<NeedsFreeCursor>();
         screen.AddComponent<Image>().Color = Color.FromBytes(12, 18, 36);
 
-        // Left of centre, so the shift report beside it keeps the right edge.
+        // Centred as the win panel's card, clear of the shift report at the right edge and of an ad at the left.
         var size = new Vector2(1000f, 900f);
-        var card = Image(screen, "Card", Center, new Vector2(-200f, 0f), size, PanelSolid, radius: 32f).GameObject;
+        var card = Image(screen, "Card", Center, Vector2.Zero, size, PanelSolid, radius: 32f).GameObject;
         Label(card, "Title", TopCenter, new Vector2(0f, 30f), new Vector2(size.X - 60f, 90f), "SHIFT OVER", 72f, TextAlignment.MiddleCenter, true, Gold);
         Label(card, "Subtitle", TopCenter, new Vector2(0f, 118f), new Vector2(size.X - 60f, 44f), "Three mistakes end the shift.", 30f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f));
 

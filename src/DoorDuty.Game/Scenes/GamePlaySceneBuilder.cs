@@ -40,6 +40,7 @@ public static class GamePlaySceneBuilder
         player.GameObject.SetActive(false);
 
         var preview = PayPreviewFigure(scene);
+        StampSeal.BuildImpact(scene);
         EndlessPanelsBuilder.Built? endless = EndlessChoice.IsChosen(scene.Runtime) ? EndlessPanelsBuilder.Build(scene, hud) : null;
         var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
         {

@@ -37,6 +37,9 @@ public sealed class EndlessShift : Behaviour
     /// <summary>Seconds between the third mistake and the end panel.</summary>
     public const float EndPanelDelay = 2f;
 
+    // "0 s" to "20 s", made once: the desk clock shows a new one every second and should make nothing as it runs.
+    private static readonly string[] SecondsTexts = [.. Enumerable.Range(0, (int)FirstSpotSeconds + 1).Select(i => i.ToString(CultureInfo.InvariantCulture) + " s")];
+
     // The marker the level files name as the guard's post.
     private const string GuardPost = "PlayerStart";
 
@@ -251,7 +254,7 @@ public sealed class EndlessShift : Behaviour
         if (seconds != _shownSeconds && spotSeconds is not null)
         {
             _shownSeconds = seconds;
-            spotSeconds.Value = seconds.ToString(CultureInfo.InvariantCulture) + " s";
+            spotSeconds.Value = seconds < SecondsTexts.Length ? SecondsTexts[seconds] : seconds.ToString(CultureInfo.InvariantCulture) + " s";
             spotSeconds.Color = seconds <= 3 ? Late : Color.White;
         }
     }
@@ -361,7 +364,7 @@ public sealed class EndlessShift : Behaviour
         CoinsPaid = score * GamePlayManager.GoodJudgementPay;
         gm?.UpdateCoinsText(CoinsPaid);
         Recorded = true;
-        Log.Info("Endless shift over: score " + score + " after " + (_level?.peopleChecked ?? 0) + " visitors, +" + CoinsPaid + " coins" +
+        Log.Info("Endless shift ended: score " + score + " after " + (_level?.peopleChecked ?? 0) + " visitors, +" + CoinsPaid + " coins" +
             (Place > 0 ? ", place " + Place + " of the best five." : "."));
         StartCoroutine(ShowEnd());
     }

@@ -110,7 +110,7 @@ public sealed partial class GamePlayManager
         var bridge = GameAdBridge.Current;
         if (bridge is not null)
         {
-            SendGameplayEvent("Level_Num_" + currentLevel + "_Paused_MyEvent");
+            SendGameplayEvent(IsEndless ? "Endless_Shift_Paused_MyEvent" : "Level_Num_" + currentLevel + "_Paused_MyEvent");
             bridge.ShowNativeBannerAd();
             bridge.ShowInterstitialAd();
         }

@@ -61,7 +61,9 @@ public sealed partial class GamePlayManager : ILevelSession
         }
 
         GameCues.Raise(penalty ? GameCue.JudgementWrong : GameCue.JudgementRight);
-        if (payPreview is null || !payPreview.IsAlive)
+
+        // The endless shift takes no coins for a mistake (it costs one of the three instead), so only a right one shows its pay.
+        if (payPreview is null || !payPreview.IsAlive || (penalty && IsEndless))
         {
             return;
         }

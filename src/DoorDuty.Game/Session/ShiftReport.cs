@@ -60,7 +60,7 @@ public sealed class ShiftReport : Behaviour
         var visitor = judgement.Visitor is { IsAlive: true } v ? v : null;
         var right = !judgement.Penalty;
         var reason = judgement.TimedOut ? WalkedOffReason : Reason(visitor, judgement.Go, right);
-        _rows.Add(new ShiftReportRow("Visitor " + (_rows.Count + 1), VisitorLook.Of(visitor), judgement.Go, right, reason));
+        _rows.Add(new ShiftReportRow("Visitor " + (_rows.Count + 1), VisitorLook.Of(visitor), judgement.Go, right, reason) { WalkedOff = judgement.TimedOut });
         if (right)
         {
             RightCount++;

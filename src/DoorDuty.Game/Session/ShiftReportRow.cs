@@ -8,4 +8,8 @@ namespace DoorDuty.Game.Session;
 /// <param name="Go">Let in (true) or turned away.</param>
 /// <param name="Right">The judgement was right.</param>
 /// <param name="Reason">Why: the rule a wrongly let-in visitor broke, or that a wrongly turned-away one broke none.</param>
-public readonly record struct ShiftReportRow(string Title, VisitorLook Look, bool Go, bool Right, string Reason);
+public readonly record struct ShiftReportRow(string Title, VisitorLook Look, bool Go, bool Right, string Reason)
+{
+    /// <summary>Nobody judged the visitor: they waited at the desk until their time ran out (the endless shift).</summary>
+    public bool WalkedOff { get; init; }
+}

@@ -49,7 +49,7 @@ public sealed class ShiftReportSlot
         briefcase.GameObject.SetActive(look.Briefcase);
         weapon.GameObject.SetActive(look.Weapon);
         title.Value = row.Title;
-        verdict.Value = row.Go ? "LET IN" : "TURNED AWAY";
+        verdict.Value = row.WalkedOff ? "WALKED OFF" : row.Go ? "LET IN" : "TURNED AWAY";
         mark.Value = row.Right ? "RIGHT" : "WRONG";
         mark.Color = row.Right ? RightTone : WrongTone;
         reason.Value = row.Reason;

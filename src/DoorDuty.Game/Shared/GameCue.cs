@@ -48,6 +48,9 @@ public enum GameCue
     /// <summary>A tool's own sound stops.</summary>
     ToolSoundStopped,
 
+    /// <summary>A stamp came down on a visitor: the cue's number is the stamp's tool number, its object the visitor.</summary>
+    StampLanded,
+
     /// <summary>The main menu opened (the rating dialog may follow a won level).</summary>
     MainMenuOpened,
 

@@ -144,6 +144,7 @@ public sealed partial class AI_Manager : Behaviour
             }
 
             AssignPath(judged, go ? pathManager_Into_Bank : pathManager_Out_Of_Bank);
+            judged.TakeVerdict(go);
             judged.Play(go ? "Victory" : "Scream");
             GameCues.Raise(go ? GameCue.VisitorLetIn : GameCue.VisitorTurnedAway);
         }

@@ -126,9 +126,11 @@ public sealed partial class FigurePose : Behaviour
         {
             case PoseKind.WalkMan:
                 Walk(phase, stride: 28f, armSwing: 24f, sway: 1.5f, elbow: 14f, armOut: 6f);
+                Feel(phase);
                 break;
             case PoseKind.WalkWoman:
                 Walk(phase, stride: 22f, armSwing: 16f, sway: 5f, elbow: 22f, armOut: 3f);
+                Feel(phase);
                 break;
             case PoseKind.Idle1:
                 IdleLookAround(phase);

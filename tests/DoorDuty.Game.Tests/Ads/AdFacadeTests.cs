@@ -14,7 +14,7 @@ public sealed class AdFacadeTests
         AdsProfile ads = AdsProfile.Always, bool closeThemselves = false, int memory = 8192)
     {
         var world = new PlatformWorld(
-            new PlatformProfile { Ads = ads, AdsCloseThemselves = closeThemselves },
+            new PlatformProfile { Ads = ads, AdsCloseThemselves = closeThemselves, AppOpenAds = false },
             stored: s => s.SetString(SimulatedConsentService.ChoiceKey, "granted"));
         world.Runtime.Application.SystemMemorySize = memory;
         var outcomes = new Outcomes();

@@ -68,7 +68,8 @@ public sealed class ConsentStartupTests
     [Fact]
     public void A_returning_player_switches_scene_once_and_still_sees_the_whole_splash()
     {
-        using var world = new PlatformWorld(new PlatformProfile { Consent = null }, stored: s => s.SetString(SimulatedConsentService.ChoiceKey, "granted"));
+        // The cold-start app-open ad would hold the splash while it covers it.
+        using var world = new PlatformWorld(new PlatformProfile { Consent = null, AppOpenAds = false }, stored: s => s.SetString(SimulatedConsentService.ChoiceKey, "granted"));
         var loads = new List<string>();
         world.Runtime.Scenes.SceneLoaded += s => loads.Add(s.Name);
         world.PassConsent();

@@ -35,7 +35,7 @@ public sealed class RateDialogTests
     [InlineData(Key.Digit5, 5, true)]
     public void Stars_light_up_to_the_chosen_one_and_only_four_or_five_go_on_to_the_store(Key key, int lit, bool toStore)
     {
-        using var world = new PlatformWorld(new PlatformProfile { AdsCloseThemselves = false });
+        using var world = new PlatformWorld(new PlatformProfile { AdsCloseThemselves = false, AppOpenAds = false });
         var dialog = DialogInMenu(world);
         Assert.Equal("Enjoying Door Duty", dialog.title!.Value);
         Assert.False(dialog.rateButton!.Interactable);

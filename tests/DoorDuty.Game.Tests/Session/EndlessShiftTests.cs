@@ -139,7 +139,7 @@ public sealed class EndlessShiftTests
         Assert.Equal(1, world.Level.penalties);
         Assert.False(first.underObservation);
         var row = Assert.Single(world.Manager.shiftReport!.Rows);
-        Assert.Equal((false, ShiftReport.WalkedOffReason), (row.Right, row.Reason));
+        Assert.Equal((false, true, ShiftReport.WalkedOffReason), (row.Right, row.WalkedOff, row.Reason));
         Assert.StartsWith("Too slow", world.Manager.notice!.Current, StringComparison.Ordinal);
 
         world.Runner.RunUntil(() => shift.SpotClock.Total > 0f, 60 * 30, "the next visitor reaches the desk");

@@ -1,3 +1,4 @@
+using DoorDuty.Game.Platform;
 using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Shared;
 using DoorDuty.Game.Unplaced;
@@ -23,6 +24,9 @@ public sealed class SceneFlowTests
     public void A_fresh_start_passes_consent_then_shows_the_splash_for_five_seconds_then_the_main_menu()
     {
         using var world = new SessionWorld();
+
+        // The cold-start app-open ad would hold the splash while it covers it.
+        SimulatedPlatform.Install(world.Runtime, new PlatformProfile { AppOpenAds = false });
         world.Runtime.Scenes.LoadScene(0);
         Assert.Equal("ConsentScene", world.ActiveScene);
         world.Runner.RunUntil(() => world.ActiveScene != "ConsentScene", 600);

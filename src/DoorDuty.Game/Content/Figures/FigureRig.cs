@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Engine.Rendering;
 using static DoorDuty.Game.Content.Figures.FigureKit;
 
 namespace DoorDuty.Game.Content.Figures;
@@ -18,6 +19,9 @@ internal sealed class FigureRig
         Spine = Group(Hips, "Spine", V(0, 0.02f, 0)).Transform;
         Neck = Group(Spine, "Neck", V(0, build.Torso, 0)).Transform;
         Head = Group(Neck, "Head", V(0, 0.07f, 0)).Transform;
+
+        // Heads a size up, as cartoon figures have them: faces, hats and glasses read from the guard's post.
+        Head.LocalScale = new System.Numerics.Vector3(HeadScale);
         var shoulderY = build.Torso - 0.05f;
         UpperArmL = Group(Spine, "UpperArm_L", V(-build.ShoulderHalf, shoulderY, 0)).Transform;
         UpperArmR = Group(Spine, "UpperArm_R", V(build.ShoulderHalf, shoulderY, 0)).Transform;
@@ -32,6 +36,12 @@ internal sealed class FigureRig
         FootL = Group(LowerLegL, "Foot_L", V(0, -build.LowerLeg, 0)).Transform;
         FootR = Group(LowerLegR, "Foot_R", V(0, -build.LowerLeg, 0)).Transform;
 
+        // Each place pieces hang on draws as one merged mesh: a dressed figure costs a draw per limb, not per button.
+        foreach (var node in new[] { Neck, Head, HandL, HandR, FootL, FootR })
+        {
+            node.GameObject.AddComponent<MeshGroup>();
+        }
+
         HipsShape = Shape(Hips);
         TorsoShape = Shape(Spine);
         UpperArmLShape = Shape(UpperArmL);
@@ -43,6 +53,9 @@ internal sealed class FigureRig
         LowerLegLShape = Shape(LowerLegL);
         LowerLegRShape = Shape(LowerLegR);
     }
+
+    /// <summary>How much larger than life the head and all it wears are drawn.</summary>
+    public const float HeadScale = 1.12f;
 
     public FigureBuild Build { get; }
     public Transform Body { get; }
@@ -74,5 +87,10 @@ internal sealed class FigureRig
     public Transform LowerLegLShape { get; }
     public Transform LowerLegRShape { get; }
 
-    private static Transform Shape(Transform bone) => Group(bone, "Shape", V(0, 0, 0)).Transform;
+    private static Transform Shape(Transform bone)
+    {
+        var shape = Group(bone, "Shape", V(0, 0, 0));
+        shape.AddComponent<MeshGroup>();
+        return shape.Transform;
+    }
 }

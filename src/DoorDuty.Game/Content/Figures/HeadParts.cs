@@ -10,6 +10,9 @@ internal static class HeadParts
     public const int MaleFacesPerSkin = 5;
     public const int FemaleFacesPerSkin = 7;
 
+    /// <summary>Height of the skull's centre above the head bone.</summary>
+    public const float SkullY = 0.11f;
+
     /// <summary>One option per skin tone: the neck, with hands and bare arms and legs linked on their bones.</summary>
     public static GameObject?[] Skins(FigureRig rig)
     {
@@ -18,13 +21,22 @@ internal static class HeadParts
         for (var s = 0; s < options.Length; s++)
         {
             var c = Palette.Skins[s];
-            var neck = Piece(rig.Neck, "Skin_" + s, PrimitiveShape.Cylinder, c, V(0, 0.03f, 0), V(0.10f * b.LimbThickness + 0.01f, 0.13f, 0.10f * b.LimbThickness));
+            var neckWidth = (b.Female ? 0.09f : 0.1f) * b.LimbThickness + 0.018f;
+            var neck = Piece(rig.Neck, "Skin_" + s, PrimitiveShape.Cylinder, c, V(0, 0.035f, 0.008f), V(neckWidth, 0.15f, neckWidth * 0.95f));
+            var arm = b.Limb * 0.82f;
+            var forearm = b.Limb * 0.7f;
+            var thigh = b.Limb * 1.25f;
+            var shin = b.Limb * 0.95f;
             options[s] = Seal(neck,
-                Hand(rig.HandL, c, s), Hand(rig.HandR, c, s),
-                Limb(rig.UpperArmLShape, c, b.UpperArm, b.Limb * 0.85f, s), Limb(rig.UpperArmRShape, c, b.UpperArm, b.Limb * 0.85f, s),
-                Limb(rig.LowerArmLShape, c, b.LowerArm, b.Limb * 0.72f, s), Limb(rig.LowerArmRShape, c, b.LowerArm, b.Limb * 0.72f, s),
-                Limb(rig.UpperLegLShape, c, b.UpperLeg, b.Limb * 1.25f, s), Limb(rig.UpperLegRShape, c, b.UpperLeg, b.Limb * 1.25f, s),
-                Limb(rig.LowerLegLShape, c, b.LowerLeg, b.Limb * 0.95f, s), Limb(rig.LowerLegRShape, c, b.LowerLeg, b.Limb * 0.95f, s));
+                Hand(rig.HandL, b, c, s), Hand(rig.HandR, b, c, s),
+                TorsoPieces.Limb(rig.UpperArmLShape, "Bare_" + s, c, arm * 0.5f, -b.UpperArm - 0.01f, arm),
+                TorsoPieces.Limb(rig.UpperArmRShape, "Bare_" + s, c, arm * 0.5f, -b.UpperArm - 0.01f, arm),
+                TorsoPieces.Limb(rig.LowerArmLShape, "Bare_" + s, c, forearm * 0.5f, -b.LowerArm + 0.01f, forearm),
+                TorsoPieces.Limb(rig.LowerArmRShape, "Bare_" + s, c, forearm * 0.5f, -b.LowerArm + 0.01f, forearm),
+                TorsoPieces.Limb(rig.UpperLegLShape, "Bare_" + s, c, thigh * 0.3f, -b.UpperLeg - 0.02f, thigh),
+                TorsoPieces.Limb(rig.UpperLegRShape, "Bare_" + s, c, thigh * 0.3f, -b.UpperLeg - 0.02f, thigh),
+                TorsoPieces.Limb(rig.LowerLegLShape, "Bare_" + s, c, shin * 0.4f, -b.LowerLeg, shin),
+                TorsoPieces.Limb(rig.LowerLegRShape, "Bare_" + s, c, shin * 0.4f, -b.LowerLeg, shin));
         }
 
         return options;
@@ -49,11 +61,14 @@ internal static class HeadParts
         return options;
     }
 
-    private static GameObject Hand(Transform bone, Color c, int s) =>
-        Piece(bone, "Hand_" + s, PrimitiveShape.Sphere, c, V(0, -0.045f, 0), V(0.075f, 0.11f, 0.045f));
-
-    private static GameObject Limb(Transform shape, Color c, float length, float thickness, int s) =>
-        Piece(shape, "Bare_" + s, PrimitiveShape.Cylinder, c, V(0, -length * 0.5f, 0), V(thickness, length, thickness));
+    // A mitten of a hand: a rounded palm with the fingers closed, and a thumb pointing forward off the arm.
+    private static GameObject Hand(Transform bone, FigureBuild b, Color c, int s)
+    {
+        var k = b.Female ? 0.86f : 1f;
+        var hand = Piece(bone, "Hand_" + s, PrimitiveShape.RoundedBox, c, V(0, -0.05f * k, 0), V(0.05f * k, 0.1f * k, 0.075f * k));
+        Piece(hand.Transform, "Thumb", PrimitiveShape.Capsule, Shade(c, 0.97f), V(0, 0.12f, -0.55f), V(0.55f, 0.5f, 0.38f), V(-35f, 0, 0));
+        return hand;
+    }
 
     private static GameObject Face(FigureRig rig, Color skin, int variant, Color brow, int index)
     {
@@ -63,43 +78,85 @@ internal static class HeadParts
         var face = Group(rig.Head, "Head_" + index, V(0, 0, 0));
         var t = face.Transform;
 
-        // Skull: slightly taller than wide; women's a touch narrower at the jaw.
-        Piece(t, "Skull", PrimitiveShape.Sphere, skin, V(0, 0.11f, 0), V(size * (female ? 0.94f : 1f), size * 1.14f, size * 1.02f));
-        Piece(t, "Jaw", PrimitiveShape.Sphere, skin, V(0, 0.06f, -0.02f), V(size * (female ? 0.72f : 0.86f), size * 0.6f, size * 0.8f));
-        Piece(t, "Ear_L", PrimitiveShape.Sphere, Shade(skin, 0.93f), V(-r * 0.98f, 0.105f, 0.01f), V(0.03f, 0.055f, 0.04f));
-        Piece(t, "Ear_R", PrimitiveShape.Sphere, Shade(skin, 0.93f), V(r * 0.98f, 0.105f, 0.01f), V(0.03f, 0.055f, 0.04f));
-
-        var eye = Palette.EyeColours[variant % Palette.EyeColours.Length];
-        var eyeY = 0.12f;
-        var eyeZ = -r * 0.88f;
-        var eyeX = 0.041f + ((variant % 3) * 0.003f);
-        foreach (var side in Sides)
-        {
-            Piece(t, "Eye", PrimitiveShape.Sphere, Palette.White, V(side * eyeX, eyeY, eyeZ), V(0.034f, 0.024f, 0.02f));
-            Piece(t, "Iris", PrimitiveShape.Sphere, eye, V(side * eyeX, eyeY, eyeZ - 0.008f), V(0.017f, 0.019f, 0.01f));
-            var browTilt = female ? side * -8f : side * (variant % 2 == 0 ? 0f : 6f);
-            Piece(t, "Brow", PrimitiveShape.Cube, brow, V(side * eyeX, eyeY + 0.03f, eyeZ - 0.004f),
-                V(female ? 0.04f : 0.046f, female ? 0.006f : 0.011f, 0.012f), V(0, 0, browTilt));
-            if (female)
-            {
-                Piece(t, "Lashes", PrimitiveShape.Cube, Palette.Black, V(side * eyeX, eyeY + 0.013f, eyeZ - 0.006f), V(0.038f, 0.005f, 0.01f));
-            }
-        }
-
-        var noseSize = 0.028f + ((variant % 4) * 0.004f);
-        Piece(t, "Nose", PrimitiveShape.Sphere, Shade(skin, 0.96f), V(0, 0.093f, -r * 0.99f), V(noseSize, noseSize * 1.5f, noseSize * 1.2f));
+        // A man's head is squarer with a broad jaw; a woman's rounder, narrowing to the chin.
+        Piece(t, "Skull", PrimitiveShape.Sphere, skin, V(0, SkullY, 0), V(size * (female ? 0.95f : 1f), size * 1.12f, size * 1.02f));
         if (female)
         {
-            var lips = Palette.LipColours[variant % Palette.LipColours.Length];
-            Piece(t, "Lips", PrimitiveShape.Sphere, lips, V(0, 0.062f, -r * 0.86f), V(0.05f, 0.018f, 0.02f));
+            Piece(t, "Jaw", PrimitiveShape.Sphere, skin, V(0, 0.06f, -0.018f), V(size * 0.74f, size * 0.62f, size * 0.8f));
         }
         else
         {
-            Piece(t, "Mouth", PrimitiveShape.Cube, Shade(skin, 0.6f), V(0, 0.064f, -r * 0.87f), V(0.045f + ((variant % 3) * 0.006f), 0.008f, 0.01f));
+            Piece(t, "Jaw", PrimitiveShape.RoundedBox, skin, V(0, 0.05f, -0.014f), V(size * 0.8f, size * 0.42f, size * 0.8f));
         }
 
+        var ear = Shade(skin, 0.92f);
+        Piece(t, "Ear_L", PrimitiveShape.Sphere, ear, V(-r * 0.98f, 0.1f, 0.012f), V(0.032f, 0.06f, 0.045f));
+        Piece(t, "Ear_R", PrimitiveShape.Sphere, ear, V(r * 0.98f, 0.1f, 0.012f), V(0.032f, 0.06f, 0.045f));
+
+        // Big eyes with dark pupils and a glint, the way a face reads from the guard's post.
+        var eye = Palette.EyeColours[variant % Palette.EyeColours.Length];
+        var eyeY = 0.118f;
+        var eyeZ = -r * 0.86f;
+        var eyeX = 0.042f + ((variant % 3) * 0.003f);
+        foreach (var side in Sides)
+        {
+            var x = side * eyeX;
+            Piece(t, "Eye", PrimitiveShape.Sphere, Palette.White, V(x, eyeY, eyeZ), V(0.042f, female ? 0.036f : 0.032f, 0.024f));
+            Piece(t, "Pupil", PrimitiveShape.Sphere, eye, V(x, eyeY - 0.002f, eyeZ - 0.009f), V(0.024f, 0.027f, 0.012f));
+            Piece(t, "Dot", PrimitiveShape.Sphere, Palette.Black, V(x, eyeY - 0.002f, eyeZ - 0.013f), V(0.012f, 0.014f, 0.008f));
+            Piece(t, "Glint", PrimitiveShape.Sphere, Palette.White, V(x + (side * -0.004f) + 0.004f, eyeY + 0.005f, eyeZ - 0.016f), V(0.006f, 0.006f, 0.004f));
+            if (female)
+            {
+                // Thin arched brows and a dark lash line flicked up at the outer corner.
+                Piece(t, "Brow", PrimitiveShape.Capsule, brow, V(x + (side * 0.006f), eyeY + 0.036f, eyeZ - 0.004f), V(0.008f, 0.042f, 0.01f), V(0, 0, side * 74f));
+                Piece(t, "Lashes", PrimitiveShape.Capsule, Palette.Black, V(x, eyeY + 0.016f, eyeZ - 0.007f), V(0.007f, 0.044f, 0.01f), V(0, 0, 90f));
+                Piece(t, "Flick", PrimitiveShape.Capsule, Palette.Black, V(x + (side * 0.024f), eyeY + 0.02f, eyeZ - 0.002f), V(0.006f, 0.018f, 0.008f), V(0, 0, side * 45f));
+                Piece(t, "Blush", PrimitiveShape.Sphere, Blend(skin, Palette.Pink, 0.45f), V(side * (eyeX + 0.018f), eyeY - 0.042f, eyeZ + 0.012f), V(0.03f, 0.018f, 0.012f));
+            }
+            else
+            {
+                // Heavier, straighter brows, set lower.
+                var tilt = variant % 2 == 0 ? 0f : side * 8f;
+                Piece(t, "Brow", PrimitiveShape.RoundedBox, brow, V(x, eyeY + 0.03f, eyeZ - 0.006f), V(0.05f, 0.014f, 0.014f), V(0, 0, tilt));
+            }
+        }
+
+        var noseSize = 0.026f + ((variant % 4) * 0.004f);
+        Piece(t, "Nose", PrimitiveShape.Sphere, Shade(skin, 0.94f), V(0, 0.088f, -r * 1.0f), V(noseSize, noseSize * 1.35f, noseSize * 1.2f));
+        Mouth(t, skin, female, variant, r);
         return Seal(face);
     }
+
+    // A smile in three strokes, a grin with teeth, or a woman's coloured lips.
+    private static void Mouth(Transform t, Color skin, bool female, int variant, float r)
+    {
+        var y = 0.056f;
+        var z = -r * 0.88f;
+        if (female)
+        {
+            var lips = Palette.LipColours[variant % Palette.LipColours.Length];
+            Piece(t, "Lip_Upper", PrimitiveShape.Sphere, lips, V(0, y + 0.006f, z), V(0.046f, 0.014f, 0.02f));
+            Piece(t, "Lip_Lower", PrimitiveShape.Sphere, Shade(lips, 0.9f), V(0, y - 0.006f, z + 0.001f), V(0.04f, 0.016f, 0.02f));
+            return;
+        }
+
+        var line = new Color(0.35f, 0.12f, 0.1f);
+        if (variant % 3 == 2)
+        {
+            // An open grin: a dark half-moon with a row of teeth along its top.
+            Piece(t, "Grin", PrimitiveShape.Dome, line, V(0, y + 0.008f, z), V(0.05f, 0.03f, 0.016f), V(180f, 0, 0));
+            Piece(t, "Teeth", PrimitiveShape.RoundedBox, Palette.White, V(0, y + 0.002f, z - 0.005f), V(0.04f, 0.008f, 0.008f));
+            return;
+        }
+
+        var width = 0.03f + ((variant % 3) * 0.006f);
+        Piece(t, "Mouth", PrimitiveShape.Capsule, line, V(0, y, z), V(0.008f, width, 0.01f), V(0, 0, 90f));
+        Piece(t, "Corner_L", PrimitiveShape.Capsule, line, V(-width * 0.5f, y + 0.004f, z + 0.002f), V(0.008f, 0.018f, 0.01f), V(0, 0, 55f));
+        Piece(t, "Corner_R", PrimitiveShape.Capsule, line, V(width * 0.5f, y + 0.004f, z + 0.002f), V(0.008f, 0.018f, 0.01f), V(0, 0, -55f));
+    }
+
+    private static Color Blend(Color a, Color b, float k) =>
+        new(a.R + ((b.R - a.R) * k), a.G + ((b.G - a.G) * k), a.B + ((b.B - a.B) * k), 1f);
 
     private static readonly float[] Sides = [-1f, 1f];
 }

@@ -34,7 +34,8 @@ internal static class LowerParts
         return options;
     }
 
-    private static float PelvisWidth(FigureBuild b) => (2f * b.HipHalf) + (b.Limb * 1.6f);
+    // Women's hips are drawn a little wider than the legs need, so the waist above them reads narrow.
+    private static float PelvisWidth(FigureBuild b) => ((2f * b.HipHalf) + (b.Limb * 1.6f)) * (b.Female ? 1.1f : 1f);
 
     private static GameObject Pant(FigureRig rig, LowerKind kind, Color c, int index)
     {
@@ -42,19 +43,19 @@ internal static class LowerParts
         var pelvis = Group(rig.HipsShape, "Pant_" + index + "_" + kind, V(0, 0, 0));
         var t = pelvis.Transform;
         var pw = PelvisWidth(b);
-        Piece(t, "Seat", PrimitiveShape.Cylinder, c, V(0, -0.04f, 0), V(pw, 0.2f, b.TorsoDepth * 0.95f));
-        Piece(t, "Belt", PrimitiveShape.Cylinder, kind == LowerKind.Jeans ? Palette.Brown : Palette.Black, V(0, 0.05f, 0), V(pw * 1.02f, 0.035f, b.TorsoDepth * 0.97f));
+        Piece(t, "Seat", PrimitiveShape.RoundedBox, c, V(0, -0.04f, 0), V(pw * 0.96f, 0.2f, b.TorsoDepth * 0.92f));
+        Piece(t, "Belt", PrimitiveShape.RoundedBox, kind == LowerKind.Jeans ? Palette.Brown : Palette.Black, V(0, 0.05f, 0), V(pw * 0.97f, 0.04f, b.TorsoDepth * 0.92f));
         Piece(t, "Buckle", PrimitiveShape.Cube, Palette.Silver, V(0, 0.05f, -b.TorsoDepth * 0.49f), V(0.04f, 0.03f, 0.01f));
         var shorts = kind == LowerKind.Shorts;
         var legs = new List<GameObject>
         {
-            Leg(rig.UpperLegLShape, b.UpperLeg * (shorts ? 0.6f : 1f), b.Limb * 1.45f, c, "Thigh"),
-            Leg(rig.UpperLegRShape, b.UpperLeg * (shorts ? 0.6f : 1f), b.Limb * 1.45f, c, "Thigh"),
+            Leg(rig.UpperLegLShape, b.UpperLeg * (shorts ? 0.6f : 1.04f), b.Limb * 1.45f, c, "Thigh"),
+            Leg(rig.UpperLegRShape, b.UpperLeg * (shorts ? 0.6f : 1.04f), b.Limb * 1.45f, c, "Thigh"),
         };
         if (!shorts)
         {
-            legs.Add(Leg(rig.LowerLegLShape, b.LowerLeg * 0.97f, b.Limb * 1.18f, c, "Shin"));
-            legs.Add(Leg(rig.LowerLegRShape, b.LowerLeg * 0.97f, b.Limb * 1.18f, c, "Shin"));
+            legs.Add(Leg(rig.LowerLegLShape, b.LowerLeg * 0.97f, b.Limb * 1.22f, c, "Shin", top: 0.07f));
+            legs.Add(Leg(rig.LowerLegRShape, b.LowerLeg * 0.97f, b.Limb * 1.22f, c, "Shin", top: 0.07f));
         }
 
         if (kind == LowerKind.Cargo)
@@ -75,10 +76,11 @@ internal static class LowerParts
         return Seal(pelvis, [.. legs]);
     }
 
-    private static GameObject Leg(Transform shape, float length, float thickness, Color c, string name)
+    // A trouser leg: a capsule reaching <paramref name="top"/> above its joint, so thigh and shin overlap at the knee.
+    private static GameObject Leg(Transform shape, float length, float thickness, Color c, string name, float top = 0.04f)
     {
         var leg = Group(shape, name, V(0, 0, 0));
-        Piece(leg.Transform, "Cloth", PrimitiveShape.Cylinder, c, V(0, -length * 0.5f, 0), V(thickness, length, thickness));
+        TorsoPieces.Limb(leg.Transform, "Cloth", c, top, -length - 0.01f, thickness);
         return leg;
     }
 
@@ -93,7 +95,7 @@ internal static class LowerParts
         switch (kind)
         {
             case LowerKind.PencilSkirt:
-                Piece(t, "Tube", PrimitiveShape.Cylinder, c, V(0, -0.17f, 0), V(pw * 1.05f, 0.42f, d * 1.05f));
+                Piece(t, "Tube", PrimitiveShape.RoundedBox, c, V(0, -0.17f, 0), V(pw * 1.05f, 0.44f, d * 1.05f));
                 Piece(t, "Slit", PrimitiveShape.Cube, Shade(c, 0.6f), V(0.06f, -0.33f, -d * 0.53f), V(0.01f, 0.1f, 0.005f));
                 break;
             case LowerKind.MaxiSkirt:
@@ -135,9 +137,6 @@ internal static class LowerParts
         var t = dress.Transform;
         var h = b.Torso;
         TorsoPieces.Torso(t, b, c, 1.03f, shoulders: false);
-        Piece(t, "Neckline", PrimitiveShape.Sphere, c, V(0, h * 0.86f, 0), V(b.TorsoWidth * 0.98f, h * 0.22f, b.TorsoDepth * 1.02f));
-        Piece(t, "Strap_L", PrimitiveShape.Cube, c, V(-b.TorsoWidth * 0.28f, h * 0.98f, 0), V(0.035f, 0.08f, b.TorsoDepth * 0.9f));
-        Piece(t, "Strap_R", PrimitiveShape.Cube, c, V(b.TorsoWidth * 0.28f, h * 0.98f, 0), V(0.035f, 0.08f, b.TorsoDepth * 0.9f));
         Piece(t, "Sash", PrimitiveShape.Cylinder, kind == LowerKind.SunDress ? Palette.White : Shade(c, 0.65f), V(0, h * 0.3f, 0), V(b.TorsoWidth * 0.82f, 0.04f, b.TorsoDepth * 1.0f));
         var skirtKind = kind switch
         {
@@ -160,22 +159,21 @@ internal static class LowerParts
         switch (kind)
         {
             case LowerKind.Heel:
-                Piece(t, "Upper", PrimitiveShape.Sphere, c, V(0, -0.03f, -0.06f), V(0.075f, 0.06f, 0.2f), V(-14f, 0, 0));
-                Piece(t, "Heel", PrimitiveShape.Cube, Shade(c, 0.7f), V(0, -0.045f, 0.035f), V(0.025f, 0.07f, 0.025f));
+                Piece(t, "Upper", PrimitiveShape.RoundedBox, c, V(0, -0.035f, -0.055f), V(0.075f, 0.055f, 0.2f), V(-12f, 0, 0));
+                Piece(t, "Heel", PrimitiveShape.Cylinder, Shade(c, 0.7f), V(0, -0.05f, 0.035f), V(0.028f, 0.07f, 0.028f));
                 break;
             case LowerKind.Boot:
-                Piece(t, "Shaft", PrimitiveShape.Cylinder, c, V(0, 0.05f, 0), V(0.11f, 0.17f, 0.12f));
-                Piece(t, "Foot", PrimitiveShape.Cube, c, V(0, -0.035f, -0.05f), V(0.11f, 0.075f, 0.26f));
-                Piece(t, "Sole", PrimitiveShape.Cube, sole, V(0, -0.068f, -0.05f), V(0.115f, 0.02f, 0.27f));
+                Piece(t, "Shaft", PrimitiveShape.RoundedBox, c, V(0, 0.04f, 0), V(0.115f, 0.17f, 0.125f));
+                Piece(t, "Foot", PrimitiveShape.RoundedBox, c, V(0, -0.035f, -0.05f), V(0.11f, 0.08f, 0.26f));
+                Piece(t, "Sole", PrimitiveShape.RoundedBox, sole, V(0, -0.066f, -0.05f), V(0.118f, 0.026f, 0.27f));
                 break;
             case LowerKind.Flat:
-                Piece(t, "Upper", PrimitiveShape.Sphere, c, V(0, -0.045f, -0.05f), V(0.085f, 0.05f, 0.23f));
+                Piece(t, "Upper", PrimitiveShape.RoundedBox, c, V(0, -0.045f, -0.05f), V(0.085f, 0.05f, 0.22f));
                 Piece(t, "Bow", PrimitiveShape.Sphere, Shade(c, 0.7f), V(0, -0.03f, -0.13f), V(0.04f, 0.015f, 0.02f));
                 break;
             default:
-                Piece(t, "Foot", PrimitiveShape.Cube, c, V(0, -0.035f, -0.05f), V(0.1f, 0.07f, 0.25f));
-                Piece(t, "Toe", PrimitiveShape.Sphere, c, V(0, -0.035f, -0.17f), V(0.1f, 0.07f, 0.08f));
-                Piece(t, "Sole", PrimitiveShape.Cube, sole, V(0, -0.066f, -0.055f), V(0.105f, 0.02f, 0.27f));
+                Piece(t, "Foot", PrimitiveShape.RoundedBox, c, V(0, -0.032f, -0.055f), V(0.1f, 0.075f, 0.26f));
+                Piece(t, "Sole", PrimitiveShape.RoundedBox, sole, V(0, -0.064f, -0.055f), V(0.108f, 0.026f, 0.275f));
                 if (kind == LowerKind.Sneaker)
                 {
                     Piece(t, "Stripe", PrimitiveShape.Cube, Palette.Red, V(0, -0.03f, -0.05f), V(0.102f, 0.015f, 0.12f), V(20f, 0, 0));

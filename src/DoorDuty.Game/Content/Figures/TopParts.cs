@@ -71,7 +71,7 @@ internal static class TopParts
             case ShirtKind.Striped:
                 for (var s = 0; s < 4; s++)
                 {
-                    Piece(t, "Stripe", PrimitiveShape.Cylinder, Palette.White, V(0, h * (0.35f + (s * 0.14f)), 0), V(b.TorsoWidth * 1.01f, 0.03f, b.TorsoDepth * 1.01f));
+                    TorsoPieces.Band(t, b, "Stripe", Palette.White, 0.3f + (s * 0.15f), 0.032f);
                 }
 
                 Piece(t, "Neckband", PrimitiveShape.Cylinder, Palette.White, V(0, h * 1.02f, 0), V(0.13f, 0.02f, 0.12f));
@@ -85,9 +85,9 @@ internal static class TopParts
                 sleeves = TorsoPieces.Sleeves(rig, c, longSleeves: true);
                 break;
             case ShirtKind.Sweater:
-                Piece(t, "Rib", PrimitiveShape.Cylinder, Shade(c, 0.8f), V(0, 0.02f, 0), V(b.TorsoWidth * (b.Female ? 0.8f : 0.94f), 0.05f, b.TorsoDepth * 0.98f));
+                TorsoPieces.Band(t, b, "Rib", Shade(c, 0.8f), 0.05f, 0.05f);
                 Piece(t, "Neckband", PrimitiveShape.Cylinder, Shade(c, 0.8f), V(0, h * 1.02f, 0), V(0.14f, 0.035f, 0.13f));
-                Piece(t, "Pattern", PrimitiveShape.Cylinder, Palette.Cream, V(0, h * 0.66f, 0), V(b.TorsoWidth * 1.01f, 0.05f, b.TorsoDepth * 1.01f));
+                TorsoPieces.Band(t, b, "Pattern", Palette.Cream, 0.66f, 0.05f);
                 sleeves = TorsoPieces.Sleeves(rig, c, longSleeves: true);
                 break;
             case ShirtKind.Blouse:
@@ -133,25 +133,24 @@ internal static class TopParts
         var w = b.TorsoWidth;
         var d = b.TorsoDepth;
         var h = b.Torso;
-        var waist = b.Female ? 0.84f : 0.97f;
 
-        // Open at the front, so the shirt and tie show between the panels.
-        Piece(t, "Back", PrimitiveShape.Cylinder, c, V(0, h * 0.5f, d * 0.16f), V(w * 1.08f, h * 0.95f, d * 0.76f));
-        Piece(t, "Panel_L", PrimitiveShape.Cube, c, V(-w * 0.3f, h * 0.5f, -d * 0.43f), V(w * 0.42f, h * 0.95f, d * 0.14f), V(0, -16f, 0));
-        Piece(t, "Panel_R", PrimitiveShape.Cube, c, V(w * 0.3f, h * 0.5f, -d * 0.43f), V(w * 0.42f, h * 0.95f, d * 0.14f), V(0, 16f, 0));
-        Piece(t, "Hem", PrimitiveShape.Cylinder, c, V(0, h * 0.04f, 0.0f), V(w * waist * 1.04f, h * 0.1f, d * 1.05f));
-        Piece(t, "Shoulders", PrimitiveShape.Sphere, c, V(0, h * 0.9f, 0), V(w * 1.12f, h * 0.34f, d * 1.1f));
-        var lapel = Shade(c, leather ? 0.7f : 0.8f);
-        Piece(t, "Lapel_L", PrimitiveShape.Cube, lapel, V(-0.06f, h * 0.78f, -d * 0.53f), V(0.05f, h * 0.35f, 0.012f), V(0, 0, -18f));
-        Piece(t, "Lapel_R", PrimitiveShape.Cube, lapel, V(0.06f, h * 0.78f, -d * 0.53f), V(0.05f, h * 0.35f, 0.012f), V(0, 0, 18f));
+        // Open at the front, so the shirt and tie show between the panels; the shoulders are the rounded tops of the
+        // back and the panels, over the shirt's own.
+        var top = b.Female ? 0.93f : 0.97f;
+        Piece(t, "Back", PrimitiveShape.RoundedBox, c, V(0, h * 0.5f, d * 0.16f), V(w * 1.1f, h * top, d * 0.78f));
+        Piece(t, "Panel_L", PrimitiveShape.RoundedBox, c, V(-w * 0.31f, h * 0.49f, -d * 0.3f), V(w * 0.44f, h * (top - 0.02f), d * 0.42f), V(0, -8f, 0));
+        Piece(t, "Panel_R", PrimitiveShape.RoundedBox, c, V(w * 0.31f, h * 0.49f, -d * 0.3f), V(w * 0.44f, h * (top - 0.02f), d * 0.42f), V(0, 8f, 0));
+        var lapel = Shade(c, leather ? 0.7f : 0.78f);
+        Piece(t, "Lapel_L", PrimitiveShape.Cube, lapel, V(-0.062f, h * 0.8f, -d * 0.52f), V(0.05f, h * 0.34f, 0.012f), V(0, 0, -20f));
+        Piece(t, "Lapel_R", PrimitiveShape.Cube, lapel, V(0.062f, h * 0.8f, -d * 0.52f), V(0.05f, h * 0.34f, 0.012f), V(0, 0, 20f));
         if (leather)
         {
-            Piece(t, "Zip_L", PrimitiveShape.Cube, Palette.Silver, V(-0.05f, h * 0.45f, -d * 0.53f), V(0.006f, h * 0.6f, 0.006f));
+            Piece(t, "Zip_L", PrimitiveShape.Cube, Palette.Silver, V(-w * 0.1f, h * 0.45f, -d * 0.52f), V(0.008f, h * 0.6f, 0.008f));
         }
         else
         {
-            Piece(t, "Button", PrimitiveShape.Sphere, Palette.Gunmetal, V(-0.06f, h * 0.4f, -d * 0.54f), V(0.018f, 0.018f, 0.01f));
-            Piece(t, "Pocket", PrimitiveShape.Cube, Palette.White, V(-w * 0.33f, h * 0.8f, -d * 0.52f), V(0.05f, 0.012f, 0.006f), V(0, -16f, 0));
+            Piece(t, "Button", PrimitiveShape.Sphere, Palette.Gunmetal, V(-w * 0.1f, h * 0.38f, -d * 0.52f), V(0.02f, 0.02f, 0.012f));
+            Piece(t, "Pocket", PrimitiveShape.Cube, Palette.White, V(-w * 0.33f, h * 0.8f, -d * 0.52f), V(0.055f, 0.014f, 0.008f), V(0, -8f, 0));
         }
 
         return Seal(jacket, TorsoPieces.Sleeves(rig, c, longSleeves: true, grow: 1.15f));

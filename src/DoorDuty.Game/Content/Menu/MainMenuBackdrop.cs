@@ -71,12 +71,14 @@ public static class MainMenuBackdrop
         {
             f.distance = 15f;
             f.height = 4f;
+            // Every shot aims high and out on the forecourt, so whichever bank shows stands whole, roof and coin sign
+            // included, right of the title and the buttons and below the banner: nothing of the menu covers a roof.
             f.target =
             [
-                Subject(root, "Shot_ClassicBank", classic, new Vector3(0f, 3f, 4f), 15f),
-                Subject(root, "Shot_Visitors", first, new Vector3(0.8f, 1.2f, 0f), 25f),
-                Subject(root, "Shot_ModernBank", modern, new Vector3(0f, 3.5f, 4f), -15f),
-                Subject(root, "Shot_Courier", third, new Vector3(0f, 1.2f, 0f), -25f),
+                Subject(root, "Shot_ClassicBank", classic, new Vector3(-4f, 4f, 9f), 15f),
+                Subject(root, "Shot_Visitors", first, new Vector3(0f, 3f, 6f), 30f),
+                Subject(root, "Shot_ModernBank", modern, new Vector3(-7f, 6.5f, 12f), -10f),
+                Subject(root, "Shot_Courier", third, new Vector3(0f, 3f, 4f), 80f),
             ];
             f.extraTarget = f.target[0];
         });

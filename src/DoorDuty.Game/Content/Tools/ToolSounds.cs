@@ -9,7 +9,7 @@ namespace DoorDuty.Game.Content.Tools;
 
 /// <summary>
 /// The sound players of the tools that make a sound: the detector's beep, the thermometer's chirp, the water gun's
-/// hiss (with its spray), and the jetpack's roar for a visitor's jetpack.
+/// hiss (with its spray), the jetpack's roar for a visitor's jetpack, and the stamps' thud.
 /// </summary>
 public static class ToolSounds
 {
@@ -17,6 +17,11 @@ public static class ToolSounds
     private static readonly AudioClip Chirp = new("thermometer_chirp", new ToneRecipe(Waveform.Sine, 2000f, 0.25f, 0.35f));
     private static readonly AudioClip Spray = new("water_spray", new ToneRecipe(Waveform.Noise, 800f, 0.5f, 0.3f));
     private static readonly AudioClip Roar = new("jetpack_roar", new ToneRecipe(Waveform.Noise, 200f, 2f, 0.45f));
+
+    /// <summary>A stamp coming down: a low thump that drops in pitch under the rap of wood on skin.</summary>
+    public static readonly AudioClip StampThud = new("stamp_thud", new SequenceRecipe()
+        .At(0f, new ToneRecipe(Waveform.Sine, 150f, 0.16f, 0.9f, new Envelope(0.002f, 0.12f, 0f, 0.03f)) { EndFrequency = 55f })
+        .At(0f, new ToneRecipe(Waveform.Noise, 1800f, 0.05f, 0.35f, Envelope.Pluck)));
 
     /// <summary>Gives a hand-held copy its sound (and the water gun its spray).</summary>
     internal static void Attach(GameObject copy, int num)

@@ -4,7 +4,8 @@ namespace DoorDuty.Game.Platform.AdMob;
 
 /// <summary>
 /// A loaded AdMob interstitial or rewarded ad. It shows once: open, impression, paid, then closed when the player
-/// closes it; a second show, or a show after <see cref="Destroy"/>, fails. Events come on the main thread.
+/// closes it; a second show, or a show after <see cref="Destroy"/>, fails. Events come on the main thread, the
+/// opening ones a frame after the show.
 /// </summary>
 public abstract class AdMobFullScreenAd
 {
@@ -70,10 +71,14 @@ public abstract class AdMobFullScreenAd
             return;
         }
 
-        OnAdFullScreenContentOpened?.Invoke();
-        OnAdImpressionRecorded?.Invoke();
+        // As on a phone, the ad's screen is up when Show returns and its notices follow on the next frame.
         var micros = Kind == FullScreenKind.Rewarded ? _fill.Micros(6000, 16000) : _fill.Micros(2000, 7000);
-        OnAdPaid?.Invoke(new AdValue(micros, "USD", PrecisionType.Estimated));
+        _dispatcher.Post(0f, () =>
+        {
+            OnAdFullScreenContentOpened?.Invoke();
+            OnAdImpressionRecorded?.Invoke();
+            OnAdPaid?.Invoke(new AdValue(micros, "USD", PrecisionType.Estimated));
+        });
     }
 
     /// <summary>The player tapped the ad (the host's overlay reports it).</summary>

@@ -36,6 +36,12 @@ public interface IAdMobSdk
     /// <summary>Loads a rewarded ad; <paramref name="onLoaded"/> gets the ad, or the error.</summary>
     void LoadRewarded(string adUnitId, Action<AdMobRewarded?, Ads.AdError?> onLoaded);
 
+    /// <summary>Loads an app-open ad for <paramref name="adUnitId"/>; <paramref name="onLoaded"/> gets the ad, or the error.</summary>
+    void LoadAppOpen(string adUnitId, Action<AdMobAppOpenAd?, Ads.AdError?> onLoaded);
+
+    /// <summary>Tells when the app goes to the background and comes back to the foreground.</summary>
+    AppStateEventNotifier AppStateNotifier { get; }
+
     /// <summary>A new banner view in <paramref name="slot"/>, not loaded yet.</summary>
     AdMobBannerView CreateBanner(string adUnitId, Ads.BannerSlot slot);
 }

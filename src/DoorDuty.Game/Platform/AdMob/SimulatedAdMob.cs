@@ -2,7 +2,9 @@ namespace DoorDuty.Game.Platform.AdMob;
 
 /// <summary>
 /// AdMob on the desktop: it starts after its latency with two adapters, fails to start when the ad networks cannot
-/// be reached, and under the flaky profile now and then starts with its mediation adapter not ready.
+/// be reached, and under the flaky profile now and then starts with its mediation adapter not ready. App-open ads
+/// fill by the profile like the other formats (each tier's ad unit on its own draw), or never when the profile
+/// turns them off.
 /// </summary>
 public sealed class SimulatedAdMob : IAdMobSdk
 {
@@ -17,19 +19,47 @@ public sealed class SimulatedAdMob : IAdMobSdk
     private readonly Engine.GameRandom _random;
     private readonly Ads.AdScreen _screen;
     private readonly Ads.AdFill _fill;
+    private readonly Ads.AdFill _appOpenFill;
+    private readonly List<string> _appOpenRequests = [];
     private int _responses;
 
-    public SimulatedAdMob(SdkDispatcher dispatcher, PlatformProfile profile, Ads.AdScreen screen)
+    public SimulatedAdMob(SdkDispatcher dispatcher, PlatformProfile profile, Ads.AdScreen screen, AppStateEventNotifier appState)
     {
         _dispatcher = dispatcher;
         _profile = profile;
         _screen = screen;
+        AppStateNotifier = appState;
         _random = new Engine.GameRandom(profile.Seed ^ 0xAD0B0BUL);
         _fill = new Ads.AdFill(profile, 0xAD0F111UL);
+
+        // Its own draws, so the interstitial and rewarded fills of a seeded run stay what they were.
+        _appOpenFill = new Ads.AdFill(profile, 0xA0FE0ADUL);
     }
 
     /// <summary>Full-screen loads asked for so far.</summary>
     public int FullScreenLoads { get; private set; }
+
+    /// <summary>The ad units of the app-open loads asked for so far, in order.</summary>
+    public IReadOnlyList<string> AppOpenRequests => _appOpenRequests;
+
+    /// <summary>Ad units whose app-open loads answer "No fill" (a tier knocked out, to see the next one tried).</summary>
+    public HashSet<string> NoFillAdUnits { get; } = [];
+
+    /// <inheritdoc />
+    public AppStateEventNotifier AppStateNotifier { get; }
+
+    /// <inheritdoc />
+    public void LoadAppOpen(string adUnitId, Action<AdMobAppOpenAd?, Ads.AdError?> onLoaded)
+    {
+        ArgumentNullException.ThrowIfNull(onLoaded);
+        _appOpenRequests.Add(adUnitId ?? string.Empty);
+        var error = !IsInitialized ? new Ads.AdError(0, "The ad SDK has not been initialized.")
+            : string.IsNullOrEmpty(adUnitId) ? new Ads.AdError(1, "Invalid ad unit id.")
+            : (!_profile.AppOpenAds || NoFillAdUnits.Contains(adUnitId)) && _profile.AdNetworksReachable ? new Ads.AdError(3, "No fill")
+            : _appOpenFill.Next();
+        _dispatcher.Post(_profile.Latency * 3f, () =>
+            onLoaded(error is null ? new AdMobAppOpenAd(_dispatcher, _screen, _appOpenFill, Response(), adUnitId!) : null, error));
+    }
 
     /// <inheritdoc />
     public void LoadInterstitial(string adUnitId, Action<AdMobInterstitial?, Ads.AdError?> onLoaded)

@@ -25,6 +25,12 @@ public sealed class AdScreen : IEngineSystem
     /// <summary>Full-screen ads shown so far.</summary>
     public int FullScreenShown { get; private set; }
 
+    /// <summary>A full-screen ad came on screen (the app leaves for it, as far as the game can tell).</summary>
+    public event Action? FullScreenOpened;
+
+    /// <summary>The full-screen ad left the screen; raised before the network tells the game it closed.</summary>
+    public event Action? FullScreenClosed;
+
     /// <summary>Whether the banner of <paramref name="slot"/> shows.</summary>
     public bool BannerShowing(BannerSlot slot) => _banners[(int)slot];
 
@@ -41,6 +47,7 @@ public sealed class AdScreen : IEngineSystem
         Current = ad;
         FullScreenShown++;
         _runtime.Time.Held = true;
+        Raise(FullScreenOpened);
         return true;
     }
 
@@ -50,6 +57,20 @@ public sealed class AdScreen : IEngineSystem
         {
             Current = null;
             _runtime.Time.Held = false;
+            Raise(FullScreenClosed);
+        }
+    }
+
+    // A listener's fault is logged; the network's own notices still follow.
+    private void Raise(Action? notice)
+    {
+        try
+        {
+            notice?.Invoke();
+        }
+        catch (Exception ex)
+        {
+            _runtime.Log.Exception(ex, "Full-screen ad notice");
         }
     }
 

@@ -5,4 +5,7 @@ public enum FullScreenKind
 {
     Interstitial,
     Rewarded,
+
+    /// <summary>The AdMob ad shown at start and on coming back to the game.</summary>
+    AppOpen,
 }

@@ -12,11 +12,18 @@ namespace DoorDuty.Game.Scenes.MainMenu;
 /// <summary>The endless shift in the menu: its button in the level list and its own page with the best five.</summary>
 public static class MainMenuEndlessPanel
 {
-    /// <summary>The level list's endless button, at the bottom left of its window, with its note above it.</summary>
+    /// <summary>The level list's endless button, at the bottom left of its window, with its note on its lower edge.</summary>
     public static void BuildEntry(GameObject levelWindow, MenuActions menu)
     {
         var button = Button(levelWindow, "Endless_Button", BottomLeft, new Vector2(40f, -40f), new Vector2(420f, 100f), "ENDLESS SHIFT", Key.E, Offer, menu.Do(m => m.EndlessPanelEnable(true)), fontSize: 36f);
-        var note = Label(levelWindow, "EndlessNote", BottomLeft, new Vector2(40f, -142f), new Vector2(420f, 30f), string.Empty, 22f, TextAlignment.MiddleCenter, true, new Color(1f, 1f, 1f, 0.75f), BottomLeft);
+
+        // The list's last row sits just above the button, so the note goes inside it, under a caption moved up.
+        if (button.Transform.Find("Caption")?.GameObject.GetComponent<RectTransform>() is { } caption)
+        {
+            caption.AnchoredPosition = new Vector2(caption.AnchoredPosition.X, -14f);
+        }
+
+        var note = Label(button.GameObject, "EndlessNote", BottomCenter, new Vector2(0f, -8f), new Vector2(400f, 28f), string.Empty, 21f, TextAlignment.MiddleCenter, true, new Color(1f, 1f, 1f, 0.8f), BottomCenter);
         button.GameObject.AddComponent<EndlessEntry>(e =>
         {
             e.button = button;
@@ -27,7 +34,7 @@ public static class MainMenuEndlessPanel
     /// <summary>The shift's page: how it goes, the best five, START and BACK.</summary>
     public static void Build(GameObject canvas, MainMenuManager manager, MenuActions menu)
     {
-        var window = Dialog(canvas, "EndlessPanel", new Vector2(1200f, 900f), "ENDLESS SHIFT", out var dialog);
+        var window = Dialog(canvas, "EndlessPanel", new Vector2(1200f, 820f), "ENDLESS SHIFT", out var dialog);
         manager.endlessPanel = dialog;
         Label(window, "Rules", TopCenter, new Vector2(0f, 118f), new Vector2(1080f, 120f),
             "Visitors keep coming. Every five visitors a rule is added or swapped, and each visitor waits at the desk a little less long. Three mistakes end the shift; every right judgement scores a point and pays 20 coins.",

@@ -17,7 +17,7 @@ public static class MainMenuLevelPanel
 
     public static void Build(GameObject canvas, MainMenuRefs refs, MenuActions menu)
     {
-        var window = Dialog(canvas, "LevelSelectionPanel", new Vector2(1400f, 820f), "REPLAY A LEVEL", out var dialog);
+        var window = Dialog(canvas, "LevelSelectionPanel", new Vector2(1400f, 880f), "REPLAY A LEVEL", out var dialog);
         refs.levelSelectionPanel = dialog;
 
         var buttons = new GameObject?[Levels];

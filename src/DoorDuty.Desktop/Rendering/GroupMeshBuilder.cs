@@ -1,0 +1,110 @@
+using System.Numerics;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Rendering;
+
+namespace DoorDuty.Desktop.Rendering;
+
+/// <summary>
+/// Puts the members of one <see cref="MeshGroup"/> together into one mesh in the group's own space, each piece's
+/// colour in its vertices: the pieces that show, are opaque and do not glow, down to the next group below.
+/// </summary>
+public sealed class GroupMeshBuilder
+{
+    /// <summary>Most vertices a merged group may hold (16-bit indices).</summary>
+    public const int MaxVertices = 65000;
+
+    private readonly Dictionary<PrimitiveShape, MeshData> _shapes = [];
+    private readonly List<MeshRenderer> _members = [];
+    private readonly Stack<Transform> _open = new();
+
+    /// <summary>The pieces merged by the last <see cref="Build"/>.</summary>
+    public IReadOnlyList<MeshRenderer> Members => _members;
+
+    /// <summary>
+    /// Builds the group's mesh; null when it has no members or they would not fit one mesh (then they are drawn
+    /// one by one).
+    /// </summary>
+    public MeshData? Build(MeshGroup group)
+    {
+        _members.Clear();
+        Collect(group);
+        if (_members.Count == 0)
+        {
+            return null;
+        }
+
+        var mesh = new MeshData();
+        foreach (var r in _members)
+        {
+            var source = Source(r.Shape);
+            if (mesh.VertexCount + source.VertexCount > MaxVertices)
+            {
+                _members.Clear();
+                return null;
+            }
+
+            SceneryMerger.AppendMesh(mesh, source, Relative(r.Transform, group.Transform), SceneryMerger.Pack(r.Color));
+        }
+
+        return mesh;
+    }
+
+    // The group's active subtree, depth first, not entering objects that carry a group of their own.
+    private void Collect(MeshGroup group)
+    {
+        _open.Clear();
+        _open.Push(group.Transform);
+        while (_open.Count > 0)
+        {
+            var t = _open.Pop();
+            var go = t.GameObject;
+            if (!go.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is MeshRenderer { IsActiveAndEnabled: true, MergesIntoGroup: true } r && ReferenceEquals(r.Group, group))
+                {
+                    _members.Add(r);
+                }
+            }
+
+            var children = t.Children;
+            for (var i = children.Count - 1; i >= 0; i--)
+            {
+                var child = children[i];
+                if (child.GameObject.GetComponent<MeshGroup>() is null)
+                {
+                    _open.Push(child);
+                }
+            }
+        }
+    }
+
+    // A piece's pose in its group's space, from the local poses in between (no inverse: a group squashed flat by the
+    // figure's fatness still merges right).
+    private static Matrix4x4 Relative(Transform piece, Transform group)
+    {
+        var m = Matrix4x4.Identity;
+        for (var t = piece; t is not null && !ReferenceEquals(t, group); t = t.Parent)
+        {
+            m *= Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        }
+
+        return m;
+    }
+
+    private MeshData Source(PrimitiveShape shape)
+    {
+        if (!_shapes.TryGetValue(shape, out var source))
+        {
+            source = ShapeMeshes.Build(shape);
+            _shapes[shape] = source;
+        }
+
+        return source;
+    }
+}

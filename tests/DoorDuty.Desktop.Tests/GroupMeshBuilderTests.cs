@@ -1,0 +1,60 @@
+using System.Numerics;
+using DoorDuty.Desktop.Rendering;
+using DoorDuty.Engine;
+using DoorDuty.Engine.Rendering;
+
+namespace DoorDuty.Desktop.Tests;
+
+public class GroupMeshBuilderTests
+{
+    [Fact]
+    public void A_group_merges_its_plain_visible_pieces_where_they_stand_and_leaves_the_rest_to_draw_alone()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 2 });
+        var arm = runtime.CreateObject("arm");
+        arm.Transform.Position = new Vector3(3f, 1f, -2f);
+        arm.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0f, 40f, 0f));
+        var group = arm.AddComponent<MeshGroup>();
+        var wrist = arm.CreateChild("wrist");
+        wrist.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        wrist.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(30f, 0f, 10f));
+        wrist.Transform.LocalScale = new Vector3(1f, 2f, 1f);
+        var red = Color.FromHex("#C62F2F");
+        var watch = Piece(wrist, "watch", PrimitiveShape.Torus, red);
+        Piece(arm, "glint", PrimitiveShape.Sphere, Color.White).Emission = 0.3f;
+        Piece(arm, "lens", PrimitiveShape.Sphere, Color.White.WithAlpha(0.4f));
+        Piece(arm, "hidden", PrimitiveShape.Cube, Color.White).GameObject.SetActive(false);
+        var hand = arm.CreateChild("hand");
+        hand.AddComponent<MeshGroup>();
+        Piece(hand, "palm", PrimitiveShape.Sphere, Color.White);
+
+        var builder = new GroupMeshBuilder();
+        var mesh = builder.Build(group)!;
+
+        Assert.Same(watch, Assert.Single(builder.Members));
+        var source = ShapeMeshes.Build(PrimitiveShape.Torus);
+        Assert.Equal(source.VertexCount, mesh.VertexCount);
+        Assert.All(mesh.Colors, c => Assert.Equal(SceneryMerger.Pack(red), c));
+
+        // Drawn at the group's pose, the merged vertices land where the piece itself would have drawn them.
+        Matrix4x4 groupWorld = arm.Transform.LocalToWorldMatrix, pieceWorld = watch.Transform.LocalToWorldMatrix;
+        for (var i = 0; i < source.VertexCount; i += 17)
+        {
+            var expected = Vector3.Transform(source.Positions[i], pieceWorld);
+            Assert.True(Vector3.Distance(expected, Vector3.Transform(mesh.Positions[i], groupWorld)) < 1e-4f, $"vertex {i}");
+        }
+
+        watch.GameObject.SetActive(false);
+        Assert.Null(builder.Build(group));
+    }
+
+    private static MeshRenderer Piece(GameObject parent, string name, PrimitiveShape shape, Color color)
+    {
+        var go = parent.CreateChild(name);
+        go.Transform.LocalScale = new Vector3(0.05f, 0.02f, 0.05f);
+        var r = go.AddComponent<MeshRenderer>();
+        r.Shape = shape;
+        r.Color = color;
+        return r;
+    }
+}
