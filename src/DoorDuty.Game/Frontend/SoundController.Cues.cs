@@ -90,6 +90,9 @@ public sealed partial class SoundController
             case GameCue.ToolSoundStopped:
                 source?.GetComponent<Play_Audio>()?.Stop_MyAudio_1();
                 break;
+            case GameCue.CosmeticBought or GameCue.CosmeticWorn or GameCue.PurchaseRefused:
+                OnShopCue(cue, number);
+                break;
         }
     }
 

@@ -35,12 +35,12 @@ public sealed partial class SoundController
             var scene = Scenes.ActiveScene.Name;
             if (scene == StaticVariables.SplashScene || scene == StaticVariables.LoadingScene || scene == StaticVariables.MainMenuScene)
             {
-                PlayFromStart(musicAudioSource, musicAudioClip);
+                PlayFromStart(musicAudioSource, MenuTrack);
                 musicAudioSource_Gameplay?.Stop();
             }
             else if (scene == StaticVariables.GamePlayScene)
             {
-                PlayFromStart(musicAudioSource_Gameplay, musicAudioClip_Gameplay);
+                PlayFromStart(musicAudioSource_Gameplay, GameplayTrack);
                 musicAudioSource?.Stop();
             }
         }
@@ -81,10 +81,10 @@ public sealed partial class SoundController
     }
 
     /// <summary>Plays or stops the menu music, when music is allowed.</summary>
-    public void PlayMusic(bool Play) => PlayMusicOn(musicAudioSource, musicAudioClip, Play);
+    public void PlayMusic(bool Play) => PlayMusicOn(musicAudioSource, MenuTrack, Play);
 
     /// <summary>Plays or stops the gameplay music, when music is allowed.</summary>
-    public void PlayGameplayMusic(bool Play) => PlayMusicOn(musicAudioSource_Gameplay, musicAudioClip_Gameplay, Play);
+    public void PlayGameplayMusic(bool Play) => PlayMusicOn(musicAudioSource_Gameplay, GameplayTrack, Play);
 
     /// <summary>Plays button sound <paramref name="num"/>, when effects are allowed.</summary>
     public void PlayBtnSound(int num)

@@ -40,7 +40,10 @@ public static class GamePlaySceneBuilder
         player.GameObject.SetActive(false);
 
         var preview = PayPreviewFigure(scene);
-        StampSeal.BuildImpact(scene);
+        var impact = StampSeal.BuildImpact(scene);
+
+        // What the shop sold goes on the tables, in the halls, on the guard's sleeves and into the stamps' ink.
+        CosmeticsWiring.ForGameplay(scene, env, player, impact);
         EndlessPanelsBuilder.Built? endless = EndlessChoice.IsChosen(scene.Runtime) ? EndlessPanelsBuilder.Build(scene, hud) : null;
         var manager = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>(gm =>
         {

@@ -56,4 +56,13 @@ public enum GameCue
 
     /// <summary>The endless shift's rules changed (a rule added or swapped).</summary>
     RulesChanged,
+
+    /// <summary>The shop sold an item.</summary>
+    CosmeticBought,
+
+    /// <summary>A shop item was put on (number 1) or taken off (0): the scenes dress themselves again.</summary>
+    CosmeticWorn,
+
+    /// <summary>A purchase was refused for too few coins.</summary>
+    PurchaseRefused,
 }

@@ -7,8 +7,8 @@ namespace DoorDuty.Game.Tests.Frontend;
 /// <summary>The real game's scenes with the main menu open, stepped at 60 frames a second.</summary>
 internal sealed class MenuWorld : TestWorld
 {
-    public MenuWorld(Action<SettingsStore>? beforeOpening = null)
-        : base(new WorldOptions { GameScenes = true })
+    public MenuWorld(Action<SettingsStore>? beforeOpening = null, string? dataDirectory = null)
+        : base(new WorldOptions { GameScenes = true, DataDirectory = dataDirectory })
     {
         Vibrator = new RecordingVibrator();
         Runtime.Services.Register<IVibrator>(Vibrator);

@@ -143,6 +143,21 @@ public static class EffectSounds
         return Finish(buf, 0.8f);
     }
 
+    /// <summary>A shop purchase: the till's drawer rattles open, its bell rings and two coins clink in.</summary>
+    public static float[] Till()
+    {
+        var buf = SampleBuffer.ForSeconds(0.9f);
+        var noise = new NoiseSource(23);
+        Synth.Noise(buf, ref noise, 0f, 0.05f, new Envelope(0.002f, 0.08f, 0.2f, 0.04f), 4000f, 700f, 0.35f);
+        Synth.Thump(buf, 0.02f, 300f, 120f, 0.08f, 0.3f);
+        var bell = Instrument.Bell with { Envelope = Envelope.Pluck(0.6f) };
+        Synth.Note(buf, bell, 98, 0.1f, 0f, 0.55f);
+        var clink = Instrument.Bell with { Envelope = Envelope.Pluck(0.12f) };
+        Synth.Note(buf, clink, 105, 0.34f, 0f, 0.25f);
+        Synth.Note(buf, clink, 107, 0.44f, 0f, 0.22f);
+        return Finish(buf, 0.8f);
+    }
+
     private static float[] Tick(float hz, float decay, float peak)
     {
         var buf = SampleBuffer.ForSeconds(decay + 0.03f);

@@ -1,4 +1,5 @@
 using DoorDuty.Engine.Audio;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Content.Sounds;
 
@@ -33,9 +34,14 @@ public sealed class GameClips
 
     public AudioClip GameplayMusic { get; } = Clip("music_gameplay", MusicLoop.LengthSamples(MusicLoop.GameplayBpm) / (float)SampleBuffer.Rate, MusicLoop.Gameplay);
 
+    public AudioClip Purchase { get; } = Clip("shop_till", 0.9f, EffectSounds.Till);
+
+    /// <summary>The shop's second tune; its name is the one the catalogue's music item plays.</summary>
+    public AudioClip LoungeMusic { get; } = Clip(CosmeticCatalog.LoungeTrack, LoungeLoop.LengthSamples / (float)SampleBuffer.Rate, LoungeLoop.Render);
+
     /// <summary>All clips, for a host that renders them up front.</summary>
     public IEnumerable<AudioClip> All =>
-        [Click, SoftClick, Accept, Reject, Right, Wrong, Confetti, CoinCount, LevelWin1, LevelWin2, LevelFail, LevelUp, MenuMusic, GameplayMusic];
+        [Click, SoftClick, Accept, Reject, Right, Wrong, Confetti, CoinCount, LevelWin1, LevelWin2, LevelFail, LevelUp, MenuMusic, GameplayMusic, Purchase, LoungeMusic];
 
     private static AudioClip Clip(string name, float seconds, Func<float[]> render) => new(name, new SampledRecipe(seconds, render));
 }

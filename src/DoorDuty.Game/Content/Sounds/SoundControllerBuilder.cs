@@ -43,6 +43,8 @@ public static class SoundControllerBuilder
             c.buttonAudioClip = [clips.Click, clips.SoftClick];
             c.levelWinAudioClips = [clips.LevelWin1, clips.LevelWin2];
             c.levelFailAudioClips = [clips.LevelFail];
+            c.purchaseAudioClip = clips.Purchase;
+            c.shopMusicClips = [clips.LoungeMusic];
         });
     }
 }

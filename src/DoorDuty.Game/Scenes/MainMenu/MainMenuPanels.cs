@@ -3,13 +3,12 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
 using static DoorDuty.Game.Scenes.UiFactory;
 
 namespace DoorDuty.Game.Scenes.MainMenu;
 
-/// <summary>The main panel, the mode choice, the exit confirmation and the shop of rewarded offers.</summary>
+/// <summary>The main panel, the mode choice and the exit confirmation.</summary>
 public static class MainMenuPanels
 {
     private static readonly Vector2 MenuButtonSize = new(470f, 96f);
@@ -75,33 +74,5 @@ public static class MainMenuPanels
         Label(window, "Question", Center, new Vector2(0f, -30f), new Vector2(800f, 80f), "The visitors will still be queuing tomorrow.", 36f, TextAlignment.MiddleCenter, false, Color.White);
         Button(window, "ExitYes_Button", BottomLeft, new Vector2(60f, -50f), new Vector2(340f, 100f), "QUIT", Key.Y, Reject, menu.Do(m => m.ExitGame()));
         Button(window, "ExitNo_Button", BottomRight, new Vector2(-60f, -50f), new Vector2(340f, 100f), "STAY", Key.Escape, Accept, menu.Do(m => m.ExitPanel(false)));
-    }
-
-    public static void BuildStore(GameObject canvas, MainMenuRefs refs, MenuActions menu)
-    {
-        var panel = Stretched(canvas, "StorePanel");
-        var dim = panel.AddComponent<Image>();
-        dim.Color = Dim;
-        refs.storePanel = panel;
-        refs.coinsTexts.Add(CoinCounter(panel, "CoinBalance", TopRight, new Vector2(-60f, 60f)));
-        Label(panel, "Title", TopCenter, new Vector2(0f, 70f), new Vector2(1000f, 110f), "SHOP", 90f, TextAlignment.MiddleCenter, true, Gold, TopCenter);
-
-        OfferCard(panel, "FreeCoins", new Vector2(-330f, 0f), "FREE COINS", $"+{MainMenuSceneBuilder.FreeCoinsAmount} coins for watching an ad", IconNames.Coin, Key.F, menu.Do(m => m.GetFreeCoins(MainMenuSceneBuilder.FreeCoinsAmount)));
-        OfferCard(panel, "SkipLevel", new Vector2(330f, 0f), "SKIP A LEVEL", "Start your next shift one level on", IconNames.Ad, Key.K, menu.Do(m => m.GetSkipLevel()));
-        Button(panel, "StoreBack_Button", BottomCenter, new Vector2(0f, -80f), new Vector2(360f, 100f), "BACK", Key.Escape, Neutral, menu.Do(m => m.StorePanelEnable(false)));
-        panel.SetActive(false);
-    }
-
-    private static void OfferCard(GameObject panel, string name, Vector2 position, string title, string line, string icon, Key key, Action onClick)
-    {
-        var card = Element(panel, name, Center, position, new Vector2(560f, 460f), Center);
-        var bg = card.AddComponent<Image>();
-        bg.Color = PanelSolid;
-        bg.CornerRadius = 28f;
-        bg.RaycastTarget = false;
-        Image(card, "Icon", TopCenter, new Vector2(0f, 40f), new Vector2(150f, 150f), Color.White, icon, 0f, TopCenter);
-        Label(card, "Title", TopCenter, new Vector2(0f, 210f), new Vector2(520f, 70f), title, 50f, TextAlignment.MiddleCenter, true, Gold, TopCenter);
-        Label(card, "Line", TopCenter, new Vector2(0f, 280f), new Vector2(520f, 50f), line, 30f, TextAlignment.MiddleCenter, false, Color.White, TopCenter);
-        Button(card, "Watch_Button", BottomCenter, new Vector2(0f, -30f), new Vector2(400f, 90f), "WATCH AD", key, Offer, onClick, spin: true);
     }
 }

@@ -25,6 +25,7 @@ public static class MainMenuSceneBuilder
     public static void Build(Scene scene)
     {
         MainMenuBackdrop.Build(scene);
+        CosmeticsWiring.ForMenu(scene);
         SoundControllerBuilder.Build(scene);
 
         var refs = new MainMenuRefs();
@@ -34,7 +35,7 @@ public static class MainMenuSceneBuilder
         MainMenuPanels.BuildMain(canvas, refs, menu);
         MainMenuPanels.BuildModes(canvas, refs, menu);
         MainMenuPanels.BuildExit(canvas, refs, menu);
-        MainMenuPanels.BuildStore(canvas, refs, menu);
+        MainMenuShopPanel.Build(canvas, refs, menu);
         MainMenuSettingsPanel.Build(canvas, refs, menu);
         MainMenuLevelPanel.Build(canvas, refs, menu);
         MainMenuEndlessPanel.Build(canvas, manager, menu);
