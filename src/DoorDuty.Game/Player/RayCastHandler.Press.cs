@@ -252,7 +252,7 @@ public sealed partial class RayCastHandler
             player.pickedup_AI_Attire = null;
             if (session is not null)
             {
-                session.UpdateCoinsText(50);
+                session.PayCoins(50, shopMarker.GameObject);
                 if (shopMarker.cashText is { } cash)
                 {
                     session.StartCoroutine(session.EnableObjectForSometime(0.85f, cash));

@@ -27,6 +27,9 @@ public sealed class GameplayHud
     public GameObject timerBG = null!;
     public Text timerText = null!;
     public Text[] coinsTexts = [];
+
+    /// <summary>The coin icon of the counter at the top right, where paid coins fly to.</summary>
+    public RectTransform? coinIcon;
     public Text dailyWadges_Reward_Text = null!;
     public Text goodJudjment_Reward_Text = null!;
     public Text penalties_Reward_Text = null!;

@@ -134,7 +134,8 @@ public static class GameplayHudBuilder
     private static void BuildCoinsAndPause(GameObject panel, GameplayHud hud)
     {
         var coins = Image(panel, "CoinsBG", TopRight, new Vector2(-240f, 24f), new Vector2(280f, 100f), Panel, radius: 24f);
-        Image(coins.GameObject, "CoinIcon", MiddleLeft, new Vector2(18f, 0f), new Vector2(64f, 64f), Gold, IconNames.Coin, pivot: MiddleLeft);
+        hud.coinIcon = Image(coins.GameObject, "CoinIcon", MiddleLeft, new Vector2(18f, 0f), new Vector2(64f, 64f), Gold, IconNames.Coin, pivot: MiddleLeft)
+            .GetComponent<RectTransform>();
         var coinsText = Label(coins.GameObject, "CoinsText", MiddleLeft, new Vector2(96f, 0f), new Vector2(170f, 100f), "0", 48f, TextAlignment.MiddleRight, true, Gold, MiddleLeft);
         hud.coinsTexts = [coinsText];
 

@@ -18,6 +18,16 @@ public sealed partial class GamePlayManager
     /// <summary>Adds coins to the stored balance and refreshes every counter (0 only refreshes).</summary>
     public void UpdateCoinsText(int coinsToAdd) => coins = CoinsText.Add(Settings, coinsTexts, coinsToAdd);
 
+    /// <summary>Pays coins earned at <paramref name="from"/> (a panel's row, a counter in the world, or none) and says so.</summary>
+    public void PayCoins(int amount, Engine.GameObject? from)
+    {
+        UpdateCoinsText(amount);
+        if (amount > 0)
+        {
+            GameCues.Raise(GameCue.CoinsPaid, amount, from);
+        }
+    }
+
     public void GetFreeCoins(int quantity)
     {
         PlayClickSound(0);
@@ -95,7 +105,7 @@ public sealed partial class GamePlayManager
             GameCues.Raise(GameCue.RewardGiven);
             if (freeCoins_Reward)
             {
-                UpdateCoinsText(StaticVariables.CoinsForReward);
+                PayCoins(StaticVariables.CoinsForReward, null);
                 SendRewardEvent("FreeCoins_Reward_Granted_MyEvent");
             }
 
@@ -107,7 +117,7 @@ public sealed partial class GamePlayManager
 
             if (winCoins_2x_Reward && levelInfo is not null)
             {
-                UpdateCoinsText(levelInfo.levelReward);
+                PayCoins(levelInfo.levelReward, dailyWadges_Reward_Text?.GameObject);
                 levelInfo.levelReward = (int)Math.Min(2L * levelInfo.levelReward, int.MaxValue);
                 if (dailyWadges_Reward_Text is not null)
                 {
@@ -154,8 +164,16 @@ public sealed partial class GamePlayManager
     {
         coinsCountStart = false;
         GameCues.Raise(GameCue.CoinCountEnded);
+
+        // The wages set off for the counter as the count ends and are paid as the last of them lands.
+        var wages = levelInfo is null ? 0 : levelInfo.levelReward;
+        if (wages > 0)
+        {
+            GameCues.Raise(GameCue.CoinsPaid, wages, dailyWadges_Reward_Text?.GameObject);
+        }
+
         yield return sec > 0f ? new WaitForSeconds(sec) : _noWait;
-        UpdateCoinsText(levelInfo is null ? 0 : levelInfo.levelReward);
+        UpdateCoinsText(wages);
         completeButtonsPanel?.SetActive(true);
         GameAdBridge.Current?.RateUSINAPP();
     }

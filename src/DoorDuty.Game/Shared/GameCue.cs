@@ -48,6 +48,9 @@ public enum GameCue
     /// <summary>A tool's own sound stops.</summary>
     ToolSoundStopped,
 
+    /// <summary>Coins were earned and go to the balance: the cue's number is how many, its object where they were earned (or none).</summary>
+    CoinsPaid,
+
     /// <summary>A stamp came down on a visitor: the cue's number is the stamp's tool number, its object the visitor.</summary>
     StampLanded,
 

@@ -63,6 +63,22 @@ internal static class BankSite
         _ => Vector3.Zero,
     };
 
+    /// <summary>
+    /// Builds a bank: its root, light and the scenery <paramref name="dress"/> puts up, then the guard's table, the
+    /// markers, the lost-property counter and the line, as its plan has them.
+    /// </summary>
+    public static BuildingInfo Assemble(Transform environment, BankPlan plan, Action<Transform> dress)
+    {
+        var info = Create(environment, plan.Name);
+        Light(info.Transform, plan.SunEuler, plan.SunIntensity, plan.Ambient);
+        dress(info.Transform);
+        Table(info, plan.TableWood, plan.TableTop);
+        Markers(info, plan.FlyAway);
+        Shop(info, plan.ShopPosition, plan.ShopYaw, plan.ShopBody, plan.ShopSign);
+        Queue(info, plan.Entrance, -Vector3.UnitZ, 1.1f, plan.IntoBank, plan.OutOfBank);
+        return info;
+    }
+
     /// <summary>Creates the building root with its <see cref="BuildingInfo"/> and <see cref="AI_Manager"/>.</summary>
     public static BuildingInfo Create(Transform environment, string name)
     {

@@ -24,29 +24,33 @@ internal static class GrandHallBank
     private static readonly Color Velvet = Color.FromHex("#9E1B2B");
     private static readonly Color Sky = Color.FromHex("#9CC9F0");
 
-    public static BuildingInfo Build(Transform environment)
+    // Indoors the light is mostly the room's own (ambient); the sun comes in through the skylight and the doorway.
+    // The flight goes out through the great doorway far and high, at an angle the guard's view holds, and is watched
+    // shrinking into the distance rather than leaving the frame at once.
+    private static readonly BankPlan Plan = new(
+        "Bank_GrandHall",
+        SunEuler: V(-50f, 160f, 0f),
+        SunIntensity: 0.8f,
+        Ambient: new Color(0.74f, 0.7f, 0.64f),
+        TableWood: Wainscot,
+        TableTop: Color.FromHex("#3E2A1A"),
+        FlyAway: new Vector3(0f, 21f, -100f),
+        ShopPosition: new Vector3(-2.6f, 0f, 1.6f),
+        ShopYaw: 90f,
+        ShopBody: Color.FromHex("#2F5D50"),
+        ShopSign: Color.FromHex("#1F8A70"),
+        Entrance: new Vector3(0f, 0f, -8.6f),
+        IntoBank: [BankSite.Spot, V(1.35f, 0, -0.2f), V(1.45f, 0, 2.2f), V(1.45f, 0, 4.2f), V(1.45f, 0, 6.5f)],
+        OutOfBank: [BankSite.Spot, V(-1.3f, 0, -0.6f), V(-1.6f, 0, -5.2f), V(-1.2f, 0, -7.4f), V(-1.2f, 0, -9.5f)]);
+
+    public static BuildingInfo Build(Transform environment) => BankSite.Assemble(environment, Plan, root =>
     {
-        var info = BankSite.Create(environment, "Bank_GrandHall");
-        var root = info.Transform;
-        // Indoors the light is mostly the room's own (ambient); the sun comes in through the skylight and the doorway.
-        BankSite.Light(root, V(-50f, 160f, 0f), 0.8f, new Color(0.74f, 0.7f, 0.64f));
         Hall(root);
         Lane(root);
         Furnishings(root);
-
-        BankSite.Table(info, Wainscot, Color.FromHex("#3E2A1A"));
-        // Far out beyond the great doorway and high, at an angle the guard's view holds: the flight goes out
-        // through the doorway and is watched shrinking into the distance rather than leaving the frame at once.
-        BankSite.Markers(info, new Vector3(0f, 21f, -100f));
-        BankSite.Shop(info, new Vector3(-2.6f, 0f, 1.6f), 90f, Color.FromHex("#2F5D50"), Color.FromHex("#1F8A70"));
-        BankSite.Queue(info,
-            entrance: new Vector3(0f, 0f, -8.6f),
-            lineDirection: -Vector3.UnitZ,
-            spacing: 1.1f,
-            intoBank: [BankSite.Spot, V(1.35f, 0, -0.2f), V(1.45f, 0, 2.2f), V(1.45f, 0, 4.2f), V(1.45f, 0, 6.5f)],
-            outOfBank: [BankSite.Spot, V(-1.3f, 0, -0.6f), V(-1.6f, 0, -5.2f), V(-1.2f, 0, -7.4f), V(-1.2f, 0, -9.5f)]);
-        return info;
-    }
+        Windows(root);
+        Posters(root);
+    });
 
     private static void Hall(Transform root)
     {
@@ -150,32 +154,102 @@ internal static class GrandHallBank
             Scenery(root, "Chain", PrimitiveShape.Cylinder, Brass, V(0, 6.4f, z), V(0.03f, 1.2f, 0.03f));
             Scenery(root, "Chandelier", PrimitiveShape.Sphere, Color.FromHex("#FFF2C4"), V(0, 5.7f, z), V(0.7f, 0.4f, 0.7f), emission: 1f);
             Scenery(root, "Crown", PrimitiveShape.Cone, Brass, V(0, 6.0f, z), V(0.9f, 0.3f, 0.9f));
+            Scenery(root, "ChandelierRing", PrimitiveShape.Cylinder, Brass, V(0, 5.55f, z), V(1.5f, 0.04f, 1.5f));
+            for (var i = 0; i < 6; i++)
+            {
+                var a = i * MathF.Tau / 6f;
+                var (x, dz) = (MathF.Cos(a) * 0.75f, MathF.Sin(a) * 0.75f);
+                // Candle bulbs as small glowing blocks: at that height they read as flames and cost few vertices.
+                Scenery(root, "Candle", PrimitiveShape.Cube, Palette.Cream, V(x, 5.66f, z + dz), V(0.05f, 0.18f, 0.05f));
+                Scenery(root, "Bulb", PrimitiveShape.Cube, Color.FromHex("#FFE7A0"), V(x, 5.8f, z + dz), V(0.08f, 0.11f, 0.08f), emission: 1f);
+            }
         }
 
-        // Teller windows along the left wall, plants and a clock.
+        // Teller counters along the left wall, plants in the corners and a clock.
         for (var i = 0; i < 3; i++)
         {
-            var z = -4f + (i * 2.6f);
-            Scenery(root, "TellerDesk", PrimitiveShape.Cube, Wainscot, V(-6.3f, 0.55f, z), V(1f, 1.1f, 2f));
-            Scenery(root, "TellerGlass", PrimitiveShape.Cube, Color.FromHex("#BFE3F2").WithAlpha(0.35f), V(-6.3f, 1.55f, z), V(0.05f, 0.9f, 1.9f));
-            // Plaques on the window face into the hall; seen from the post at the screen's edge they read as signs.
-            var teller = Group(root, "TellerSign", V(-6.2f, 2.3f, z)).AddComponent<WorldLabel>();
-            teller.Text = "<b>TELLER " + (i + 1) + "</b>";
-            teller.Color = Brass;
-            teller.Size = 0.2f;
-            teller.Billboard = false;
-            teller.Transform.LocalRotation = MathUtil.FromEulerDegrees(0, -90f, 0);
-            teller.Background = Color.FromHex("#2B2118");
+            Teller(root, -4f + (i * 2.6f), i + 1);
         }
 
-        foreach (var (x, z) in new[] { (-5.9f, -7.2f), (5.9f, -7.2f), (5.9f, 3.8f), (-5.9f, 3.8f) })
+        foreach (var (x, z) in new[] { (-6.3f, -7.3f), (6.3f, -7.3f), (5.9f, 3.8f), (-5.9f, 3.8f) })
         {
-            Scenery(root, "Pot", PrimitiveShape.Cylinder, Color.FromHex("#7A4B2A"), V(x, 0.35f, z), V(0.6f, 0.7f, 0.6f));
-            Scenery(root, "Leaves", PrimitiveShape.Sphere, Color.FromHex("#2F7A3B"), V(x, 1.2f, z), V(0.9f, 1.2f, 0.9f));
+            BankProps.Plant(root, V(x, 0, z), 1.9f, Color.FromHex("#7A4B2A"));
+        }
+
+        // A waiting bench against the right wall, under the windows.
+        Scenery(root, "BenchSeat", PrimitiveShape.Cube, Wainscot, V(6.35f, 0.46f, -2.6f), V(0.5f, 0.08f, 1.8f));
+        Scenery(root, "BenchBack", PrimitiveShape.Cube, Wainscot, V(6.6f, 0.8f, -2.6f), V(0.08f, 0.6f, 1.8f));
+        foreach (var z in new[] { -3.35f, -1.85f })
+        {
+            Scenery(root, "BenchLeg", PrimitiveShape.Cube, Brass, V(6.35f, 0.21f, z), V(0.45f, 0.42f, 0.06f));
         }
 
         Scenery(root, "Clock", PrimitiveShape.Cylinder, Palette.White, V(6.8f, 4.2f, -1f), V(1f, 0.06f, 1f), V(0, 0, 90f), 0.3f);
         Scenery(root, "ClockRim", PrimitiveShape.Cylinder, Brass, V(6.82f, 4.2f, -1f), V(1.1f, 0.05f, 1.1f), V(0, 0, 90f));
         Scenery(root, "Rug", PrimitiveShape.Cube, Velvet, V(0, 0.008f, 2.4f), V(3f, 0.01f, 2f));
+    }
+
+    // One teller's place: a wood counter with a marble top and a brass kick strip, a glass screen with a brass grille
+    // and a bell, and the window's number on a plaque that faces into the hall.
+    private static void Teller(Transform root, float z, int number)
+    {
+        Scenery(root, "TellerDesk", PrimitiveShape.Cube, Wainscot, V(-6.3f, 0.55f, z), V(1f, 1.1f, 2f));
+        Scenery(root, "TellerPanel", PrimitiveShape.Cube, Shade(Wainscot, 0.8f), V(-5.79f, 0.6f, z), V(0.03f, 0.7f, 1.7f));
+        Scenery(root, "TellerKick", PrimitiveShape.Cube, Brass, V(-5.79f, 0.06f, z), V(0.04f, 0.1f, 2f));
+        Scenery(root, "TellerTop", PrimitiveShape.Cube, Marble, V(-6.25f, 1.13f, z), V(1.15f, 0.06f, 2.1f));
+        Scenery(root, "TellerGlass", PrimitiveShape.Cube, Color.FromHex("#BFE3F2").WithAlpha(0.35f), V(-6.3f, 1.6f, z), V(0.05f, 0.9f, 1.9f));
+        Scenery(root, "TellerGrilleTop", PrimitiveShape.Cube, Brass, V(-6.28f, 2.07f, z), V(0.06f, 0.05f, 1.95f));
+        for (var i = -2; i <= 2; i++)
+        {
+            Scenery(root, "TellerBar", PrimitiveShape.Cube, Brass, V(-6.26f, 1.85f, z + (i * 0.36f)), V(0.025f, 0.42f, 0.025f));
+        }
+
+        Scenery(root, "Bell", PrimitiveShape.Sphere, Brass, V(-5.95f, 1.2f, z + 0.6f), V(0.1f, 0.07f, 0.1f));
+        Scenery(root, "Slip", PrimitiveShape.Cube, Palette.Cream, V(-5.95f, 1.165f, z - 0.4f), V(0.18f, 0.006f, 0.24f));
+
+        // Plaques on the window face into the hall; seen from the post at the screen's edge they read as signs.
+        var teller = Group(root, "TellerSign", V(-6.2f, 2.3f, z)).AddComponent<WorldLabel>();
+        teller.Text = "<b>TELLER " + number + "</b>";
+        teller.Color = Brass;
+        teller.Size = 0.2f;
+        teller.Billboard = false;
+        teller.Transform.LocalRotation = MathUtil.FromEulerDegrees(0, -90f, 0);
+        teller.Background = Color.FromHex("#2B2118");
+    }
+
+    // Tall windows high in the side walls between the columns, and lamps on the walls under them.
+    private static void Windows(Transform root)
+    {
+        var frame = Color.FromHex("#5A3E26");
+        var glass = Color.FromHex("#D6ECF8");
+        foreach (var z in new[] { -4.3f, -0.9f, 2.5f })
+        {
+            BankProps.Window(root, V(-6.84f, 4.2f, z), 90f, new Vector2(1.3f, 2.2f), frame, glass, 0.6f);
+        }
+
+        foreach (var z in new[] { -4.3f, 2.5f })
+        {
+            BankProps.Window(root, V(6.84f, 4.2f, z), -90f, new Vector2(1.3f, 2.2f), frame, glass, 0.6f);
+        }
+
+        foreach (var z in new[] { -6f, -2.6f, 0.8f })
+        {
+            BankProps.Sconce(root, V(-6.84f, 2.75f, z), 90f, Brass);
+            BankProps.Sconce(root, V(6.84f, 2.75f, z), -90f, Brass);
+        }
+
+        foreach (var x in new[] { -2.85f, 2.85f })
+        {
+            BankProps.Sconce(root, V(x, 2.7f, -7.84f), 0f, Brass);
+        }
+    }
+
+    // The front wall either side of the doors: what the bank sells, where everyone in the line reads it.
+    private static void Posters(Transform root)
+    {
+        BankProps.Poster(root, V(-3.95f, 2.05f, -7.84f), 0f, new Vector2(1.1f, 1.5f), Color.FromHex("#1E5E3A"), Palette.Cream,
+            "<b>SAVE WITH US</b>", "3% interest", PosterPicture.Coin);
+        BankProps.Poster(root, V(3.95f, 2.05f, -7.84f), 0f, new Vector2(1.1f, 1.5f), Color.FromHex("#1F2D4F"), Brass,
+            "<b>SAFE DEPOSIT</b>", "boxes to let", PosterPicture.Key);
     }
 }

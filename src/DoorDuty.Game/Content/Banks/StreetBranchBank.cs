@@ -22,27 +22,31 @@ internal static class StreetBranchBank
     private static readonly Color Brand = Color.FromHex("#1565C0");
     private static readonly Color Sky = Color.FromHex("#A8D8F8");
 
-    public static BuildingInfo Build(Transform environment)
+    // The flight goes far up the street and high, at an angle the guard's view holds, so it is watched into the sky.
+    private static readonly BankPlan Plan = new(
+        "Bank_StreetBranch",
+        SunEuler: V(-60f, 215f, 0f),
+        SunIntensity: 1.2f,
+        Ambient: new Color(0.5f, 0.52f, 0.56f),
+        TableWood: Color.FromHex("#37474F"),
+        TableTop: Color.FromHex("#8D6E63"),
+        FlyAway: new Vector3(0f, 24f, -110f),
+        ShopPosition: new Vector3(-1.9f, 0f, 2.3f),
+        ShopYaw: 0f,
+        ShopBody: Color.FromHex("#F4A259"),
+        ShopSign: Color.FromHex("#D1495B"),
+        Entrance: new Vector3(0f, 0f, -10.5f),
+        IntoBank: [BankSite.Spot, V(1.4f, 0, -0.3f), V(1.5f, 0, 2.6f), V(3.2f, 0, 2.9f), V(5.5f, 0, 2.9f)],
+        OutOfBank: [BankSite.Spot, V(-1.2f, 0, -0.5f), V(-1.7f, 0, -6f), V(-1.7f, 0, -14f)]);
+
+    public static BuildingInfo Build(Transform environment) => BankSite.Assemble(environment, Plan, root =>
     {
-        var info = BankSite.Create(environment, "Bank_StreetBranch");
-        var root = info.Transform;
-        BankSite.Light(root, V(-60f, 215f, 0f), 1.2f, new Color(0.5f, 0.52f, 0.56f));
         Street(root);
         Building(root);
         Props(root);
-
-        BankSite.Table(info, Color.FromHex("#37474F"), Color.FromHex("#8D6E63"));
-        // Far up the street and high, at an angle the guard's view holds, so the flight is watched into the sky.
-        BankSite.Markers(info, new Vector3(0f, 24f, -110f));
-        BankSite.Shop(info, new Vector3(-1.9f, 0f, 2.3f), 0f, Color.FromHex("#F4A259"), Color.FromHex("#D1495B"));
-        BankSite.Queue(info,
-            entrance: new Vector3(0f, 0f, -10.5f),
-            lineDirection: -Vector3.UnitZ,
-            spacing: 1.1f,
-            intoBank: [BankSite.Spot, V(1.4f, 0, -0.3f), V(1.5f, 0, 2.6f), V(3.2f, 0, 2.9f), V(5.5f, 0, 2.9f)],
-            outOfBank: [BankSite.Spot, V(-1.2f, 0, -0.5f), V(-1.7f, 0, -6f), V(-1.7f, 0, -14f)]);
-        return info;
-    }
+        Shopfront(root);
+        Across(root);
+    });
 
     private static void Street(Transform root)
     {
@@ -71,10 +75,6 @@ internal static class StreetBranchBank
             var z = -15f + (i * 5f);
             var height = 5f + ((i * 3) % 4);
             Patterned(Scenery(root, "House", PrimitiveShape.Cube, Color.FromHex(colours[i]), V(-15f, height * 0.5f, z), V(3f, height, 4.8f)), SurfacePattern.Bricks);
-            for (var w = 0; w < 2; w++)
-            {
-                Scenery(root, "Window", PrimitiveShape.Cube, Color.FromHex("#FDF6D8"), V(-13.45f, 1.8f + (w * 1.8f), z), V(0.05f, 0.9f, 1.4f), emission: 0.4f);
-            }
         }
     }
 
@@ -134,15 +134,12 @@ internal static class StreetBranchBank
 
         foreach (var z in new[] { -12f, -4f, 4f })
         {
-            Scenery(root, "Lamp", PrimitiveShape.Cylinder, Palette.Gunmetal, V(-2.3f, 2.2f, z), V(0.12f, 4.4f, 0.12f));
-            Scenery(root, "LampHead", PrimitiveShape.Sphere, Color.FromHex("#FFF3C0"), V(-2.3f, 4.5f, z), V(0.35f, 0.25f, 0.35f), emission: 0.9f);
+            BankProps.StreetLamp(root, V(-2.3f, 0, z), -90f, Palette.Gunmetal);
         }
 
         foreach (var z in new[] { -8f, 0f, 7f })
         {
-            Scenery(root, "TreePit", PrimitiveShape.Cube, Color.FromHex("#5D4037"), V(-2f, 0.01f, z), V(0.9f, 0.02f, 0.9f));
-            Scenery(root, "Trunk", PrimitiveShape.Cylinder, Color.FromHex("#6D4C41"), V(-2f, 1.1f, z), V(0.18f, 2.2f, 0.18f));
-            Scenery(root, "Crown", PrimitiveShape.Sphere, Color.FromHex("#43A047"), V(-2f, 2.9f, z), V(1.6f, 1.6f, 1.6f));
+            Tree(root, V(-2f, 0, z));
         }
 
         var car = Group(root, "ParkedCar", V(-4.3f, 0f, -7f));
@@ -156,5 +153,91 @@ internal static class StreetBranchBank
 
         Scenery(root, "Bench", PrimitiveShape.Cube, Color.FromHex("#8D6E63"), V(2.6f, 0.45f, -10f), V(0.6f, 0.1f, 2f));
         Scenery(root, "BenchLegs", PrimitiveShape.Cube, Palette.Gunmetal, V(2.6f, 0.2f, -10f), V(0.5f, 0.4f, 1.8f));
+    }
+
+    // A street tree: a grate round its foot, a trunk that forks and a crown of three leafy masses.
+    private static void Tree(Transform root, Vector3 at)
+    {
+        var t = Group(root, "Tree", at).Transform;
+        Scenery(t, "TreePit", PrimitiveShape.Cube, Color.FromHex("#5D4037"), V(0, 0.01f, 0), V(0.9f, 0.02f, 0.9f));
+        Scenery(t, "Grate", PrimitiveShape.Cylinder, Palette.Gunmetal, V(0, 0.02f, 0), V(0.8f, 0.02f, 0.8f));
+        Scenery(t, "Trunk", PrimitiveShape.Cylinder, Color.FromHex("#6D4C41"), V(0, 1f, 0), V(0.2f, 2f, 0.2f));
+        Scenery(t, "Bough", PrimitiveShape.Cylinder, Color.FromHex("#6D4C41"), V(0.15f, 2.1f, 0), V(0.1f, 0.8f, 0.1f), V(0, 0, -30f));
+        Scenery(t, "Crown", PrimitiveShape.Sphere, Color.FromHex("#43A047"), V(0, 2.9f, 0), V(1.6f, 1.4f, 1.6f));
+        Scenery(t, "Crown_Side", PrimitiveShape.Sphere, Color.FromHex("#388E3C"), V(0.45f, 2.55f, 0.3f), V(1.1f, 1f, 1.1f));
+        Scenery(t, "Crown_Top", PrimitiveShape.Sphere, Color.FromHex("#66BB6A"), V(-0.2f, 3.45f, -0.2f), V(1f, 0.9f, 1f));
+    }
+
+    // What the bank shows the street: posters in its windows, a blade sign the line reads from afar, lanterns by the
+    // doors, a night safe beside the cash machine, planters and a board on the pavement.
+    private static void Shopfront(Transform root)
+    {
+        BankProps.Poster(root, V(3.33f, 1.7f, -8.6f), -90f, new Vector2(1f, 1.3f), Palette.Cream, Brand,
+            "<b>MORTGAGES</b>", "from 2.9%", PosterPicture.House);
+        BankProps.Poster(root, V(3.33f, 1.7f, -11.8f), -90f, new Vector2(1f, 1.3f), Color.FromHex("#FFD54F"), Color.FromHex("#263238"),
+            "<b>NEW ACCOUNT?</b>", "50 coins to start", PosterPicture.Coin);
+
+        foreach (var z in new[] { -3.2f, -12.4f })
+        {
+            var blade = Group(root, "BladeSign", V(2.75f, 3.9f, z)).Transform;
+            Scenery(blade, "Bracket", PrimitiveShape.Cube, Palette.Gunmetal, V(0.35f, 0.42f, 0), V(0.8f, 0.05f, 0.05f));
+            Scenery(blade, "Board", PrimitiveShape.Cube, Brand, V(0, 0, 0), V(1.1f, 0.7f, 0.08f));
+            Scenery(blade, "Coin", PrimitiveShape.Cylinder, Palette.Gold, V(-0.32f, 0, 0.045f), V(0.36f, 0.01f, 0.36f), V(90f, 0, 0), 0.3f);
+            BankProps.Text(blade, "Word", V(0.14f, 0, 0.05f), "<b>BANK</b>", Palette.White, 0.2f, null);
+        }
+
+        foreach (var z in new[] { 1.75f, 4.05f })
+        {
+            BankProps.Sconce(root, V(3.38f, 2.5f, z), -90f, Palette.Gunmetal);
+        }
+
+        Scenery(root, "NightSafe", PrimitiveShape.Cube, Palette.Silver, V(3.36f, 1.25f, -3.55f), V(0.06f, 0.55f, 0.55f));
+        Scenery(root, "NightSafeSlot", PrimitiveShape.Cube, Palette.Gunmetal, V(3.33f, 1.35f, -3.55f), V(0.02f, 0.06f, 0.38f));
+
+        foreach (var z in new[] { -13.2f, -15.6f })
+        {
+            Scenery(root, "Planter", PrimitiveShape.Cube, Color.FromHex("#78909C"), V(3f, 0.3f, z), V(0.6f, 0.6f, 1.6f));
+            Scenery(root, "PlanterSoil", PrimitiveShape.Cube, Color.FromHex("#4E342E"), V(3f, 0.61f, z), V(0.5f, 0.02f, 1.5f));
+            for (var i = -1; i <= 1; i++)
+            {
+                Scenery(root, "Shrub", PrimitiveShape.Sphere, i == 0 ? Color.FromHex("#558B2F") : Color.FromHex("#689F38"),
+                    V(3f, 0.85f, z + (i * 0.48f)), V(0.55f, 0.55f, 0.55f));
+            }
+        }
+
+        // An A-board on the pavement, leaning towards the line.
+        var board = Group(root, "ABoard", V(2.85f, 0, -6.1f), V(0, -60f, 0)).Transform;
+        Scenery(board, "Face", PrimitiveShape.Cube, Color.FromHex("#263238"), V(0, 0.5f, 0.12f), V(0.6f, 0.95f, 0.04f), V(-12f, 0, 0));
+        Scenery(board, "Back", PrimitiveShape.Cube, Color.FromHex("#263238"), V(0, 0.5f, -0.12f), V(0.6f, 0.95f, 0.04f), V(12f, 0, 0));
+        BankProps.Text(board, "Chalk", V(0, 0.62f, 0.16f), "<b>Coffee inside</b>", Palette.Cream, 0.07f, null).Transform.LocalRotation =
+            MathUtil.FromEulerDegrees(-12f, 180f, 0);
+    }
+
+    // Across the road: framed windows on every house, a striped awning and a cafe's sign, and a bus stop by the kerb.
+    private static void Across(Transform root)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var z = -15f + (i * 5f);
+            for (var w = 0; w < 2; w++)
+            {
+                BankProps.Window(root, V(-13.47f, 1.8f + (w * 1.8f), z), 90f, new Vector2(1.4f, 0.9f), Palette.White, Color.FromHex("#FDF6D8"), 0.4f);
+            }
+        }
+
+        // The cafe on the second house.
+        var stripes = new[] { Color.FromHex("#D32F2F"), Palette.White };
+        for (var s = 0; s < 6; s++)
+        {
+            Scenery(root, "Awning", PrimitiveShape.Cube, stripes[s % 2], V(-13.1f, 2.8f, -12.25f + (s * 0.5f)), V(0.9f, 0.06f, 0.5f), V(0, 0, -18f));
+        }
+
+        BankProps.Text(root, "Cafe", V(-13.4f, 3.35f, -10.8f), "<b>CAFE</b>", Palette.White, 0.32f, Color.FromHex("#6D4C41")).Transform.LocalRotation =
+            MathUtil.FromEulerDegrees(0, -90f, 0);
+
+        var stop = Group(root, "BusStop", V(-2.35f, 0, -6f)).Transform;
+        Scenery(stop, "Pole", PrimitiveShape.Cylinder, Palette.Silver, V(0, 1.3f, 0), V(0.07f, 2.6f, 0.07f));
+        Scenery(stop, "Plate", PrimitiveShape.Cylinder, Color.FromHex("#C62828"), V(0, 2.6f, 0), V(0.5f, 0.03f, 0.5f), V(90f, 0, 0));
+        BankProps.Text(stop, "Word", V(0, 2.6f, 0.02f), "<b>BUS</b>", Palette.White, 0.12f, null);
     }
 }
