@@ -113,8 +113,8 @@ internal static class HairParts
             case HairStyle.Bob:
                 Crown(t, c, 0.262f, 0.165f);
                 Piece(t, "Back", PrimitiveShape.RoundedBox, c, V(0, 0.09f, 0.06f), V(0.28f, 0.2f, 0.15f));
-                Piece(t, "Side_L", PrimitiveShape.RoundedBox, c, V(-0.125f, 0.085f, -0.01f), V(0.06f, 0.2f, 0.17f), V(0, 0, -4f));
-                Piece(t, "Side_R", PrimitiveShape.RoundedBox, c, V(0.125f, 0.085f, -0.01f), V(0.06f, 0.2f, 0.17f), V(0, 0, 4f));
+                Piece(t, "Side_L", PrimitiveShape.RoundedBox, c, V(-0.122f, 0.085f, -0.005f), V(0.048f, 0.2f, 0.16f), V(0, 0, -4f));
+                Piece(t, "Side_R", PrimitiveShape.RoundedBox, c, V(0.122f, 0.085f, -0.005f), V(0.048f, 0.2f, 0.16f), V(0, 0, 4f));
                 Piece(t, "Fringe", PrimitiveShape.RoundedBox, light, V(0, 0.205f, -0.1f), V(0.21f, 0.055f, 0.05f));
                 break;
             case HairStyle.LongCurly:

@@ -86,7 +86,8 @@ internal static class HeadParts
         }
         else
         {
-            Piece(t, "Jaw", PrimitiveShape.RoundedBox, skin, V(0, 0.05f, -0.014f), V(size * 0.8f, size * 0.42f, size * 0.8f));
+            Piece(t, "Jaw", PrimitiveShape.RoundedBox, skin, V(0, 0.055f, -0.012f), V(size * 0.78f, size * 0.38f, size * 0.78f));
+            Piece(t, "Chin", PrimitiveShape.Sphere, skin, V(0, 0.05f, -0.022f), V(size * 0.86f, size * 0.52f, size * 0.8f));
         }
 
         var ear = Shade(skin, 0.92f);
@@ -144,8 +145,8 @@ internal static class HeadParts
         if (variant % 3 == 2)
         {
             // An open grin: a dark half-moon with a row of teeth along its top.
-            Piece(t, "Grin", PrimitiveShape.Dome, line, V(0, y + 0.008f, z), V(0.05f, 0.03f, 0.016f), V(180f, 0, 0));
-            Piece(t, "Teeth", PrimitiveShape.RoundedBox, Palette.White, V(0, y + 0.002f, z - 0.005f), V(0.04f, 0.008f, 0.008f));
+            Piece(t, "Grin", PrimitiveShape.Dome, line, V(0, y + 0.006f, z), V(0.058f, 0.022f, 0.014f), V(180f, 0, 0));
+            Piece(t, "Teeth", PrimitiveShape.RoundedBox, Palette.White, V(0, y + 0.0f, z - 0.004f), V(0.048f, 0.007f, 0.008f));
             return;
         }
 
