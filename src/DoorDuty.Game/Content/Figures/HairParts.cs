@@ -65,10 +65,11 @@ internal static class HairParts
                 for (var i = 0; i < 9; i++)
                 {
                     var a = i * MathF.Tau / 9f;
-                    Piece(t, "Curl", PrimitiveShape.Sphere, i % 2 == 0 ? c : dark, V(MathF.Cos(a) * 0.085f, 0.245f, (MathF.Sin(a) * 0.08f) + 0.005f), V(0.075f, 0.065f, 0.075f));
+                    // Inside the line of a beanie or a cap, so a hat covers them.
+                    Piece(t, "Curl", PrimitiveShape.Sphere, i % 2 == 0 ? c : dark, V(MathF.Cos(a) * 0.07f, 0.235f, (MathF.Sin(a) * 0.066f) + 0.005f), V(0.07f, 0.06f, 0.07f));
                 }
 
-                Piece(t, "Curl", PrimitiveShape.Sphere, light, V(0, 0.27f, 0), V(0.09f, 0.07f, 0.09f));
+                Piece(t, "Curl", PrimitiveShape.Sphere, light, V(0, 0.255f, 0), V(0.085f, 0.065f, 0.085f));
                 break;
             case HairStyle.Quiff:
                 Crown(t, c, 0.25f, 0.13f);
