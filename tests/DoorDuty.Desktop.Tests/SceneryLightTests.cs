@@ -67,6 +67,29 @@ public class SceneryLightTests
         Assert.InRange(top, open - 3, open + 3);
     }
 
+    // A glowing crate (a lamp, a window pane) merges with the rest: its colour leans towards its own by its glow, as
+    // the live shader draws it, and it stands for light rather than a solid, so the floor down-sun of it stays lit.
+    [Fact]
+    public void A_glowing_piece_bakes_towards_its_own_colour_and_throws_no_shadow()
+    {
+        var merger = new SceneryMerger(0.5f);
+        merger.Add(PrimitiveShape.Cube, Matrix4x4.CreateScale(20f, 0.2f, 20f) * Matrix4x4.CreateTranslation(0f, -0.1f, 0f), Grey, SurfacePattern.Tiles);
+        merger.Add(PrimitiveShape.Cube, Matrix4x4.CreateScale(1f, 2f, 1f) * Matrix4x4.CreateTranslation(0f, 1f, 0f), Grey, SurfacePattern.None, 0.75f);
+        merger.BakeLight(Sun);
+        var plain = CrateOnFloor();
+
+        var away = -Vector3.UnitX;
+        var lit = Baked(plain, new Vector3(-0.5f, 1f, 0f), away);
+        var glowing = Baked(merger, new Vector3(-0.5f, 1f, 0f), away);
+        var own = (int)(Grey.R * 255);
+        Assert.InRange(glowing, lit + (int)((own - lit) * 0.75f) - 3, lit + (int)((own - lit) * 0.75f) + 3);
+
+        var up = Vector3.UnitY;
+        var downSun = new Vector3(1f, 0f, 0f);
+        Assert.True(Baked(plain, downSun, up) < Baked(merger, downSun, up) - 10);
+        Assert.InRange(Baked(merger, downSun, up), Baked(merger, new Vector3(-8f, 0f, 8f), up) - 8, 255);
+    }
+
     [Fact]
     public void A_side_facing_the_sun_is_brighter_than_the_one_facing_away()
     {
