@@ -53,13 +53,15 @@ public sealed class SceneryMerger
         var glow = Math.Clamp(float.IsFinite(emission) ? emission : 0f, 0f, 1f);
         var occluder = glow > 0f ? -1 : Occluders.Add(world, Fill(shape));
         var piece = new Piece { Occluder = occluder, Chunk = Chunks.Count - 1, Emission = glow };
-        if (_finestEdge > 0f && shape is PrimitiveShape.Cube or PrimitiveShape.Plane)
+        // A glowing piece casts no shadow and is hardly shaded, so it needs no grid for shadows to show on.
+        var cut = _finestEdge > 0f && glow <= 0f;
+        if (cut && shape is PrimitiveShape.Cube or PrimitiveShape.Plane)
         {
             AddGridFaces(shape, world, packed, pattern, ref piece);
         }
         else
         {
-            var source = shape == PrimitiveShape.Cylinder && _finestEdge > 0f ? Banded(Vector3.TransformNormal(Vector3.UnitY, world).Length()) : Source(shape);
+            var source = shape == PrimitiveShape.Cylinder && cut ? Banded(Vector3.TransformNormal(Vector3.UnitY, world).Length()) : Source(shape);
             var target = Room(source.VertexCount, pattern);
             piece.Chunk = Chunks.Count - 1;
             piece.First = target.VertexCount;
