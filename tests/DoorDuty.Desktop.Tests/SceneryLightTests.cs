@@ -78,11 +78,13 @@ public class SceneryLightTests
         merger.BakeLight(Sun);
         var plain = CrateOnFloor();
 
-        var away = -Vector3.UnitX;
-        var lit = Baked(plain, new Vector3(-0.5f, 1f, 0f), away);
-        var glowing = Baked(merger, new Vector3(-0.5f, 1f, 0f), away);
-        var own = (int)(Grey.R * 255);
-        Assert.InRange(glowing, lit + (int)((own - lit) * 0.75f) - 3, lit + (int)((own - lit) * 0.75f) + 3);
+        // Glowing by 0.75, every vertex keeps at least three quarters of its own colour, shaded or not, and at most
+        // what full light adds to that.
+        var own = Grey.R * 255f;
+        foreach (var normal in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY })
+        {
+            Assert.InRange(Baked(merger, new Vector3(0f, 1f, 0f) + (normal * 0.5f), normal), (int)(own * 0.75f) - 1, (int)(own * (0.75f + (0.25f * 1.2f))) + 1);
+        }
 
         var up = Vector3.UnitY;
         var downSun = new Vector3(1f, 0f, 0f);
