@@ -81,16 +81,17 @@ public static class ShapeMeshes
 
     private static MeshData Capsule()
     {
-        // Two half-ellipsoid ends (0.5 across, 0.25 high) joined by a straight band: 4 rings each, plus the band.
+        // Two half-ellipsoid ends (0.5 across, 0.25 high) joined by a straight band: 3 rings each, plus the band.
+        // Figures are mostly capsules (limbs, brows, fingers), so their ends are a little coarser than a sphere's.
         const float radius = 0.5f;
         const float cap = 0.25f;
-        const int half = Rings / 2;
+        const int half = 3;
         var m = new MeshData();
-        Lathe(m, Rings + 1, ring =>
+        Lathe(m, (2 * half) + 1, ring =>
         {
             var top = ring <= half;
             var k = top ? ring : ring - 1;
-            var phi = MathF.PI * k / Rings;
+            var phi = MathF.PI * k / (2 * half);
             var s = MathF.Sin(phi);
             var c = MathF.Cos(phi);
             var y = (c * cap) + (top ? 0.5f - cap : -(0.5f - cap));
@@ -140,10 +141,12 @@ public static class ShapeMeshes
 
     private static MeshData RoundedBox()
     {
-        // A cube whose faces are gridded finely near the edges; each grid point is pulled onto a rounded shell: the
-        // point nearest it on the inner box, pushed out by the rounding along the way from there to the point.
+        // A cube whose faces are cut into a grid of three by three, the inner cuts where the rounding begins; each
+        // grid point is pulled onto a rounded shell: the point nearest it on the inner box, pushed out by the rounding
+        // along the way from there to the point. Each edge is so bevelled in two facets, one from each face, with
+        // normals turning smoothly across them, at less than a sphere's vertex count.
         const float r = BoxRounding;
-        float[] steps = [-0.5f, -0.5f + (r * 0.45f), -0.5f + r, 0.5f - r, 0.5f - (r * 0.45f), 0.5f];
+        float[] steps = [-0.5f, -0.5f + r, 0.5f - r, 0.5f];
         var m = new MeshData();
         foreach (var (n, u, v) in new[]
         {

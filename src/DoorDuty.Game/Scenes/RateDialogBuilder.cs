@@ -55,6 +55,9 @@ public static class RateDialogBuilder
             var x = (step * i) + ((step - starSize) / 2f);
             var star = Image(row, i.ToString(System.Globalization.CultureInfo.InvariantCulture), TopLeft, new Vector2(x, 0f), new Vector2(starSize, starSize), Color.White, IconNames.StarPassive);
             star.RaycastTarget = true;
+
+            // Round, so the pointer's hover glow sits behind the star as a soft disc rather than a grey square.
+            star.CornerRadius = starSize / 2f;
             var button = star.GameObject.AddComponent<Button>();
             button.Shortcut = Key.Digit1 + i;
             var starObject = star.GameObject;

@@ -1,8 +1,5 @@
-using System.Collections;
 using System.Globalization;
 using DoorDuty.Engine;
-using DoorDuty.Engine.Rendering;
-using DoorDuty.Engine.UI;
 using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
@@ -12,9 +9,9 @@ namespace DoorDuty.Game.Session;
 /// The endless shift, run in the gameplay scene in place of a numbered level: visitors keep coming, the rules change
 /// every five judgements (a card and a short pause announce it), each visitor waits at the desk a little less long
 /// than the one before, and the third wrong judgement ends the shift. The score is the number of right judgements;
-/// it pays coins and may earn a place among the best five.
+/// it pays coins and may earn a place among the best five. What it shows is in EndlessShift.Display.cs.
 /// </summary>
-public sealed class EndlessShift : Behaviour
+public sealed partial class EndlessShift : Behaviour
 {
     /// <summary>Wrong judgements that end the shift.</summary>
     public const int MistakesAllowed = 3;
@@ -37,40 +34,11 @@ public sealed class EndlessShift : Behaviour
     /// <summary>Seconds between the third mistake and the end panel.</summary>
     public const float EndPanelDelay = 2f;
 
-    // "0 s" to "20 s", made once: the desk clock shows a new one every second and should make nothing as it runs.
-    private static readonly string[] SecondsTexts = [.. Enumerable.Range(0, (int)FirstSpotSeconds + 1).Select(i => i.ToString(CultureInfo.InvariantCulture) + " s")];
-
     // The marker the level files name as the guard's post.
     private const string GuardPost = "PlayerStart";
 
-    private static readonly Color Calm = Color.FromBytes(88, 200, 120);
-    private static readonly Color Hurry = Color.FromBytes(255, 196, 64);
-    private static readonly Color Late = Color.FromBytes(230, 72, 60);
-    private static readonly Color MarkFree = new(1f, 1f, 1f, 0.22f);
-    private static readonly Color MarkUsed = Color.FromBytes(230, 72, 60);
-
     /// <summary>The scene's controller, which loads this shift's level and scores its judgements.</summary>
     public GamePlayManager? manager;
-
-    /// <summary>The desk clock: its panel, the seconds left and a bar that shrinks with them.</summary>
-    public GameObject? spotPanel;
-    public Text? spotSeconds;
-    public Image? spotBar;
-
-    /// <summary>One mark per mistake allowed; used ones turn red.</summary>
-    public Image?[] mistakeMarks = [];
-
-    /// <summary>The card that announces a rule change.</summary>
-    public GameObject? changeCard;
-    public Text? changeHeading;
-    public Text? changeLine;
-
-    /// <summary>The end screen and what it shows.</summary>
-    public GameObject? endPanel;
-    public Text? endScore;
-    public Text? endCoins;
-    public Text? endPlace;
-    public EndlessBestTable? bestTable;
 
     private readonly WaitForSecondsRealtime _pause = new(ChangePauseSeconds);
     private readonly WaitForSecondsRealtime _cardTime = new(ChangeCardSeconds - ChangePauseSeconds);
@@ -230,53 +198,6 @@ public sealed class EndlessShift : Behaviour
         ShowSpotClock(true);
     }
 
-    private void ShowSpotClock(bool show)
-    {
-        if (spotPanel is not null && spotPanel.ActiveSelf != show)
-        {
-            spotPanel.SetActive(show);
-        }
-
-        if (!show)
-        {
-            return;
-        }
-
-        var seconds = Math.Max(0, (int)MathF.Ceiling(_spotLeft));
-        var share = _spotTotal > 0f ? _spotLeft / _spotTotal : 0f;
-        if (spotBar is not null)
-        {
-            spotBar.FillAmount = share;
-            spotBar.Color = share > 0.5f ? Calm : share > 0.25f ? Hurry : Late;
-        }
-
-        // Only a new whole second makes a new string.
-        if (seconds != _shownSeconds && spotSeconds is not null)
-        {
-            _shownSeconds = seconds;
-            spotSeconds.Value = seconds < SecondsTexts.Length ? SecondsTexts[seconds] : seconds.ToString(CultureInfo.InvariantCulture) + " s";
-            spotSeconds.Color = seconds <= 3 ? Late : Color.White;
-        }
-    }
-
-    private void ShowMistakes()
-    {
-        var mistakes = Mistakes;
-        if (mistakes == _shownMistakes)
-        {
-            return;
-        }
-
-        _shownMistakes = mistakes;
-        for (var i = 0; i < mistakeMarks.Length; i++)
-        {
-            if (mistakeMarks[i] is { } mark)
-            {
-                mark.Color = i < mistakes ? MarkUsed : MarkFree;
-            }
-        }
-    }
-
     private void ChangeRules()
     {
         if (_deck is null || _level is null)
@@ -313,35 +234,6 @@ public sealed class EndlessShift : Behaviour
         }
     }
 
-    // The card goes up and the game stands still for a moment, so the new rule is read before the next visitor.
-    private IEnumerator Announce(EndlessRuleChange change)
-    {
-        if (changeHeading is not null)
-        {
-            changeHeading.Value = change.Heading;
-        }
-
-        if (changeLine is not null)
-        {
-            changeLine.Value = change.Line;
-        }
-
-        changeCard?.SetActive(true);
-        _pausing = true;
-        Time.TimeScale = 0f;
-        yield return _pause;
-        _pausing = false;
-
-        // The pause panel (Esc, or the window losing focus) may have opened meanwhile: it keeps the game stopped.
-        if (!Over && manager?.levelPausePanel is not { ActiveSelf: true })
-        {
-            Time.TimeScale = 1f;
-        }
-
-        yield return _cardTime;
-        changeCard?.SetActive(false);
-    }
-
     // The third mistake: the score is stored and paid at once, so leaving now loses nothing; the panel follows.
     private void End()
     {
@@ -367,54 +259,6 @@ public sealed class EndlessShift : Behaviour
         Log.Info("Endless shift ended: score " + score + " after " + (_level?.peopleChecked ?? 0) + " visitors, +" + CoinsPaid + " coins" +
             (Place > 0 ? ", place " + Place + " of the best five." : "."));
         StartCoroutine(ShowEnd());
-    }
-
-    private IEnumerator ShowEnd()
-    {
-        manager?.gameplayPanel?.SetActive(false);
-        yield return new WaitForSeconds(EndPanelDelay);
-        if (endScore is not null)
-        {
-            endScore.Value = Score.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (endCoins is not null)
-        {
-            endCoins.Value = "+" + CoinsPaid.ToString(CultureInfo.InvariantCulture) + " coins";
-        }
-
-        if (endPlace is not null)
-        {
-            endPlace.Value = Place switch
-            {
-                1 => "A new best shift!",
-                > 0 => "Place " + Place + " of your best five",
-                _ => "Not among your best five this time",
-            };
-        }
-
-        if (bestTable is not null)
-        {
-            bestTable.highlight = Place;
-        }
-
-        endPanel?.SetActive(true);
-        bestTable?.Refresh();
-        GameCues.Raise(Place > 0 ? GameCue.LevelWon : GameCue.LevelFailed);
-        var bridge = GameAdBridge.Current;
-        if (bridge is not null)
-        {
-            try
-            {
-                bridge.FirebaseEvent("Endless_Shift_Over_MyEvent");
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, "Analytics event Endless_Shift_Over_MyEvent");
-            }
-
-            bridge.ShowNativeBannerAd();
-        }
     }
 
     private static string Describe(IReadOnlyList<EndlessRule> rules)

@@ -65,10 +65,11 @@ internal static class HairParts
                 for (var i = 0; i < 9; i++)
                 {
                     var a = i * MathF.Tau / 9f;
-                    Piece(t, "Curl", PrimitiveShape.Sphere, i % 2 == 0 ? c : dark, V(MathF.Cos(a) * 0.085f, 0.245f, (MathF.Sin(a) * 0.08f) + 0.005f), V(0.075f, 0.065f, 0.075f));
+                    // Inside the line of a beanie or a cap, so a hat covers them.
+                    Piece(t, "Curl", PrimitiveShape.Sphere, i % 2 == 0 ? c : dark, V(MathF.Cos(a) * 0.07f, 0.235f, (MathF.Sin(a) * 0.066f) + 0.005f), V(0.07f, 0.06f, 0.07f));
                 }
 
-                Piece(t, "Curl", PrimitiveShape.Sphere, light, V(0, 0.27f, 0), V(0.09f, 0.07f, 0.09f));
+                Piece(t, "Curl", PrimitiveShape.Sphere, light, V(0, 0.255f, 0), V(0.085f, 0.065f, 0.085f));
                 break;
             case HairStyle.Quiff:
                 Crown(t, c, 0.25f, 0.13f);
@@ -113,8 +114,8 @@ internal static class HairParts
             case HairStyle.Bob:
                 Crown(t, c, 0.262f, 0.165f);
                 Piece(t, "Back", PrimitiveShape.RoundedBox, c, V(0, 0.09f, 0.06f), V(0.28f, 0.2f, 0.15f));
-                Piece(t, "Side_L", PrimitiveShape.RoundedBox, c, V(-0.125f, 0.085f, -0.01f), V(0.06f, 0.2f, 0.17f), V(0, 0, -4f));
-                Piece(t, "Side_R", PrimitiveShape.RoundedBox, c, V(0.125f, 0.085f, -0.01f), V(0.06f, 0.2f, 0.17f), V(0, 0, 4f));
+                Piece(t, "Side_L", PrimitiveShape.RoundedBox, c, V(-0.122f, 0.085f, -0.005f), V(0.048f, 0.2f, 0.16f), V(0, 0, -4f));
+                Piece(t, "Side_R", PrimitiveShape.RoundedBox, c, V(0.122f, 0.085f, -0.005f), V(0.048f, 0.2f, 0.16f), V(0, 0, 4f));
                 Piece(t, "Fringe", PrimitiveShape.RoundedBox, light, V(0, 0.205f, -0.1f), V(0.21f, 0.055f, 0.05f));
                 break;
             case HairStyle.LongCurly:

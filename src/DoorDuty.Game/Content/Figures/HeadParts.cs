@@ -79,21 +79,22 @@ internal static class HeadParts
         var t = face.Transform;
 
         // A man's head is squarer with a broad jaw; a woman's rounder, narrowing to the chin.
-        Piece(t, "Skull", PrimitiveShape.Sphere, skin, V(0, SkullY, 0), V(size * (female ? 0.95f : 1f), size * 1.12f, size * 1.02f));
+        Piece(t, "Skull", PrimitiveShape.Sphere, skin, V(0, SkullY, 0), V(size * (female ? 0.95f : 1f), size * (female ? 1.16f : 1.12f), size * 1.02f));
+        // The jaw stays behind the face's front, so no ledge of shade across the mouth reads as a beard.
         if (female)
         {
-            Piece(t, "Jaw", PrimitiveShape.Sphere, skin, V(0, 0.06f, -0.018f), V(size * 0.74f, size * 0.62f, size * 0.8f));
+            Piece(t, "Chin", PrimitiveShape.Sphere, skin, V(0, 0.04f, 0.0f), V(size * 0.62f, size * 0.5f, size * 0.7f));
         }
         else
         {
-            Piece(t, "Jaw", PrimitiveShape.RoundedBox, skin, V(0, 0.05f, -0.014f), V(size * 0.8f, size * 0.42f, size * 0.8f));
+            Piece(t, "Jaw", PrimitiveShape.RoundedBox, skin, V(0, 0.06f, 0.0f), V(size * 0.8f, size * 0.36f, size * 0.76f));
         }
 
         var ear = Shade(skin, 0.92f);
         Piece(t, "Ear_L", PrimitiveShape.Sphere, ear, V(-r * 0.98f, 0.1f, 0.012f), V(0.032f, 0.06f, 0.045f));
         Piece(t, "Ear_R", PrimitiveShape.Sphere, ear, V(r * 0.98f, 0.1f, 0.012f), V(0.032f, 0.06f, 0.045f));
 
-        // Big eyes with dark pupils and a glint, the way a face reads from the guard's post.
+        // Big eyes with dark pupils and a glint of light, the way a face reads from the guard's post.
         var eye = Palette.EyeColours[variant % Palette.EyeColours.Length];
         var eyeY = 0.118f;
         var eyeZ = -r * 0.86f;
@@ -102,9 +103,8 @@ internal static class HeadParts
         {
             var x = side * eyeX;
             Piece(t, "Eye", PrimitiveShape.Sphere, Palette.White, V(x, eyeY, eyeZ), V(0.042f, female ? 0.036f : 0.032f, 0.024f));
-            Piece(t, "Pupil", PrimitiveShape.Sphere, eye, V(x, eyeY - 0.002f, eyeZ - 0.009f), V(0.024f, 0.027f, 0.012f));
-            Piece(t, "Dot", PrimitiveShape.Sphere, Palette.Black, V(x, eyeY - 0.002f, eyeZ - 0.013f), V(0.012f, 0.014f, 0.008f));
-            Piece(t, "Glint", PrimitiveShape.Sphere, Palette.White, V(x + (side * -0.004f) + 0.004f, eyeY + 0.005f, eyeZ - 0.016f), V(0.006f, 0.006f, 0.004f));
+            Piece(t, "Pupil", PrimitiveShape.Sphere, Shade(eye, 0.7f), V(x, eyeY - 0.002f, eyeZ - 0.009f), V(0.024f, 0.027f, 0.012f));
+            Piece(t, "Glint", PrimitiveShape.Cube, Palette.White, V(x + 0.004f, eyeY + 0.004f, eyeZ - 0.015f), V(0.006f, 0.006f, 0.003f));
             if (female)
             {
                 // Thin arched brows and a dark lash line flicked up at the outer corner.
@@ -144,8 +144,8 @@ internal static class HeadParts
         if (variant % 3 == 2)
         {
             // An open grin: a dark half-moon with a row of teeth along its top.
-            Piece(t, "Grin", PrimitiveShape.Dome, line, V(0, y + 0.008f, z), V(0.05f, 0.03f, 0.016f), V(180f, 0, 0));
-            Piece(t, "Teeth", PrimitiveShape.RoundedBox, Palette.White, V(0, y + 0.002f, z - 0.005f), V(0.04f, 0.008f, 0.008f));
+            Piece(t, "Grin", PrimitiveShape.Dome, line, V(0, y + 0.006f, z), V(0.058f, 0.022f, 0.014f), V(180f, 0, 0));
+            Piece(t, "Teeth", PrimitiveShape.RoundedBox, Palette.White, V(0, y + 0.0f, z - 0.004f), V(0.048f, 0.007f, 0.008f));
             return;
         }
 

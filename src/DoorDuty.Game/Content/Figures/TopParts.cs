@@ -78,7 +78,7 @@ internal static class TopParts
                 sleeves = TorsoPieces.Sleeves(rig, c, longSleeves: true, cuff: Palette.White);
                 break;
             case ShirtKind.Hoodie:
-                Piece(t, "Hood", PrimitiveShape.Sphere, Shade(c, 0.9f), V(0, h * 1.0f, -front * 0.75f), V(b.TorsoWidth * 0.6f, 0.16f, 0.12f));
+                Piece(t, "Hood", PrimitiveShape.Torus, Shade(c, 0.9f), V(0, h * 0.99f, 0.01f), V(b.TorsoWidth * 0.52f, 0.07f, b.TorsoDepth * 0.9f), V(-12f, 0, 0));
                 Piece(t, "Pocket", PrimitiveShape.Cube, Shade(c, 0.85f), V(0, h * 0.22f, front * 0.96f - 0.006f), V(b.TorsoWidth * 0.55f, h * 0.2f, 0.01f));
                 Piece(t, "String_L", PrimitiveShape.Cube, Palette.White, V(-0.03f, h * 0.8f, front - 0.01f), V(0.008f, h * 0.22f, 0.008f));
                 Piece(t, "String_R", PrimitiveShape.Cube, Palette.White, V(0.03f, h * 0.8f, front - 0.01f), V(0.008f, h * 0.22f, 0.008f));
@@ -136,10 +136,11 @@ internal static class TopParts
 
         // Open at the front, so the shirt and tie show between the panels; the shoulders are the rounded tops of the
         // back and the panels, over the shirt's own.
-        var top = b.Female ? 0.93f : 0.97f;
-        Piece(t, "Back", PrimitiveShape.RoundedBox, c, V(0, h * 0.5f, d * 0.16f), V(w * 1.1f, h * top, d * 0.78f));
-        Piece(t, "Panel_L", PrimitiveShape.RoundedBox, c, V(-w * 0.31f, h * 0.49f, -d * 0.3f), V(w * 0.44f, h * (top - 0.02f), d * 0.42f), V(0, -8f, 0));
-        Piece(t, "Panel_R", PrimitiveShape.RoundedBox, c, V(w * 0.31f, h * 0.49f, -d * 0.3f), V(w * 0.44f, h * (top - 0.02f), d * 0.42f), V(0, 8f, 0));
+        var top = b.Female ? 0.8f : 0.84f;
+        Piece(t, "Back", PrimitiveShape.RoundedBox, c, V(0, h * 0.44f, d * 0.16f), V(w * 1.1f, h * top, d * 0.78f));
+        Piece(t, "Panel_L", PrimitiveShape.RoundedBox, c, V(-w * 0.31f, h * 0.43f, -d * 0.3f), V(w * 0.44f, h * top, d * 0.42f), V(0, -8f, 0));
+        Piece(t, "Panel_R", PrimitiveShape.RoundedBox, c, V(w * 0.31f, h * 0.43f, -d * 0.3f), V(w * 0.44f, h * top, d * 0.42f), V(0, 8f, 0));
+        Piece(t, "Shoulders", PrimitiveShape.Sphere, c, V(0, h * 0.85f, 0), V(w * 1.14f, h * 0.4f, d * 1.1f));
         var lapel = Shade(c, leather ? 0.7f : 0.78f);
         Piece(t, "Lapel_L", PrimitiveShape.Cube, lapel, V(-0.062f, h * 0.8f, -d * 0.52f), V(0.05f, h * 0.34f, 0.012f), V(0, 0, -20f));
         Piece(t, "Lapel_R", PrimitiveShape.Cube, lapel, V(0.062f, h * 0.8f, -d * 0.52f), V(0.05f, h * 0.34f, 0.012f), V(0, 0, 20f));

@@ -79,7 +79,7 @@ internal static class TorsoPieces
         if (!full && grow >= 1.2f)
         {
             // A puffed sleeve: a round bell over the shoulder.
-            Piece(sleeve.Transform, "Puff", PrimitiveShape.Sphere, c, V(0, bottom * 0.45f, 0), V(thick * 1.05f, -bottom * 1.15f, thick * 1.05f));
+            Piece(sleeve.Transform, "Puff", PrimitiveShape.Sphere, c, V(0, bottom * 0.4f, 0), V(thick * 0.98f, -bottom * 1.05f, thick * 0.98f));
             return sleeve;
         }
 

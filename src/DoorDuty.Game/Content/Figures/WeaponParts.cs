@@ -22,10 +22,14 @@ internal static class WeaponParts
         Piece(bat.Transform, "Barrel", PrimitiveShape.Cylinder, Palette.Wood, V(0, -0.34f, 0), V(0.06f, 0.55f, 0.06f));
         Piece(bat.Transform, "End", PrimitiveShape.Sphere, Palette.Wood, V(0, -0.61f, 0), V(0.06f, 0.03f, 0.06f));
 
-        var holster = Group(rig.HipsShape, "Weapon_Pistol", V((b.HipHalf + (b.Limb * 0.8f)) + 0.03f, -0.08f, 0));
-        Piece(holster.Transform, "Holster", PrimitiveShape.Cube, Palette.Brown, V(0, 0, 0), V(0.05f, 0.17f, 0.1f));
-        Piece(holster.Transform, "Grip", PrimitiveShape.Cube, Palette.Gunmetal, V(0, 0.1f, 0.03f), V(0.035f, 0.09f, 0.04f), V(-15f, 0, 0));
-        Piece(holster.Transform, "Strap", PrimitiveShape.Cube, Palette.Black, V(0, 0.06f, 0), V(0.055f, 0.015f, 0.105f));
+        // A gun belt round the hips with the holster on the right, its grip standing up above the belt.
+        var holster = Group(rig.HipsShape, "Weapon_Pistol", V((b.HipHalf + (b.Limb * 0.8f)) + 0.03f, -0.06f, 0));
+        Piece(holster.Transform, "Holster", PrimitiveShape.RoundedBox, Palette.Brown, V(0, -0.02f, 0), V(0.06f, 0.2f, 0.11f));
+        Piece(holster.Transform, "Grip", PrimitiveShape.RoundedBox, Palette.Gunmetal, V(0, 0.11f, 0.025f), V(0.042f, 0.1f, 0.05f), V(-18f, 0, 0));
+        Piece(holster.Transform, "Strap", PrimitiveShape.Cube, Palette.Black, V(0, 0.05f, 0), V(0.065f, 0.018f, 0.115f));
+        var beltX = -((b.HipHalf + (b.Limb * 0.8f)) + 0.03f);
+        Piece(holster.Transform, "Belt", PrimitiveShape.RoundedBox, Shade(Palette.Brown, 0.8f), V(beltX, 0.1f, 0), V(((2f * b.HipHalf) + (b.Limb * 1.6f)) * (b.Female ? 1.14f : 1.04f), 0.04f, b.TorsoDepth * 0.98f));
+        Piece(holster.Transform, "Buckle", PrimitiveShape.Cube, Palette.Gold, V(beltX, 0.1f, -b.TorsoDepth * 0.5f), V(0.05f, 0.035f, 0.012f));
 
         var rifle = Group(rig.TorsoShape, "Weapon_Rifle", V(0, b.Torso * 0.55f, b.TorsoDepth * 0.56f), V(0, 0, 38f));
         Piece(rifle.Transform, "Barrel", PrimitiveShape.Cylinder, Palette.Gunmetal, V(0, 0.22f, 0), V(0.03f, 0.55f, 0.03f));
