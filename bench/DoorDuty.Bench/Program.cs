@@ -19,6 +19,7 @@ public static class Program
             ("autoplay", AutoplayBench.Run),
             ("memory", MemoryBench.Run),
             ("action", ActionBench.Run),
+            ("shop", ShopBench.Run),
         };
 
         var figures = new Figures();

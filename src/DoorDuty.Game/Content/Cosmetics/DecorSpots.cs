@@ -19,9 +19,9 @@ internal sealed record DecorSpots(Vector3[] Palms, (Vector3 From, Vector3 To)[] 
     /// <summary>The street branch: palms along its front, bunting from the lamp posts to the cornice, the portrait on an
     /// easel on the pavement and the statue by the bench.</summary>
     public static readonly DecorSpots StreetBranch = new(
-        [new(2.9f, 0f, -1.4f), new(2.9f, 0f, -7.4f)],
+        [new(2.9f, 0f, -2.6f), new(2.9f, 0f, -7.8f)],
         [(new(-2.3f, 4.3f, -3f), new(3.3f, 6.3f, -3f)), (new(-2.3f, 4.3f, -7.5f), new(3.3f, 6.3f, -7.5f)), (new(-2.3f, 4.3f, -12f), new(3.3f, 6.3f, -12f))],
-        new(2.4f, 0f, -3.4f), -24f,
+        new(2.2f, 0f, -6.2f), -20f,
         new(2.3f, 0f, -8.8f), -12f);
 
     /// <summary>The menu's forecourt in front of the classic bank.</summary>

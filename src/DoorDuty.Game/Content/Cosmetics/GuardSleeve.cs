@@ -59,10 +59,17 @@ internal static class GuardSleeve
         var pivot = holder.GameObject.CreateChild("Sleeve_Left");
         var t = pivot.Transform;
         var hand = uniform.Gloves ? Glove : Skin;
-        var grip = V(-0.2f, -0.225f, -0.52f);
+        var grip = V(-0.23f, -0.24f, -0.52f);
         var along = Vector3.Normalize(V(-0.3f, -0.2f, 0.26f));
         Piece(t, "Palm", PrimitiveShape.Sphere, hand, grip, V(0.085f, 0.045f, 0.1f));
-        Piece(t, "Fingers", PrimitiveShape.Capsule, hand, grip + V(0.04f, -0.005f, -0.04f), V(0.035f, 0.09f, 0.04f), V(90f, -40f, 0));
+
+        // Four fingers curled over the table's edge, and the thumb alongside.
+        for (var f = 0; f < 4; f++)
+        {
+            Piece(t, "Finger", PrimitiveShape.Capsule, hand, grip + V(0.012f + (f * 0.017f), -0.012f, -0.045f + (f * 0.008f)), V(0.018f, 0.05f, 0.02f), V(70f, -35f, 0));
+        }
+
+        Piece(t, "Thumb", PrimitiveShape.Capsule, hand, grip + V(-0.02f, 0.0f, -0.05f), V(0.02f, 0.045f, 0.022f), V(80f, 10f, 0));
         var length = 0.5f;
         Piece(t, "Wrist", PrimitiveShape.Cylinder, hand, grip + (along * 0.06f), V(0.06f, 0.05f, 0.06f)).Transform.LocalRotation = UpTo(along);
         var cuff = grip + (along * 0.1f);

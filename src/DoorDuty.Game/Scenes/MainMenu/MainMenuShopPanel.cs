@@ -79,7 +79,7 @@ public static class MainMenuShopPanel
             };
         }
 
-        Label(window, "ListKeys", TopLeft, new Vector2(480f, 780f), new Vector2(760f, 50f), "Up / Down choose   ·   1–6 tabs   ·   Enter buys or wears", 30f, TextAlignment.MiddleCenter, false, ShopView.Quiet, TopLeft);
+        Label(window, "ListKeys", TopLeft, new Vector2(480f, 780f), new Vector2(760f, 50f), "Up / Down choose   ·   1–6 tabs   ·   Enter buys or wears", 32f, TextAlignment.MiddleCenter, false, ShopView.Quiet, TopLeft);
     }
 
     private static void Card(GameObject window, ShopView view)
@@ -112,6 +112,6 @@ public static class MainMenuShopPanel
     {
         var box = Element(window, name, BottomLeft, position, new Vector2(500f, 110f), BottomLeft);
         var button = KeyButton(box, "Watch_Button", TopLeft, Vector2.Zero, new Vector2(500f, 110f), caption, key, UiFactory.Offer, onClick, icon, 36f, TopLeft);
-        Label(button.GameObject, "Watch", BottomLeft, new Vector2(110f, -8f), new Vector2(300f, 34f), "watch an ad", 26f, TextAlignment.MiddleLeft, false, Color.White.WithAlpha(0.8f), BottomLeft);
+        Label(button.GameObject, "Watch", BottomLeft, new Vector2(110f, -8f), new Vector2(300f, 34f), "watch an ad", 28f, TextAlignment.MiddleLeft, false, Color.White.WithAlpha(0.8f), BottomLeft);
     }
 }
