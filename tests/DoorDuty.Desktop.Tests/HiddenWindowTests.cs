@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
@@ -11,37 +10,28 @@ using Raylib_cs;
 namespace DoorDuty.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public partial class HiddenWindowTests
+public class HiddenWindowTests
 {
     private readonly VirtualDisplay _display;
 
     public HiddenWindowTests(VirtualDisplay display) => _display = display;
 
     [Fact]
-    public void A_shader_that_does_not_compile_falls_back_to_flat_colours_with_one_warning()
+    public void A_shader_that_does_not_compile_falls_back_to_flat_colours_with_one_warning() => _display.Hidden.Run(() =>
     {
-        OpenHidden();
-        try
-        {
-            using var runtime = new Runtime();
-            using var broken = new LitShader(runtime.Log, "#version 330\nthis is not a shader");
-            Assert.False(broken.Lit);
-            Assert.Equal(1, runtime.Log.Count("did not compile", LogLevel.Warning));
-            using var good = new LitShader(runtime.Log);
-            Assert.True(good.Lit);
-            Assert.Equal(1, runtime.Log.Count("did not compile"));
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
+        using var runtime = new Runtime();
+        using var broken = new LitShader(runtime.Log, "#version 330\nthis is not a shader");
+        Assert.False(broken.Lit);
+        Assert.Equal(1, runtime.Log.Count("did not compile", LogLevel.Warning));
+        using var good = new LitShader(runtime.Log);
+        Assert.True(good.Lit);
+        Assert.Equal(1, runtime.Log.Count("did not compile"));
+    });
 
     [Fact]
     public void Every_icon_paints_its_shape_and_the_hit_mask_follows_it()
     {
-        OpenHidden();
-        try
+        _display.Hidden.Run(() =>
         {
             var mask = new IconHitMask(GameIcons.Build());
             foreach (var name in IconNames.All)
@@ -62,21 +52,16 @@ public partial class HiddenWindowTests
             Assert.True(mask.TryGetAlpha(IconNames.Coin, new Vector2(0.5f, 0.5f), out var centre) && centre > 0.9f);
             Assert.True(mask.TryGetAlpha(IconNames.Coin, new Vector2(0.02f, 0.02f), out var corner) && corner < 0.1f);
             Assert.False(mask.TryGetAlpha("no.such.icon", Vector2.Zero, out _));
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     [Fact]
     public void An_element_turned_about_z_is_drawn_turned_about_its_pivot()
     {
-        OpenHidden(200, 200);
-        try
+        _display.Hidden.Run(() =>
         {
             using var runtime = new Runtime();
-            runtime.Screen.SetSize(200, 200);
+            runtime.Screen.SetSize(HiddenWindow.Size, HiddenWindow.Size);
             GameObject? bar = null;
             runtime.Scenes.Register("Turn", scene =>
             {
@@ -112,22 +97,6 @@ public partial class HiddenWindowTests
             {
                 Raylib.UnloadImage(image);
             }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
-
-    private void OpenHidden(int width = 64, int height = 64)
-    {
-        // The native window layer reads the process environment, not .NET's copy of it.
-        _ = SetEnv("DISPLAY", _display.Name, 1);
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(width, height, "hidden");
-    }
-
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetEnv(string name, string value, int overwrite);
 }

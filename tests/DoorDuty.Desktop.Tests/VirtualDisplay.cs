@@ -10,9 +10,11 @@ namespace DoorDuty.Desktop.Tests;
 public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process? _xvfb;
+    private readonly Lazy<HiddenWindow> _hidden;
 
     public VirtualDisplay()
     {
+        _hidden = new Lazy<HiddenWindow>(OpenHidden);
         if (DisplayCheck.Problem() is null)
         {
             Name = Environment.GetEnvironmentVariable("DISPLAY")!;
@@ -48,8 +50,17 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The DISPLAY value to hand to child processes.</summary>
     public string Name { get; }
 
+    /// <summary>The hidden window on this display for tests that draw in the test process, opened on first use.</summary>
+    public HiddenWindow Hidden => _hidden.Value;
+
     public void Dispose()
     {
+        // The window goes first: its connection must not outlive the display server.
+        if (_hidden.IsValueCreated)
+        {
+            _hidden.Value.Dispose();
+        }
+
         if (_xvfb is { HasExited: false })
         {
             _xvfb.Kill();
@@ -58,4 +69,6 @@ public sealed class VirtualDisplay : IDisposable
 
         _xvfb?.Dispose();
     }
+
+    private HiddenWindow OpenHidden() => new(Name);
 }

@@ -41,7 +41,6 @@ public sealed class WindowHost : IDisposable
     private double _lastFrame;
     private long _frames;
     private long _settleFrame = SettleFrames;
-    private bool _collectAfterFrame;
 
     // Frames after a scene opens before the garbage of its background work is collected (about 1.5 s at 60 fps).
     private const int SettleFrames = 90;
@@ -96,7 +95,6 @@ public sealed class WindowHost : IDisposable
         }
 
         _input = new RaylibInput(_runtime.Log);
-        _scene = new SceneRenderer(_runtime.Log);
         _text = new TextPainter(_runtime.Log, _window.Fonts);
         // Each scene's texts are rasterised while the rest of its first frame is made.
         _runtime.Scenes.SceneLoaded += _ =>
@@ -111,7 +109,6 @@ public sealed class WindowHost : IDisposable
         _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
-        _runtime.Scenes.SceneLoaded += _ => _collectAfterFrame = true;
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         OpenAudio(device);
         _lastFrame = _clock.Elapsed.TotalSeconds;
@@ -201,8 +198,8 @@ public sealed class WindowHost : IDisposable
         RaylibLog.Drain();
 
         Raylib.BeginDrawing();
-        _scene!.Draw(_runtime);
-        if (_scene.HasCamera)
+        DrawWorld();
+        if (_scene is { HasCamera: true })
         {
             _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
         }
@@ -220,17 +217,6 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.EndDrawing();
-        if (_collectAfterFrame)
-        {
-            // A scene's objects live long enough to reach the oldest generation and die there when the next scene
-            // comes; a full collection seldom runs on its own at this pace, and the C heap keeps the freed meshes'
-            // pages, so the window's memory crept up level after level. One compacting collection and a trim as a
-            // scene opens (the loading screen, a menu fading in) hand that back, where a frame's hitch goes unseen.
-            _collectAfterFrame = false;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-            NativeHeap.Trim();
-        }
-
         _frames++;
         if (!ReferenceEquals(scene, _runtime.Scenes.ActiveScene) && _frames > 1)
         {
@@ -253,13 +239,36 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    // The collection as a scene opens comes before its sounds and fonts are made in the background, and their
-    // garbage (the synthesiser's float buffers, atlas images) is more than the scene's own; the game's allocation-free
-    // frames would never collect it. Once that work is done it goes back to the system in one more compacting
-    // collection of a few milliseconds, rather than sitting in memory for the session.
+    // The world's renderer (its shaders, the sky, the meshes) is made for the first frame that has a world to draw,
+    // and after the first frame at the latest: the consent screen and the splash, which have none, show that much
+    // sooner, and the world is ready before the menu needs it.
+    private void DrawWorld()
+    {
+        if (_scene is null && (_frames > 0 || HasContent(RenderWorld.For(_runtime))))
+        {
+            _scene = new SceneRenderer(_runtime.Log);
+        }
+
+        if (_scene is null)
+        {
+            SceneRenderer.ClearFor(_runtime);
+            return;
+        }
+
+        _scene.Draw(_runtime);
+    }
+
+    private static bool HasContent(RenderWorld w) =>
+        w.Renderers.Count > 0 || w.Labels.Count > 0 || w.Particles.Count > 0 || w.Trails.Count > 0 || w.Shadows.Count > 0;
+
+    // A scene's objects live long enough to reach the oldest generation and die there when the next scene comes, and
+    // the background work of a new scene (the synthesiser's float buffers, atlas images, the scenery's bake) leaves
+    // more garbage than the scene itself; the game's allocation-free frames would never collect either, and the C heap
+    // keeps the freed meshes' pages, so memory crept up level after level. Once that work is done, one compacting
+    // collection and a trim hand it all back. Not in the scene's first frame, which the player is waiting for.
     private void Settle()
     {
-        if (_audio?.Busy == true || _window!.Fonts.Busy)
+        if (_audio?.Busy == true || _window!.Fonts.Busy || _scene?.Busy == true)
         {
             _settleFrame = _frames + 30;
             return;

@@ -15,7 +15,9 @@ internal sealed class RaylibInput : IDisposable
     private static readonly MouseButton[] RaylibButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private readonly InputLatch _latch = new();
     private readonly bool[] _queued = new bool[Enum.GetValues<Key>().Length];
-    private readonly X11RawButtons? _server;
+    private readonly Log _log;
+    private Task<(X11RawButtons? Watch, string? Problem)>? _opening;
+    private X11RawButtons? _server;
     private readonly int[] _serverPresses = new int[3];
     private bool _captured;
     private bool _dropNextDelta;
@@ -23,11 +25,10 @@ internal sealed class RaylibInput : IDisposable
     /// <summary>Starts reading input; the display server's own count of clicks backs up Raylib's where it can be had.</summary>
     public RaylibInput(Log log)
     {
-        _server = X11RawButtons.TryOpen(out var problem);
-        if (problem is not null)
-        {
-            log.Warning($"Clicks are read once a frame only ({problem}): a very short click in a slow frame may be missed.");
-        }
+        _log = log;
+
+        // Its own connection to the display, opened on a worker: the first frame does not wait for the round trips.
+        _opening = Task.Run(() => (X11RawButtons.TryOpen(out var problem), problem));
     }
 
     /// <summary>True while the cursor is held for mouse look.</summary>
@@ -48,6 +49,16 @@ internal sealed class RaylibInput : IDisposable
         }
 
         Array.Clear(_serverPresses);
+        if (_opening is { IsCompleted: true } opened)
+        {
+            _opening = null;
+            (_server, var problem) = opened.IsCompletedSuccessfully ? opened.Result : (null, opened.Exception?.GetBaseException().Message);
+            if (problem is not null)
+            {
+                _log.Warning($"Clicks are read once a frame only ({problem}): a very short click in a slow frame may be missed.");
+            }
+        }
+
         _server?.Drain(_serverPresses);
 
         if (!focused)
@@ -118,7 +129,16 @@ internal sealed class RaylibInput : IDisposable
         _captured = false;
     }
 
-    public void Dispose() => _server?.Dispose();
+    public void Dispose()
+    {
+        if (_opening is { } opening)
+        {
+            // Still opening as the window closes: the connection is closed once it is made.
+            _ = opening.ContinueWith(t => t.Result.Watch?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+
+        _server?.Dispose();
+    }
 
     private static Vector2 MoveAxes(InputState s)
     {

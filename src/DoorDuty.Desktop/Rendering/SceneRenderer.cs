@@ -29,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private MeshRenderer[] _translucent = new MeshRenderer[64];
     private float[] _translucentKeys = new float[64];
     private Material _material;
+    private bool _warmed;
 
     public SceneRenderer(Log log)
     {
@@ -50,6 +51,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>True when the lighting shader is in use.</summary>
     public bool Lit => _shader.Lit;
 
+    /// <summary>True while the scenery's light is being baked in the background.</summary>
+    public bool Busy => _scenery.Busy;
+
     /// <summary>Pieces baked into the static scenery.</summary>
     public int StaticPieceCount => _scenery.PieceCount;
 
@@ -64,15 +68,13 @@ internal sealed class SceneRenderer : IDisposable
     {
         var world = RenderWorld.For(runtime);
         var camera = world.MainCamera;
+        HasCamera = camera is not null;
+        ClearFor(runtime);
         if (camera is null)
         {
-            HasCamera = false;
-            Raylib.ClearBackground(new Raylib_cs.Color(20, 22, 28, 255));
             return;
         }
 
-        HasCamera = true;
-        Raylib.ClearBackground(camera.Background.ToRaylib());
         var t = camera.Transform;
         var position = t.Position;
         Camera3D = new Camera3D(position, position + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
@@ -91,6 +93,11 @@ internal sealed class SceneRenderer : IDisposable
         // The scenery's light is in its vertex colours already: its shaders only add the pattern and the haze (and
         // the plain fallback shows the vertex colours as they are).
         _scenery.Draw(_material, _sceneryShaders);
+        if (!_warmed)
+        {
+            _warmed = true;
+            ShaderWarmer.Warm(this, _material, _sceneryShaders);
+        }
 
         // Figures: each limb's pieces merged into one mesh, drawn at the limb's pose.
         _grouped.Draw(world, _material, _shader);
@@ -136,6 +143,10 @@ internal sealed class SceneRenderer : IDisposable
         _effects.Draw(world.Particles, world.Trails, Camera3D);
         Raylib.EndMode3D();
     }
+
+    /// <summary>Clears the frame to the main camera's background, or to the no-camera grey when there is none.</summary>
+    public static void ClearFor(Runtime runtime) =>
+        Raylib.ClearBackground(RenderWorld.For(runtime).MainCamera is { } camera ? camera.Background.ToRaylib() : new Raylib_cs.Color(20, 22, 28, 255));
 
     /// <summary>Draws one primitive with a world matrix in the engine's row-vector convention.</summary>
     public unsafe void DrawPiece(PrimitiveShape shape, Matrix4x4 world, DoorDuty.Engine.Rendering.Color color, float emission)

@@ -35,6 +35,9 @@ internal sealed class StaticScenery : IDisposable
     /// <summary>Size of the grid big faces are cut into, so shadows and darker seams have vertices to show on.</summary>
     public const float BakeCell = 0.5f;
 
+    /// <summary>True while a bake is running or waits to be uploaded.</summary>
+    public bool Busy => _pending is not null;
+
     /// <summary>Number of pieces baked in.</summary>
     public int PieceCount => _members.Count;
 

@@ -64,6 +64,9 @@ internal sealed unsafe class FontAtlases : IDisposable
         }
     }
 
+    /// <summary>True when the rung's raster was made ahead and is done (taking it will not wait).</summary>
+    public bool IsReady(bool bold, int rung) => _jobs.TryGetValue((bold, rung), out var job) && job.IsCompleted;
+
     /// <summary>The rung's raster: the one made ahead (waiting for it if need be) or one made now; null if the font cannot be read.</summary>
     public FontRaster? Take(bool bold, int rung) =>
         _jobs.TryRemove((bold, rung), out var job) ? job.GetAwaiter().GetResult() : Rasterise(bold, rung);

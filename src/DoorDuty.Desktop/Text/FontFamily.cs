@@ -33,8 +33,11 @@ internal sealed unsafe class FontFamily : IDisposable
     /// <summary>The pixel size of the ladder's rung that text of the given size is drawn from.</summary>
     public static int RungFor(float pixelSize) => Sizes[SlotFor(pixelSize)];
 
-    /// <summary>The font to draw text of the given pixel size with.</summary>
-    public Font For(float pixelSize)
+    /// <summary>
+    /// The font to draw text of the given pixel size with. Unless <paramref name="wait"/>, a rung still being
+    /// rasterised is not waited for while a neighbouring one is at hand: that one serves, scaled, until it is done.
+    /// </summary>
+    public Font For(float pixelSize, bool wait = true)
     {
         if (_failed)
         {
@@ -45,6 +48,12 @@ internal sealed unsafe class FontFamily : IDisposable
         if (_loaded[slot] is { } ready)
         {
             return ready;
+        }
+
+        if (!wait && !_atlases.IsReady(_bold, Sizes[slot]) && Nearest(slot) is { } stand)
+        {
+            _atlases.Prefetch(Sizes[slot], _bold);
+            return stand;
         }
 
         var font = _atlases.Take(_bold, Sizes[slot])?.Upload() ?? default;
@@ -63,6 +72,41 @@ internal sealed unsafe class FontFamily : IDisposable
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _loaded[slot] = font;
         return font;
+    }
+
+    /// <summary>
+    /// True when text of this size can be drawn without waiting for a rung to be rasterised; when not, its rung is
+    /// started in the background.
+    /// </summary>
+    public bool AtHand(float pixelSize)
+    {
+        var slot = SlotFor(pixelSize);
+        if (_failed || _loaded[slot] is not null || _atlases.IsReady(_bold, Sizes[slot]) || Nearest(slot) is not null)
+        {
+            return true;
+        }
+
+        _atlases.Prefetch(Sizes[slot], _bold);
+        return false;
+    }
+
+    // The loaded rung closest to the slot, a bigger one first (scaled down it stays sharp).
+    private Font? Nearest(int slot)
+    {
+        for (var d = 1; d < Sizes.Length; d++)
+        {
+            if (slot + d < Sizes.Length && _loaded[slot + d] is { } up)
+            {
+                return up;
+            }
+
+            if (slot - d >= 0 && _loaded[slot - d] is { } down)
+            {
+                return down;
+            }
+        }
+
+        return null;
     }
 
     private static int SlotFor(float pixelSize)

@@ -37,6 +37,15 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
         }
     }
 
+    /// <summary>
+    /// False lets text be drawn from a neighbouring size for the few frames its own is still being rasterised (signs
+    /// in the world, whose size changes with every step anyway); true waits for the exact size.
+    /// </summary>
+    public bool WaitForFonts { get; set; } = true;
+
+    /// <summary>True when text of this size and weight can be drawn now without waiting for its glyphs.</summary>
+    public bool AtHand(float size, bool bold) => (bold ? _bold : _regular).AtHand(size);
+
     /// <summary>Width of the text at a pixel size.</summary>
     public float Measure(ReadOnlySpan<char> text, float size, bool bold)
     {
@@ -83,7 +92,7 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
     private Font Pick(float size, bool bold, out float spacing)
     {
         var family = bold ? _bold : _regular;
-        var font = family.For(size);
+        var font = family.For(size, WaitForFonts);
         if (family.UsesFallback)
         {
             if (family.FailureReason is { } why)

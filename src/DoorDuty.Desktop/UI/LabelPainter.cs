@@ -55,6 +55,21 @@ internal sealed class LabelPainter
             return;
         }
 
+        // A scene's first frame does not wait for a sign's rung: it comes in scaled from a neighbouring size for a
+        // frame or two instead, or, while its font has no size at all yet, a frame or two later.
+        _text.WaitForFonts = false;
+        try
+        {
+            DrawAll(labels, camera);
+        }
+        finally
+        {
+            _text.WaitForFonts = true;
+        }
+    }
+
+    private void DrawAll(IReadOnlyList<WorldLabel> labels, Camera3D camera)
+    {
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var screenH = Raylib.GetScreenHeight();
         var screenW = Raylib.GetScreenWidth();
@@ -82,6 +97,12 @@ internal sealed class LabelPainter
 
             var size = label.Size * focal / depth;
             if (size < 5f)
+            {
+                continue;
+            }
+
+            // No size of its font rasterised yet (the scene's very first frames): the sign shows once one is.
+            if (!_text.AtHand(size, bold: false) || (label.Text.Contains("<b>", StringComparison.Ordinal) && !_text.AtHand(size, bold: true)))
             {
                 continue;
             }
