@@ -68,6 +68,19 @@ public class CommandLineParserTests
     }
 
     [Theory]
+    [InlineData("--consent accept", true)]
+    [InlineData("--consent accept --no-app-open", false)]
+    [InlineData("--headless --no-app-open --ads flaky", false)]
+    public void No_app_open_turns_off_only_the_app_open_fill(string args, bool appOpen)
+    {
+        var r = CommandLineParser.Parse(args.Split(' '));
+        Assert.True(r.Ok, r.Error);
+        var profile = GameBootstrap.Profile(r.Options);
+        Assert.Equal(appOpen, profile.AppOpenAds);
+        Assert.True(profile.AdNetworksReachable);
+    }
+
+    [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("play", "unexpected argument 'play'")]
     [InlineData("--seed", "--seed needs a value")]
@@ -88,6 +101,7 @@ public class CommandLineParserTests
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--endless --level 3", "--endless and --level each choose what to play")]
     [InlineData("--endless=1", "--endless takes no value")]
+    [InlineData("--no-app-open=yes", "--no-app-open takes no value")]
     public void Bad_command_lines_say_what_is_wrong(string line, string message)
     {
         var r = CommandLineParser.Parse(line.Split(' '));
