@@ -67,6 +67,31 @@ public class SceneryLightTests
         Assert.InRange(top, open - 3, open + 3);
     }
 
+    // A glowing crate (a lamp, a window pane) merges with the rest: its colour leans towards its own by its glow, as
+    // the live shader draws it, and it stands for light rather than a solid, so the floor down-sun of it stays lit.
+    [Fact]
+    public void A_glowing_piece_bakes_towards_its_own_colour_and_throws_no_shadow()
+    {
+        var merger = new SceneryMerger(0.5f);
+        merger.Add(PrimitiveShape.Cube, Matrix4x4.CreateScale(20f, 0.2f, 20f) * Matrix4x4.CreateTranslation(0f, -0.1f, 0f), Grey, SurfacePattern.Tiles);
+        merger.Add(PrimitiveShape.Cube, Matrix4x4.CreateScale(1f, 2f, 1f) * Matrix4x4.CreateTranslation(0f, 1f, 0f), Grey, SurfacePattern.None, 0.75f);
+        merger.BakeLight(Sun);
+        var plain = CrateOnFloor();
+
+        // Glowing by 0.75, every vertex keeps at least three quarters of its own colour, shaded or not, and at most
+        // what full light adds to that.
+        var own = Grey.R * 255f;
+        foreach (var normal in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY })
+        {
+            Assert.InRange(Baked(merger, new Vector3(0f, 1f, 0f) + (normal * 0.5f), normal), (int)(own * 0.75f) - 1, (int)(own * (0.75f + (0.25f * 1.2f))) + 1);
+        }
+
+        var up = Vector3.UnitY;
+        var downSun = new Vector3(1f, 0f, 0f);
+        Assert.True(Baked(plain, downSun, up) < Baked(merger, downSun, up) - 10);
+        Assert.InRange(Baked(merger, downSun, up), Baked(merger, new Vector3(-8f, 0f, 8f), up) - 8, 255);
+    }
+
     [Fact]
     public void A_side_facing_the_sun_is_brighter_than_the_one_facing_away()
     {

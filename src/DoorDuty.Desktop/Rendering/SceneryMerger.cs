@@ -40,17 +40,28 @@ public sealed class SceneryMerger
     public void Add(PrimitiveShape shape, Matrix4x4 world, Color color) => Add(shape, world, color, SurfacePattern.None);
 
     /// <summary>Adds one piece with the pattern painted over it.</summary>
-    public void Add(PrimitiveShape shape, Matrix4x4 world, Color color, SurfacePattern pattern)
+    public void Add(PrimitiveShape shape, Matrix4x4 world, Color color, SurfacePattern pattern) => Add(shape, world, color, pattern, 0f);
+
+    /// <summary>
+    /// Adds one piece that glows by <paramref name="emission"/> (0 to 1): its baked colour leans that far from the lit
+    /// colour towards its own, as the live shader draws it. A glowing piece (a window, a lamp, a painted sky) casts no
+    /// shadow and is no ground: it stands for light, not for a solid thing in the sun's way.
+    /// </summary>
+    public void Add(PrimitiveShape shape, Matrix4x4 world, Color color, SurfacePattern pattern, float emission)
     {
         var packed = Pack(color);
-        var piece = new Piece { Occluder = Occluders.Add(world, Fill(shape)), Chunk = Chunks.Count - 1 };
-        if (_finestEdge > 0f && shape is PrimitiveShape.Cube or PrimitiveShape.Plane)
+        var glow = Math.Clamp(float.IsFinite(emission) ? emission : 0f, 0f, 1f);
+        var occluder = glow > 0f ? -1 : Occluders.Add(world, Fill(shape));
+        var piece = new Piece { Occluder = occluder, Chunk = Chunks.Count - 1, Emission = glow };
+        // A glowing piece casts no shadow and is hardly shaded, so it needs no grid for shadows to show on.
+        var cut = _finestEdge > 0f && glow <= 0f;
+        if (cut && shape is PrimitiveShape.Cube or PrimitiveShape.Plane)
         {
             AddGridFaces(shape, world, packed, pattern, ref piece);
         }
         else
         {
-            var source = shape == PrimitiveShape.Cylinder && _finestEdge > 0f ? Banded(Vector3.TransformNormal(Vector3.UnitY, world).Length()) : Source(shape);
+            var source = shape == PrimitiveShape.Cylinder && cut ? Banded(Vector3.TransformNormal(Vector3.UnitY, world).Length()) : Source(shape);
             var target = Room(source.VertexCount, pattern);
             piece.Chunk = Chunks.Count - 1;
             piece.First = target.VertexCount;
@@ -75,7 +86,7 @@ public sealed class SceneryMerger
 
         // In runs of a few hundred vertices, so one big floor is shared among the cores like many small pieces.
         const int Run = 512;
-        var runs = new List<(int Chunk, int From, int To, int Occluder)>();
+        var runs = new List<(int Chunk, int From, int To, int Occluder, float Emission)>();
         foreach (var piece in _pieces)
         {
             for (var c = piece.Chunk; c <= piece.EndChunk; c++)
@@ -84,19 +95,19 @@ public sealed class SceneryMerger
                 var to = c == piece.EndChunk ? piece.End : Chunks[c].VertexCount;
                 for (var v = from; v < to; v += Run)
                 {
-                    runs.Add((c, v, Math.Min(to, v + Run), piece.Occluder));
+                    runs.Add((c, v, Math.Min(to, v + Run), piece.Occluder, piece.Emission));
                 }
             }
         }
 
         Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, i =>
         {
-            var (c, from, to, occluder) = runs[i];
+            var (c, from, to, occluder, emission) = runs[i];
             var chunk = Chunks[c];
             for (var v = from; v < to; v++)
             {
                 var shade = LightBaker.Shade(chunk.Positions[v], chunk.Normals[v], occluder, Occluders, light);
-                chunk.Colors[v] = Lit(chunk.Colors[v], shade);
+                chunk.Colors[v] = Lit(chunk.Colors[v], Vector3.Lerp(shade, Vector3.One, emission));
             }
         });
     }
@@ -289,6 +300,7 @@ public sealed class SceneryMerger
     // Where a piece's vertices lie: from First in chunk Chunk to End in chunk EndChunk (one piece may straddle two).
     private struct Piece
     {
+        public float Emission;
         public int Occluder;
         public int Chunk;
         public int First;

@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace DoorDuty.Desktop.Rendering;
 
 /// <summary>
-/// The static, opaque, non-glowing renderers of the active scene merged into a few meshes when the scene is built,
+/// The static, opaque renderers of the active scene (glowing ones too) merged into a few meshes when the scene is built,
 /// with the sun, its shadows and the ambient occlusion baked into their vertex colours (so they draw unlit), and the
 /// map of their tops that blob shadows lie on. If a merged piece is later destroyed or switched off after all, or
 /// the sun changes, the scenery is baked again.
@@ -73,7 +73,7 @@ internal sealed class StaticScenery : IDisposable
         for (var i = 0; i < all.Count; i++)
         {
             var r = all[i];
-            if (r.IsStatic && r.IsActiveAndEnabled && !r.IsTranslucent && r.Emission <= 0f && ReferenceEquals(r.GameObject.Scene, scene))
+            if (r.IsStatic && r.IsActiveAndEnabled && !r.IsTranslucent && ReferenceEquals(r.GameObject.Scene, scene))
             {
                 candidates.Add(r);
             }
@@ -88,21 +88,21 @@ internal sealed class StaticScenery : IDisposable
         // What the worker needs, read here on the main thread; grouped by pattern, so each pattern's pieces share
         // chunks and one shader switch draws them all.
         var pieces = candidates.OrderBy(m => m.Pattern)
-            .Select(r => (r.Shape, World: r.Transform.LocalToWorldMatrix, r.Color, r.Pattern)).ToArray();
+            .Select(r => (r.Shape, World: r.Transform.LocalToWorldMatrix, r.Color, r.Pattern, r.Emission)).ToArray();
         _pending = Bake(pieces, light, scene.Name);
     }
 
     // Its own method: a closure over the caller's parameters would be made at the caller's entry, on every frame's
     // Refresh, not only on the rare one that bakes.
-    private static Task<Baked> Bake((PrimitiveShape Shape, Matrix4x4 World, Engine.Rendering.Color Color, SurfacePattern Pattern)[] pieces, SceneLight light, string name)
+    private static Task<Baked> Bake((PrimitiveShape Shape, Matrix4x4 World, Engine.Rendering.Color Color, SurfacePattern Pattern, float Emission)[] pieces, SceneLight light, string name)
     {
         var started = Stopwatch.GetTimestamp();
         return Task.Run(() =>
         {
             var merger = new SceneryMerger(BakeCell);
-            foreach (var (shape, world, color, pattern) in pieces)
+            foreach (var (shape, world, color, pattern, emission) in pieces)
             {
-                merger.Add(shape, world, color, pattern);
+                merger.Add(shape, world, color, pattern, emission);
             }
 
             // Two threads: the scene is already being played and drawn (the software renderer's threads included)
