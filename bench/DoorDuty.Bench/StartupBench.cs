@@ -202,7 +202,8 @@ public static partial class StartupBench
         // the first gameplay frame on screen (the designed wait before it is no part of the figure).
         public double? GameplayLoad(string data)
         {
-            var text = RunToEnd(data, "--level", "1", "--scene", "LoadingScene", "--max-seconds", "7");
+            // No app-open ad: the one a cold start shows would wait over the loading screen for a click that never comes.
+            var text = RunToEnd(data, "--level", "1", "--scene", "LoadingScene", "--no-app-open", "--max-seconds", "7");
             return Number(GameplayLine(), text);
         }
 

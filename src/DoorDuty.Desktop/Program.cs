@@ -14,6 +14,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.LimitArenas();
         var parsed = CommandLineParser.Parse(args);
         if (!parsed.Ok)
         {
