@@ -1,4 +1,3 @@
-using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
 
 namespace DoorDuty.Game.Ads;
@@ -7,22 +6,16 @@ namespace DoorDuty.Game.Ads;
 /// A small waiting panel for the store's rating sheet: "loading" first, then after about 0.83 s of real time its OK.
 /// The game stands still while it shows and gets back the time scale it had when the panel opened.
 /// </summary>
-public sealed class IOSRateMenuSupportManager : Behaviour
+public sealed class IOSRateMenuSupportManager : GameStillDialog
 {
     public Text? txt_Loading;
     public Text? txt_Ok;
     public float timer = 1f;
 
-    private float _timeScaleFound = 1f;
-    private bool _closed;
-    private bool _started;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        _timeScaleFound = Time.TimeScale;
-        _started = true;
-        Time.TimeScale = 0f;
+        HoldGame();
         txt_Loading?.GameObject.SetActive(true);
         txt_Ok?.GameObject.SetActive(false);
     }
@@ -43,25 +36,5 @@ public sealed class IOSRateMenuSupportManager : Behaviour
     }
 
     /// <summary>OK: closes the panel and gives the game back its time scale.</summary>
-    public void okButtonCLicked()
-    {
-        if (_closed)
-        {
-            return;
-        }
-
-        _closed = true;
-        Time.TimeScale = _timeScaleFound;
-        Destroy(GameObject);
-    }
-
-    /// <inheritdoc />
-    protected override void OnDestroy()
-    {
-        if (!_closed && _started)
-        {
-            _closed = true;
-            Time.TimeScale = _timeScaleFound;
-        }
-    }
+    public void okButtonCLicked() => Close();
 }

@@ -8,7 +8,7 @@ namespace DoorDuty.Game.Ads;
 /// on to the store's review and the game never asks again. The game behind stands still while it shows, and gets
 /// back the time scale it had (a paused game stays paused, a paid double speed stays doubled).
 /// </summary>
-public sealed class NativeAndroidRateDialogListener : Behaviour
+public sealed class NativeAndroidRateDialogListener : GameStillDialog
 {
     public string? passiveStar;
     public string? activeStar;
@@ -19,15 +19,8 @@ public sealed class NativeAndroidRateDialogListener : Behaviour
     public Button? exitButton;
     public int index = 1;
 
-    private float _timeScaleFound = 1f;
-    private bool _closed;
-    private bool _started;
-
     /// <summary>The dialog on screen, or null (the game opens one at a time).</summary>
     public static NativeAndroidRateDialogListener? Open { get; private set; }
-
-    /// <summary>The time scale the dialog will give back when it closes.</summary>
-    public float TimeScaleFound => _timeScaleFound;
 
     /// <inheritdoc />
     protected override void Awake() => Open = this;
@@ -35,9 +28,7 @@ public sealed class NativeAndroidRateDialogListener : Behaviour
     /// <inheritdoc />
     protected override void Start()
     {
-        _timeScaleFound = Time.TimeScale;
-        Time.TimeScale = 0f;
-        _started = true;
+        HoldGame();
         if (rateButton is not null)
         {
             rateButton.Interactable = false;
@@ -82,7 +73,7 @@ public sealed class NativeAndroidRateDialogListener : Behaviour
     /// <summary>Rate: from the fourth star on, the store's review opens and the game stops asking; then it closes.</summary>
     public void rateInStoreClicked()
     {
-        if (_closed)
+        if (Closed)
         {
             return;
         }
@@ -104,28 +95,12 @@ public sealed class NativeAndroidRateDialogListener : Behaviour
     }
 
     /// <summary>Later: closes the dialog and gives the game back its time scale.</summary>
-    public void laterBtnClicked()
-    {
-        if (_closed)
-        {
-            return;
-        }
-
-        _closed = true;
-        Time.TimeScale = _timeScaleFound;
-        Destroy(GameObject);
-    }
+    public void laterBtnClicked() => Close();
 
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        // Taken away without a button (its scene unloaded): the game still gets its time scale back.
-        if (!_closed && _started)
-        {
-            _closed = true;
-            Time.TimeScale = _timeScaleFound;
-        }
-
+        base.OnDestroy();
         if (Open == this)
         {
             Open = null;
