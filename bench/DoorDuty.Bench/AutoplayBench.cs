@@ -241,7 +241,18 @@ public static class AutoplayBench
         }
     }
 
+    // Twice: the first round, from a cold start, pays for compiling the game's code (every scene, every ad path the
+    // bot meets), which a player's session pays once; the second shows the speed the game then keeps.
     private static void TwentyLevels(Figures figures)
+    {
+        var (cold, coldWon) = TwentyLevelsRound();
+        var (warm, warmWon) = TwentyLevelsRound();
+        figures.Report("autoplay.sim_speed_x", warm);
+        figures.Report("autoplay.sim_speed_cold_x", cold);
+        figures.Report("autoplay.levels_won_all", coldWon && warmWon ? 1 : 0);
+    }
+
+    private static (double SpeedX, bool WonAll) TwentyLevelsRound()
     {
         ResetGameStatics();
         var dataDir = Directory.CreateTempSubdirectory("door-duty-bench-");
@@ -255,8 +266,7 @@ public static class AutoplayBench
             var start = Stopwatch.GetTimestamp();
             var code = AutoplayRun.RunHeadless(runtime, TextWriter.Null);
             var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            figures.Report("autoplay.sim_speed_x", runtime.Time.TimeAsDouble / wall);
-            figures.Report("autoplay.levels_won_all", code == 0 ? 1 : 0);
+            return (runtime.Time.TimeAsDouble / wall, code == 0);
         }
         finally
         {
