@@ -241,15 +241,24 @@ public static class AutoplayBench
         }
     }
 
-    // Twice: the first round, from a cold start, pays for compiling the game's code (every scene, every ad path the
-    // bot meets), which a player's session pays once; the second shows the speed the game then keeps.
+    // The first round, from a cold start, pays for compiling the game's code (every scene, every ad path the bot
+    // meets), which a player's session pays once; the rounds after it show the speed the game then keeps, their
+    // median so that one round slowed by a busy machine does not stand for them all.
     private static void TwentyLevels(Figures figures)
     {
-        var (cold, coldWon) = TwentyLevelsRound();
-        var (warm, warmWon) = TwentyLevelsRound();
-        figures.Report("autoplay.sim_speed_x", warm);
+        const int warmRounds = 3;
+        var (cold, wonAll) = TwentyLevelsRound();
+        var warm = new List<double>(warmRounds);
+        for (var i = 0; i < warmRounds; i++)
+        {
+            var (speed, won) = TwentyLevelsRound();
+            warm.Add(speed);
+            wonAll &= won;
+        }
+
+        figures.Report("autoplay.sim_speed_x", RenderBench.Median(warm));
         figures.Report("autoplay.sim_speed_cold_x", cold);
-        figures.Report("autoplay.levels_won_all", coldWon && warmWon ? 1 : 0);
+        figures.Report("autoplay.levels_won_all", wonAll ? 1 : 0);
     }
 
     private static (double SpeedX, bool WonAll) TwentyLevelsRound()
