@@ -70,15 +70,13 @@ internal static class HeadParts
         return hand;
     }
 
-    // A face's group is made with the visitor; its pieces only when the head selector shows it.
+    // A face's group is made with the visitor; its pieces only once the head selector shows it.
     private static GameObject Face(FigureRig rig, Color skin, int variant, Color brow, int index)
     {
         var face = Group(rig.Head, "Head_" + index, V(0, 0, 0));
         var female = rig.Build.Female;
         var size = rig.Build.HeadSize;
-        var pieces = new BuiltWhenShown { build = t => FacePieces(t, female, size, skin, variant, brow) };
-        face.AttachComponent(pieces);
-        return Seal(face);
+        return Seal(BuildWhenShown(face, t => FacePieces(t, female, size, skin, variant, brow)));
     }
 
     private static void FacePieces(Transform t, bool female, float size, Color skin, int variant, Color brow)
