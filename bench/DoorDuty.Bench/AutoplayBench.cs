@@ -241,10 +241,13 @@ public static class AutoplayBench
         }
     }
 
-    // The first round, from a cold start, pays for compiling the game's code (every scene, every ad path the bot
-    // meets), which a player's session pays once; the rounds after it show the speed the game then keeps, their
-    // median so that one round slowed by a busy machine does not stand for them all.
-    private static void TwentyLevels(Figures figures)
+    /// <summary>
+    /// The bot's twenty levels, also run alone as the "bot" group. The first round, from a cold start, pays for
+    /// compiling the game's code (every scene, every ad path the bot meets), which a player's session pays once; the
+    /// rounds after it show the speed the game then keeps, their median so that one round slowed by a busy machine
+    /// does not stand for them all.
+    /// </summary>
+    public static void TwentyLevels(Figures figures)
     {
         const int warmRounds = 3;
         var (cold, wonAll) = TwentyLevelsRound();

@@ -17,6 +17,7 @@ public static class Program
             ("render", RenderBench.Run),
             ("startup", StartupBench.Run),
             ("autoplay", AutoplayBench.Run),
+            ("bot", AutoplayBench.TwentyLevels),
             ("memory", MemoryBench.Run),
             ("action", ActionBench.Run),
             ("shop", ShopBench.Run),
