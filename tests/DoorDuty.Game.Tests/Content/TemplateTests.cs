@@ -107,6 +107,11 @@ public sealed class TemplateTests
         Assert.Equal(built, worn.Transform.ChildCount);
         Assert.All(Renderers(worn), r => Assert.True(r.IsActiveAndEnabled));
         Assert.All(Renderers(other), r => Assert.False(r.GameObject.ActiveInHierarchy));
+
+        // Hairstyles wait the same way.
+        var hair = visitor.hairSelector!;
+        Assert.All(hair.Hairstyles, h => Assert.Equal(h == hair.Hairstyles[hair.rnd], h!.Transform.ChildCount > 0));
+        Assert.All(Renderers(hair.Hairstyles[hair.rnd]!), r => Assert.True(r.IsActiveAndEnabled));
     }
 
     private static bool Visible(GameObject? option) => option is not null && Renderers(option).Count > 0;

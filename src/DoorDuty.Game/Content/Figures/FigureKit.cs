@@ -74,7 +74,7 @@ internal static class FigureKit
 
     /// <summary>
     /// Leaves an option's pieces to be built the first time it is shown, for options of which a visitor wears one of
-    /// many (a face among dozens); returns the option.
+    /// many (a face among dozens, a hairstyle, a beard); returns the option.
     /// </summary>
     public static GameObject BuildWhenShown(GameObject option, Action<Transform> build)
     {

@@ -35,10 +35,15 @@ internal static class HairParts
         return options;
     }
 
+    // Like a face, a hairstyle or a beard is an empty group until its selector shows it: a visitor wears one of several.
     private static GameObject Hair(Transform head, bool female, HairStyle style, Color c, int index)
     {
         var hair = Group(head, "Hair_" + index + "_" + style, V(0, 0, 0));
-        var t = hair.Transform;
+        return Seal(BuildWhenShown(hair, t => HairPieces(t, style, c)));
+    }
+
+    private static void HairPieces(Transform t, HairStyle style, Color c)
+    {
         var dark = Shade(c, 0.82f);
         var light = Shade(c, 1.12f);
         switch (style)
@@ -146,8 +151,6 @@ internal static class HairParts
                 Piece(t, "Bow", PrimitiveShape.RoundedBox, Palette.Red, V(0.14f, -0.35f, -0.14f), V(0.07f, 0.03f, 0.03f));
                 break;
         }
-
-        return Seal(hair);
     }
 
     // The crown: a dome a little larger than the skull standing on a base at <paramref name="baseY"/>, tipped back so
@@ -190,7 +193,11 @@ internal static class HairParts
     private static GameObject Beard(Transform head, BeardStyle style, Color c, int index)
     {
         var beard = Group(head, "Beard_" + index + "_" + style, V(0, 0, 0));
-        var t = beard.Transform;
+        return Seal(BuildWhenShown(beard, t => BeardPieces(t, style, c)));
+    }
+
+    private static void BeardPieces(Transform t, BeardStyle style, Color c)
+    {
         switch (style)
         {
             case BeardStyle.Full:
@@ -219,8 +226,6 @@ internal static class HairParts
                 Piece(t, "Lip", PrimitiveShape.RoundedBox, shadow, V(0, 0.072f, -0.1f), V(0.07f, 0.018f, 0.02f));
                 break;
         }
-
-        return Seal(beard);
     }
 
     private static void Moustache(Transform t, Color c, float size = 1f)
