@@ -11,7 +11,9 @@ public sealed class GameObject
     /// <summary>Layer that ray casts never hit.</summary>
     public const int IgnoreRaycastLayer = 2;
 
-    private readonly List<Component> _components = [];
+    // Room for the transform and one more: most objects are a piece of a figure or of scenery, a transform and a
+    // renderer, and a list sized for four would waste a slot or two on each of thousands.
+    private readonly List<Component> _components = new(2);
     private int _layer;
     private Scene? _rootScene;
 
