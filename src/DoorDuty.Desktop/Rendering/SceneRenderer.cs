@@ -121,6 +121,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawPiece(r.Shape, r.Transform.LocalToWorldMatrix, r.Color, r.Emission);
         }
 
+        DriverFlush.Now();
         _scenery.Draw(_material, _sceneryShaders, view);
         if (!_warmed)
         {
@@ -149,6 +150,9 @@ internal sealed class SceneRenderer : IDisposable
 
         _effects.Draw(world.Particles, world.Trails, Camera3D);
         Raylib.EndMode3D();
+
+        // The world is filled in while the interface is being sent.
+        DriverFlush.Now();
     }
 
     /// <summary>Clears the frame to the main camera's background, or to the no-camera grey when there is none.</summary>
