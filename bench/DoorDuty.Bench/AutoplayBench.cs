@@ -244,7 +244,30 @@ public static class AutoplayBench
         }
     }
 
-    private static void TwentyLevels(Figures figures)
+    /// <summary>
+    /// The bot's twenty levels, also run alone as the "bot" group. The first round, from a cold start, pays for
+    /// compiling the game's code (every scene, every ad path the bot meets), which a player's session pays once; the
+    /// rounds after it show the speed the game then keeps, their median so that one round slowed by a busy machine
+    /// does not stand for them all.
+    /// </summary>
+    public static void TwentyLevels(Figures figures)
+    {
+        const int warmRounds = 3;
+        var (cold, wonAll) = TwentyLevelsRound();
+        var warm = new List<double>(warmRounds);
+        for (var i = 0; i < warmRounds; i++)
+        {
+            var (speed, won) = TwentyLevelsRound();
+            warm.Add(speed);
+            wonAll &= won;
+        }
+
+        figures.Report("autoplay.sim_speed_x", RenderBench.Median(warm));
+        figures.Report("autoplay.sim_speed_cold_x", cold);
+        figures.Report("autoplay.levels_won_all", wonAll ? 1 : 0);
+    }
+
+    private static (double SpeedX, bool WonAll) TwentyLevelsRound()
     {
         ResetGameStatics();
         var dataDir = Directory.CreateTempSubdirectory("door-duty-bench-");
@@ -258,8 +281,7 @@ public static class AutoplayBench
             var start = Stopwatch.GetTimestamp();
             var code = AutoplayRun.RunHeadless(runtime, TextWriter.Null);
             var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            figures.Report("autoplay.sim_speed_x", runtime.Time.TimeAsDouble / wall);
-            figures.Report("autoplay.levels_won_all", code == 0 ? 1 : 0);
+            return (runtime.Time.TimeAsDouble / wall, code == 0);
         }
         finally
         {

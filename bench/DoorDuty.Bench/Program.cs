@@ -2,13 +2,15 @@ namespace DoorDuty.Bench;
 
 /// <summary>
 /// Runs the benchmark figures and prints one "name: value" line each. Arguments filter by prefix
-/// ("core", "world" …); none runs them all. "gameplay" runs only the window's gameplay frame times, which "autoplay" includes.
+/// ("core", "world" …); none runs them all. "bot" and "gameplay" run only the bot's twenty levels or the window's
+/// gameplay frame times, which "autoplay" includes.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        // The last field: run with no arguments too. "gameplay" is part of "autoplay", so it runs only when asked for.
+        // The last field: run with no arguments too. "bot" and "gameplay" are parts of "autoplay", so they run only when
+        // asked for.
         var suites = new (string Prefix, Action<Figures> Run, bool InAll)[]
         {
             ("core", CoreBench.Run, true),
@@ -18,6 +20,7 @@ public static class Program
             ("render", RenderBench.Run, true),
             ("startup", StartupBench.Run, true),
             ("autoplay", AutoplayBench.Run, true),
+            ("bot", AutoplayBench.TwentyLevels, false),
             ("gameplay", AutoplayBench.RunGameplayFrames, false),
             ("memory", MemoryBench.Run, true),
             ("action", ActionBench.Run, true),

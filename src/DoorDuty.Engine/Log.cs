@@ -103,6 +103,12 @@ public sealed class Log : IDisposable
             try
             {
                 _file.WriteLine(line);
+
+                // A warning or an error may come just before a crash: it goes to the disk at once.
+                if (level >= LogLevel.Warning)
+                {
+                    _file.Flush();
+                }
             }
             catch (IOException ex)
             {
@@ -139,6 +145,29 @@ public sealed class Log : IDisposable
     }
 
     /// <summary>
+    /// Puts the lines written so far into the file. The runtime calls it at the end of every frame: a frame's plain
+    /// lines go out in one write instead of one each, which in a headless run of the bot was a system call for every
+    /// visitor's step.
+    /// </summary>
+    public void Flush()
+    {
+        if (_file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            _file.Flush();
+        }
+        catch (IOException ex)
+        {
+            _file = null;
+            ReportFileFailure(ex.Message);
+        }
+    }
+
+    /// <summary>
     /// Starts writing to a log file, replacing an older one (kept once as <c>.1</c>). Answers false, with one warning,
     /// when the file cannot be opened.
     /// </summary>
@@ -152,7 +181,7 @@ public sealed class Log : IDisposable
             }
 
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-            _file = new StreamWriter(stream) { AutoFlush = true };
+            _file = new StreamWriter(stream);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -320,6 +320,7 @@ public sealed partial class Runtime : IDisposable
         }
 
         Settings.Save(retry: false);
+        Log.Flush();
     }
 
     private void ProcessDestroys()

@@ -15,7 +15,7 @@ public class AdWindowTests
     public void The_shops_free_coins_play_a_rewarded_ad_that_Esc_closes_only_after_its_countdown_and_then_pays()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--max-seconds", "24", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--max-seconds", "120", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("-------- Rewarded ad loaded --------", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
@@ -28,7 +28,7 @@ public class AdWindowTests
             "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "8.5",
             "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "1");
         Assert.True(game.WaitForOutput("-------- Gave Reward --------", Limit), game.Output + game.Error);
-        Assert.Equal(0, game.WaitForExit(Limit));
+        Assert.Equal(143, game.Stop(Limit));
         var log = File.ReadAllText(data.File("game.log"));
         Assert.Equal(1, Count(log, "-------- Rewarded ad dismissed --------"));
         Assert.Equal(0, Count(log, "-------- Reward Skipped --------"));

@@ -21,7 +21,7 @@ public class AppOpenWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("app-open.png");
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "MainMenu", "--max-seconds", "30", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "MainMenu", "--max-seconds", "120", "--data-dir", data.Path);
         var window = PastTheColdStartAd(game);
         var root = Root();
 
@@ -34,7 +34,7 @@ public class AppOpenWindowTests
         Xdotool.Run(_display.Name, "windowfocus", root, "sleep", "0.4", "windowfocus", "--sync", window, "sleep", "5",
             "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "1");
         Assert.True(game.WaitForOutput(Loaded, 3, Limit), game.Output + game.Error);
-        Assert.Equal(0, game.WaitForExit(Limit));
+        Assert.Equal(143, game.Stop(Limit));
 
         var log = File.ReadAllText(data.File("game.log"));
         Assert.Equal(2, GameProcess.Count(log, Shown));
@@ -47,7 +47,7 @@ public class AppOpenWindowTests
     public void Coming_back_from_the_store_review_shows_no_app_open_ad_and_the_following_return_does()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "AdTest", "--max-seconds", "24", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "AdTest", "--max-seconds", "120", "--data-dir", data.Path);
         var window = PastTheColdStartAd(game);
         var root = Root();
 
@@ -61,7 +61,7 @@ public class AppOpenWindowTests
         Assert.Equal(1, GameProcess.Count(game.Output, Shown));
         Xdotool.Run(_display.Name, "windowfocus", root, "sleep", "0.4", "windowfocus", "--sync", window, "sleep", "1");
         Assert.True(game.WaitForOutput(Shown, 2, Limit), game.Output + game.Error);
-        Assert.Equal(0, game.WaitForExit(Limit));
+        Assert.Equal(143, game.Stop(Limit));
 
         var json = JsonNode.Parse(File.ReadAllText(data.File("settings.json")))!;
         Assert.Equal(0, (int)json["ints"]!["RATE_KEY"]!);

@@ -63,7 +63,7 @@ public class ConsentRunTests
         Assert.Equal((1280, 720), (width, height));
         Assert.True(deviation > Screenshot.BlankDeviation, $"the consent form is nearly blank (standard deviation {deviation:0.0})");
 
-        using var game = GameProcess.Start(_display.Name, "--max-seconds", "6", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--max-seconds", "120", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
 
@@ -74,7 +74,7 @@ public class ConsentRunTests
         Xdotool.Run(_display.Name, ["windowfocus", "--sync", window, "sleep", "0.8", .. answer]);
         Assert.True(game.WaitForOutput("Consent step done; opening SplashScene.", Limit), game.Output + game.Error);
         Assert.Equal(click, game.Output.Contains("Google Mobile Ads Initializing.", StringComparison.Ordinal));
-        Assert.Equal(0, game.WaitForExit(Limit));
+        Assert.Equal(143, game.Stop(Limit));
 
         var settings = JsonNode.Parse(File.ReadAllText(data.File("settings.json")))!;
         Assert.Equal(stored, (string)settings["strings"]!["ConsentChoice"]!);

@@ -165,6 +165,22 @@ public sealed class GameProcess : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>
+    /// Ends the run the orderly way a terminal's kill does (SIGTERM: the last frame, its screenshot and the saves still
+    /// happen) and answers the exit code, 143 for a clean stop. Tests that wait for what they look for and then stop
+    /// do not race a --max-seconds that a loaded machine can run out before the keys have landed.
+    /// </summary>
+    public int Stop(TimeSpan limit)
+    {
+        if (!_process.HasExited)
+        {
+            using var kill = Process.Start("kill", ["-TERM", Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!;
+            kill.WaitForExit();
+        }
+
+        return WaitForExit(limit);
+    }
+
     /// <summary>The child's process id (to send it a signal).</summary>
     public int Id => _process.Id;
 

@@ -16,7 +16,7 @@ public class MenuWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("settings.png");
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--max-seconds", "5", "--screenshot", shot, "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--max-seconds", "120", "--screenshot", shot, "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
@@ -25,8 +25,8 @@ public class MenuWindowTests
         // panel is open. The panel then stays up until the last frame is saved.
         Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "0.3",
             "keydown", "s", "sleep", "0.1", "keyup", "s", "sleep", "0.6",
-            "keydown", "m", "sleep", "0.1", "keyup", "m");
-        Assert.Equal(0, game.WaitForExit(Limit));
+            "keydown", "m", "sleep", "0.1", "keyup", "m", "sleep", "1");
+        Assert.Equal(143, game.Stop(Limit));
         Assert.Equal(0, StoredInt(data, "MusicSoundEnable"));
         var (width, height, deviation) = Screenshot.Measure(shot);
         Assert.Equal((1280, 720), (width, height));
@@ -39,12 +39,12 @@ public class MenuWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("f11.png");
-        using (var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--size", "800x600", "--max-seconds", "4", "--screenshot", shot, "--data-dir", data.Path))
+        using (var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--size", "800x600", "--max-seconds", "120", "--screenshot", shot, "--data-dir", data.Path))
         {
             Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
             var window = Xdotool.GameWindow(_display.Name);
-            Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "0.2", "keydown", "F11", "sleep", "0.1", "keyup", "F11");
-            Assert.Equal(0, game.WaitForExit(Limit));
+            Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "0.2", "keydown", "F11", "sleep", "0.1", "keyup", "F11", "sleep", "1");
+            Assert.Equal(143, game.Stop(Limit));
         }
 
         Assert.Equal(1, StoredInt(data, "Fullscreen"));

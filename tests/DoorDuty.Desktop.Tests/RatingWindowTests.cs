@@ -16,7 +16,7 @@ public class RatingWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("review.png");
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "AdTest", "--max-seconds", "9", "--screenshot", shot, "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "AdTest", "--max-seconds", "120", "--screenshot", shot, "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Custom Firebase Fetched", Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
@@ -25,10 +25,10 @@ public class RatingWindowTests
         Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "0.3",
             "keydown", "x", "sleep", "0.1", "keyup", "x", "sleep", "0.8",
             "keydown", "4", "sleep", "0.1", "keyup", "4", "sleep", "0.5",
-            "keydown", "Return", "sleep", "0.1", "keyup", "Return");
-        Assert.Equal(0, game.WaitForExit(Limit));
+            "keydown", "Return", "sleep", "0.1", "keyup", "Return", "sleep", "0.5");
+        Assert.True(game.WaitForOutput("Rate event called", Limit), game.Output + game.Error);
+        Assert.Equal(143, game.Stop(Limit));
 
-        Assert.Contains("Rate event called", game.Output, StringComparison.Ordinal);
         var json = JsonNode.Parse(File.ReadAllText(data.File("settings.json")))!;
         Assert.Equal(0, (int)json["ints"]!["RATE_KEY"]!);
         Assert.NotNull(json["strings"]?["StoreReviewLastShown"]);

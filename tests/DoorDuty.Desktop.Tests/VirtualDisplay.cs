@@ -21,8 +21,18 @@ public sealed class VirtualDisplay : IDisposable
             return;
         }
 
-        var psi = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        // Xvfb runs under a small shell that holds it to the test run's lifetime: the shell waits on its standard input,
+        // which only this process holds, and stops Xvfb when that closes — on Dispose, and also when the test host dies
+        // without disposing anything, which would otherwise leave the server running. Only Xvfb keeps the output pipe, so
+        // a server that fails to start ends the read below instead of leaving it waiting.
+        var psi = new ProcessStartInfo("sh")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-c", "Xvfb \"$@\" & x=$!; exec >/dev/null; read -r _; kill $x 2>/dev/null; wait $x", "sh", "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
         {
             psi.ArgumentList.Add(a);
         }
@@ -41,7 +51,7 @@ public sealed class VirtualDisplay : IDisposable
         var line = _xvfb.StandardOutput.ReadLine();
         if (string.IsNullOrWhiteSpace(line))
         {
-            throw new InvalidOperationException("Xvfb exited without opening a display.");
+            throw new InvalidOperationException("Xvfb exited without opening a display (the window tests need xvfb, xauth and xdotool: apt-get install xvfb xauth xdotool).");
         }
 
         Name = ":" + line.Trim();
@@ -63,8 +73,11 @@ public sealed class VirtualDisplay : IDisposable
 
         if (_xvfb is { HasExited: false })
         {
-            _xvfb.Kill();
-            _xvfb.WaitForExit(5000);
+            _xvfb.StandardInput.Close();
+            if (!_xvfb.WaitForExit(5000))
+            {
+                _xvfb.Kill(entireProcessTree: true);
+            }
         }
 
         _xvfb?.Dispose();

@@ -18,13 +18,19 @@ public static class Program
 
         using var runtime = new Runtime(new RuntimeOptions { DataDirectory = args[0] });
         var padding = new string('x', 64 * 1024);
-        Console.WriteLine("ready");
-        Console.Out.Flush();
         for (var i = 1; ; i++)
         {
             runtime.Settings.SetInt("Counter", i);
             runtime.Settings.SetString("Payload", $"{i}:{padding}:{i}");
             runtime.Step(1f / 60f);
+
+            // Only once the first frame's settings are on the disk: a reader that kills this process right after
+            // "ready" always finds a counter there.
+            if (i == 1)
+            {
+                Console.WriteLine("ready");
+                Console.Out.Flush();
+            }
         }
     }
 }

@@ -15,6 +15,7 @@ public sealed class JsonLinesRecord
     private readonly Log _log;
     private readonly string? _path;
     private readonly System.Buffers.ArrayBufferWriter<byte> _buffer = new(512);
+    private Utf8JsonWriter? _json;
     private bool _failed;
 
     public JsonLinesRecord(Log log, string? dataDirectory, string fileName)
@@ -41,20 +42,29 @@ public sealed class JsonLinesRecord
 
         try
         {
+            // One writer and one buffer for every line: a line written while the player plays (a minute mark, an ad
+            // paid) makes as little garbage as it can.
             _buffer.ResetWrittenCount();
-            using (var json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+            if (_json is null)
             {
-                json.WriteStartObject();
-                write(json);
-                json.WriteEndObject();
+                _json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+            }
+            else
+            {
+                _json.Reset(_buffer);
             }
 
+            _json.WriteStartObject();
+            write(_json);
+            _json.WriteEndObject();
+            _json.Flush();
             System.Buffers.BuffersExtensions.Write(_buffer, "\n"u8);
+
             // Opened for each line: records are written a few times a minute, and a closed file is never left
             // half-written or locked behind a crash.
-            using (var stream = Open(_path))
+            using (var file = Open(_path))
             {
-                stream.Write(_buffer.WrittenSpan);
+                RandomAccess.Write(file, _buffer.WrittenSpan, RandomAccess.GetLength(file));
             }
 
             LinesWritten++;
@@ -66,14 +76,41 @@ public sealed class JsonLinesRecord
         }
     }
 
-    private static FileStream Open(string path)
+    /// <summary>Writes the line's "time" field: UTC to the millisecond, formatted without a string of its own.</summary>
+    public static void WriteTime(Utf8JsonWriter json, DateTime utc)
     {
-        var folder = System.IO.Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
+        ArgumentNullException.ThrowIfNull(json);
+        Span<char> text = stackalloc char[32];
+        if (utc.TryFormat(text, out var written, "yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture))
         {
-            Directory.CreateDirectory(folder);
+            json.WriteString("time", text[..written]);
         }
-
-        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        else
+        {
+            json.WriteString("time", utc.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
+
+    // The folder is made only when it is missing (the data folder removed under a running game), not for every line.
+    private static Microsoft.Win32.SafeHandles.SafeFileHandle Open(string path)
+    {
+        try
+        {
+            return OpenHandle(path);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            var folder = System.IO.Path.GetDirectoryName(path);
+            if (string.IsNullOrEmpty(folder))
+            {
+                throw;
+            }
+
+            Directory.CreateDirectory(folder);
+            return OpenHandle(path);
+        }
+    }
+
+    private static Microsoft.Win32.SafeHandles.SafeFileHandle OpenHandle(string path) =>
+        File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
 }

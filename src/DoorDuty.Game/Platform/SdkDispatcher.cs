@@ -23,6 +23,12 @@ public sealed class SdkDispatcher : IEngineSystem
     /// <summary>Answers waiting to be delivered.</summary>
     public int PendingCount => _pending.Count;
 
+    /// <summary>Answers posted so far.</summary>
+    public long Posted => _sequence;
+
+    /// <summary>Answers delivered so far (a failing one included).</summary>
+    public long Delivered { get; private set; }
+
     /// <summary>Calls <paramref name="callback"/> on the main thread <paramref name="seconds"/> of real time from now.</summary>
     public void Post(float seconds, Action callback)
     {
@@ -57,6 +63,7 @@ public sealed class SdkDispatcher : IEngineSystem
         _due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
         for (var i = 0; i < _due.Count; i++)
         {
+            Delivered++;
             try
             {
                 _due[i].Callback();

@@ -78,6 +78,37 @@ public sealed class TemplateTests
         Assert.All(sleeves, s => Assert.False(s!.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_face_is_built_when_it_is_first_shown_and_then_looks_as_it_would_have_from_the_start(int index)
+    {
+        using var world = new VisitorWorld(seed: 3);
+        var visitor = world.Runtime.Instantiate(VisitorTemplates.Create()[index]).GetComponent<AI_Info>()!;
+        visitor.Check_Customization();
+        var heads = visitor.headSelector!;
+        var worn = heads.Heads[heads.rnd]!;
+        Assert.Contains(worn.Transform.Children, c => c.GameObject.Name == "Skull");
+        Assert.Contains(worn.Transform.Children, c => c.GameObject.Name == "Pupil");
+        Assert.All(Renderers(worn), r => Assert.True(r.IsActiveAndEnabled));
+
+        // The other faces wait as empty groups until the selector shows one of them.
+        var other = heads.Heads[(heads.rnd + 1) % heads.Heads.Length]!;
+        Assert.Equal(0, other.Transform.ChildCount);
+        heads.ValidateObject(Array.IndexOf(heads.Heads, other), heads.Heads);
+        Assert.False(worn.ActiveSelf);
+        Assert.Equal(worn.Transform.ChildCount, other.Transform.ChildCount);
+        Assert.Equal(worn.Transform.Children.Select(c => c.GameObject.Name), other.Transform.Children.Select(c => c.GameObject.Name));
+        Assert.All(Renderers(other), r => Assert.True(r.IsActiveAndEnabled));
+
+        // Shown again, the first face is the same tree, not a second set of pieces.
+        var built = worn.Transform.ChildCount;
+        heads.ValidateObject(heads.rnd, heads.Heads);
+        Assert.Equal(built, worn.Transform.ChildCount);
+        Assert.All(Renderers(worn), r => Assert.True(r.IsActiveAndEnabled));
+        Assert.All(Renderers(other), r => Assert.False(r.GameObject.ActiveInHierarchy));
+    }
+
     private static bool Visible(GameObject? option) => option is not null && Renderers(option).Count > 0;
 
     private static List<MeshRenderer> Renderers(GameObject go)

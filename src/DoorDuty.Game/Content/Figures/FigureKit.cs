@@ -72,6 +72,16 @@ internal static class FigureKit
         return option;
     }
 
+    /// <summary>
+    /// Leaves an option's pieces to be built the first time it is shown, for options of which a visitor wears one of
+    /// many (a face among dozens); returns the option.
+    /// </summary>
+    public static GameObject BuildWhenShown(GameObject option, Action<Transform> build)
+    {
+        option.AttachComponent(new BuiltWhenShown { build = build });
+        return option;
+    }
+
     public static Vector3 V(float x, float y, float z) => new(x, y, z);
 
     public static Color Hex(string hex) => Color.FromHex(hex);

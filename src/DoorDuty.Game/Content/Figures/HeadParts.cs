@@ -70,13 +70,18 @@ internal static class HeadParts
         return hand;
     }
 
+    // A face's group is made with the visitor; its pieces only once the head selector shows it.
     private static GameObject Face(FigureRig rig, Color skin, int variant, Color brow, int index)
     {
+        var face = Group(rig.Head, "Head_" + index, V(0, 0, 0));
         var female = rig.Build.Female;
         var size = rig.Build.HeadSize;
+        return Seal(BuildWhenShown(face, t => FacePieces(t, female, size, skin, variant, brow)));
+    }
+
+    private static void FacePieces(Transform t, bool female, float size, Color skin, int variant, Color brow)
+    {
         var r = size * 0.5f;
-        var face = Group(rig.Head, "Head_" + index, V(0, 0, 0));
-        var t = face.Transform;
 
         // A man's head is squarer with a broad jaw; a woman's rounder, narrowing to the chin.
         Piece(t, "Skull", PrimitiveShape.Sphere, skin, V(0, SkullY, 0), V(size * (female ? 0.95f : 1f), size * (female ? 1.16f : 1.12f), size * 1.02f));
@@ -124,7 +129,6 @@ internal static class HeadParts
         var noseSize = 0.026f + ((variant % 4) * 0.004f);
         Piece(t, "Nose", PrimitiveShape.Sphere, Shade(skin, 0.94f), V(0, 0.088f, -r * 1.0f), V(noseSize, noseSize * 1.35f, noseSize * 1.2f));
         Mouth(t, skin, female, variant, r);
-        return Seal(face);
     }
 
     // A smile in three strokes, a grin with teeth, or a woman's coloured lips.

@@ -163,7 +163,7 @@ public sealed class SimulatedAnalyticsService : IAnalyticsService
         });
     }
 
-    private void WriteTime(Utf8JsonWriter json) => json.WriteString("time", _runtime.Clock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture));
+    private void WriteTime(Utf8JsonWriter json) => JsonLinesRecord.WriteTime(json, _runtime.Clock.UtcNow);
 
     private static void WriteConsent(Utf8JsonWriter json, IReadOnlyDictionary<ConsentType, ConsentState> consent)
     {

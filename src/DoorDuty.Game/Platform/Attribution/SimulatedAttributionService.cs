@@ -1,4 +1,3 @@
-using System.Globalization;
 using DoorDuty.Engine;
 
 namespace DoorDuty.Game.Platform.Attribution;
@@ -35,7 +34,7 @@ public sealed class SimulatedAttributionService : IAttributionService
         _reports.Add(new AdRevenueReport(data, extra));
         _record.Append(json =>
         {
-            json.WriteString("time", _runtime.Clock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+            JsonLinesRecord.WriteTime(json, _runtime.Clock.UtcNow);
             json.WriteString("network", data.MonetizationNetwork);
             json.WriteString("mediation", data.MediationNetwork == MediationNetwork.GoogleAdMob ? "GoogleAdMob" : "IronSource");
             json.WriteString("format", extra.TryGetValue("ad_type", out var format) ? format : string.Empty);

@@ -1,0 +1,74 @@
+using System.Text.Json;
+using DoorDuty.Engine;
+using DoorDuty.Game.Platform;
+
+namespace DoorDuty.Game.Tests.Platform;
+
+/// <summary>
+/// The record files behind analytics and ad revenue: one line per call, added after what is there (also after an
+/// earlier run's lines), each line whole even when it is shorter than the one before, the folder made again when it
+/// disappears, and a file that cannot be written reported once.
+/// </summary>
+public sealed class JsonLinesRecordTests : IDisposable
+{
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("doorduty-record-");
+    private readonly Runtime _runtime = new(new RuntimeOptions { Seed = 1 });
+
+    public JsonLinesRecordTests() => _runtime.Log.Console = null;
+
+    [Fact]
+    public void Lines_follow_each_other_and_an_earlier_runs_lines()
+    {
+        var path = Path.Combine(_dir.FullName, "records.jsonl");
+        File.WriteAllText(path, "{\"earlier\":true}\n");
+        var record = new JsonLinesRecord(_runtime.Log, _dir.FullName, "records.jsonl");
+        var time = new DateTime(2026, 6, 1, 12, 3, 4, 56, DateTimeKind.Utc);
+        record.Append(json =>
+        {
+            JsonLinesRecord.WriteTime(json, time);
+            json.WriteString("event", "a long first line with plenty in it");
+        });
+        record.Append(json => json.WriteString("event", "short"));
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(3, lines.Length);
+        Assert.Equal("{\"earlier\":true}", lines[0]);
+        Assert.Equal("{\"time\":\"2026-06-01T12:03:04.056Z\",\"event\":\"a long first line with plenty in it\"}", lines[1]);
+        Assert.Equal("{\"event\":\"short\"}", lines[2]);
+        Assert.Equal(2, record.LinesWritten);
+    }
+
+    [Fact]
+    public void A_removed_folder_is_made_again_for_the_next_line()
+    {
+        var folder = Path.Combine(_dir.FullName, "data");
+        var record = new JsonLinesRecord(_runtime.Log, folder, "records.jsonl");
+        record.Append(json => json.WriteNumber("n", 1));
+        Directory.Delete(folder, recursive: true);
+        record.Append(json => json.WriteNumber("n", 2));
+
+        var line = Assert.Single(File.ReadAllLines(Path.Combine(folder, "records.jsonl")));
+        Assert.Equal(2, JsonDocument.Parse(line).RootElement.GetProperty("n").GetInt32());
+        Assert.DoesNotContain(_runtime.Log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_is_reported_once_and_play_goes_on()
+    {
+        // A folder where the file should be: refused even to root.
+        Directory.CreateDirectory(Path.Combine(_dir.FullName, "records.jsonl"));
+        var record = new JsonLinesRecord(_runtime.Log, _dir.FullName, "records.jsonl");
+        record.Append(json => json.WriteNumber("n", 1));
+        record.Append(json => json.WriteNumber("n", 2));
+
+        var warning = Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("records.jsonl", warning.Message);
+        Assert.Equal(0, record.LinesWritten);
+    }
+
+    public void Dispose()
+    {
+        _runtime.Dispose();
+        _dir.Delete(recursive: true);
+    }
+}
