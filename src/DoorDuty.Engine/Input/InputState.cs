@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly bool[] _pointerHeld = new bool[3];
     private readonly bool[] _pointerPressed = new bool[3];
     private readonly bool[] _pointerReleased = new bool[3];
+    private bool _anyPressed;
 
     /// <summary>Mouse movement this frame, in pixels (x right, y down), while the cursor is captured.</summary>
     public Vector2 LookDelta { get; set; }
@@ -36,6 +37,7 @@ public sealed class InputState
     public void BeginFrame()
     {
         Array.Clear(_pressed);
+        _anyPressed = false;
         Array.Clear(_released);
         Array.Clear(_pointerPressed);
         Array.Clear(_pointerReleased);
@@ -48,6 +50,9 @@ public sealed class InputState
 
     /// <summary>True in the frame a key went down.</summary>
     public bool WasPressed(Key key) => _pressed[(int)key];
+
+    /// <summary>True when any key went down this frame.</summary>
+    public bool AnyKeyPressed => _anyPressed;
 
     /// <summary>True in the frame a key went up.</summary>
     public bool WasReleased(Key key) => _released[(int)key];
@@ -65,6 +70,7 @@ public sealed class InputState
     public void PressKey(Key key)
     {
         _pressed[(int)key] = true;
+        _anyPressed = true;
         _held[(int)key] = true;
     }
 
@@ -79,6 +85,7 @@ public sealed class InputState
     public void TapKey(Key key)
     {
         _pressed[(int)key] = true;
+        _anyPressed = true;
         _released[(int)key] = true;
     }
 

@@ -172,6 +172,13 @@ public sealed class UiSystem : IEngineSystem
     private void RouteShortcuts()
     {
         var input = Runtime.Input;
+
+        // Most frames press no key at all: then no button's shortcut can fire, and the walk over every element is spared.
+        if (!input.AnyKeyPressed)
+        {
+            return;
+        }
+
         Array.Clear(_keyTaken);
         var elements = _layout.Elements;
         var floor = ModalFloor();

@@ -120,6 +120,33 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void A_key_held_down_presses_its_button_once_and_again_only_after_it_is_let_go_and_pressed_anew()
+    {
+        var f = new UiFixture();
+        var stamp = UiFixture.ButtonAt(f.Canvas(), "stamp", Vector2.Zero, new Vector2(100, 100));
+        stamp.Shortcut = Key.E;
+        f.Frame();
+
+        var input = f.Runtime.Input;
+        var presses = new List<int>();
+        foreach (var step in new[] { "down", "hold", "hold", "up", "none", "down" })
+        {
+            input.BeginFrame();
+            switch (step)
+            {
+                case "down": input.PressKey(Key.E); break;
+                case "up": input.ReleaseKey(Key.E); break;
+            }
+
+            Assert.Equal(step == "down", input.AnyKeyPressed);
+            f.Runtime.Step(1f / 60f);
+            presses.Add(stamp.PressCount);
+        }
+
+        Assert.Equal([1, 1, 1, 1, 1, 2], presses);
+    }
+
+    [Fact]
     public void A_modal_canvas_keeps_the_pointer_and_the_keys_from_the_screen_under_it()
     {
         var f = new UiFixture();
