@@ -31,6 +31,9 @@ public static class AutoplayBench
         AdFramesBench.Run(figures);
     }
 
+    /// <summary>Only the gameplay scene's frame times in the window: the quick run while working on the renderer.</summary>
+    public static void RunGameplayFrames(Figures figures) => GameplayFrames(figures);
+
     // The gameplay scene drawn in the window (frame cap off) once its line of visitors is full, at 1280 x 720 and at
     // 1920 x 1080 in alternating rounds of the same window, so both sizes see the same load on the machine: median and
     // 99th percentile frame time, and bytes allocated per frame by the whole host frame (input, step, world, labels,

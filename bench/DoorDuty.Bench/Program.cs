@@ -2,31 +2,35 @@ namespace DoorDuty.Bench;
 
 /// <summary>
 /// Runs the benchmark figures and prints one "name: value" line each. Arguments filter by prefix
-/// ("core", "world" …); none runs them all.
+/// ("core", "world" …); none runs them all. "bot" and "gameplay" run only the bot's twenty levels or the window's
+/// gameplay frame times, which "autoplay" includes.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var suites = new (string Prefix, Action<Figures> Run)[]
+        // The last field: run with no arguments too. "bot" and "gameplay" are parts of "autoplay", so they run only when
+        // asked for.
+        var suites = new (string Prefix, Action<Figures> Run, bool InAll)[]
         {
-            ("core", CoreBench.Run),
-            ("helpers", HelpersBench.Run),
-            ("present", PresentationBench.Run),
-            ("world", WorldBench.Run),
-            ("render", RenderBench.Run),
-            ("startup", StartupBench.Run),
-            ("autoplay", AutoplayBench.Run),
-            ("bot", AutoplayBench.TwentyLevels),
-            ("memory", MemoryBench.Run),
-            ("action", ActionBench.Run),
-            ("shop", ShopBench.Run),
+            ("core", CoreBench.Run, true),
+            ("helpers", HelpersBench.Run, true),
+            ("present", PresentationBench.Run, true),
+            ("world", WorldBench.Run, true),
+            ("render", RenderBench.Run, true),
+            ("startup", StartupBench.Run, true),
+            ("autoplay", AutoplayBench.Run, true),
+            ("bot", AutoplayBench.TwentyLevels, false),
+            ("gameplay", AutoplayBench.RunGameplayFrames, false),
+            ("memory", MemoryBench.Run, true),
+            ("action", ActionBench.Run, true),
+            ("shop", ShopBench.Run, true),
         };
 
         var figures = new Figures();
-        foreach (var (prefix, run) in suites)
+        foreach (var (prefix, run, inAll) in suites)
         {
-            if (args.Length == 0 || args.Any(a => prefix.StartsWith(a, StringComparison.OrdinalIgnoreCase) || a.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)))
+            if ((args.Length == 0 && inAll) || args.Any(a => prefix.StartsWith(a, StringComparison.OrdinalIgnoreCase) || a.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)))
             {
                 run(figures);
             }

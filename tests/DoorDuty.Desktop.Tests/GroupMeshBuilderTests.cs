@@ -32,7 +32,9 @@ public class GroupMeshBuilderTests
         var mesh = builder.Build(group)!;
 
         Assert.Same(watch, Assert.Single(builder.Members));
-        var source = ShapeMeshes.Build(PrimitiveShape.Torus);
+        // A watch five centimetres across is cut as a small piece.
+        Assert.Equal(ShapeDetail.Small, ShapeMeshes.DetailFor(GroupMeshBuilder.SizeOf(watch.Transform)));
+        var source = ShapeMeshes.Build(PrimitiveShape.Torus, ShapeDetail.Small);
         Assert.Equal(source.VertexCount, mesh.VertexCount);
         Assert.All(mesh.Colors, c => Assert.Equal(SceneryMerger.Pack(red), c));
 

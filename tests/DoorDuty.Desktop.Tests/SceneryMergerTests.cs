@@ -46,4 +46,28 @@ public class SceneryMergerTests
         Assert.All(merger.Chunks, c => Assert.InRange(c.VertexCount, 1, SceneryMerger.MaxVerticesPerChunk));
         Assert.All(merger.Chunks, c => Assert.All(c.Indices, idx => Assert.True(idx < c.VertexCount)));
     }
+
+    // Chunks hold one part of the scene each, so near ones can be drawn first and far ones left out; a floor or a wall
+    // is kept apart from the small things standing in its part, whose chunk would otherwise span the whole room.
+    [Fact]
+    public void Pieces_far_apart_and_the_room_shell_get_chunks_of_their_own()
+    {
+        var merger = new SceneryMerger();
+        merger.Add(PrimitiveShape.Cube, Matrix4x4.CreateTranslation(1f, 0.5f, 1f), Color.White);
+        merger.Add(PrimitiveShape.Cube, Matrix4x4.CreateTranslation(2f, 0.5f, 3f), Color.White);
+        merger.Add(PrimitiveShape.Cube, Matrix4x4.CreateTranslation(30f, 0.5f, 1f), Color.White);
+        merger.Add(PrimitiveShape.Cube, Matrix4x4.CreateScale(20f, 0.2f, 30f) * Matrix4x4.CreateTranslation(2f, -0.1f, 2f), Color.White);
+        Assert.Equal([48, 24, 24], merger.Chunks.Select(c => c.VertexCount));
+
+        var (min, max) = merger.Chunks[0].Bounds();
+        Assert.Equal(new Vector3(0.5f, 0f, 0.5f), min);
+        Assert.Equal(new Vector3(2.5f, 1f, 3.5f), max);
+
+        // A wall turned a quarter round is as wide as it was; a tall post is not a wall.
+        var wall = Matrix4x4.CreateScale(12f, 5f, 0.3f) * Matrix4x4.CreateRotationY(MathF.PI / 2f);
+        Assert.Equal(1, SceneryMerger.ClusterOf(wall) & 1);
+        Assert.Equal(0, SceneryMerger.ClusterOf(Matrix4x4.CreateScale(0.3f, 6f, 0.3f)) & 1);
+        Assert.Equal(SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(1f, 0f, 1f)), SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(7f, 2f, 7f)));
+        Assert.NotEqual(SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(1f, 0f, 1f)), SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(-1f, 0f, 1f)));
+    }
 }

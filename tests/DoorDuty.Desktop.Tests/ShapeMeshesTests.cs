@@ -6,13 +6,25 @@ namespace DoorDuty.Desktop.Tests;
 
 public class ShapeMeshesTests
 {
-    public static TheoryData<PrimitiveShape> Shapes() => [.. Enum.GetValues<PrimitiveShape>()];
+    public static TheoryData<PrimitiveShape, ShapeDetail> Shapes()
+    {
+        var data = new TheoryData<PrimitiveShape, ShapeDetail>();
+        foreach (var shape in Enum.GetValues<PrimitiveShape>())
+        {
+            foreach (var detail in Enum.GetValues<ShapeDetail>())
+            {
+                data.Add(shape, detail);
+            }
+        }
+
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Shapes_are_low_poly_unit_sized_and_face_outwards(PrimitiveShape shape)
+    public void Shapes_are_low_poly_unit_sized_and_face_outwards(PrimitiveShape shape, ShapeDetail detail)
     {
-        var m = ShapeMeshes.Build(shape);
+        var m = ShapeMeshes.Build(shape, detail);
         Assert.InRange(m.VertexCount, 4, 400);
         Assert.Equal(0, m.Indices.Count % 3);
         var min = new Vector3(float.MaxValue);
@@ -44,5 +56,24 @@ public class ShapeMeshesTests
             var n = m.Normals[m.Indices[i]] + m.Normals[m.Indices[i + 1]] + m.Normals[m.Indices[i + 2]];
             Assert.True(Vector3.Dot(face, n) > 0f, $"triangle {i / 3} of {shape} faces inwards");
         }
+    }
+
+    // Small pieces are cut coarser, never finer; sizes at the limits take the coarser cut.
+    [Fact]
+    public void Smaller_details_have_fewer_triangles_and_follow_the_piece_size()
+    {
+        foreach (var shape in Enum.GetValues<PrimitiveShape>())
+        {
+            var full = ShapeMeshes.Build(shape).Indices.Count;
+            var small = ShapeMeshes.Build(shape, ShapeDetail.Small).Indices.Count;
+            var tiny = ShapeMeshes.Build(shape, ShapeDetail.Tiny).Indices.Count;
+            Assert.True(full >= small && small >= tiny, $"{shape}: {full}, {small}, {tiny}");
+        }
+
+        Assert.True(ShapeMeshes.Build(PrimitiveShape.Sphere, ShapeDetail.Small).Indices.Count * 2 < ShapeMeshes.Build(PrimitiveShape.Sphere).Indices.Count);
+        Assert.Equal(ShapeDetail.Tiny, ShapeMeshes.DetailFor(ShapeMeshes.TinySize));
+        Assert.Equal(ShapeDetail.Small, ShapeMeshes.DetailFor(0.03f));
+        Assert.Equal(ShapeDetail.Small, ShapeMeshes.DetailFor(ShapeMeshes.SmallSize));
+        Assert.Equal(ShapeDetail.Full, ShapeMeshes.DetailFor(0.061f));
     }
 }

@@ -6,14 +6,15 @@ namespace DoorDuty.Desktop.Rendering;
 
 /// <summary>
 /// Puts the members of one <see cref="MeshGroup"/> together into one mesh in the group's own space, each piece's
-/// colour in its vertices: the pieces that show, are opaque and do not glow, down to the next group below.
+/// colour in its vertices: the pieces that show, are opaque and do not glow, down to the next group below. Each is cut
+/// as finely as its size as drawn needs (<see cref="ShapeMeshes.DetailFor"/>).
 /// </summary>
 public sealed class GroupMeshBuilder
 {
     /// <summary>Most vertices a merged group may hold (16-bit indices).</summary>
     public const int MaxVertices = 65000;
 
-    private readonly Dictionary<PrimitiveShape, MeshData> _shapes = [];
+    private readonly Dictionary<(PrimitiveShape, ShapeDetail), MeshData> _shapes = [];
     private readonly List<MeshRenderer> _members = [];
     private readonly Stack<Transform> _open = new();
 
@@ -36,7 +37,7 @@ public sealed class GroupMeshBuilder
         var mesh = new MeshData();
         foreach (var r in _members)
         {
-            var source = Source(r.Shape);
+            var source = Source(r.Shape, ShapeMeshes.DetailFor(SizeOf(r.Transform)));
             if (mesh.VertexCount + source.VertexCount > MaxVertices)
             {
                 _members.Clear();
@@ -97,12 +98,22 @@ public sealed class GroupMeshBuilder
         return m;
     }
 
-    private MeshData Source(PrimitiveShape shape)
+    /// <summary>How wide a piece is drawn at its widest, in metres: the longest of its unit box's three edges in the world.</summary>
+    public static float SizeOf(Transform piece)
     {
-        if (!_shapes.TryGetValue(shape, out var source))
+        var m = piece.LocalToWorldMatrix;
+        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private MeshData Source(PrimitiveShape shape, ShapeDetail detail)
+    {
+        if (!_shapes.TryGetValue((shape, detail), out var source))
         {
-            source = ShapeMeshes.Build(shape);
-            _shapes[shape] = source;
+            source = ShapeMeshes.Build(shape, detail);
+            _shapes[(shape, detail)] = source;
         }
 
         return source;

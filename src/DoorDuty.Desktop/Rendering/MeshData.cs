@@ -35,6 +35,25 @@ public sealed class MeshData
         return Positions.Count - 1;
     }
 
+    /// <summary>The smallest box round every vertex (both corners zero when there are none).</summary>
+    public (Vector3 Min, Vector3 Max) Bounds()
+    {
+        if (Positions.Count == 0)
+        {
+            return (Vector3.Zero, Vector3.Zero);
+        }
+
+        var min = Positions[0];
+        var max = min;
+        foreach (var p in Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+
+        return (min, max);
+    }
+
     /// <summary>Adds one triangle.</summary>
     public void Triangle(int a, int b, int c)
     {

@@ -6,9 +6,10 @@ using Raylib_cs;
 namespace DoorDuty.Desktop.Rendering;
 
 /// <summary>
-/// Draws the active scene's 3D world: merged static scenery with its light baked in, then every other opaque mesh with
-/// its own matrix, outlines, the blob shadows under moving things, the sky where nothing else was drawn, then
-/// translucent pieces back to front. All meshes share one lit material; per object only the colour, the emission and
+/// Draws the active scene's 3D world: the figures' merged limbs and every other moving opaque mesh with its own
+/// matrix, then the merged static scenery with its light baked in (near parts first, parts out of view skipped),
+/// outlines, the blob shadows under moving things, the sky where nothing else was drawn, then translucent pieces back
+/// to front. All meshes share one lit material; per object only the colour, the emission and
 /// the matrix change. Lists are kept between frames so the steady frame allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -60,6 +61,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Merged group meshes drawn in the last frame.</summary>
     public int GroupMeshesDrawn => _grouped.Drawn;
 
+    /// <summary>Merged scenery meshes drawn in the last frame.</summary>
+    public int SceneryMeshesDrawn => _scenery.ChunksDrawn;
+
     /// <summary>Blob shadows drawn in the last frame.</summary>
     public int BlobShadowsDrawn => _blobs.Drawn;
 
@@ -89,17 +93,13 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(Camera3D);
+        var height = Math.Max(1, Raylib.GetScreenHeight());
+        var view = new ViewFrustum(position, t.Forward, t.Up, camera.FieldOfView, Raylib.GetScreenWidth() / (float)height);
 
-        // The scenery's light is in its vertex colours already: its shaders only add the pattern and the haze (and
-        // the plain fallback shows the vertex colours as they are).
-        _scenery.Draw(_material, _sceneryShaders);
-        if (!_warmed)
-        {
-            _warmed = true;
-            ShaderWarmer.Warm(this, _material, _sceneryShaders);
-        }
-
-        // Figures: each limb's pieces merged into one mesh, drawn at the limb's pose.
+        // Near things first, so what they hide fails the depth test before it is shaded: the figures (each limb's
+        // pieces merged into one mesh, drawn at the limb's pose) and the loose pieces (tools, hands, props that move),
+        // then the scenery nearest first. Its light is in its vertex colours already: its shaders only add the
+        // pattern and the haze (and the plain fallback shows the vertex colours as they are).
         _grouped.Draw(world, _material, _shader);
 
         var translucent = 0;
@@ -119,6 +119,14 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             DrawPiece(r.Shape, r.Transform.LocalToWorldMatrix, r.Color, r.Emission);
+        }
+
+        DriverFlush.Now();
+        _scenery.Draw(_material, _sceneryShaders, view);
+        if (!_warmed)
+        {
+            _warmed = true;
+            ShaderWarmer.Warm(this, _material, _sceneryShaders);
         }
 
         DrawOutlines(world.Outlines);
@@ -142,6 +150,9 @@ internal sealed class SceneRenderer : IDisposable
 
         _effects.Draw(world.Particles, world.Trails, Camera3D);
         Raylib.EndMode3D();
+
+        // The world is filled in while the interface is being sent.
+        DriverFlush.Now();
     }
 
     /// <summary>Clears the frame to the main camera's background, or to the no-camera grey when there is none.</summary>

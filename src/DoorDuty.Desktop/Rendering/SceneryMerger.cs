@@ -4,15 +4,22 @@ using DoorDuty.Engine.Rendering;
 namespace DoorDuty.Desktop.Rendering;
 
 /// <summary>
-/// Bakes static pieces into a few big meshes with the colour in the vertices, so a whole building costs a handful of
-/// draw calls instead of one per piece. Chunks stay under the 16-bit index limit.
-/// With a finest edge given, big flat faces are cut into a grid of about that size, so that <see cref="BakeLight(SceneLight)"/>
-/// has vertices enough to show shadows and darker seams across a floor or a wall.
+/// Bakes static pieces into a few big meshes with the colour in the vertices, so a whole building costs a few dozen
+/// draw calls instead of one per piece. Chunks stay under the 16-bit index limit, and each holds one pattern in one
+/// part of the scene (see <see cref="ClusterOf"/>), so the renderer can draw the near ones first and skip those out of
+/// view. With a finest edge given, big flat faces are cut into a grid of about that size, so that
+/// <see cref="BakeLight(SceneLight)"/> has vertices enough to show shadows and darker seams across a floor or a wall.
 /// </summary>
 public sealed class SceneryMerger
 {
     /// <summary>Most vertices one chunk holds.</summary>
     public const int MaxVerticesPerChunk = 65000;
+
+    /// <summary>Edge of the cubes of space the scenery is grouped by, in metres.</summary>
+    public const float ClusterCell = 8f;
+
+    /// <summary>A piece wider than this (metres) in two directions is part of the room's shell: a floor, a wall, a ceiling.</summary>
+    public const float ShellSize = 3f;
 
     private const int MaxCellsPerSide = 160;
 
@@ -20,6 +27,7 @@ public sealed class SceneryMerger
     private readonly Dictionary<int, MeshData> _banded = [];
     private readonly List<Piece> _pieces = [];
     private readonly float _finestEdge;
+    private int _openCluster;
 
     /// <summary>A merger that keeps every face as it is.</summary>
     public SceneryMerger()
@@ -50,6 +58,7 @@ public sealed class SceneryMerger
     public void Add(PrimitiveShape shape, Matrix4x4 world, Color color, SurfacePattern pattern, float emission)
     {
         var packed = Pack(color);
+        var cluster = ClusterOf(world);
         var glow = Math.Clamp(float.IsFinite(emission) ? emission : 0f, 0f, 1f);
         var occluder = glow > 0f ? -1 : Occluders.Add(world, Fill(shape));
         var piece = new Piece { Occluder = occluder, Chunk = Chunks.Count - 1, Emission = glow };
@@ -57,12 +66,12 @@ public sealed class SceneryMerger
         var cut = _finestEdge > 0f && glow <= 0f;
         if (cut && shape is PrimitiveShape.Cube or PrimitiveShape.Plane)
         {
-            AddGridFaces(shape, world, packed, pattern, ref piece);
+            AddGridFaces(shape, world, packed, pattern, cluster, ref piece);
         }
         else
         {
             var source = shape == PrimitiveShape.Cylinder && cut ? Banded(Vector3.TransformNormal(Vector3.UnitY, world).Length()) : Source(shape);
-            var target = Room(source.VertexCount, pattern);
+            var target = Room(source.VertexCount, pattern, cluster);
             piece.Chunk = Chunks.Count - 1;
             piece.First = target.VertexCount;
             AppendMesh(target, source, world, packed);
@@ -71,6 +80,24 @@ public sealed class SceneryMerger
         piece.EndChunk = Chunks.Count - 1;
         piece.End = Chunks[^1].VertexCount;
         _pieces.Add(piece);
+    }
+
+    /// <summary>
+    /// Which part of the scene a piece (its unit box under <paramref name="world"/>) belongs to: the cube of
+    /// <see cref="ClusterCell"/> its middle lies in, with the room's shell apart from the things standing in it, so that
+    /// a floor's chunk does not stretch a table's over the whole room. Pieces of one pattern and one cluster share
+    /// chunks; adding pieces sorted by pattern and cluster keeps the chunks few.
+    /// </summary>
+    public static int ClusterOf(Matrix4x4 world)
+    {
+        // The box's extent along each world axis: the lengths its three edges project there.
+        var x = MathF.Abs(world.M11) + MathF.Abs(world.M21) + MathF.Abs(world.M31);
+        var y = MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32);
+        var z = MathF.Abs(world.M13) + MathF.Abs(world.M23) + MathF.Abs(world.M33);
+        var wide = (x > ShellSize ? 1 : 0) + (y > ShellSize ? 1 : 0) + (z > ShellSize ? 1 : 0) >= 2;
+        var centre = world.Translation;
+        static int Cell(float v, int half) => float.IsFinite(v) ? Math.Clamp((int)MathF.Floor(v / ClusterCell), -half, half - 1) + half : 0;
+        return (((((Cell(centre.X, 512) << 8) | Cell(centre.Y, 128)) << 10) | Cell(centre.Z, 512)) << 1) | (wide ? 1 : 0);
     }
 
     /// <summary>
@@ -163,25 +190,17 @@ public sealed class SceneryMerger
         return mesh;
     }
 
-    // The chunk the next piece goes into: the open one of its pattern, or a new one when that is full. The piece's
-    // vertices are always in the last chunk of the list, which is how a piece records where it lies.
-    private MeshData Room(int vertices, SurfacePattern pattern)
+    // The chunk the next piece goes into: the open one when it holds the same pattern and cluster and has room, or a
+    // new one. The piece's vertices are always in the last chunk of the list, which is how a piece records where it lies.
+    private MeshData Room(int vertices, SurfacePattern pattern, int cluster)
     {
-        for (var i = Chunks.Count - 1; i >= 0; i--)
+        if (Chunks.Count > 0 && Chunks[^1].Pattern == pattern && _openCluster == cluster && Chunks[^1].VertexCount + vertices <= MaxVerticesPerChunk)
         {
-            var chunk = Chunks[i];
-            if (chunk.Pattern == pattern)
-            {
-                if (chunk.VertexCount + vertices <= MaxVerticesPerChunk && i == Chunks.Count - 1)
-                {
-                    return chunk;
-                }
-
-                break;
-            }
+            return Chunks[^1];
         }
 
         Chunks.Add(new MeshData { Pattern = pattern });
+        _openCluster = cluster;
         return Chunks[^1];
     }
 
@@ -214,26 +233,26 @@ public sealed class SceneryMerger
     }
 
     // The faces of a box (or the one face of a plane), each cut into cells no longer than the finest edge.
-    private void AddGridFaces(PrimitiveShape shape, Matrix4x4 world, uint packed, SurfacePattern pattern, ref Piece piece)
+    private void AddGridFaces(PrimitiveShape shape, Matrix4x4 world, uint packed, SurfacePattern pattern, int cluster, ref Piece piece)
     {
         var normalMatrix = NormalMatrix(world);
         var first = true;
         if (shape == PrimitiveShape.Plane)
         {
-            GridFace(world, normalMatrix, packed, pattern, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0f, ref piece, ref first);
+            GridFace(world, normalMatrix, packed, pattern, cluster, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0f, ref piece, ref first);
             return;
         }
 
-        GridFace(world, normalMatrix, packed, pattern, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, 0.5f, ref piece, ref first);
-        GridFace(world, normalMatrix, packed, pattern, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, 0.5f, ref piece, ref first);
-        GridFace(world, normalMatrix, packed, pattern, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0.5f, ref piece, ref first);
-        GridFace(world, normalMatrix, packed, pattern, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, 0.5f, ref piece, ref first);
-        GridFace(world, normalMatrix, packed, pattern, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 0.5f, ref piece, ref first);
-        GridFace(world, normalMatrix, packed, pattern, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, cluster, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, cluster, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, cluster, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, cluster, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, cluster, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, cluster, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, 0.5f, ref piece, ref first);
     }
 
     // One face: centre n * depth of the unit box, spanned by u and v (u × v along n), as a grid of quads.
-    private void GridFace(Matrix4x4 world, Matrix4x4 normalMatrix, uint packed, SurfacePattern pattern, Vector3 n, Vector3 u, Vector3 v, float depth,
+    private void GridFace(Matrix4x4 world, Matrix4x4 normalMatrix, uint packed, SurfacePattern pattern, int cluster, Vector3 n, Vector3 u, Vector3 v, float depth,
         ref Piece piece, ref bool first)
     {
         // Faces looking up (floors, table tops) are where shadows fall and the eye rests: the finest grid. Walls and
@@ -242,7 +261,7 @@ public sealed class SceneryMerger
         var edge = normal.Y > 0.7f ? _finestEdge : _finestEdge * 2f;
         var cu = Cells(Vector3.TransformNormal(u, world).Length(), edge);
         var cv = Cells(Vector3.TransformNormal(v, world).Length(), edge);
-        var target = Room((cu + 1) * (cv + 1), pattern);
+        var target = Room((cu + 1) * (cv + 1), pattern, cluster);
         if (first)
         {
             piece.Chunk = Chunks.Count - 1;

@@ -5,8 +5,10 @@ namespace DoorDuty.Desktop.Rendering;
 
 /// <summary>
 /// The low-poly unit primitives every renderer shares. Software GL pays per vertex, so curved shapes use 8 rings by
-/// 12 slices. Each fills the 1 × 1 × 1 box around the origin; the capsule's rounded ends take a quarter of its height
-/// each, so a capsule scaled tall and thin keeps nearly round ends.
+/// 12 slices, and the small pieces of a figure (eyes, glints, buttons, studs) fewer (<see cref="ShapeDetail"/>): on a
+/// bead a few pixels wide the extra facets cannot be seen, but the eyes and buttons of a line of visitors were a
+/// quarter of all its triangles. Each fills the 1 × 1 × 1 box around the origin; the capsule's rounded ends take a
+/// quarter of its height each, so a capsule scaled tall and thin keeps nearly round ends.
 /// </summary>
 public static class ShapeMeshes
 {
@@ -16,20 +18,37 @@ public static class ShapeMeshes
     /// <summary>Rings from pole to pole on spheres.</summary>
     public const int Rings = 8;
 
+    /// <summary>Pieces no bigger than this (metres across, as drawn) are built <see cref="ShapeDetail.Small"/>.</summary>
+    public const float SmallSize = 0.06f;
+
+    /// <summary>Pieces no bigger than this (metres across, as drawn) are built <see cref="ShapeDetail.Tiny"/>.</summary>
+    public const float TinySize = 0.025f;
+
     /// <summary>Builds the mesh of one shape.</summary>
-    public static MeshData Build(PrimitiveShape shape) => shape switch
+    public static MeshData Build(PrimitiveShape shape) => Build(shape, ShapeDetail.Full);
+
+    /// <summary>Builds the mesh of one shape with as many facets as <paramref name="detail"/> asks for.</summary>
+    public static MeshData Build(PrimitiveShape shape, ShapeDetail detail)
     {
-        PrimitiveShape.Cube => Cube(),
-        PrimitiveShape.Sphere => Sphere(),
-        PrimitiveShape.Cylinder => Cylinder(),
-        PrimitiveShape.Capsule => Capsule(),
-        PrimitiveShape.Cone => Cone(),
-        PrimitiveShape.Flare => Flare(),
-        PrimitiveShape.RoundedBox => RoundedBox(),
-        PrimitiveShape.Dome => Dome(),
-        PrimitiveShape.Torus => Torus(),
-        _ => Plane(),
-    };
+        var d = Facets.Of(detail);
+        return shape switch
+        {
+            PrimitiveShape.Cube => Cube(),
+            PrimitiveShape.Sphere => Sphere(d),
+            PrimitiveShape.Cylinder => Cylinder(d),
+            PrimitiveShape.Capsule => Capsule(d),
+            PrimitiveShape.Cone => Cone(d),
+            PrimitiveShape.Flare => Flare(d),
+            PrimitiveShape.RoundedBox => RoundedBox(),
+            PrimitiveShape.Dome => Dome(d),
+            PrimitiveShape.Torus => Torus(d),
+            _ => Plane(),
+        };
+    }
+
+    /// <summary>The detail a piece needs that measures <paramref name="size"/> metres across at its widest, as drawn.</summary>
+    public static ShapeDetail DetailFor(float size) =>
+        size <= TinySize ? ShapeDetail.Tiny : size <= SmallSize ? ShapeDetail.Small : ShapeDetail.Full;
 
     private static MeshData Cube()
     {
@@ -67,27 +86,28 @@ public static class ShapeMeshes
         return m;
     }
 
-    private static MeshData Sphere()
+    private static MeshData Sphere(Facets d)
     {
         var m = new MeshData();
-        Lathe(m, Rings, ring =>
+        Lathe(m, d.Slices, d.Rings, ring =>
         {
-            var phi = MathF.PI * ring / Rings;
+            var phi = MathF.PI * ring / d.Rings;
             var n = new Vector2(MathF.Sin(phi), MathF.Cos(phi));
             return (n * 0.5f, n);
         });
         return m;
     }
 
-    private static MeshData Capsule()
+    private static MeshData Capsule(Facets d)
     {
-        // Two half-ellipsoid ends (0.5 across, 0.25 high) joined by a straight band: 3 rings each, plus the band.
-        // Figures are mostly capsules (limbs, brows, fingers), so their ends are a little coarser than a sphere's.
+        // Two half-ellipsoid ends (0.5 across, 0.25 high) joined by a straight band: 3 rings each at full detail, plus
+        // the band. Figures are mostly capsules (limbs, brows, fingers), so their ends are a little coarser than a
+        // sphere's.
         const float radius = 0.5f;
         const float cap = 0.25f;
-        const int half = 3;
+        var half = d.CapsuleEnd;
         var m = new MeshData();
-        Lathe(m, (2 * half) + 1, ring =>
+        Lathe(m, d.Slices, (2 * half) + 1, ring =>
         {
             var top = ring <= half;
             var k = top ? ring : ring - 1;
@@ -104,35 +124,35 @@ public static class ShapeMeshes
     /// A cylinder whose side is cut into <paramref name="bands"/> rings of equal height: baked scenery needs the
     /// vertices to show a column darkening towards its foot.
     /// </summary>
-    public static MeshData BandedCylinder(int bands) => Cylinder(Math.Max(1, bands));
+    public static MeshData BandedCylinder(int bands) => Cylinder(Facets.Of(ShapeDetail.Full), Math.Max(1, bands));
 
-    private static MeshData Cylinder(int bands = 1)
+    private static MeshData Cylinder(Facets d, int bands = 1)
     {
         var m = new MeshData();
-        Lathe(m, bands, ring => (new Vector2(0.5f, 0.5f - (ring / (float)bands)), Vector2.UnitX));
-        Cap(m, 0.5f, Vector3.UnitY);
-        Cap(m, -0.5f, -Vector3.UnitY);
+        Lathe(m, d.Slices, bands, ring => (new Vector2(0.5f, 0.5f - (ring / (float)bands)), Vector2.UnitX));
+        Cap(m, d.Slices, 0.5f, Vector3.UnitY);
+        Cap(m, d.Slices, -0.5f, -Vector3.UnitY);
         return m;
     }
 
-    private static MeshData Cone()
+    private static MeshData Cone(Facets d)
     {
         var m = new MeshData();
         // Side normals lean up by the slope of a cone of radius 0.5 and height 1.
         var slope = Vector2.Normalize(new Vector2(1f, 0.5f));
-        Lathe(m, 1, ring => (new Vector2(ring == 0 ? 0f : 0.5f, ring == 0 ? 0.5f : -0.5f), slope));
-        Cap(m, -0.5f, -Vector3.UnitY);
+        Lathe(m, d.Slices, 1, ring => (new Vector2(ring == 0 ? 0f : 0.5f, ring == 0 ? 0.5f : -0.5f), slope));
+        Cap(m, d.Slices, -0.5f, -Vector3.UnitY);
         return m;
     }
 
-    private static MeshData Flare()
+    private static MeshData Flare(Facets d)
     {
         // Top radius 0.3, foot 0.5: the side leans out by 0.2 over the height.
         var m = new MeshData();
         var slope = Vector2.Normalize(new Vector2(1f, 0.2f));
-        Lathe(m, 1, ring => (new Vector2(ring == 0 ? 0.3f : 0.5f, ring == 0 ? 0.5f : -0.5f), slope));
-        Cap(m, 0.5f, Vector3.UnitY, 0.3f);
-        Cap(m, -0.5f, -Vector3.UnitY);
+        Lathe(m, d.Slices, 1, ring => (new Vector2(ring == 0 ? 0.3f : 0.5f, ring == 0 ? 0.5f : -0.5f), slope));
+        Cap(m, d.Slices, 0.5f, Vector3.UnitY, 0.3f);
+        Cap(m, d.Slices, -0.5f, -Vector3.UnitY);
         return m;
     }
 
@@ -181,28 +201,28 @@ public static class ShapeMeshes
         return m;
     }
 
-    private static MeshData Dome()
+    private static MeshData Dome(Facets d)
     {
         // An upper half-ellipsoid, 0.5 round and 1 tall over its flat base at the bottom of the box.
-        const int rings = 5;
+        var rings = d.DomeRings;
         var m = new MeshData();
-        Lathe(m, rings, ring =>
+        Lathe(m, d.Slices, rings, ring =>
         {
             var phi = MathF.PI * 0.5f * ring / rings;
             var s = MathF.Sin(phi);
             var c = MathF.Cos(phi);
             return (new Vector2(s * 0.5f, -0.5f + c), Vector2.Normalize(new Vector2(s / 0.5f, c)));
         });
-        Cap(m, -0.5f, -Vector3.UnitY);
+        Cap(m, d.Slices, -0.5f, -Vector3.UnitY);
         return m;
     }
 
-    private static MeshData Torus()
+    private static MeshData Torus(Facets d)
     {
         // The band's cross-section is an ellipse 0.1 across and 0.5 high about a centre line of radius 0.4.
-        const int sides = 8;
+        var sides = d.TorusSides;
         var m = new MeshData();
-        Lathe(m, sides, ring =>
+        Lathe(m, d.Slices, sides, ring =>
         {
             var a = -MathF.Tau * ring / sides;
             var c = MathF.Cos(a);
@@ -213,25 +233,25 @@ public static class ShapeMeshes
     }
 
     // Sweeps a profile (radius, height) with its normal (outward, up) around the Y axis, from the top ring down.
-    private static void Lathe(MeshData m, int segments, Func<int, (Vector2 Point, Vector2 Normal)> profile)
+    private static void Lathe(MeshData m, int slices, int segments, Func<int, (Vector2 Point, Vector2 Normal)> profile)
     {
         var start = m.VertexCount;
         for (var ring = 0; ring <= segments; ring++)
         {
             var (p, n) = profile(ring);
-            for (var s = 0; s <= Slices; s++)
+            for (var s = 0; s <= slices; s++)
             {
-                var theta = 2f * MathF.PI * s / Slices;
+                var theta = 2f * MathF.PI * s / slices;
                 var dir = new Vector3(MathF.Sin(theta), 0f, MathF.Cos(theta));
                 var normal = Vector3.Normalize((dir * n.X) + new Vector3(0f, n.Y, 0f));
                 m.Add((dir * p.X) + new Vector3(0f, p.Y, 0f), normal);
             }
         }
 
-        var row = Slices + 1;
+        var row = slices + 1;
         for (var ring = 0; ring < segments; ring++)
         {
-            for (var s = 0; s < Slices; s++)
+            for (var s = 0; s < slices; s++)
             {
                 var a = start + (ring * row) + s;
                 var b = a + row;
@@ -256,17 +276,17 @@ public static class ShapeMeshes
         }
     }
 
-    private static void Cap(MeshData m, float y, Vector3 n, float radius = 0.5f)
+    private static void Cap(MeshData m, int slices, float y, Vector3 n, float radius = 0.5f)
     {
         var centre = m.Add(new Vector3(0f, y, 0f), n);
         var first = m.VertexCount;
-        for (var s = 0; s <= Slices; s++)
+        for (var s = 0; s <= slices; s++)
         {
-            var theta = 2f * MathF.PI * s / Slices;
+            var theta = 2f * MathF.PI * s / slices;
             m.Add(new Vector3(MathF.Sin(theta) * radius, y, MathF.Cos(theta) * radius), n);
         }
 
-        for (var s = 0; s < Slices; s++)
+        for (var s = 0; s < slices; s++)
         {
             // Increasing theta turns counter-clockwise seen from above, so the top cap keeps that order.
             if (n.Y > 0)
@@ -297,4 +317,16 @@ public static class ShapeMeshes
     }
 
     private static bool IsSame(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
+
+    // How finely each curved shape is cut at one detail. Slices and torus sides stay multiples of four, so every cut
+    // still reaches the sides of its unit box (a shape scaled to a size keeps that size).
+    private readonly record struct Facets(int Slices, int Rings, int CapsuleEnd, int DomeRings, int TorusSides)
+    {
+        public static Facets Of(ShapeDetail detail) => detail switch
+        {
+            ShapeDetail.Small => new Facets(8, 6, 2, 3, 8),
+            ShapeDetail.Tiny => new Facets(8, 4, 1, 2, 4),
+            _ => new Facets(ShapeMeshes.Slices, ShapeMeshes.Rings, 3, 5, 8),
+        };
+    }
 }

@@ -15,7 +15,7 @@ namespace DoorDuty.Desktop.Rendering;
 internal sealed class StaticScenery : IDisposable
 {
     private readonly Log? _log;
-    private readonly List<(Mesh Mesh, SurfacePattern Pattern)> _meshes = [];
+    private readonly List<Chunk> _chunks = [];
     private readonly List<MeshRenderer> _members = [];
     private readonly HashSet<MeshRenderer> _memberSet = [];
     private Scene? _scene;
@@ -23,6 +23,8 @@ internal sealed class StaticScenery : IDisposable
     private SceneLight _light;
     private Task<Baked>? _pending;
     private List<MeshRenderer> _pendingMembers = [];
+    private int[] _order = [];
+    private float[] _keys = [];
 
     /// <summary>Bakes without reporting.</summary>
     public StaticScenery()
@@ -40,6 +42,9 @@ internal sealed class StaticScenery : IDisposable
 
     /// <summary>Number of pieces baked in.</summary>
     public int PieceCount => _members.Count;
+
+    /// <summary>Merged meshes drawn in the last frame (the rest were out of view).</summary>
+    public int ChunksDrawn { get; private set; }
 
     /// <summary>The tops of the merged pieces.</summary>
     public GroundMap Ground { get; private set; } = new();
@@ -85,9 +90,9 @@ internal sealed class StaticScenery : IDisposable
             return;
         }
 
-        // What the worker needs, read here on the main thread; grouped by pattern, so each pattern's pieces share
-        // chunks and one shader switch draws them all.
-        var pieces = candidates.OrderBy(m => m.Pattern)
+        // What the worker needs, read here on the main thread; grouped by pattern and part of the scene, so the pieces
+        // of each share chunks.
+        var pieces = candidates.OrderBy(m => m.Pattern).ThenBy(m => SceneryMerger.ClusterOf(m.Transform.LocalToWorldMatrix))
             .Select(r => (r.Shape, World: r.Transform.LocalToWorldMatrix, r.Color, r.Pattern, r.Emission)).ToArray();
         _pending = Bake(pieces, light, scene.Name);
     }
@@ -127,9 +132,13 @@ internal sealed class StaticScenery : IDisposable
         var vertices = 0;
         foreach (var chunk in baked.Merger.Chunks)
         {
-            _meshes.Add((MeshUpload.Upload(chunk), chunk.Pattern));
+            var (min, max) = chunk.Bounds();
+            _chunks.Add(new Chunk(MeshUpload.Upload(chunk), chunk.Pattern, min, max));
             vertices += chunk.VertexCount;
         }
+
+        _order = new int[_chunks.Count];
+        _keys = new float[_chunks.Count];
 
         foreach (var r in _pendingMembers)
         {
@@ -139,22 +148,38 @@ internal sealed class StaticScenery : IDisposable
 
         _pendingMembers = [];
         Ground = baked.Ground;
-        _log?.Info($"Scenery of {baked.Scene} baked: {_members.Count} pieces, {vertices} vertices in {baked.Took.TotalMilliseconds:0} ms.");
+        _log?.Info($"Scenery of {baked.Scene} baked: {_members.Count} pieces, {vertices} vertices in {_chunks.Count} meshes in {baked.Took.TotalMilliseconds:0} ms.");
     }
 
     /// <summary>
-    /// Draws the merged meshes, each chunk with its pattern's shader; their colour and light are in the vertices, so
-    /// the material is white. With <paramref name="shaders"/> null (no shader support) they draw in their baked colours.
+    /// Draws the merged meshes in <paramref name="view"/>, nearest first, each chunk with its pattern's shader; their
+    /// colour and light are in the vertices, so the material is white. With <paramref name="shaders"/> null (no shader
+    /// support) they draw in their baked colours. Drawn after the figures and the loose pieces, and near before far,
+    /// the floor and walls behind them fail the depth test before their pattern is worked out for pixels nobody sees.
     /// </summary>
-    public unsafe void Draw(Material material, SceneryShaders? shaders)
+    public unsafe void Draw(Material material, SceneryShaders? shaders, in ViewFrustum view)
     {
+        var count = 0;
+        for (var i = 0; i < _chunks.Count; i++)
+        {
+            var c = _chunks[i];
+            if (view.Touches(c.Min, c.Max))
+            {
+                _order[count] = i;
+                _keys[count] = Vector3.DistanceSquared(view.Eye, c.Centre);
+                count++;
+            }
+        }
+
+        Array.Sort(_keys, _order, 0, count);
+        ChunksDrawn = count;
         var own = material.Shader;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        for (var i = 0; i < _meshes.Count; i++)
+        for (var k = 0; k < count; k++)
         {
-            var (mesh, pattern) = _meshes[i];
-            material.Shader = shaders?.For(pattern) ?? own;
-            Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+            var c = _chunks[_order[k]];
+            material.Shader = shaders?.For(c.Pattern) ?? own;
+            Raylib.DrawMesh(c.Mesh, material, Matrix4x4.Identity);
         }
 
         material.Shader = own;
@@ -175,12 +200,12 @@ internal sealed class StaticScenery : IDisposable
 
     private void Clear()
     {
-        foreach (var (mesh, _) in _meshes)
+        foreach (var c in _chunks)
         {
-            Raylib.UnloadMesh(mesh);
+            Raylib.UnloadMesh(c.Mesh);
         }
 
-        _meshes.Clear();
+        _chunks.Clear();
         _members.Clear();
         _memberSet.Clear();
         _pendingMembers = [];
@@ -189,6 +214,11 @@ internal sealed class StaticScenery : IDisposable
     }
 
     public void Dispose() => Clear();
+
+    private readonly record struct Chunk(Mesh Mesh, SurfacePattern Pattern, Vector3 Min, Vector3 Max)
+    {
+        public Vector3 Centre => (Min + Max) * 0.5f;
+    }
 
     private sealed record Baked(SceneryMerger Merger, GroundMap Ground, string Scene, TimeSpan Took);
 }

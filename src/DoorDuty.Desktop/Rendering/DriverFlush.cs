@@ -1,0 +1,48 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace DoorDuty.Desktop.Rendering;
+
+/// <summary>
+/// Hands the draws of the frame so far to the GL driver to start on (glFlush) while the rest is still being sent.
+/// A software renderer only begins to fill pixels, on all its threads, once it is told to or at the end of the frame;
+/// told after the figures, it paints them while the scenery is still being handed over, and told after the world,
+/// while the interface is. To a graphics card it is a hint that costs next to nothing. Where the GL library cannot be
+/// found, nothing is flushed and the frame is drawn as before.
+/// </summary>
+internal static unsafe class DriverFlush
+{
+    private static readonly delegate* unmanaged<void> Flush = Load();
+
+    /// <summary>True when the driver's flush was found.</summary>
+    public static bool Available => Flush != null;
+
+    /// <summary>Sends Raylib's pending batch and asks the driver to start on everything sent.</summary>
+    public static void Now()
+    {
+        if (Flush == null)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Flush();
+    }
+
+    private static delegate* unmanaged<void> Load()
+    {
+        // The system's GL library, already loaded by the window: glFlush is in every version's core.
+        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+            : ["libGL.so.1", "libGL.so"];
+        foreach (var name in names)
+        {
+            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var flush))
+            {
+                return (delegate* unmanaged<void>)flush;
+            }
+        }
+
+        return null;
+    }
+}
