@@ -38,7 +38,7 @@ public sealed class CoinFlight : Behaviour
 
     private Flight[] _flights = [];
     private RectTransform?[] _rects = [];
-    private Action<GameCue, int, GameObject?>? _onCue;
+    private CueSubscription? _cues;
     private int _flying;
     private int _target = -1;
     private float _pulse;
@@ -67,18 +67,13 @@ public sealed class CoinFlight : Behaviour
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        _onCue ??= OnCue;
-        GameCues.Raised -= _onCue;
-        GameCues.Raised += _onCue;
+        (_cues ??= new CueSubscription(OnCue)).Start();
     }
 
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        if (_onCue is not null)
-        {
-            GameCues.Raised -= _onCue;
-        }
+        _cues?.Stop();
     }
 
     private void OnCue(GameCue cue, int amount, GameObject? source)

@@ -33,20 +33,16 @@ public sealed class CosmeticsApplier : Behaviour
     /// <summary>Times the scene was dressed; a test reads it.</summary>
     public int Dressings { get; private set; }
 
-    private Action<GameCue, int, GameObject?>? _onCue;
+    private CueSubscription? _cues;
 
     protected override void OnEnable()
     {
-        _onCue ??= OnCue;
-        GameCues.Raised += _onCue;
+        (_cues ??= new CueSubscription(OnCue)).Start();
     }
 
     protected override void OnDisable()
     {
-        if (_onCue is not null)
-        {
-            GameCues.Raised -= _onCue;
-        }
+        _cues?.Stop();
     }
 
     // Dressed as the scene wakes, so the host's first bake of the still scenery takes the cloth and the decorations in.

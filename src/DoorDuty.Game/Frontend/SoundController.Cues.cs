@@ -6,7 +6,7 @@ namespace DoorDuty.Game.Frontend;
 
 public sealed partial class SoundController
 {
-    private Action<GameCue, int, GameObject?>? _onCue;
+    private CueSubscription? _cues;
 
     protected override void OnEnable()
     {
@@ -16,17 +16,12 @@ public sealed partial class SoundController
             return;
         }
 
-        _onCue ??= OnCue;
-        GameCues.Raised -= _onCue;
-        GameCues.Raised += _onCue;
+        (_cues ??= new CueSubscription(OnCue)).Start();
     }
 
     protected override void OnDisable()
     {
-        if (_onCue is not null)
-        {
-            GameCues.Raised -= _onCue;
-        }
+        _cues?.Stop();
     }
 
     private void OnCue(GameCue cue, int number, GameObject? source)

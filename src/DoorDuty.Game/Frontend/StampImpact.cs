@@ -39,7 +39,7 @@ public sealed class StampImpact : Behaviour
     /// <summary>Stamps landed so far.</summary>
     public int Landings { get; private set; }
 
-    private Action<GameCue, int, GameObject?>? _onCue;
+    private CueSubscription? _cues;
     private int _next;
 
     /// <summary>The ink a stamp prints with now.</summary>
@@ -48,18 +48,13 @@ public sealed class StampImpact : Behaviour
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        _onCue ??= OnCue;
-        GameCues.Raised -= _onCue;
-        GameCues.Raised += _onCue;
+        (_cues ??= new CueSubscription(OnCue)).Start();
     }
 
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        if (_onCue is not null)
-        {
-            GameCues.Raised -= _onCue;
-        }
+        _cues?.Stop();
     }
 
     private void OnCue(GameCue cue, int number, GameObject? source)

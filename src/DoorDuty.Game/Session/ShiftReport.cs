@@ -18,7 +18,7 @@ public sealed class ShiftReport : Behaviour
 
     private readonly List<ShiftReportRow> _rows = new(32);
     private Action<Judgement>? _onJudged;
-    private Action<GameCue, int, GameObject?>? _onCue;
+    private CueSubscription? _cues;
 
     /// <summary>The rows so far, in the order the visitors were judged.</summary>
     public IReadOnlyList<ShiftReportRow> Rows => _rows;
@@ -33,11 +33,9 @@ public sealed class ShiftReport : Behaviour
     protected override void OnEnable()
     {
         _onJudged ??= Add;
-        _onCue ??= OnCue;
         AI_Manager.Judged -= _onJudged;
         AI_Manager.Judged += _onJudged;
-        GameCues.Raised -= _onCue;
-        GameCues.Raised += _onCue;
+        (_cues ??= new CueSubscription(OnCue)).Start();
     }
 
     /// <inheritdoc />
@@ -48,10 +46,7 @@ public sealed class ShiftReport : Behaviour
             AI_Manager.Judged -= _onJudged;
         }
 
-        if (_onCue is not null)
-        {
-            GameCues.Raised -= _onCue;
-        }
+        _cues?.Stop();
     }
 
     /// <summary>Adds the row of one judgement.</summary>
