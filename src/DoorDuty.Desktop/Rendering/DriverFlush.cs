@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Rendering;
@@ -12,7 +11,7 @@ namespace DoorDuty.Desktop.Rendering;
 /// </summary>
 internal static unsafe class DriverFlush
 {
-    private static readonly delegate* unmanaged<void> Flush = Load();
+    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)GlLibrary.Export("glFlush");
 
     /// <summary>True when the driver's flush was found.</summary>
     public static bool Available => Flush != null;
@@ -27,22 +26,5 @@ internal static unsafe class DriverFlush
 
         Rlgl.DrawRenderBatchActive();
         Flush();
-    }
-
-    private static delegate* unmanaged<void> Load()
-    {
-        // The system's GL library, already loaded by the window: glFlush is in every version's core.
-        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so"];
-        foreach (var name in names)
-        {
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var flush))
-            {
-                return (delegate* unmanaged<void>)flush;
-            }
-        }
-
-        return null;
     }
 }

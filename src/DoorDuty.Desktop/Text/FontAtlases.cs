@@ -88,8 +88,7 @@ internal sealed unsafe class FontAtlases : IDisposable
                 return null;
             }
 
-            Rectangle* recs = null;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, _codepoints.Length, rung, FontRaster.Padding, 0);
+            var atlas = GlyphAtlas.Build(glyphs, _codepoints.Length, FontRaster.Padding, out var recs);
 
             // Text is drawn from the atlas alone; the single glyph pictures would only hold memory.
             for (var i = 0; i < _codepoints.Length; i++)

@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace DoorDuty.Desktop.Text;
 
 /// <summary>
-/// One rung of a typeface rasterised into an atlas image in main memory, ready for the GPU. Made on any thread;
-/// uploaded (or freed) on the window's thread.
+/// One rung of a typeface rasterised into a coverage atlas in main memory (see <see cref="GlyphAtlas"/>), ready for
+/// the GPU. Made on any thread; uploaded (or freed) on the window's thread.
 /// </summary>
 internal sealed unsafe class FontRaster
 {
@@ -31,7 +31,7 @@ internal sealed unsafe class FontRaster
     /// <summary>Uploads the atlas and answers the font; the raster's memory then belongs to the font.</summary>
     public Font Upload()
     {
-        var texture = Raylib.LoadTextureFromImage(_atlas);
+        var texture = CoverageTexture.Load(_atlas);
         Raylib.UnloadImage(_atlas);
         _atlas = default;
         var font = new Font { BaseSize = Size, GlyphCount = Count, GlyphPadding = Padding, Texture = texture, Recs = _recs, Glyphs = _glyphs };
