@@ -6,7 +6,7 @@ namespace DoorDuty.Desktop.Text;
 /// Packs one rung's glyph pictures into a single-channel atlas: tallest glyphs first, on shelves across a width chosen
 /// to make the atlas about square, with the atlas exactly as tall as its shelves. Each glyph keeps blank padding on
 /// every side, which the text drawer samples around it. Raylib's own packer rounds the atlas up to a power of two and
-/// stores two channels, which made the game's type about three times the memory it needs.
+/// stores two channels, which made the game's type about four times the memory it needs.
 /// </summary>
 internal static unsafe class GlyphAtlas
 {
