@@ -85,6 +85,9 @@ public static class AutoplayBench
         {
             big.Report(figures);
         }
+
+        // 1 when every frame measured above went through the edge smoothing (the default), 0 when any did not.
+        figures.Report("render.antialiasing", small.AllSmoothed && (!large || big.AllSmoothed) ? 1 : 0);
     }
 
     /// <summary>Frame times and allocations of one window size, gathered over several rounds.</summary>
@@ -95,6 +98,10 @@ public static class AutoplayBench
         private long _allocated;
         private string? _wrongSize;
         private TimeSpan _cpu;
+        private int _smoothed;
+
+        /// <summary>True when every measured frame had its edges smoothed.</summary>
+        public bool AllSmoothed => _times.Count > 0 && _smoothed == _times.Count;
 
         public void Run(WindowHost host, int frames)
         {
@@ -120,6 +127,7 @@ public static class AutoplayBench
                 var t = Stopwatch.GetTimestamp();
                 host.RunFrame();
                 _times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+                _smoothed += host.SmoothedEdges ? 1 : 0;
             }
 
             _allocated += GC.GetAllocatedBytesForCurrentThread() - before;
