@@ -180,9 +180,9 @@ public sealed class SceneryMerger
             }
         });
 
-        // A shadow's edge or a seam's darkening crosses a grid face cell by cell, and each cell's two triangles blend it
-        // differently: at a wall's coarser cells that showed as dark zigzag patches. Smoothed over the face's grid, the
-        // same light lies in soft, even gradients.
+        // A shadow's edge or a seam's darkening crosses a wall cell by cell, and each cell's two triangles blend it
+        // differently: it showed as dark zigzag patches. Smoothed over the wall's grid, the same light lies in soft,
+        // even gradients. Floors keep theirs as baked: the shadows of what stands on them are small and sharp.
         Parallel.For(0, _grids.Count, options, i =>
         {
             var g = _grids[i];
@@ -362,7 +362,11 @@ public sealed class SceneryMerger
         }
 
         var offset = target.VertexCount;
-        _grids.Add(new Grid(Chunks.Count - 1, offset, cu, cv));
+        if (normal.Y <= 0.7f)
+        {
+            _grids.Add(new Grid(Chunks.Count - 1, offset, cu, cv));
+        }
+
         var centre = n * depth;
         for (var j = 0; j <= cv; j++)
         {
@@ -409,7 +413,7 @@ public sealed class SceneryMerger
         return n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
     }
 
-    // One cut face: its vertices from Offset in chunk Chunk, a row of Columns + 1 at a time, Rows + 1 rows.
+    // One cut wall or underside: its vertices from Offset in chunk Chunk, a row of Columns + 1 at a time, Rows + 1 rows.
     private readonly record struct Grid(int Chunk, int Offset, int Columns, int Rows);
 
     // Where a piece's vertices lie: from First in chunk Chunk to End in chunk EndChunk (one piece may straddle two).
