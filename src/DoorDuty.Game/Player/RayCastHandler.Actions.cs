@@ -62,7 +62,7 @@ public sealed partial class RayCastHandler
         if (stamp)
         {
             // The stamp is at the bottom of its slam: ink, dust, the thud and the jolt answer this.
-            GameCues.Raise(GameCue.StampLanded, used.Number, ai.GameObject);
+            GameEvents.Of(Runtime).RaiseCue(GameCue.StampLanded, used.Number, ai.GameObject);
         }
 
         var animator = visitor.animationPlayer ?? ai.GetComponent<Animator>();

@@ -1,3 +1,5 @@
+using DoorDuty.Game.Shared;
+
 namespace DoorDuty.Game.Session;
 
 /// <summary>

@@ -1,7 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Helpers;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Visitors;
 

@@ -41,23 +41,6 @@ public sealed partial class AI_Manager : Behaviour
 
     private readonly WaitForSeconds _judgementWait = new(JudgementPause);
 
-    /// <summary>Every judgement, once, as it is made: the session scores it.</summary>
-    public static event Action<Judgement>? Judged;
-
-    /// <summary>Sends a judgement to whoever listens; false when nobody does.</summary>
-    public static bool Announce(in Judgement judgement)
-    {
-        var listeners = Judged;
-        if (listeners is null)
-        {
-            return false;
-        }
-
-        listeners(judgement);
-        return true;
-    }
-
-    internal static void ResetStatics() => Judged = null;
 
     /// <summary>Fills every place of the line and starts everyone walking to it.</summary>
     public void Create_First_AI()
@@ -116,7 +99,7 @@ public sealed partial class AI_Manager : Behaviour
 
         // Letting in the unacceptable and turning away the acceptable are both wrong.
         var penalty = go != inspected.acceptable_AI;
-        if (!Announce(new Judgement(inspected, go, penalty, inspected.brokenRule)))
+        if (!GameEvents.Of(Runtime).RaiseJudged(new Judgement(inspected, go, penalty, inspected.brokenRule)))
         {
             Log.Warning("AI_Manager: no level is loaded, so the judgement is not counted.");
         }
@@ -146,7 +129,7 @@ public sealed partial class AI_Manager : Behaviour
             AssignPath(judged, go ? pathManager_Into_Bank : pathManager_Out_Of_Bank);
             judged.TakeVerdict(go);
             judged.Play(go ? "Victory" : "Scream");
-            GameCues.Raise(go ? GameCue.VisitorLetIn : GameCue.VisitorTurnedAway);
+            GameEvents.Of(Runtime).RaiseCue(go ? GameCue.VisitorLetIn : GameCue.VisitorTurnedAway);
         }
 
         yield return sec == JudgementPause ? _judgementWait : new WaitForSeconds(sec);

@@ -23,9 +23,9 @@ public sealed class JudgementEventTests
         // What the game had done by the time the mid-level ad was asked for.
         var atAd = (checkedPeople: -1, row: string.Empty, notice: string.Empty, won: true);
         var bridge = new OrderBridge(() => atAd = (level.peopleChecked, JudgementTests.RowText(gm, 0), gm.notice!.Current, gm.gameWin));
-        GameAdBridge.instance = bridge;
+        GameAdBridge.Register(world.Runtime, bridge);
 
-        Assert.True(AI_Manager.Announce(new Judgement(visitor, Go: true, Penalty: true, visitor.brokenRule)));
+        Assert.True(GameEvents.Of(world.Runtime).RaiseJudged(new Judgement(visitor, Go: true, Penalty: true, visitor.brokenRule)));
 
         Assert.Equal((1, 1, 0), (level.peopleChecked, level.penalties, level.goodJudjment));
         Assert.Equal(1, atAd.checkedPeople);

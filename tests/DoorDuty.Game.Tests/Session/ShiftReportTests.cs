@@ -1,5 +1,6 @@
 using DoorDuty.Engine.Input;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 using static DoorDuty.Game.Tests.Session.RuleCheckTests;
 
@@ -70,7 +71,7 @@ public sealed class ShiftReportTests
         // Everyone is let in: seven right, and one wrong for the feverish visitor.
         foreach (var ai in visitors)
         {
-            AI_Manager.Announce(new Judgement(ai, true, !ai.acceptable_AI, ai.brokenRule));
+            GameEvents.Of(world.Runtime).RaiseJudged(new Judgement(ai, true, !ai.acceptable_AI, ai.brokenRule));
         }
 
         var report = gm.shiftReport!;
