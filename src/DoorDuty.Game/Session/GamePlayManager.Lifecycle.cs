@@ -19,6 +19,7 @@ public sealed partial class GamePlayManager
             Destroy(GameObject);
         }
 
+        RegisterContext();
         StaticVariables.InTutorial = Settings.GetInt(StaticVariables.TutorialComplete) switch
         {
             0 => true,
@@ -50,6 +51,7 @@ public sealed partial class GamePlayManager
 
     protected override void OnDestroy()
     {
+        UnregisterContext();
         if (instance == this)
         {
             instance = null;

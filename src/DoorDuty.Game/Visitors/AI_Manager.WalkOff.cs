@@ -13,7 +13,7 @@ public sealed partial class AI_Manager
     public bool Walk_Off()
     {
         var inspected = underObservationAI;
-        var building = VisitorWorld.Building;
+        var building = Building;
         if (inspected is null || !inspected.underObservation || !inspected.afterObservation || building is null || !building.podiumEnabled)
         {
             return false;

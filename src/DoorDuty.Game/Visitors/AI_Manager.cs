@@ -13,6 +13,14 @@ namespace DoorDuty.Game.Visitors;
 /// </summary>
 public sealed partial class AI_Manager : Behaviour
 {
+    /// <summary>The level this part belongs to; handed by the scene wiring (or by the line, for a visitor).</summary>
+    public ILevelContext? levelContext;
+
+    /// <summary>The live level context: the handed one, else the runtime's, else none.</summary>
+    internal ILevelContext? Context => LevelContext.Live(levelContext, Runtime);
+
+    private BuildingInfo? Building => Context?.Building as BuildingInfo;
+
     private const float JudgementPause = 1f;
 
     /// <summary>Visitors created so far; numbers their object names.</summary>
@@ -110,8 +118,8 @@ public sealed partial class AI_Manager : Behaviour
     /// <summary>Sends the judged visitor on its way, then after <paramref name="sec"/> seconds moves the line up.</summary>
     public IEnumerator Go_To_Bank_Sequence(bool go, float sec)
     {
-        var session = VisitorWorld.Session;
-        if (session?.task_Button is { } task)
+        var session = Context;
+        if (session?.TaskButton is { } task)
         {
             task.GameObject.SetActive(false);
         }
@@ -236,7 +244,7 @@ public sealed partial class AI_Manager : Behaviour
 
     private AI_Info? Spawn(Template template, Transform at, bool tutorial)
     {
-        var parent = (VisitorWorld.Building?.ai_Objects ?? GetComponentInParent<BuildingInfo>()?.ai_Objects)?.Transform;
+        var parent = (Building?.ai_Objects ?? GetComponentInParent<BuildingInfo>()?.ai_Objects)?.Transform;
         var go = Runtime.Instantiate(template, at.Position, at.Rotation, parent);
         var visitor = go.GetComponent<AI_Info>();
         if (visitor is null)
@@ -246,6 +254,7 @@ public sealed partial class AI_Manager : Behaviour
             return null;
         }
 
+        visitor.levelContext ??= levelContext;
         visitor.tutorial_AI = tutorial;
         try
         {

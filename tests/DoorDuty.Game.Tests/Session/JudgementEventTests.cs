@@ -1,4 +1,3 @@
-using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
@@ -16,7 +15,7 @@ public sealed class JudgementEventTests
         level.peopleToCheck = 1;
         var visitor = world.Runtime.CreateObject("Visitor").AddComponent<AI_Info>();
         visitor.bodyTemp = 101;
-        level.tempratureRule = LevelInfo.TempratureRule.TempRule;
+        level.tempratureRule = TempratureRule.TempRule;
         level.Check_Rules(visitor);
         Assert.Equal(BrokenRule.Temperature, visitor.brokenRule);
 

@@ -59,7 +59,7 @@ public sealed class ShiftReportTests
         var gm = world.OpenLevel(3);
         var level = world.Level;
         level.peopleToCheck = 8;
-        level.tempratureRule = LevelInfo.TempratureRule.TempRule;
+        level.tempratureRule = TempratureRule.TempRule;
         var visitors = new List<AI_Info>();
         for (var i = 0; i < 8; i++)
         {
