@@ -84,6 +84,7 @@ public sealed class WindowHost : IDisposable
     {
         _window = Window ?? NativeWindow.Open(_options);
         RaylibLog.Route(_runtime.Log);
+        DisplayLoss.Watch(_runtime);
         var device = SoundWanted ? RaylibAudioOutput.OpenDeviceAsync() : null;
         _open = true;
         Raylib.SetTargetFPS(TargetFps);

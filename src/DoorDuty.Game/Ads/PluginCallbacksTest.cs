@@ -124,9 +124,11 @@ public sealed class PluginCallbacksTest : Behaviour
         {
             foreach (var (key, value) in SimulatedPlatform.Of(Runtime).RemoteConfig.AllValues)
             {
-                if (dummyRemoteKey.Contains(key, StringComparison.Ordinal))
+                // A value the configuration reader refused (not a number, or none an int can hold) was reported
+                // there; the listener just keeps what it has.
+                if (dummyRemoteKey.Contains(key, StringComparison.Ordinal) && value.TryGetWholeNumber(out var number))
                 {
-                    dummyDefaultRemoteValue = checked((int)value.DoubleValue);
+                    dummyDefaultRemoteValue = number;
                 }
             }
         }

@@ -40,8 +40,9 @@ public static class LevelFileReader
         }
         catch (JsonException ex)
         {
-            var where = ex.LineNumber is { } line ? $" at line {line + 1}" : string.Empty;
-            error = $"Level file '{fileName}' is not valid JSON{where}: {ex.Message}";
+            // The parser counts lines and columns from 0 and says so at the end of its message; a person counts from 1.
+            var where = ex.LineNumber is { } line ? $" at line {line + 1}" + (ex.BytePositionInLine is { } column ? $", column {column + 1}" : string.Empty) : string.Empty;
+            error = $"Level file '{fileName}' is not valid JSON{where}: {WithoutPosition(ex.Message)}";
             return null;
         }
 
@@ -175,7 +176,55 @@ public static class LevelFileReader
             return null;
         }
 
+        // A level without its rule or its post would play as another level without a word: every field it needs must
+        // be written out, even as "NoRule". Only the time of an untimed level may be left out.
+        var missing = new List<string>();
+        foreach (var (field, expected) in RequiredFields)
+        {
+            if (!seen.Contains(field))
+            {
+                missing.Add($"'{field}' ({expected})");
+            }
+        }
+
+        if (missing.Count > 0)
+        {
+            error = missing.Count == 1
+                ? $"Level file '{file}': field {missing[0]} is missing."
+                : $"Level file '{file}': fields {string.Join(", ", missing)} are missing.";
+            return null;
+        }
+
         return level;
+    }
+
+    // Every field a level must write out, with what is expected in it.
+    private static readonly (string Field, string Expected)[] RequiredFields =
+    [
+        ("timerLevel", "true or false"),
+        ("playerPosition", "the name of the marker the guard stands at, such as \"PlayerStart\""),
+        ("weaponRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("genderRule", "one of " + string.Join(", ", GenderRuleNames)),
+        ("beardRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("glassesRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("hatRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("headphonesRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("tieRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("briefcaseRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("tempratureRule", "one of " + string.Join(", ", TempratureRuleNames)),
+    ];
+
+    private static string WithoutPosition(string message)
+    {
+        var at = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        if (at < 0)
+        {
+            return message;
+        }
+
+        var text = message[..at].TrimEnd(' ', '|');
+        var path = text.LastIndexOf(" Path:", StringComparison.Ordinal);
+        return (path >= 0 ? text[..path] : text).TrimEnd(' ', '|', '.') + ".";
     }
 
     private static LevelFile WithObjectRule(LevelFile level, string field, ObjectRule rule) => field switch

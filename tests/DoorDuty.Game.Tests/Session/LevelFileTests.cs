@@ -132,6 +132,47 @@ public sealed class LevelFileTests
         }
     }
 
+    [Theory]
+    [InlineData("briefcaseRule", "field 'briefcaseRule' (one of NoRule, WithObject, WithoutObject) is missing")]
+    [InlineData("playerPosition", "field 'playerPosition' (the name of the marker the guard stands at")]
+    [InlineData("timerLevel", "field 'timerLevel' (true or false) is missing")]
+    [InlineData("tempratureRule", "field 'tempratureRule' (one of NoRule, TempRule) is missing")]
+    [InlineData("genderRule,hatRule", "fields 'genderRule' (one of NoRule, Male, Female), 'hatRule' (one of NoRule, WithObject, WithoutObject) are missing")]
+    [InlineData("levelTime", null)]
+    public void A_level_file_must_write_out_every_field_it_needs(string removed, string? message)
+    {
+        var text = File.ReadAllText(Path.Combine(LevelResources.DefaultContentDirectory, "Levels", "NormalMode", "Level_5.json"));
+        var node = System.Text.Json.Nodes.JsonNode.Parse(text)!.AsObject();
+        foreach (var field in removed.Split(','))
+        {
+            Assert.True(node.Remove(field), field);
+        }
+
+        var level = LevelFileReader.Parse(node.ToJsonString(), "Levels/NormalMode/Level_5.json", out var error);
+
+        if (message is null)
+        {
+            Assert.Null(error);
+            Assert.NotNull(level);
+            return;
+        }
+
+        Assert.Null(level);
+        Assert.Contains("Levels/NormalMode/Level_5.json", error, StringComparison.Ordinal);
+        Assert.Contains(message, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_json_mistake_is_placed_at_the_line_and_column_a_person_counts()
+    {
+        var level = LevelFileReader.Parse("{\n  \"levelReward\": 10,\n  \"peopleToCheck\": x\n}", "Level_1.json", out var error);
+
+        Assert.Null(level);
+        Assert.Contains("at line 3, column 20", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("LineNumber", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("..", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Paths_that_are_not_plain_level_names_are_not_served()
     {
