@@ -12,7 +12,7 @@ public sealed partial class GamePlayManager : ILevelSession
 
     private const string CorrectNotice = "Correct";
     private const string WalkedOffNotice = "Too slow: the visitor waited too long and walked off";
-    private const float CorrectNoticeSeconds = 1.2f;
+    private const float CorrectNoticeSeconds = 1.6f;
     private static readonly string GoodPreview = "+" + GoodJudgementPay;
     private static readonly string PenaltyPreview = "\u2212" + PenaltyCost;
     private static readonly Engine.Rendering.Color CorrectTone = new(0.12f, 0.6f, 0.3f, 0.92f);
