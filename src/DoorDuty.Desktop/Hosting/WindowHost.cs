@@ -35,6 +35,7 @@ public sealed class WindowHost : IDisposable
     private AdOverlay? _ads;
     private RaylibAudioOutput? _audio;
     private NativeWindow? _window;
+    private InputEcho? _echo;
     private bool _open;
     private bool _paused;
     private int _fullscreenSetting;
@@ -95,6 +96,7 @@ public sealed class WindowHost : IDisposable
         }
 
         _input = new RaylibInput(_runtime.Log);
+        _echo = InputEcho.FromEnvironment(_runtime.Log);
         _text = new TextPainter(_runtime.Log, _window.Fonts);
         // Each scene's texts are rasterised while the rest of its first frame is made.
         _runtime.Scenes.SceneLoaded += _ =>
@@ -174,6 +176,7 @@ public sealed class WindowHost : IDisposable
 
         _input!.Fill(_runtime.Input, focused);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _echo?.Took(_frames + 1, _runtime.Input, focused, _input.Captured);
 
         // The bot's hands join the player's before anything reads the frame, so its Esc reaches an ad's close as a
         // person's would.
@@ -230,6 +233,8 @@ public sealed class WindowHost : IDisposable
             _runtime.Log.Info($"Scene '{_runtime.Scenes.ActiveScene.Name}' opened and drawn in {(_clock.Elapsed.TotalSeconds - now) * 1000:0} ms.");
             _settleFrame = _frames + SettleFrames;
         }
+
+        _echo?.Shown(_frames, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _ads.Covering(_runtime), _ads.CanClose(_runtime), _ads.RewardEarned(_runtime), _runtime.Scenes.ActiveScene, _audio?.Settled);
 
         if (_frames == _settleFrame)
         {
