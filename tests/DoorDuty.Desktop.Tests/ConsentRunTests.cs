@@ -68,6 +68,7 @@ public class ConsentRunTests
         var hand = new Hand(game, _display.Name);
 
         // At 1280 x 720 the Consent button's middle is near (437, 585); N is the key of Do not consent.
+        hand.Wait(0, "consent form up");
         hand.Focus();
         if (click)
         {

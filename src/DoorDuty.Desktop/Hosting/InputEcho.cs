@@ -10,7 +10,7 @@ namespace DoorDuty.Desktop.Hosting;
 /// A switch for the tests that drive the window from outside: with DOORDUTY_INPUT_ECHO=1 in the environment the
 /// window logs, frame by frame, what it took from the player's hands (each key and button going down and up, a look
 /// move, where the pointer went) and the changes a hand waits for before its next move (the focus, the captured
-/// cursor, the window's size, a full-screen ad or the store's sheet going up and down, an ad's close button coming up and its reward earned, and — once a scene opens — the sound settling, its music sounding). A driver that waits for each of these lines
+/// cursor, the window's size, the consent form, a full-screen ad or the store's sheet going up and down, an ad's close button coming up and its reward earned, and — once a scene opens — the sound settling, its music sounding). A driver that waits for each of these lines
 /// never sends a key before the window has taken the one before, however slowly a busy machine draws the frames.
 /// Without the switch nothing is made and the log is as always.
 /// </summary>
@@ -26,6 +26,7 @@ internal sealed class InputEcho
     private Vector2 _pointer = new(float.NaN);
     private (int Width, int Height) _size;
     private bool _covered;
+    private bool _consent;
     private bool _adCanClose;
     private bool _rewardEarned;
     private object? _scene;
@@ -96,16 +97,23 @@ internal sealed class InputEcho
 
     /// <summary>
     /// Reports what one frame showed, once it is on screen (a screen grab taken after the line sees it):
-    /// <paramref name="covered"/> while a full-screen ad or the store's sheet is over the game,
+    /// <paramref name="consent"/> while the consent form is, <paramref name="covered"/> while a full-screen ad or the
+    /// store's sheet is over the game,
     /// <paramref name="adCanClose"/> while a full-screen ad's close button is up, <paramref name="rewardEarned"/> once a
     /// rewarded ad's countdown ran out; <paramref name="soundSettled"/> is null without a sound device.
     /// </summary>
-    public void Shown(long frame, int width, int height, bool covered, bool adCanClose, bool rewardEarned, object scene, bool? soundSettled)
+    public void Shown(long frame, int width, int height, bool consent, bool covered, bool adCanClose, bool rewardEarned, object scene, bool? soundSettled)
     {
         if ((width, height) != _size)
         {
             _size = (width, height);
             Say(frame, string.Create(CultureInfo.InvariantCulture, $"size {width}x{height}"));
+        }
+
+        if (consent != _consent)
+        {
+            _consent = consent;
+            Say(frame, consent ? "consent form up" : "consent form down");
         }
 
         if (covered != _covered)

@@ -9,6 +9,7 @@ using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
+using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Frontend;
@@ -37,7 +38,11 @@ public sealed class WindowHost : IDisposable
     private NativeWindow? _window;
     private InputEcho? _echo;
     private bool _open;
-    private bool _paused;
+    private readonly WindowPresence _presence = new();
+    private bool _covered;
+    private Task<(X11WindowWatch? Watch, string? Problem)>? _watchOpening;
+    private X11WindowWatch? _watch;
+    private long _toggledFrame = -100;
     private int _fullscreenSetting;
     private double _lastFrame;
     private long _frames;
@@ -85,6 +90,7 @@ public sealed class WindowHost : IDisposable
     {
         _window = Window ?? NativeWindow.Open(_options);
         RaylibLog.Route(_runtime.Log);
+        DisplayLoss.Watch(_runtime);
         var device = SoundWanted ? RaylibAudioOutput.OpenDeviceAsync() : null;
         _open = true;
         Raylib.SetTargetFPS(TargetFps);
@@ -97,6 +103,10 @@ public sealed class WindowHost : IDisposable
 
         _input = new RaylibInput(_runtime.Log);
         _echo = InputEcho.FromEnvironment(_runtime.Log);
+
+        // Its own connection to the display, opened on a worker like the click counter's.
+        _watchOpening = Task.Run(() => (X11WindowWatch.TryOpen(out var problem), problem));
+
         _text = new TextPainter(_runtime.Log, _window.Fonts);
         // Each scene's texts are rasterised while the rest of its first frame is made.
         _runtime.Scenes.SceneLoaded += _ =>
@@ -165,16 +175,21 @@ public sealed class WindowHost : IDisposable
         var dt = (float)(now - _lastFrame);
         _lastFrame = now;
 
-        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (focused == _paused)
+        if (_presence.Frame(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), WindowLeft(), out var focused))
         {
-            _paused = !focused;
-            _runtime.SetApplicationPaused(_paused);
+            _runtime.Log.Info(_presence.Paused ? "The window was left." : "The window is back.");
+            _runtime.SetApplicationPaused(_presence.Paused);
+
+            // A window that fills the screen would stand over the one the player went to: it steps aside as an icon,
+            // as a fullscreen game does on Alt+Tab, and comes back fullscreen.
+            if (_presence.Paused && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized() && !Raylib.IsWindowFocused())
+            {
+                Raylib.MinimizeWindow();
+            }
         }
 
-        FollowFullscreen();
-
         _input!.Fill(_runtime.Input, focused);
+        FollowFullscreen();
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _echo?.Took(_frames + 1, _runtime.Input, focused, _input.Captured);
 
@@ -189,12 +204,20 @@ public sealed class WindowHost : IDisposable
         // button wants a free pointer while it is up.
         if (_ads!.Covering(_runtime))
         {
+            _covered = true;
             _runtime.Cursor.Request(_ads);
             _ads.HandleInput(_runtime);
             _runtime.Input.BeginFrame();
         }
         else
         {
+            if (_covered)
+            {
+                // The click that closed it is not also a click on the game behind it.
+                _covered = false;
+                _input.QuietPointer();
+            }
+
             _runtime.Cursor.Withdraw(_ads);
         }
 
@@ -234,7 +257,7 @@ public sealed class WindowHost : IDisposable
             _settleFrame = _frames + SettleFrames;
         }
 
-        _echo?.Shown(_frames, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _ads.Covering(_runtime), _ads.CanClose(_runtime), _ads.RewardEarned(_runtime), _runtime.Scenes.ActiveScene, _audio?.Settled);
+        _echo?.Shown(_frames, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _consent.Showing, _ads.Covering(_runtime), _ads.CanClose(_runtime), _ads.RewardEarned(_runtime), _runtime.Scenes.ActiveScene, _audio?.Settled);
 
         if (_frames == _settleFrame)
         {
@@ -291,12 +314,31 @@ public sealed class WindowHost : IDisposable
         _runtime.Log.Info($"Scene '{_runtime.Scenes.ActiveScene.Name}' settled: managed memory {before / 1048576.0:0.0} MB, {GC.GetTotalMemory(false) / 1048576.0:0.0} MB after collecting.");
     }
 
+    private bool WindowLeft()
+    {
+        if (_watchOpening is { IsCompleted: true } opening)
+        {
+            _watchOpening = null;
+            (_watch, var problem) = opening.IsCompletedSuccessfully ? opening.Result : (null, opening.Exception?.GetBaseException().Message);
+            if (problem is not null)
+            {
+                _runtime.Log.Warning($"A minimised window is noticed only while it draws ({problem}).");
+            }
+        }
+
+        // Switching fullscreen may re-frame the window for a moment: that is not leaving it.
+        var left = _watch?.LeftSinceLastLook() == true;
+        return left && _frames - _toggledFrame > 30;
+    }
+
     // F11 flips the window and stores the choice; a change of the stored choice (the menu's switch) moves the window.
+    // F11 is read from the frame's input like every other key, so a quick tap between two frames still counts.
     private void FollowFullscreen()
     {
         var fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (_runtime.Input.WasPressed(Key.F11))
         {
+            _toggledFrame = _frames;
             Raylib.ToggleBorderlessWindowed();
             _fullscreenSetting = fullscreen ? 0 : 1;
             _runtime.Settings.SetInt(DesktopSettings.Fullscreen, _fullscreenSetting);
@@ -312,6 +354,7 @@ public sealed class WindowHost : IDisposable
         _fullscreenSetting = stored;
         if ((stored == 1) != fullscreen)
         {
+            _toggledFrame = _frames;
             Raylib.ToggleBorderlessWindowed();
         }
     }
@@ -360,6 +403,8 @@ public sealed class WindowHost : IDisposable
 
         _open = false;
         _input?.Dispose();
+        _watch?.Dispose();
+        _ = _watchOpening?.ContinueWith(t => t.Result.Watch?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         _audio?.Dispose();
         _text?.Dispose();
         _scene?.Dispose();

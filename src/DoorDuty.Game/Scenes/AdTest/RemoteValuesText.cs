@@ -54,7 +54,7 @@ public sealed class RemoteValuesText : Behaviour
         {
             foreach (var entry in manager.remote_Data)
             {
-                sb.Append("<color=#FFC440>").Append(entry.name).Append("</color> (").Append(entry.type).Append(") = ").Append(entry.CurrentText).Append('\n');
+                sb.Append("<color=#FFC440>").Append(entry.name).Append("</color> (").Append(entry.type).Append(") = ").Append(OutsideText.Cap(entry.CurrentText)).Append('\n');
             }
         }
         else

@@ -1,0 +1,25 @@
+namespace DoorDuty.Engine;
+
+/// <summary>
+/// Text that came from outside the game (a remote value, a file's content, a key someone typed) as a log line or a
+/// panel shows it: at most <see cref="MaxShown"/> characters, and the length of the whole when it is cut. A value of
+/// fifty megabytes is still told about, but no longer copied into the log, the console and every listener.
+/// </summary>
+public static class OutsideText
+{
+    /// <summary>Characters shown of a longer text.</summary>
+    public const int MaxShown = 200;
+
+    /// <summary>The text itself when short, else its start and how long it is.</summary>
+    public static string Cap(string? text)
+    {
+        if (text is null)
+        {
+            return string.Empty;
+        }
+
+        return text.Length <= MaxShown
+            ? text
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{text.AsSpan(0, MaxShown)}… ({text.Length:N0} characters)");
+    }
+}
