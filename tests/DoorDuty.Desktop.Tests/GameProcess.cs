@@ -211,7 +211,9 @@ public sealed class GameProcess : IDisposable
     {
         if (!_process.HasExited)
         {
+            // Gone before the next test starts: a window still closing would be found in its place.
             _process.Kill(entireProcessTree: true);
+            _process.WaitForExit(TimeSpan.FromSeconds(60));
         }
 
         _process.Dispose();
