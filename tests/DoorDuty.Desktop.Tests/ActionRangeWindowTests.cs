@@ -18,7 +18,7 @@ public class ActionRangeWindowTests
         var shot = data.File("fight.png");
         using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "ActionRange", "--max-seconds", "300", "--screenshot", shot, "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
-        Assert.True(game.WaitForOutput("opening ActionRange", Limit), game.Output + game.Error);
+        Assert.True(game.WaitForOutput("Scene 'ActionRange' opened", Limit), game.Output + game.Error);
         var hand = new Hand(game, _display.Name);
         hand.Focus();
         hand.Capture(640, 360);

@@ -59,6 +59,7 @@ public class WindowTests
         using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "Demo", "--max-seconds", "300", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
+        Assert.True(game.WaitForOutput("Scene 'Demo' opened", Limit), game.Output + game.Error);
         var hand = new Hand(game, _display.Name);
 
         // Focus leaves for the root window and comes back: the game hears of both.
@@ -100,6 +101,7 @@ public class WindowTests
         using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "Demo", "--max-seconds", "300", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
+        Assert.True(game.WaitForOutput("Scene 'Demo' opened", Limit), game.Output + game.Error);
         var hand = new Hand(game, _display.Name);
         hand.Focus();
         hand.MoveTo(1133, 132);
