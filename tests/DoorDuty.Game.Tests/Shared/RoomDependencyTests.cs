@@ -24,6 +24,14 @@ public sealed class RoomDependencyTests
     [InlineData("Visitors", "Session Player Action Frontend Ads Analytics Content Scenes Autoplay")]
     [InlineData("Player", "Session Action Frontend Ads Analytics Content Scenes Autoplay")]
     [InlineData("Session", "Frontend Ads Analytics Content Scenes Autoplay")]
+    [InlineData("Action", "Session Visitors Player Frontend Ads Analytics Content Scenes Autoplay")]
+    [InlineData("Frontend", "Content Ads Analytics Scenes Autoplay")]
+    [InlineData("Platform", "Shared Session Visitors Player Action Frontend Ads Analytics Content Scenes Autoplay")]
+    [InlineData("Analytics", "Ads Session Visitors Player Action Frontend Content Scenes Autoplay")]
+    [InlineData("Ads", "Session Visitors Player Action Frontend Content Scenes Autoplay")]
+    [InlineData("Content", "Ads Scenes Autoplay")]
+    [InlineData("Autoplay", "Scenes")]
+    [InlineData("Unplaced", "Scenes Autoplay")]
     public void A_room_names_none_of_the_rooms_above_it(string room, string forbidden)
     {
         var offenders = (
