@@ -42,6 +42,21 @@ public sealed class RoomDependencyTests
         Assert.Empty(offenders);
     }
 
+    // The executable draws, listens and steps frames: it reaches the game through the scene wiring, the shared
+    // kernel, the simulated services it shows as overlays and the run modes, never a room's insides.
+    [Fact]
+    public void The_host_reaches_the_game_only_through_its_wiring_kernel_services_and_run_modes()
+    {
+        var host = Path.Combine(Directory.GetParent(GameSourceFolder())!.FullName, "DoorDuty.Desktop");
+        var offenders = (
+            from file in Directory.EnumerateFiles(host, "*.cs", SearchOption.AllDirectories)
+            where !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+            from room in "Session Visitors Player Action Frontend Ads Analytics Content Unplaced".Split(' ')
+            where NamesRoom(File.ReadAllText(file), room)
+            select $"{Path.GetFileName(file)} -> {room}").ToList();
+        Assert.Empty(offenders);
+    }
+
     [Fact]
     public void No_hook_is_left_to_compile_into_a_silent_no_op()
     {
