@@ -24,7 +24,7 @@ public static class GameplayHudBuilder
 
     private static readonly string[] RuleIcons =
     [
-        IconNames.ToolAcceptStamp, IconNames.RuleMan, IconNames.RuleWeapon, IconNames.RuleBeard, IconNames.RuleGlasses,
+        ToolCatalog.Row(ToolCatalog.AcceptStamp).UseIcon!, IconNames.RuleMan, IconNames.RuleWeapon, IconNames.RuleBeard, IconNames.RuleGlasses,
         IconNames.RuleHat, IconNames.RuleHeadphones, IconNames.RuleTie, IconNames.RuleBriefcase, IconNames.RuleTemperature,
     ];
 

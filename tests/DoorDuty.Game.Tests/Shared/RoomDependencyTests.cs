@@ -57,6 +57,23 @@ public sealed class RoomDependencyTests
         Assert.Empty(offenders);
     }
 
+    // What a tool is and does is said in the tool table, how it looks and sounds in the look table; a switch over the
+    // tools anywhere else is a second list that the next tool would have to be added to.
+    [Fact]
+    public void Only_the_tool_table_and_the_look_table_switch_over_the_tools()
+    {
+        var toolCase = new System.Text.RegularExpressions.Regex(
+            @"case\s+(ToolCatalog|ToolKind|Triggers\.PickableObjectType|PickableObjectType)\.|(ToolCatalog|ToolKind|PickableObjectType)\.\w+(\s+or\s+[\w.]+)*\s*=>");
+        var allowed = new[] { Path.Combine("Shared", "ToolCatalog.cs"), Path.Combine("Content", "Tools", "ToolLooks.cs") };
+        var offenders = Directory.EnumerateFiles(GameSourceFolder(), "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
+            .Where(f => !allowed.Any(a => f.EndsWith(Path.DirectorySeparatorChar + a, StringComparison.Ordinal)))
+            .Where(f => toolCase.IsMatch(File.ReadAllText(f)))
+            .Select(Path.GetFileName)
+            .ToList();
+        Assert.Empty(offenders);
+    }
+
     [Fact]
     public void No_hook_is_left_to_compile_into_a_silent_no_op()
     {
