@@ -28,6 +28,7 @@ public sealed class WindowHost : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private RaylibInput? _input;
     private SceneRenderer? _scene;
+    private EdgePass? _edges;
     private TextPainter? _text;
     private LabelPainter? _labels;
     private CanvasPainter? _canvases;
@@ -77,6 +78,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>The window, when it was opened ahead of the host (else <see cref="Open"/> opens one); the host closes it.</summary>
     public NativeWindow? Window { get; init; }
+
+    /// <summary>True when the last frame's world went through the edge-smoothing pass.</summary>
+    public bool SmoothedEdges { get; private set; }
 
     /// <summary>Frames drawn so far.</summary>
     public long Frames => _frames;
@@ -227,7 +231,16 @@ public sealed class WindowHost : IDisposable
         RaylibLog.Drain();
 
         Raylib.BeginDrawing();
+        // The world goes through the edge-smoothing pass when the player keeps it on (the default); the labels and
+        // the interface are drawn over its result, crisp as they are.
+        var smoothing = _scene is { HasCamera: true } && DesktopSettings.IsSmoothEdges(_runtime.Settings) && (_edges ??= new EdgePass(_runtime.Log)).Begin();
         DrawWorld();
+        if (smoothing)
+        {
+            _edges!.End();
+        }
+
+        SmoothedEdges = smoothing;
         if (_scene is { HasCamera: true })
         {
             _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
@@ -403,6 +416,7 @@ public sealed class WindowHost : IDisposable
         _audio?.Dispose();
         _text?.Dispose();
         _scene?.Dispose();
+        _edges?.Dispose();
         _window?.Dispose();
     }
 }
