@@ -78,6 +78,18 @@ public sealed class WindowHost : IDisposable
     /// <summary>The window, when it was opened ahead of the host (else <see cref="Open"/> opens one); the host closes it.</summary>
     public NativeWindow? Window { get; init; }
 
+    /// <summary>
+    /// When set, each frame steps the game by this much instead of the real time that passed: a benchmark plays the
+    /// window as fast as it draws, with the same game as at 60 frames a second.
+    /// </summary>
+    public float? FixedStep { get; init; }
+
+    /// <summary>
+    /// The smallest interface text drawn in gameplay frames so far, in pixels (canvas text, and labels on the tools
+    /// near the camera); <see cref="float.MaxValue"/> before any.
+    /// </summary>
+    public float SmallestGameplayText { get; private set; } = float.MaxValue;
+
     /// <summary>Frames drawn so far.</summary>
     public long Frames => _frames;
 
@@ -170,7 +182,7 @@ public sealed class WindowHost : IDisposable
     {
         var now = _clock.Elapsed.TotalSeconds;
         var scene = _runtime.Scenes.ActiveScene;
-        var dt = (float)(now - _lastFrame);
+        var dt = FixedStep ?? (float)(now - _lastFrame);
         _lastFrame = now;
 
         if (_presence.Frame(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), WindowLeft(), out var focused))
@@ -227,6 +239,8 @@ public sealed class WindowHost : IDisposable
         RaylibLog.Drain();
 
         Raylib.BeginDrawing();
+        _canvases!.Meter.Reset();
+        _labels!.Meter.Reset();
         DrawWorld();
         if (_scene is { HasCamera: true })
         {
@@ -235,6 +249,10 @@ public sealed class WindowHost : IDisposable
 
         // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).
         _canvases!.Draw(_runtime);
+        if (_runtime.Scenes.ActiveScene.Name == "GamePlay" && !_ads!.Covering(_runtime))
+        {
+            SmallestGameplayText = MathF.Min(SmallestGameplayText, MathF.Min(_canvases.Meter.Smallest, _labels.Meter.Smallest));
+        }
 
         // The outside services' own screens go over the game's.
         _ads!.Draw(_runtime);
