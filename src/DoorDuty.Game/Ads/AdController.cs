@@ -3,6 +3,7 @@ using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Mediation;
 using DoorDuty.Game.Platform.RemoteConfig;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Ads;
 
@@ -132,7 +133,7 @@ public sealed partial class AdController : Behaviour
         m.RewardedVideoOnAdRewardedEvent += RewardedRewarded;
         m.RewardedVideoOnAdClickedEvent += RewardedOpened;
         m.ImpressionDataReadyEvent += ImpressionDataReadyEvent;
-        AdConstants.UserRatedApp += UserRatedApp;
+        GameEvents.Of(Runtime).UserRatedApp += UserRatedApp;
         Log.Info("Start adcontroller");
         iapInstance = GetComponent<InappReviewManager>() ?? GameObject.AddComponent<InappReviewManager>();
     }
@@ -153,7 +154,7 @@ public sealed partial class AdController : Behaviour
         m.RewardedVideoOnAdRewardedEvent -= RewardedRewarded;
         m.RewardedVideoOnAdClickedEvent -= RewardedOpened;
         m.ImpressionDataReadyEvent -= ImpressionDataReadyEvent;
-        AdConstants.UserRatedApp -= UserRatedApp;
+        GameEvents.Of(Runtime).UserRatedApp -= UserRatedApp;
         if (instance == this)
         {
             instance = null;

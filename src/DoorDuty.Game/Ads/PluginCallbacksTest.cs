@@ -59,7 +59,7 @@ public sealed class PluginCallbacksTest : Behaviour
         AdController.cancelRewardedAdMethod += CancelRewardedAd;
         AdController.reviewDialogMethod += promptReviewDialog;
         AdController.onFirebaseRemoteConfigSuccess += OnRemoteDataFetched;
-        GameCues.Raised += OnCue;
+        GameEvents.Of(Runtime).Cue += OnCue;
     }
 
     /// <inheritdoc />
@@ -70,7 +70,7 @@ public sealed class PluginCallbacksTest : Behaviour
         AdController.cancelRewardedAdMethod -= CancelRewardedAd;
         AdController.reviewDialogMethod -= promptReviewDialog;
         AdController.onFirebaseRemoteConfigSuccess -= OnRemoteDataFetched;
-        GameCues.Raised -= OnCue;
+        GameEvents.Of(Runtime).Cue -= OnCue;
     }
 
     /// <inheritdoc />
@@ -94,7 +94,7 @@ public sealed class PluginCallbacksTest : Behaviour
     /// <summary>Opens the star dialog while the player may still be asked (one at a time).</summary>
     public void promptReviewDialog()
     {
-        if (!AdConstants.shouldDisplayRateMenu(Settings) || NativeAndroidRateDialogListener.Open is { IsAlive: true })
+        if (!AdConstants.shouldDisplayRateMenu(Settings) || NativeAndroidRateDialogListener.OpenIn(Runtime) is not null)
         {
             return;
         }

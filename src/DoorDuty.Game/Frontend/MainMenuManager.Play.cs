@@ -32,7 +32,7 @@ public sealed partial class MainMenuManager
         modeSelectionPanel?.SetActive(true);
         modeSelectionPlayBtn?.SetActive(false);
         ScaleModeButtons();
-        var bridge = GameAdBridge.Current;
+        var bridge = GameAdBridge.Of(Runtime);
         if (bridge is not null)
         {
             AskBridge(bridge.ShowInterstitialAd, "interstitial");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -25,9 +26,9 @@ public static class LevelFileReader
     /// <summary>Most seconds a level's time limit holds: an hour.</summary>
     public const float MaxLevelTime = 3600f;
 
-    private static readonly string[] ObjectRuleNames = Enum.GetNames<LevelInfo.ObjectRule>();
-    private static readonly string[] GenderRuleNames = Enum.GetNames<LevelInfo.GenderRule>();
-    private static readonly string[] TempratureRuleNames = Enum.GetNames<LevelInfo.TempratureRule>();
+    private static readonly string[] ObjectRuleNames = Enum.GetNames<ObjectRule>();
+    private static readonly string[] GenderRuleNames = Enum.GetNames<GenderRule>();
+    private static readonly string[] TempratureRuleNames = Enum.GetNames<TempratureRule>();
 
     /// <summary>Parses <paramref name="json"/>; on success <paramref name="error"/> is null, else it says what is wrong.</summary>
     public static LevelFile? Parse(string json, string fileName, out string? error)
@@ -125,7 +126,7 @@ public static class LevelFileReader
                 case "headphonesRule":
                 case "tieRule":
                 case "briefcaseRule":
-                    if (!TryRule<LevelInfo.ObjectRule>(v, out var rule))
+                    if (!TryRule<ObjectRule>(v, out var rule))
                     {
                         error = UnknownRule(file, p.Name, v, ObjectRuleNames);
                         return null;
@@ -134,7 +135,7 @@ public static class LevelFileReader
                     level = WithObjectRule(level, p.Name, rule);
                     break;
                 case "genderRule":
-                    if (!TryRule<LevelInfo.GenderRule>(v, out var gender))
+                    if (!TryRule<GenderRule>(v, out var gender))
                     {
                         error = UnknownRule(file, p.Name, v, GenderRuleNames);
                         return null;
@@ -143,7 +144,7 @@ public static class LevelFileReader
                     level = level with { genderRule = gender };
                     break;
                 case "tempratureRule":
-                    if (!TryRule<LevelInfo.TempratureRule>(v, out var temp))
+                    if (!TryRule<TempratureRule>(v, out var temp))
                     {
                         error = UnknownRule(file, p.Name, v, TempratureRuleNames);
                         return null;
@@ -226,7 +227,7 @@ public static class LevelFileReader
         return (path >= 0 ? text[..path] : text).TrimEnd(' ', '|', '.') + ".";
     }
 
-    private static LevelFile WithObjectRule(LevelFile level, string field, LevelInfo.ObjectRule rule) => field switch
+    private static LevelFile WithObjectRule(LevelFile level, string field, ObjectRule rule) => field switch
     {
         "weaponRule" => level with { weaponRule = rule },
         "beardRule" => level with { beardRule = rule },

@@ -19,7 +19,7 @@ public sealed class JudgementAnswerTests
         using var post = new GuardPost();
         var cues = new List<GameCue>();
         Action<GameCue, int, GameObject?> listen = (cue, _, _) => cues.Add(cue);
-        GameCues.Raised += listen;
+        GameEvents.Of(post.Runtime).Cue += listen;
         try
         {
             post.WaitForVisitorOnSpot();
@@ -55,7 +55,7 @@ public sealed class JudgementAnswerTests
         }
         finally
         {
-            GameCues.Raised -= listen;
+            GameEvents.Of(post.Runtime).Cue -= listen;
         }
     }
 

@@ -1,7 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
-using static DoorDuty.Game.Session.LevelInfo;
 
 namespace DoorDuty.Game.Tests.Session;
 
