@@ -141,12 +141,16 @@ public sealed partial class RayCastHandler
         SetAdBadge(false);
         ShowTaskButton(player.pickupSprite);
         tool.outline?.Enabled = true;
+        var row = ToolCatalog.Row(tool.ToolNumber);
         if (player.pointerText is not null)
         {
-            player.pointerText.Value = tool.info + "\n" + "Pickable Object";
+            // A tool an ad unlocks says so plainly: E starts the ad, not the tool.
+            player.pointerText.Value = row.NeedsAd
+                ? tool.info + "\n" + "Pickable Object" + "\n" + AdToolLine(row)
+                : tool.info + "\n" + "Pickable Object";
         }
 
-        SetAdBadge(ToolCatalog.Row(tool.ToolNumber).NeedsAd);
+        SetAdBadge(row.NeedsAd);
     }
 
     private void AimAtVisitor(Triggers visitor, PlayerInfo player)
@@ -181,6 +185,13 @@ public sealed partial class RayCastHandler
 
                 break;
         }
+    }
+
+    /// <summary>The line under a tool an ad unlocks: "Watch an ad to use the Baseball Bat".</summary>
+    public static string AdToolLine(ToolRow tool)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        return "Watch an ad to use the " + tool.Name;
     }
 
     /// <summary>What the line under the crosshair says over another tool while one is held: "Q drops the Hammer".</summary>
