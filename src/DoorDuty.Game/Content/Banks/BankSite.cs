@@ -49,10 +49,10 @@ internal static class BankSite
         new(-0.58f, 0f, 0.94f),  // 5 water gun
         new(0.32f, 0f, 0.87f),   // 6 accept stamp
         new(0.52f, 0f, 0.87f),   // 7 reject stamp
-        new(-0.6f, 0f, 1.13f),   // 8 baseball bat
+        new(-0.63f, 0f, 1.13f),  // 8 baseball bat
         new(-0.32f, 0f, 0.87f),  // 9 boxing gloves
         new(-0.78f, 0f, 0.87f),  // 10 jetpack
-        new(0.0f, 0f, 1.05f),    // 11 full scanner
+        new(-0.1f, 0f, 1.05f),   // 11 full scanner
     ];
 
     // Long tools lie on their side along the table and the full scanner on its back, screen up, so they keep low;
