@@ -60,6 +60,7 @@ public static class UxBench
                 TargetFps = 0,
                 SoundWanted = false,
                 FixedStep = 1f / 60f,
+                DrawEvery = 6,
                 BeforeStep = () =>
                 {
                     bot.Tick();

@@ -90,6 +90,9 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public float SmallestGameplayText { get; private set; } = float.MaxValue;
 
+    /// <summary>Draw one frame in this many (benchmarks that play long stretches); 1 draws every frame.</summary>
+    public int DrawEvery { get; init; } = 1;
+
     /// <summary>Frames drawn so far.</summary>
     public long Frames => _frames;
 
@@ -238,32 +241,36 @@ public sealed class WindowHost : IDisposable
         _audio?.Update();
         RaylibLog.Drain();
 
-        Raylib.BeginDrawing();
-        _canvases!.Meter.Reset();
-        _labels!.Meter.Reset();
-        DrawWorld();
-        if (_scene is { HasCamera: true })
+        // A benchmark may draw only every so many frames: the game steps each frame all the same.
+        if (DrawEvery <= 1 || _frames % DrawEvery == 0 || screenshot is not null)
         {
-            _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
+            Raylib.BeginDrawing();
+            _canvases!.Meter.Reset();
+            _labels!.Meter.Reset();
+            DrawWorld();
+            if (_scene is { HasCamera: true })
+            {
+                _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
+            }
+
+            // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).
+            _canvases!.Draw(_runtime);
+            if (_runtime.Scenes.ActiveScene.Name == "GamePlay" && !_ads!.Covering(_runtime))
+            {
+                SmallestGameplayText = MathF.Min(SmallestGameplayText, MathF.Min(_canvases.Meter.Smallest, _labels.Meter.Smallest));
+            }
+
+            // The outside services' own screens go over the game's.
+            _ads!.Draw(_runtime);
+            _consent!.Draw(_runtime);
+
+            if (screenshot is not null)
+            {
+                ScreenshotSaved = SaveScreenshot(screenshot);
+            }
+
+            Raylib.EndDrawing();
         }
-
-        // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).
-        _canvases!.Draw(_runtime);
-        if (_runtime.Scenes.ActiveScene.Name == "GamePlay" && !_ads!.Covering(_runtime))
-        {
-            SmallestGameplayText = MathF.Min(SmallestGameplayText, MathF.Min(_canvases.Meter.Smallest, _labels.Meter.Smallest));
-        }
-
-        // The outside services' own screens go over the game's.
-        _ads!.Draw(_runtime);
-        _consent!.Draw(_runtime);
-
-        if (screenshot is not null)
-        {
-            ScreenshotSaved = SaveScreenshot(screenshot);
-        }
-
-        Raylib.EndDrawing();
         _frames++;
         if (!ReferenceEquals(scene, _runtime.Scenes.ActiveScene) && _frames > 1)
         {

@@ -199,6 +199,9 @@ internal static class BankSite
         return new Vector3(ToolRests[tool].X, TableTop + lift + 0.005f, ToolRests[tool].Z);
     }
 
+    /// <summary>The guard's table on the floor plan: centre and half size along x and z (the top is 1.9 by 0.72).</summary>
+    public static readonly (Vector3 Centre, float HalfX, float HalfZ) TableBounds = (new Vector3(0f, 0f, 1.15f), 0.95f, 0.36f);
+
     /// <summary>The guard's table with a resting marker per tool number and the empty-hands tray on slot 0.</summary>
     public static void Table(BuildingInfo info, Color wood, Color top)
     {
