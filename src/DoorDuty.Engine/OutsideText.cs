@@ -11,15 +11,19 @@ public static class OutsideText
     public const int MaxShown = 200;
 
     /// <summary>The text itself when short, else its start and how long it is.</summary>
-    public static string Cap(string? text)
+    public static string Cap(string? text) => Cap(text, MaxShown);
+
+    /// <summary>The text itself when it has at most <paramref name="shown"/> characters, else its start and how long it is.</summary>
+    public static string Cap(string? text, int shown)
     {
         if (text is null)
         {
             return string.Empty;
         }
 
-        return text.Length <= MaxShown
+        shown = Math.Max(1, shown);
+        return text.Length <= shown
             ? text
-            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{text.AsSpan(0, MaxShown)}… ({text.Length:N0} characters)");
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{text.AsSpan(0, shown)}… ({text.Length:N0} characters)");
     }
 }

@@ -428,6 +428,16 @@ public sealed partial class Runtime : IDisposable
         }
     }
 
+    /// <summary>
+    /// Saves the settings now, after making sure the data folder is still this game's (a host's last save before it
+    /// says goodbye: a signal, a display that went away).
+    /// </summary>
+    public void SaveProgress()
+    {
+        GuardDataFolder(force: true);
+        Settings.Save();
+    }
+
     /// <summary>Tells every behaviour the application is quitting, saves settings and closes the log.</summary>
     public void Shutdown()
     {

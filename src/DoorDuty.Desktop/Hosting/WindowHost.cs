@@ -12,7 +12,7 @@ using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Shared;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Hosting;
@@ -28,6 +28,7 @@ public sealed class WindowHost : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private RaylibInput? _input;
     private SceneRenderer? _scene;
+    private EdgePass? _edges;
     private TextPainter? _text;
     private LabelPainter? _labels;
     private CanvasPainter? _canvases;
@@ -77,6 +78,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>The window, when it was opened ahead of the host (else <see cref="Open"/> opens one); the host closes it.</summary>
     public NativeWindow? Window { get; init; }
+
+    /// <summary>True when the last frame's world went through the edge-smoothing pass.</summary>
+    public bool SmoothedEdges { get; private set; }
 
     /// <summary>
     /// When set, each frame steps the game by this much instead of the real time that passed: a benchmark plays the
@@ -247,7 +251,17 @@ public sealed class WindowHost : IDisposable
             Raylib.BeginDrawing();
             _canvases!.Meter.Reset();
             _labels!.Meter.Reset();
+
+            // The world goes through the edge-smoothing pass when the player keeps it on (the default); the labels and
+            // the interface are drawn over its result, crisp as they are.
+            var smoothing = _scene is { HasCamera: true } && DesktopSettings.IsSmoothEdges(_runtime.Settings) && (_edges ??= new EdgePass(_runtime.Log)).Begin();
             DrawWorld();
+            if (smoothing)
+            {
+                _edges!.End();
+            }
+
+            SmoothedEdges = smoothing;
             if (_scene is { HasCamera: true })
             {
                 _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
@@ -428,6 +442,7 @@ public sealed class WindowHost : IDisposable
         _audio?.Dispose();
         _text?.Dispose();
         _scene?.Dispose();
+        _edges?.Dispose();
         _window?.Dispose();
     }
 }

@@ -44,11 +44,12 @@ internal static unsafe class DisplayLoss
         {
             if (runtime is not null)
             {
-                runtime.Log.Warning("The display went away under the window; the game ends here.");
+                runtime.SaveProgress();
+                var saved = !runtime.Settings.SavingFails && !runtime.Settings.SavingStopped;
+                runtime.Log.Warning(saved
+                    ? "The display went away under the window; progress saved, and the game ends here."
+                    : "The display went away under the window; progress could not be saved (see above), and the game ends here.");
                 runtime.Shutdown();
-                Console.Error.WriteLine(runtime.Settings.SavingFails
-                    ? "DoorDuty: the display went away; progress could not be saved."
-                    : "DoorDuty: the display went away; progress saved.");
             }
         }
         catch (Exception ex)

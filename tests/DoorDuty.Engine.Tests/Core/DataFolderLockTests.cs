@@ -88,8 +88,10 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_dir, "game.log.1")));
     }
 
-    [Fact]
-    public void A_game_whose_folder_was_taken_after_its_lock_was_deleted_never_writes_over_the_newer_progress()
+    [Theory]
+    [InlineData(false)] // its next frame saves
+    [InlineData(true)]  // the host saves on a signal
+    public void A_game_whose_folder_was_taken_after_its_lock_was_deleted_never_writes_over_the_newer_progress(bool hostSaves)
     {
         var first = new Runtime(new RuntimeOptions { DataDirectory = _dir });
         first.Settings.SetInt("TotalCoins", 500);
@@ -103,7 +105,15 @@ public sealed class DataFolderLockTests : IDisposable
         second.Step(1f / 60f);
 
         first.Settings.SetInt("TotalCoins", 510);
-        first.Step(1f / 60f);
+        if (hostSaves)
+        {
+            first.SaveProgress();
+        }
+        else
+        {
+            first.Step(1f / 60f);
+        }
+
         first.Dispose();
 
         Assert.True(first.Settings.SavingStopped);

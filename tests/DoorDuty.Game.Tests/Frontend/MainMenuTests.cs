@@ -203,6 +203,9 @@ public sealed class MainMenuTests
         menu.mouseSensitivitySlider!.Value = 1f;
         menu.invertLookToggle!.Press();
         menu.fullscreenToggle!.Press();
+        Assert.True(DesktopSettings.IsSmoothEdges(world.Settings));
+        Assert.True(menu.smoothEdgesToggle!.IsOn);
+        menu.smoothEdgesToggle.Press();
 
         Assert.Equal(0.8f, world.Settings.GetFloat(StaticVariables.MusicSoundVolume));
         Assert.Equal(0.8f, world.Sound.musicAudioSource!.Volume);
@@ -210,6 +213,7 @@ public sealed class MainMenuTests
         Assert.Equal(DesktopSettings.MaxSensitivity, DesktopSettings.Sensitivity(world.Settings));
         Assert.True(DesktopSettings.IsInvertLook(world.Settings));
         Assert.True(DesktopSettings.IsFullscreen(world.Settings));
+        Assert.False(DesktopSettings.IsSmoothEdges(world.Settings));
     }
 
     [Theory]

@@ -63,6 +63,7 @@ public sealed class JsonLinesRecordTests : IDisposable
 
         var warning = Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Warning);
         Assert.Contains("records.jsonl", warning.Message);
+        Assert.DoesNotContain("..", warning.Message, StringComparison.Ordinal);
         Assert.Equal(0, record.LinesWritten);
     }
 
