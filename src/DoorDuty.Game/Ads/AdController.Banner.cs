@@ -1,3 +1,5 @@
+using DoorDuty.Game.Platform.Ads;
+
 namespace DoorDuty.Game.Ads;
 
 /// <summary>Banners: the mediation strip, and the AdMob banner and medium rectangle by way of the AdMob controller.</summary>
