@@ -351,6 +351,14 @@ public sealed class SceneryMerger
         var lengthV = Vector3.TransformNormal(v, world).Length();
         var sunlitWall = lengthU > ShellSize && lengthV > ShellSize && Vector3.Dot(normal, _toSun) > 0.15f;
         var edge = normal.Y > 0.7f || sunlitWall ? finest : finest * 2f;
+
+        // Far out, where the eye never comes near, a grid four times as coarse shows the same broad light.
+        var middle = Vector3.Transform(n * depth, world);
+        if (MathF.Max(MathF.Abs(middle.X), MathF.Abs(middle.Z)) > FarOut)
+        {
+            edge *= 4f;
+        }
+
         var cu = Cells(lengthU, edge);
         var cv = Cells(lengthV, edge);
         var target = Room((cu + 1) * (cv + 1), pattern, cluster);
