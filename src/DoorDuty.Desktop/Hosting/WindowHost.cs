@@ -33,6 +33,7 @@ public sealed class WindowHost : IDisposable
     private HostUi? _ui;
     private ConsentOverlay? _consent;
     private AdOverlay? _ads;
+    private ScreenAwake? _awake;
     private RaylibAudioOutput? _audio;
     private NativeWindow? _window;
     private bool _open;
@@ -106,6 +107,7 @@ public sealed class WindowHost : IDisposable
         _canvases = new CanvasPainter(_text);
         _consent = new ConsentOverlay(_text);
         _ads = new AdOverlay(_text);
+        _awake = new ScreenAwake(_runtime.Log.Info);
         _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
@@ -171,6 +173,10 @@ public sealed class WindowHost : IDisposable
         }
 
         FollowFullscreen();
+
+        // The game asks that the screen stay on; the desktop holds the screensaver off while a level is played.
+        var playing = scene.Name is Game.Shared.StaticVariables.GamePlayScene or Game.ActionScene.ActionKeys.ActionRangeScene;
+        _awake?.Follow(focused && playing && _runtime.Application.KeepScreenOn, now);
 
         _input!.Fill(_runtime.Input, focused);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -355,6 +361,7 @@ public sealed class WindowHost : IDisposable
 
         _open = false;
         _input?.Dispose();
+        _awake?.Dispose();
         _audio?.Dispose();
         _text?.Dispose();
         _scene?.Dispose();

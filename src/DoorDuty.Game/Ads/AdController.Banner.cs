@@ -1,3 +1,5 @@
+using DoorDuty.Game.Platform.Mediation;
+
 namespace DoorDuty.Game.Ads;
 
 /// <summary>Banners: the mediation strip, and the AdMob banner and medium rectangle by way of the AdMob controller.</summary>
@@ -104,7 +106,8 @@ public sealed partial class AdController
         }
 
         bannerAd?.DestroyAd();
-        var banner = Platform.Mediation.CreateBanner(AdsIds.BannerAdUnitId(), showBannerOnIntialization);
+        var size = isAdaptiveBanner ? LevelPlayAdSize.CreateAdaptiveAdSize(Runtime.Screen.Width) : LevelPlayAdSize.BANNER;
+        var banner = Platform.Mediation.CreateBanner(AdsIds.BannerAdUnitId(), size, bannerPosition, null, showBannerOnIntialization, shouldBannerIgnoreNotchArea);
         bannerAd = banner;
         banner.OnAdLoaded += () =>
         {
@@ -135,6 +138,11 @@ public sealed partial class AdController
             showBannerOnIntialization = false;
         };
         banner.OnAdDisplayed += text => Log.Info("BannerOnAdDisplayedEvent " + text);
+        banner.OnAdDisplayFailed += text => Log.Info("BannerOnAdDisplayFailedEvent " + text);
+        banner.OnAdCollapsed += text => Log.Info("BannerOnAdCollapsedEvent " + text);
+        banner.OnAdExpanded += text => Log.Info("BannerOnAdExpandedEvent " + text);
+        banner.OnAdClicked += () => { };
+        banner.OnAdLeftApplication += () => { };
         banner.LoadAd();
         isBannerAdisbeingLoaded = true;
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using DoorDuty.Engine;
 using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Platform;
@@ -30,12 +31,36 @@ public sealed partial class AdController : Behaviour
     /// <summary>Raised with every remote value after a fetch has been applied.</summary>
     public static event FirebaseRemoteConfig? onFirebaseRemoteConfigSuccess;
 
+    // Declared for outside listeners; nothing in the game raises the next six.
+#pragma warning disable CS0414
+    /// <summary>For listeners that track the mediation banner; nothing in the game raises it.</summary>
+    public static event bannerLoadingFailed? bannerLoadingFailedMethod;
+
+    /// <summary>For listeners that track the mediation banner; nothing in the game raises it.</summary>
+    public static event bannerLoadingSuccessful? bannerLoadingSuccessfulMethod;
+
+    /// <summary>For listeners that track rewarded loads; nothing in the game raises it.</summary>
+    public static event rewardedAdLoad? rewardedAdLoadMethod;
+
+    /// <summary>For listeners that track rewarded loads; nothing in the game raises it.</summary>
+    public static event rewardedAdLoadFailed? rewardedAdLoadFailedMethod;
+
+    /// <summary>For listeners that track rewarded shows; nothing in the game raises it.</summary>
+    public static event rewardedAdShowing? rewardedAdShowingMethod;
+
+    /// <summary>For listeners that track rewarded shows; nothing in the game raises it.</summary>
+    public static event rewardedAdShowingFailed? rewardedAdShowingFailedMethod;
+#pragma warning restore CS0414
+
     public bool isSdkInitialized;
     public bool callOnlyAdmob;
     public bool isAdaptiveBanner;
     public bool shouldBannerIgnoreNotchArea;
     public bool showBannerOnIntialization;
     public bool canDestoryBanner = true;
+
+    /// <summary>Where the mediation banner sits.</summary>
+    public LevelPlayBannerPosition bannerPosition = LevelPlayBannerPosition.BottomCenter;
     public LevelPlayBanner? bannerAd;
     public int bannerRetryAttempt;
     public bool isBannerAdShowing;
@@ -105,8 +130,10 @@ public sealed partial class AdController : Behaviour
 
         AdConstants.CountGameSession(Settings);
         var m = Platform.Mediation;
+        m.SetPauseGame(true);
         m.SetMetaData("do_not_sell", "false");
         m.SetMetaData("is_child_directed", "false");
+        m.SetAgentPauseGame(true);
         m.SetConsent(true);
         m.SetMetaData("is_deviceid_optout", "false");
         m.SetMetaData("is_child_directed", "false");
@@ -133,6 +160,9 @@ public sealed partial class AdController : Behaviour
         m.RewardedVideoOnAdClickedEvent += RewardedOpened;
         m.ImpressionDataReadyEvent += ImpressionDataReadyEvent;
         AdConstants.UserRatedApp += UserRatedApp;
+
+        // The screen must not sleep while the game runs; the desktop host holds the screensaver off during play.
+        Runtime.Application.KeepScreenOn = true;
         Log.Info("Start adcontroller");
         iapInstance = GetComponent<InappReviewManager>() ?? GameObject.AddComponent<InappReviewManager>();
     }
@@ -240,6 +270,9 @@ public sealed partial class AdController : Behaviour
             case AdType.STATIC_ADMOB:
                 Admob?.loadAd(AdType.STATIC_ADMOB);
                 break;
+            case AdType.SECOND_INTERSTITIAL:
+                ShowSecondInterstitial();
+                break;
         }
     }
 
@@ -273,6 +306,9 @@ public sealed partial class AdController : Behaviour
             case AdType.INTERSTITIAL_ADMOB:
                 Admob?.loadAd(AdType.INTERSTITIAL_ADMOB);
                 break;
+            case AdType.SECOND_INTERSTITIAL:
+                LoadSecondInterstitial();
+                break;
         }
     }
 
@@ -289,9 +325,16 @@ public sealed partial class AdController : Behaviour
         updateGameSoundMethod?.Invoke(status);
     }
 
-    /// <summary>Starts the store review when the player may still be asked.</summary>
-    public void PromptRateMenu()
+    /// <summary>Tells the game whether its sound should play (the same as <see cref="UpdateGameSound"/>).</summary>
+    public void UpdateGame_Sounds_Banners(bool status) => UpdateGameSound(status);
+
+    /// <summary>
+    /// Starts the store review when the player may still be asked. <paramref name="ratePopUp"/> is not consulted: the
+    /// store's own sheet is the only prompt this path opens.
+    /// </summary>
+    public void PromptRateMenu(bool ratePopUp)
     {
+        _ = ratePopUp;
         if (!AdConstants.shouldDisplayRateMenu(Settings))
         {
             return;
@@ -299,6 +342,13 @@ public sealed partial class AdController : Behaviour
 
         DestroyBannerAd(BannerAdTypes.Mrec);
         iapInstance?.showRateMenu();
+    }
+
+    /// <summary>A waiting step kept for the rating panels: it waits one frame and ends, whatever it is given.</summary>
+    public IEnumerator showingIOSRate(bool ratePopUp)
+    {
+        _ = ratePopUp;
+        yield return null;
     }
 
     /// <summary>Passes the fetched remote values on to whoever reads them.</summary>
@@ -346,5 +396,11 @@ public sealed partial class AdController : Behaviour
         updateGameSoundMethod = null;
         reviewDialogMethod = null;
         onFirebaseRemoteConfigSuccess = null;
+        bannerLoadingFailedMethod = null;
+        bannerLoadingSuccessfulMethod = null;
+        rewardedAdLoadMethod = null;
+        rewardedAdLoadFailedMethod = null;
+        rewardedAdShowingMethod = null;
+        rewardedAdShowingFailedMethod = null;
     }
 }

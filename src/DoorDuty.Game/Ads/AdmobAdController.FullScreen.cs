@@ -30,7 +30,7 @@ public sealed partial class AdmobAdController
         interstitialAdmobAd = null;
         Log.Info("Loading the admob interstitial ad.");
         isLoadingAdmobInterstitialAd = true;
-        Platform.AdMob.LoadInterstitial(AdsIds.InterstitialAdUnitIdAdmob(), (ad, error) =>
+        Platform.AdMob.LoadInterstitial(AdsIds.InterstitialAdUnitIdAdmob(), CreateAdRequest(), (ad, error) =>
         {
             if (!IsAlive)
             {
@@ -115,7 +115,7 @@ public sealed partial class AdmobAdController
         rewardedAd = null;
         Log.Info("Loading rewarded interstitial ad.");
         isRewardedAdAdBeingLoaded = true;
-        Platform.AdMob.LoadRewarded(AdsIds.RewardAdUnitIdAdmob(), (ad, error) =>
+        Platform.AdMob.LoadRewarded(AdsIds.RewardAdUnitIdAdmob(), CreateAdRequest(), (ad, error) =>
         {
             if (!IsAlive)
             {
