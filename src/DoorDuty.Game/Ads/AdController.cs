@@ -360,7 +360,8 @@ public sealed partial class AdController : Behaviour
     /// <inheritdoc />
     protected override void OnApplicationPause(bool pause) => Platform.Mediation.OnApplicationPause(pause);
 
-    private void ImpressionDataReadyEvent(ImpressionData impressionData) => MoxaAnalysisManager.Instance?.PaidAdAnalytics(impressionData);
+    // Through the accessor, so a missing manager is named in the log.
+    private void ImpressionDataReadyEvent(ImpressionData impressionData) => MoxaAnalysisManager.instance(Log)?.PaidAdAnalytics(impressionData);
 
     private void UserRatedApp() => DestroyBannerAd(BannerAdTypes.BANNER);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Platform.AdMob;
 
 namespace DoorDuty.Game.Ads;
@@ -79,7 +80,8 @@ public sealed partial class AdmobAdController
             }
 
             AdConstants.IsAdWasShowing = true;
-            Analytics?.AdAnalysis(AdConstants.isShowingLPIntersititialReward ? AdType.REWARDED_INTERSTITIAL_ADMOB : AdType.INTERSTITIAL_ADMOB);
+            // Through the accessor, so a missing manager is named in the log.
+            MoxaAnalysisManager.instance(Log)?.AdAnalysis(AdConstants.isShowingLPIntersititialReward ? AdType.REWARDED_INTERSTITIAL_ADMOB : AdType.INTERSTITIAL_ADMOB);
             AdConstants.resumeFromAds = true;
             ad.Show();
             Log.Info("------ Showing admob interstitial AD: -------");

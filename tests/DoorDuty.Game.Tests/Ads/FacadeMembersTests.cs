@@ -184,4 +184,28 @@ public sealed class FacadeMembersTests
         Assert.NotSame(AdmobAdController.CreateAdRequest(), AdmobAdController.CreateAdRequest());
         Assert.Empty(AdmobAdController.CreateAdRequest().Keywords);
     }
+
+    [Fact]
+    public void Without_the_analytics_manager_an_impression_and_an_admob_interstitial_name_it_in_the_log()
+    {
+        using var world = Started();
+        world.Runner.RunUntil(() => AdmobAdController.Instance!.interstitialAdmobAd is not null, 600, "an AdMob interstitial");
+        world.Runtime.Destroy(Game.Analytics.MoxaAnalysisManager.Instance!);
+        world.Runner.RunFrames(1);
+        const string missing = "MoxaAnalysisManager instance is null. Make sure the instance is initialized before accessing it.";
+        Assert.Equal(0, world.Log.Count(missing));
+
+        AdmobAdController.Instance!.showAdmobInterstitialAd(false);
+        Assert.Equal(1, world.Log.Count(missing));
+        world.Runner.RunSeconds(6f);
+        world.Platform.Screen.Current!.Close();
+        world.Runner.RunSeconds(1f);
+
+        // The mediation network's impression of a rewarded video.
+        var before = world.Log.Count(missing);
+        AdController.instance!.ShowAd(AdType.REWARDED);
+        world.Runner.RunFrames(2);
+        Assert.Equal(FullScreenKind.Rewarded, world.Platform.Screen.Current!.Kind);
+        Assert.Equal(before + 1, world.Log.Count(missing));
+    }
 }
