@@ -41,6 +41,27 @@ public sealed class ActionRangeSceneTests
     }
 
     [Fact]
+    public void The_pond_tells_the_guard_apart_and_the_developer_key_lists_the_roof_ladys_shapes()
+    {
+        using var runtime = OpenRange();
+        var runner = new ScenarioRunner(runtime);
+        runner.RunFrames(2);
+        var manager = runtime.FindObjectOfType<ActionRangeManager>()!;
+        var pond = runtime.FindObjectOfType<LEvelFail>()!;
+        Assert.Null(pond.LastRecognised);
+        manager.controller!.Transform.Position = pond.Transform.Position + new Vector3(0.5f, 0.02f, 0.5f);
+        runner.RunFrames(5);
+        Assert.Equal("Player", pond.LastRecognised);
+
+        Assert.DoesNotContain(runtime.Log.Entries, e => e.Message == "hello");
+        runtime.Input.PressKey(Key.F10);
+        runner.RunFrames(2);
+        runtime.Input.ReleaseKey(Key.F10);
+        var warnings = runtime.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToList();
+        Assert.Equal(["hello", "LadyOnRoof\n    Smile\n    Fright\n"], warnings);
+    }
+
+    [Fact]
     public void The_bot_wins_the_range_through_the_players_input_alone()
     {
         using var runtime = OpenRange();
