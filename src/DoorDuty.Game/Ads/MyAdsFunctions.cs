@@ -140,10 +140,19 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
     /// <summary>The next return to the foreground comes back from a full-screen ad.</summary>
     public void AppOpenAdManagerResumeFromAds() => AdConstants.resumeFromAds = true;
 
-    /// <summary>Runs the store's review flow; the store decides whether its sheet shows.</summary>
+    /// <summary>
+    /// Runs the store's review flow on <see cref="inappReviewManager"/>; the store decides whether its sheet shows. A
+    /// scene that did not set the reference (or whose manager is gone) uses the facade's review manager instead, with
+    /// a line in the log, so a missing reference never loses the prompt.
+    /// </summary>
     public void RateUSINAPP()
     {
         var review = inappReviewManager is { IsAlive: true } r ? r : Facade?.iapInstance;
+        if (review is not null && !ReferenceEquals(review, inappReviewManager))
+        {
+            Log.Info("Rating prompt: no review manager set on the ad bridge; the ad facade's runs it.");
+        }
+
         if (review is null)
         {
             Log.Warning("Rating prompt asked for, but there is no review manager.");
@@ -153,10 +162,19 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
         review.showRateMenu();
     }
 
-    /// <summary>Sends the game's own analytics event <paramref name="message"/>; failures reach the caller.</summary>
+    /// <summary>
+    /// Sends the game's own analytics event <paramref name="message"/> through <see cref="moxaAnalysisManager"/>. A
+    /// scene that did not set the reference (or whose manager is gone) sends it through the live analytics manager
+    /// instead, with a line in the log, so the event is not lost.
+    /// </summary>
     public void FirebaseEvent(string message)
     {
         var manager = moxaAnalysisManager is { IsAlive: true } m ? m : MoxaAnalysisManager.Instance;
+        if (manager is { IsAlive: true } && !ReferenceEquals(manager, moxaAnalysisManager))
+        {
+            Log.Info("Analytics event " + message + ": no analytics manager set on the ad bridge; the live one sends it.");
+        }
+
         if (manager is not { IsAlive: true })
         {
             Log.Warning("Analytics event " + message + " not sent: there is no analytics manager.");
