@@ -51,14 +51,15 @@ public class AppOpenWindowTests
         var window = PastTheColdStartAd(game);
         var root = Root();
 
-        // Four stars and the rate button open the store's review sheet; Esc dismisses it; then away and back twice.
+        // Four stars and the rate button open the store's review sheet; Esc dismisses it: that return shows no ad.
         Xdotool.Run(_display.Name, "keydown", "x", "sleep", "0.1", "keyup", "x", "sleep", "0.8",
             "keydown", "4", "sleep", "0.1", "keyup", "4", "sleep", "0.5",
             "keydown", "Return", "sleep", "0.1", "keyup", "Return", "sleep", "1.5",
-            "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "0.5",
-            "windowfocus", root, "sleep", "0.4", "windowfocus", "--sync", window, "sleep", "1");
+            "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "1");
         Assert.True(game.WaitForOutput("Rate event called", Limit), game.Output + game.Error);
         Assert.Equal(1, GameProcess.Count(game.Output, Shown));
+
+        // The player's own next return, away and back, shows one.
         Xdotool.Run(_display.Name, "windowfocus", root, "sleep", "0.4", "windowfocus", "--sync", window, "sleep", "1");
         Assert.True(game.WaitForOutput(Shown, 2, Limit), game.Output + game.Error);
         Assert.Equal(143, game.Stop(Limit));

@@ -188,8 +188,18 @@ public sealed class WindowHost : IDisposable
             BeforeStep?.Invoke();
         }
 
-        // A full-screen ad or the store's sheet takes the frame's presses; the game behind it sees none. Its close
-        // button wants a free pointer while it is up.
+        // The consent form, a full-screen ad or the store's sheet takes the frame's presses; the game behind it sees
+        // none. Their buttons want a free pointer while they are up.
+        if (_consent!.HandleInput(_runtime))
+        {
+            _runtime.Cursor.Request(_consent);
+            _runtime.Input.BeginFrame();
+        }
+        else
+        {
+            _runtime.Cursor.Withdraw(_consent);
+        }
+
         if (_ads!.Covering(_runtime))
         {
             _runtime.Cursor.Request(_ads);

@@ -2,6 +2,7 @@ using System.Collections;
 using DoorDuty.Engine;
 using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Platform;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
 
@@ -35,6 +36,9 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
 
     /// <summary>Notice shown when no rewarded ad was available while online.</summary>
     public Template? rewardedAdNotAvailable;
+
+    /// <summary>Notice shown when no rewarded ad can come because the player did not consent to ads.</summary>
+    public Template? adsOffWithoutConsent;
 
     private static readonly WaitForSeconds NoticeTime = new(10f);
 
@@ -208,7 +212,15 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
         var reachable = AdConstants.isInternetReachable(Runtime.Application);
         DontRewardUser();
         Template? notice;
-        if (reachable)
+
+        // "Try again later" would never come true: without consent no ad is ever shown, so say why and where to change it.
+        var consent = SimulatedPlatform.Of(Runtime).Consent;
+        if (consent.Choice == Platform.Consent.ConsentChoice.Denied && consent.ConsentStatus != Platform.Consent.ConsentStatus.NotRequired && adsOffWithoutConsent is not null)
+        {
+            Log.Info("Ads Off Without Consent");
+            notice = adsOffWithoutConsent;
+        }
+        else if (reachable)
         {
             Log.Info("Ad Not Available");
             notice = rewardedAdNotAvailable;
@@ -222,6 +234,52 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
         if (notice is not null)
         {
             StartCoroutine(ShowDialogue(notice));
+        }
+    }
+
+    /// <summary>
+    /// Shows the consent form again, so the player can change the answer. A new answer applies at once: given, the ad
+    /// networks start (or hear it) and analytics records it; withdrawn, the banners go and no further ad is asked for.
+    /// </summary>
+    public void ShowPrivacyOptions()
+    {
+        var platform = SimulatedPlatform.Of(Runtime);
+        Log.Info("Privacy options: showing the consent form again.");
+        platform.Consent.ShowPrivacyOptionsForm(error =>
+        {
+            if (error is not null)
+            {
+                Log.Info("Privacy options: " + error.Message);
+                return;
+            }
+
+            ConsentChanged(platform);
+        });
+    }
+
+    private void ConsentChanged(IPlatformServices platform)
+    {
+        var allowed = platform.Consent.CanRequestAds;
+        Log.Info("Privacy options: consent " + (allowed ? "given; ads may be shown." : "withdrawn; ads are off."));
+        MoxaAnalysisManager.Instance?.ApplyConsent();
+        platform.Mediation.SetConsent(allowed);
+        platform.Mediation.SetMetaData("do_not_sell", allowed ? "false" : "true");
+        if (allowed)
+        {
+            Facade?.StartAdController();
+            if (!platform.AdMob.IsInitialized)
+            {
+                AdmobInitlizationManager.Instance?.InitializeGoogleMobileAds();
+            }
+
+            return;
+        }
+
+        if (Facade is { } facade)
+        {
+            facade.HideBannerAd(BannerAdTypes.BANNER);
+            facade.DestroyBannerAd(BannerAdTypes.BANNER_ADMOB);
+            facade.DestroyBannerAd(BannerAdTypes.MREC_ADMOB);
         }
     }
 

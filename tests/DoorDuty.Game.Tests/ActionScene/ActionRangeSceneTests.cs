@@ -62,6 +62,33 @@ public sealed class ActionRangeSceneTests
     }
 
     [Fact]
+    public void The_message_banner_covers_none_of_the_top_row_at_any_window_size()
+    {
+        using var runtime = OpenRange();
+        var runner = new ScenarioRunner(runtime);
+        runner.RunFrames(2);
+        var manager = runtime.FindObjectOfType<ActionRangeManager>()!;
+        manager.ShowBanner("Intruders in the yard: take them down!", 60f);
+        var rects = new List<RectTransform>();
+        runtime.FindObjectsOfType(rects);
+        RectTransform Named(string name) => rects.First(r => r.GameObject.Name == name);
+        var banner = Named("Banner");
+        (int W, int H)[] sizes = [(800, 600), (1024, 768), (1280, 720), (1280, 1024), (1366, 768), (1920, 1080), (2560, 1080), (800, 1200), (3840, 2160)];
+        foreach (var (w, h) in sizes)
+        {
+            runtime.Screen.SetSize(w, h);
+            runner.RunFrames(1);
+            foreach (var name in new[] { "TimerBox", "EnemiesBox", "HealthBox", "PauseButton" })
+            {
+                var a = banner.ScreenRect;
+                var b = Named(name).ScreenRect;
+                var overlap = a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+                Assert.False(overlap, $"the banner covers {name} at {w}x{h}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_bot_wins_the_range_through_the_players_input_alone()
     {
         using var runtime = OpenRange();

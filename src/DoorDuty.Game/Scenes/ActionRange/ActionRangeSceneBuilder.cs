@@ -31,6 +31,9 @@ public static class ActionRangeSceneBuilder
         noTarget.Transform.Position = V(0f, 1f, RangeYard.NorthZ + 2f);
         var guard = RangeGuard.Build(scene, RangeYard.PlayerStart, hud.damageOverlay, noTarget);
         var sounds = SoundManagerFor(scene);
+        var music = scene.CreateObject("RangeMusic");
+        music.AddComponent<AudioSource>(a => a.Clip = RangeClips.Music);
+        music.AddComponent<SceneMusic>(m => m.baseVolume = 0.8f);
 
         var enemies = Enemies(scene, guard.Root);
         var manager = scene.CreateObject("ActionRangeManager").AddComponent<ActionRangeManager>(m =>
@@ -58,6 +61,17 @@ public static class ActionRangeSceneBuilder
         script.Build();
         manager.finalDestination = script.FinalDestination;
 
+        scene.CreateObject("HitFeedback").AddComponent<HitFeedback>(f =>
+        {
+            f.marker = hud.hitMarker;
+            f.readout = hud.hitReadout;
+            f.readoutFill = hud.hitReadoutFill;
+            f.readoutValue = hud.hitReadoutValue;
+            foreach (var e in enemies)
+            {
+                f.enemies.Add(e.Health);
+            }
+        });
         scene.CreateObject("GuardMeter").AddComponent<HealthMeter>(h =>
         {
             h.health = guard.Health;
