@@ -72,7 +72,7 @@ public sealed class HitFeedback : Behaviour
     /// <inheritdoc />
     protected override void LateUpdate()
     {
-        var now = Time.RealtimeSinceStartup;
+        var now = Time.Time;
         if (marker is { ActiveSelf: true } && now >= _markerUntil)
         {
             marker.SetActive(false);
@@ -110,7 +110,7 @@ public sealed class HitFeedback : Behaviour
     private void Hit(HealthManager enemy)
     {
         Hits++;
-        var now = Time.RealtimeSinceStartup;
+        var now = Time.Time;
         _markerUntil = now + MarkerSeconds;
         _readoutUntil = now + ReadoutSeconds;
         if (!ReferenceEquals(enemy, _last))

@@ -15,7 +15,7 @@ namespace DoorDuty.Game.Tests.ActionScene;
 public sealed class ActionRangeSceneTests
 {
     // The guard's start health in the range's scene data.
-    private const float RangeGuardHealth = 200f;
+    private const float RangeGuardHealth = 400f;
 
     private static Runtime OpenRange()
     {
@@ -86,6 +86,37 @@ public sealed class ActionRangeSceneTests
                 Assert.False(overlap, $"the banner covers {name} at {w}x{h}");
             }
         }
+    }
+
+    [Fact]
+    public void A_landed_shot_flashes_the_marker_and_shows_the_struck_enemy_s_health_until_it_falls()
+    {
+        using var runtime = OpenRange();
+        var runner = new ScenarioRunner(runtime);
+        runner.RunFrames(2);
+        var feedback = runtime.FindObjectOfType<HitFeedback>()!;
+        var enemy = feedback.enemies[0];
+        var start = enemy.totalHealth;
+        Assert.False(feedback.marker!.ActiveSelf);
+        Assert.False(feedback.readout!.ActiveSelf);
+
+        enemy.applyDamage(start / 4f);
+        runner.RunFrames(1);
+        Assert.True(feedback.marker.ActiveSelf);
+        Assert.Same(enemy, feedback.Shown);
+        Assert.Equal(NumberText.Of((int)MathF.Ceiling(start * 0.75f)), feedback.readoutValue!.Value);
+        Assert.Equal(feedback.readoutWidth * 0.75f, feedback.readoutFill!.SizeDelta.X, 1f);
+
+        // The marker is a flash, the readout stays a moment; the fall reads "DOWN".
+        runner.RunSeconds(HitFeedback.MarkerSeconds + 0.05f);
+        Assert.False(feedback.marker.ActiveSelf);
+        Assert.True(feedback.readout.ActiveSelf);
+        enemy.applyDamage(start);
+        runner.RunFrames(2);
+        Assert.Equal("DOWN", feedback.readoutValue.Value);
+        runner.RunSeconds(HitFeedback.ReadoutSeconds + 0.1f);
+        Assert.False(feedback.readout.ActiveSelf);
+        Assert.True(feedback.Hits >= 2);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ namespace DoorDuty.Game.Scenes.ActionRange;
 public static class ActionRangeSceneBuilder
 {
     /// <summary>Health of each intruder, in the order they are placed.</summary>
-    public static readonly float[] EnemyHealth = [120f, 120f, 120f, 150f];
+    public static readonly float[] EnemyHealth = [60f, 60f, 70f, 90f];
 
     public static void Build(Scene scene)
     {
