@@ -5,6 +5,7 @@ using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Engine;
 using DoorDuty.Game.Autoplay;
+using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Session;
@@ -71,21 +72,45 @@ public static class AutoplayBench
         const int frames = 200;
         var small = new Round("render.gameplay", 1280, 720, rounds * frames);
         var big = new Round("render.gameplay_1080", 1920, 1080, rounds * frames);
+
+        // The same frames without the edge smoothing, in rounds between those with it: what the smoothing costs, with
+        // both halves of each pair seeing the same load on the machine.
+        var plainSmall = new Round("render.gameplay_plain", 1280, 720, rounds * frames);
+        var plainBig = new Round("render.gameplay_1080_plain", 1920, 1080, rounds * frames);
         for (var round = 0; round < rounds; round++)
         {
+            Smooth(runtime, true);
             small.Run(host, frames);
+            Smooth(runtime, false);
+            plainSmall.Run(host, frames);
             if (large)
             {
+                Smooth(runtime, true);
                 big.Run(host, frames);
+                Smooth(runtime, false);
+                plainBig.Run(host, frames);
             }
         }
 
+        Smooth(runtime, true);
         small.Report(figures);
+        plainSmall.Report(figures);
         if (large)
         {
             big.Report(figures);
+            plainBig.Report(figures);
+        }
+
+        // 1 when every frame of the main figures above went through the edge smoothing (the default), 0 when any did not.
+        figures.Report("render.antialiasing", small.AllSmoothed && (!large || big.AllSmoothed) ? 1 : 0);
+        figures.Report("render.antialiasing_cost_ms", small.Median - plainSmall.Median);
+        if (large)
+        {
+            figures.Report("render.antialiasing_1080_cost_ms", big.Median - plainBig.Median);
         }
     }
+
+    private static void Smooth(Runtime runtime, bool on) => runtime.Settings.SetInt(DesktopSettings.SmoothEdges, on ? 1 : 0);
 
     /// <summary>Frame times and allocations of one window size, gathered over several rounds.</summary>
     private sealed class Round(string name, int width, int height, int capacity)
@@ -95,6 +120,13 @@ public static class AutoplayBench
         private long _allocated;
         private string? _wrongSize;
         private TimeSpan _cpu;
+        private int _smoothed;
+
+        /// <summary>Median frame time so far (sorts the times).</summary>
+        public double Median => RenderBench.Median(_times);
+
+        /// <summary>True when every measured frame had its edges smoothed.</summary>
+        public bool AllSmoothed => _times.Count > 0 && _smoothed == _times.Count;
 
         public void Run(WindowHost host, int frames)
         {
@@ -120,6 +152,7 @@ public static class AutoplayBench
                 var t = Stopwatch.GetTimestamp();
                 host.RunFrame();
                 _times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+                _smoothed += host.SmoothedEdges ? 1 : 0;
             }
 
             _allocated += GC.GetAllocatedBytesForCurrentThread() - before;

@@ -3,7 +3,7 @@ namespace DoorDuty.Bench;
 /// <summary>
 /// Runs the benchmark figures and prints one "name: value" line each. Arguments filter by prefix
 /// ("core", "world" …); none runs them all. "bot" and "gameplay" run only the bot's twenty levels or the window's
-/// gameplay frame times, which "autoplay" includes.
+/// gameplay frame times, which "autoplay" includes. The goals of the figures measured are checked at the end.
 /// </summary>
 public static class Program
 {
@@ -36,6 +36,7 @@ public static class Program
             }
         }
 
+        Goals.Check(figures);
         return 0;
     }
 }

@@ -82,8 +82,8 @@ public static class Program
         }
 
         // Stopped from outside: save now and say so, as the close button would leave things.
-        runtime.Settings.Save();
-        runtime.Log.Info(runtime.Settings.SavingFails
+        runtime.SaveProgress();
+        runtime.Log.Info(runtime.Settings.SavingFails || runtime.Settings.SavingStopped
             ? $"Stopped by {signals.Name}; progress could not be saved (see the warning above)."
             : $"Stopped by {signals.Name}; progress saved.");
         return signals.ExitCode;

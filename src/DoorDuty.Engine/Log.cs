@@ -75,10 +75,22 @@ public sealed class Log : IDisposable
         return n;
     }
 
+    /// <summary>
+    /// The longest line kept; a longer one is cut there and says how long it was. Lines that quote outside text cap
+    /// it themselves (<see cref="OutsideText"/>); this stops whatever slips past from filling the disk and the panels.
+    /// </summary>
+    public const int MaxLineLength = 16_384;
+
     /// <summary>Writes one line at a level.</summary>
     public void Write(LogLevel level, string message)
     {
-        var entry = new LogEntry(level, message ?? string.Empty, _frame());
+        message ??= string.Empty;
+        if (message.Length > MaxLineLength)
+        {
+            message = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{message.AsSpan(0, MaxLineLength)}… (line cut: {message.Length:N0} characters)");
+        }
+
+        var entry = new LogEntry(level, message, _frame());
         if (_entries.Count >= Capacity && Capacity > 0)
         {
             _entries.RemoveRange(0, Math.Max(1, Capacity / 10));
@@ -112,7 +124,7 @@ public sealed class Log : IDisposable
             }
             catch (IOException ex)
             {
-                _file = null;
+                DropFile();
                 ReportFileFailure(ex.Message);
             }
         }
@@ -162,7 +174,7 @@ public sealed class Log : IDisposable
         }
         catch (IOException ex)
         {
-            _file = null;
+            DropFile();
             ReportFileFailure(ex.Message);
         }
     }
@@ -171,7 +183,7 @@ public sealed class Log : IDisposable
     /// Starts writing to a log file, replacing an older one (kept once as <c>.1</c>). Answers false, with one warning,
     /// when the file cannot be opened.
     /// </summary>
-    public bool OpenFile(string path)
+    public bool OpenFile(string path, IDataFileSystem? files = null)
     {
         try
         {
@@ -180,7 +192,7 @@ public sealed class Log : IDisposable
                 File.Move(path, path + ".1", overwrite: true);
             }
 
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            var stream = (files ?? DiskFileSystem.Instance).Open(path, FileMode.Create, FileAccess.Write, FileShare.Read);
             _file = new StreamWriter(stream);
             return true;
         }
@@ -199,7 +211,23 @@ public sealed class Log : IDisposable
         }
 
         _fileFailed = true;
-        Warning($"The log file cannot be written ({reason}); logging to the console only.");
+        Warning($"The log file cannot be written ({reason.TrimEnd('.')}); logging to the console only.");
+    }
+
+    // A writer that failed still holds the lines it could not write, and would throw them again when closed: it is
+    // let go of with them.
+    private void DropFile()
+    {
+        var file = _file;
+        _file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The failure is reported once, by the caller.
+        }
     }
 
     private static string Format(LogEntry e) => e.Level switch
@@ -212,7 +240,22 @@ public sealed class Log : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        _file?.Dispose();
-        _file = null;
+        if (_file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            _file.Flush();
+        }
+        catch (IOException ex)
+        {
+            DropFile();
+            ReportFileFailure(ex.Message);
+            return;
+        }
+
+        DropFile();
     }
 }

@@ -25,11 +25,15 @@ public sealed partial class Runtime : IDisposable
     private int _constructionDepth;
     private bool _shutDown;
     private DataFolderLock? _folderLock;
+    private string? _dataFolder;
+    private double _lastFolderCheck;
 
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
         Options = options;
+        Files = options.Files ?? DiskFileSystem.Instance;
+        RunId = string.IsNullOrEmpty(options.RunId) ? DefaultRunId(options.Seed) : options.RunId;
         Time = new GameTime();
         Log = new Log(() => Time.FrameCount) { Console = options.LogConsole };
         Log.ConsoleLevel = options.LogConsoleLevel;
@@ -59,14 +63,62 @@ public sealed partial class Runtime : IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            Log.Warning($"Progress is not being saved: the data folder {folder} cannot be used ({ex.Message}). Settings, progress and the log are kept for this session only.");
+            Log.Warning($"Progress is not being saved: the data folder {folder} cannot be used ({ex.Message.TrimEnd('.')}). Settings, progress and the log are kept for this session only.");
             return new SettingsStore(Log);
         }
 
-        _folderLock = DataFolderLock.Acquire(folder);
-        Log.OpenFile(System.IO.Path.Combine(folder, "game.log"));
-        return new SettingsStore(Log, System.IO.Path.Combine(folder, "settings.json"));
+        _folderLock = DataFolderLock.Acquire(folder, Files);
+        _dataFolder = folder;
+        Log.OpenFile(System.IO.Path.Combine(folder, "game.log"), Files);
+        return new SettingsStore(Log, System.IO.Path.Combine(folder, "settings.json")) { FileWriter = new AtomicFileWriter(Files) };
     }
+
+    // Without a name from the host, a run is named by its process and seed: enough to tell apart two runs that
+    // shared a folder, without reading any clock.
+    private static string DefaultRunId(ulong seed) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Environment.ProcessId:x}-{seed:x}-{System.Threading.Interlocked.Increment(ref _runCount):x}");
+
+    private static int _runCount;
+
+    // How often, in real seconds, the lock's name is looked at between saves.
+    private const double FolderCheckInterval = 1.0;
+
+    /// <summary>
+    /// Looks whether the data folder is still this game's before progress goes there: a deleted lock file is made
+    /// and held again; a folder another game has taken meanwhile gets no more saves from this one, so that game's
+    /// progress is never written over. Called before each save and about once a second.
+    /// </summary>
+    private void GuardDataFolder(bool force)
+    {
+        if (_folderLock is null || Settings.SavingStopped)
+        {
+            return;
+        }
+
+        var now = Time.RealtimeSinceStartupAsDouble;
+        if (!force && !Settings.IsDirty && now - _lastFolderCheck < FolderCheckInterval)
+        {
+            return;
+        }
+
+        _lastFolderCheck = now;
+        switch (_folderLock.Check())
+        {
+            case FolderHold.Restored:
+                Log.Warning($"The lock file {_folderLock.Path} was deleted while the game ran; it is made and held again, so no second game starts on this folder.");
+                break;
+            case FolderHold.Lost:
+                Settings.StopSaving();
+                Log.Warning($"Another Door Duty has taken the data folder {_dataFolder} (its lock file was deleted while this game ran). This game no longer saves there, so the other game's progress is kept; play goes on unsaved.");
+                break;
+        }
+    }
+
+    /// <summary>This run's name, written on every record line.</summary>
+    public string RunId { get; }
+
+    /// <summary>How the data folder's files are opened.</summary>
+    public IDataFileSystem Files { get; }
 
     /// <summary>The options this runtime was made with.</summary>
     public RuntimeOptions Options { get; }
@@ -319,6 +371,7 @@ public sealed partial class Runtime : IDisposable
             ProcessDestroys();
         }
 
+        GuardDataFolder(force: false);
         Settings.Save(retry: false);
         Log.Flush();
     }
@@ -375,6 +428,16 @@ public sealed partial class Runtime : IDisposable
         }
     }
 
+    /// <summary>
+    /// Saves the settings now, after making sure the data folder is still this game's (a host's last save before it
+    /// says goodbye: a signal, a display that went away).
+    /// </summary>
+    public void SaveProgress()
+    {
+        GuardDataFolder(force: true);
+        Settings.Save();
+    }
+
     /// <summary>Tells every behaviour the application is quitting, saves settings and closes the log.</summary>
     public void Shutdown()
     {
@@ -394,6 +457,7 @@ public sealed partial class Runtime : IDisposable
             }
         }
 
+        GuardDataFolder(force: true);
         Settings.Save();
         _shutDown = true;
         Log.Dispose();

@@ -24,6 +24,15 @@ public sealed class RuntimeOptions
     /// <summary>Reported system memory in megabytes.</summary>
     public int SystemMemoryMegabytes { get; set; } = 8192;
 
+    /// <summary>How the files of the data folder are opened; the real disk when null.</summary>
+    public IDataFileSystem? Files { get; set; }
+
+    /// <summary>
+    /// This run's name in the records, so runs that share a data folder can be told apart; when null the runtime
+    /// makes one from its seed and the process.
+    /// </summary>
+    public string? RunId { get; set; }
+
     /// <summary>Platform name reported to the game.</summary>
     public string Platform { get; set; } = "Headless";
 }

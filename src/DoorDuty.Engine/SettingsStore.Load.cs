@@ -23,7 +23,7 @@ public sealed partial class SettingsStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            MoveAside(path, ex.Message);
+            MoveAside(path, ex.Message.TrimEnd('.'));
             return;
         }
 
@@ -46,7 +46,7 @@ public sealed partial class SettingsStore
             _floats.Clear();
             _strings.Clear();
             problems.Clear();
-            MoveAside(path, ex.Message);
+            MoveAside(path, ex.Message.TrimEnd('.'));
             return;
         }
 
@@ -135,7 +135,13 @@ public sealed partial class SettingsStore
 
                 break;
             case "floats":
-                if (TryFloat(p.Value, out var f))
+                // A whole number a float cannot hold exactly (coins past 16,777,216 put under "floats" by hand) is
+                // kept as the integer it is; it still reads as a float.
+                if (p.Value.TryGetInt32Number(out var exact) && (int)(float)exact != exact)
+                {
+                    _ints[p.Name] = exact;
+                }
+                else if (TryFloat(p.Value, out var f))
                 {
                     _floats[p.Name] = f;
                 }
@@ -209,7 +215,7 @@ public sealed partial class SettingsStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"Settings file {path} could not be read ({reason}) nor moved to {aside} ({ex.Message}); play goes on with default settings.");
+            _log.Warning($"Settings file {path} could not be read ({reason}) nor moved to {aside} ({ex.Message.TrimEnd('.')}); play goes on with default settings.");
         }
     }
 }

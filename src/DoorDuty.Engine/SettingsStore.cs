@@ -50,11 +50,33 @@ public sealed partial class SettingsStore
     /// <summary>Number of whole-file writes so far.</summary>
     public int WriteCount { get; private set; }
 
-    /// <summary>The stored integer, or <paramref name="defaultValue"/>.</summary>
-    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+    /// <summary>
+    /// The stored integer, or <paramref name="defaultValue"/>. A whole number kept as a float (a file edited by hand
+    /// that put it under "floats") is read as the integer it is.
+    /// </summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (_ints.TryGetValue(key, out var v))
+        {
+            return v;
+        }
 
-    /// <summary>The stored float, or <paramref name="defaultValue"/>.</summary>
-    public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
+        return _floats.TryGetValue(key, out var f) && AsWhole(f) is { } whole ? whole : defaultValue;
+    }
+
+    /// <summary>The stored float, or <paramref name="defaultValue"/>; an integer kept under the key reads as its value.</summary>
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (_floats.TryGetValue(key, out var v))
+        {
+            return v;
+        }
+
+        return _ints.TryGetValue(key, out var i) ? i : defaultValue;
+    }
+
+    private static int? AsWhole(float f) =>
+        float.IsFinite(f) && f == MathF.Floor(f) && f >= int.MinValue && f < 2147483648f ? (int)f : null;
 
     /// <summary>The stored string, or <paramref name="defaultValue"/>.</summary>
     public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
@@ -146,7 +168,7 @@ public sealed partial class SettingsStore
     /// </summary>
     internal void Save(bool retry)
     {
-        if (!IsDirty || (!retry && _writeFailed && _changes == _failedAtChange))
+        if (!IsDirty || SavingStopped || (!retry && _writeFailed && _changes == _failedAtChange))
         {
             return;
         }
@@ -175,10 +197,19 @@ public sealed partial class SettingsStore
             if (!_writeFailed)
             {
                 _writeFailed = true;
-                _log.Warning($"Progress is not being saved: the settings file {Path} cannot be written ({ex.Message}). Play goes on, and saving is tried again with each change.");
+                _log.Warning($"Progress is not being saved: the settings file {Path} cannot be written ({ex.Message.TrimEnd('.')}). Play goes on, and saving is tried again with each change.");
             }
         }
     }
+
+    /// <summary>
+    /// Stops every further write for this run (another game has taken the folder): the values live on in memory,
+    /// and the file stays as the other game writes it.
+    /// </summary>
+    public void StopSaving() => SavingStopped = true;
+
+    /// <summary>True once <see cref="StopSaving"/> was called.</summary>
+    public bool SavingStopped { get; private set; }
 
     /// <summary>True while the last attempt to write the file failed.</summary>
     public bool SavingFails => _writeFailed;

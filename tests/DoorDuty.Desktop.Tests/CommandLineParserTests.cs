@@ -102,6 +102,8 @@ public class CommandLineParserTests
     [InlineData("--seed -1", "--seed expects")]
     [InlineData("--seed abc", "--seed expects")]
     [InlineData("--level 0", "--level expects")]
+    [InlineData("--level 21", "--level expects a level number from 1 to 20, not '21'")]
+    [InlineData("--level=99999999999", "--level expects a level number from 1 to 20")]
     [InlineData("--frames 0", "--frames expects")]
     [InlineData("--frames 1.5", "--frames expects")]
     [InlineData("--max-seconds -3", "--max-seconds expects")]

@@ -10,6 +10,7 @@ public class OrderlyRunTests
     [Theory]
     [InlineData("TERM", 143, "SIGTERM")]
     [InlineData("INT", 130, "SIGINT")]
+    [InlineData("HUP", 129, "SIGHUP")]
     public void A_second_start_on_a_held_folder_is_refused_and_a_signal_stops_the_first_in_order(string signal, int code, string name)
     {
         using var data = new TempFolder();

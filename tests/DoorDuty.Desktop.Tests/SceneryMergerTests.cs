@@ -70,4 +70,27 @@ public class SceneryMergerTests
         Assert.Equal(SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(1f, 0f, 1f)), SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(7f, 2f, 7f)));
         Assert.NotEqual(SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(1f, 0f, 1f)), SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(-1f, 0f, 1f)));
     }
+
+    // Far out, the town is grouped in bigger parts than the room, so its many buildings cost few draws.
+    [Fact]
+    public void Far_scenery_is_grouped_in_bigger_parts()
+    {
+        Assert.Equal(SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(81f, 0f, 81f)), SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(110f, 5f, 110f)));
+        Assert.NotEqual(SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(81f, 0f, 81f)), SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(130f, 0f, 81f)));
+        Assert.NotEqual(SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(39f, 0f, 0f)), SceneryMerger.ClusterOf(Matrix4x4.CreateTranslation(41f, 0f, 0f)));
+    }
+
+    // The grid a face is cut into: floors finest; a big wall the sun shines on as fine, so the shadows falling on it
+    // have vertices to show on; a wall in its own shade twice as coarse; the town's buildings and open ground coarser still.
+    [Theory]
+    [InlineData(1f, SurfacePattern.None, 21 * 13)]
+    [InlineData(-1f, SurfacePattern.None, 11 * 7)]
+    [InlineData(1f, SurfacePattern.Facade, 6 * 4)]
+    public void A_wall_is_cut_finely_where_the_sun_falls_on_it(float sunSide, SurfacePattern pattern, int frontVertices)
+    {
+        // A wall 10 m wide and 6 m tall facing +z, as a plane stood up; the sun comes from +z or from -z.
+        var merger = new SceneryMerger(0.5f) { SunDirection = Vector3.Normalize(new Vector3(0f, -1f, -sunSide)) };
+        merger.Add(PrimitiveShape.Plane, Matrix4x4.CreateScale(10f, 1f, 6f) * Matrix4x4.CreateRotationX(MathF.PI / 2f), Color.White, pattern);
+        Assert.Equal(frontVertices, merger.Chunks.Sum(c => c.VertexCount));
+    }
 }

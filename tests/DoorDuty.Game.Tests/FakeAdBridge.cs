@@ -1,3 +1,4 @@
+using DoorDuty.Engine;
 using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests;
@@ -38,10 +39,10 @@ internal sealed class FakeAdBridge : IGameAdBridge
     }
 
     /// <summary>Installs a new fake as the game's bridge.</summary>
-    public static FakeAdBridge Install()
+    public static FakeAdBridge Install(Runtime runtime)
     {
         var bridge = new FakeAdBridge();
-        GameAdBridge.instance = bridge;
+        GameAdBridge.Register(runtime, bridge);
         return bridge;
     }
 }

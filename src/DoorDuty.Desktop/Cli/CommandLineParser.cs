@@ -1,5 +1,7 @@
 using System.Globalization;
+using DoorDuty.Desktop.Platform;
 using DoorDuty.Game.Platform;
+using DoorDuty.Game.Session;
 
 namespace DoorDuty.Desktop.Cli;
 
@@ -7,7 +9,9 @@ namespace DoorDuty.Desktop.Cli;
 public static class CommandLineParser
 {
     /// <summary>The usage text that --help prints and every error is followed by.</summary>
-    public const string Usage =
+    public static string Usage { get; } = UsageText.Replace("{command}", OwnCommand.Text(), StringComparison.Ordinal);
+
+    private const string UsageText =
         """
         Usage: DoorDuty [options]
 
@@ -32,7 +36,7 @@ public static class CommandLineParser
           --verbose            show every log line on the console, not only warnings and errors (game.log has them all)
 
         Without a display, run it on a virtual one:
-          xvfb-run -s '-screen 0 1280x720x24' dotnet run --project src/DoorDuty.Desktop
+          xvfb-run -s '-screen 0 1280x720x24' {command}
         """;
 
     /// <summary>Parses the arguments; never throws.</summary>
@@ -140,9 +144,9 @@ public static class CommandLineParser
             case "--scene":
                 return string.IsNullOrWhiteSpace(value) ? (o, "--scene needs a scene name") : (o with { Scene = value }, null);
             case "--level":
-                return int.TryParse(value, NumberStyles.None, inv, out var level) && level >= 1
+                return int.TryParse(value, NumberStyles.None, inv, out var level) && level is >= 1 and <= LevelLaunch.NormalLevels
                     ? (o with { Level = level }, null)
-                    : (o, $"--level expects a level number of 1 or more, not '{value}'");
+                    : (o, $"--level expects a level number from 1 to {LevelLaunch.NormalLevels}, not '{value}'");
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, inv, out var frames) && frames >= 1
                     ? (o with { Frames = frames }, null)

@@ -9,16 +9,23 @@ namespace DoorDuty.Desktop.Hosting;
 /// <summary>Builds the runtime the command line asks for, registers the game's scenes and loads the first one.</summary>
 public static class GameSession
 {
+    // A run's name in the records: when it started and which process it was, so runs sharing a folder (even headless
+    // ones, whose game clock always starts at the same moment) stay apart.
+    private static string RunId() =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{DateTime.UtcNow:yyyyMMdd'T'HHmmss.fff'Z'}-{Environment.ProcessId}");
+
     /// <summary>
     /// A runtime with the scene loaded, or null with the reason (an unknown scene name). Throws
     /// <see cref="DataFolderInUseException"/> when another running game holds the data folder.
     /// </summary>
     public static Runtime? Create(LaunchOptions options, SceneSetup setup, TextWriter? console, out string? error)
     {
+        string? folderProblem = null;
         var runtime = new Runtime(new RuntimeOptions
         {
             Seed = options.Seed,
-            DataDirectory = options.DataDirectory ?? DataDirectory.Default(),
+            DataDirectory = options.DataDirectory ?? DataDirectory.Default(out folderProblem),
+            RunId = RunId(),
             LogConsole = console,
             LogConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning,
             InternetReachability = options.Offline ? InternetReachability.NotReachable : InternetReachability.ReachableViaLocalAreaNetwork,
@@ -26,6 +33,11 @@ public static class GameSession
             Platform = PlatformName(),
             Clock = options.Headless ? null : new SystemClock(),
         });
+        if (folderProblem is not null)
+        {
+            runtime.Log.Warning("Progress is not being saved: " + folderProblem + ".");
+        }
+
         runtime.Application.UrlOpener = new SystemUrlOpener();
         string? first = null;
         try

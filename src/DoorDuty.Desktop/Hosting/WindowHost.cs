@@ -9,6 +9,7 @@ using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
+using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Frontend;
@@ -27,6 +28,7 @@ public sealed class WindowHost : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private RaylibInput? _input;
     private SceneRenderer? _scene;
+    private EdgePass? _edges;
     private TextPainter? _text;
     private LabelPainter? _labels;
     private CanvasPainter? _canvases;
@@ -37,7 +39,11 @@ public sealed class WindowHost : IDisposable
     private RaylibAudioOutput? _audio;
     private NativeWindow? _window;
     private bool _open;
-    private bool _paused;
+    private readonly WindowPresence _presence = new();
+    private bool _covered;
+    private Task<(X11WindowWatch? Watch, string? Problem)>? _watchOpening;
+    private X11WindowWatch? _watch;
+    private long _toggledFrame = -100;
     private int _fullscreenSetting;
     private double _lastFrame;
     private long _frames;
@@ -74,6 +80,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>The window, when it was opened ahead of the host (else <see cref="Open"/> opens one); the host closes it.</summary>
     public NativeWindow? Window { get; init; }
 
+    /// <summary>True when the last frame's world went through the edge-smoothing pass.</summary>
+    public bool SmoothedEdges { get; private set; }
+
     /// <summary>Frames drawn so far.</summary>
     public long Frames => _frames;
 
@@ -85,6 +94,7 @@ public sealed class WindowHost : IDisposable
     {
         _window = Window ?? NativeWindow.Open(_options);
         RaylibLog.Route(_runtime.Log);
+        DisplayLoss.Watch(_runtime);
         var device = SoundWanted ? RaylibAudioOutput.OpenDeviceAsync() : null;
         _open = true;
         Raylib.SetTargetFPS(TargetFps);
@@ -96,6 +106,10 @@ public sealed class WindowHost : IDisposable
         }
 
         _input = new RaylibInput(_runtime.Log);
+
+        // Its own connection to the display, opened on a worker like the click counter's.
+        _watchOpening = Task.Run(() => (X11WindowWatch.TryOpen(out var problem), problem));
+
         _text = new TextPainter(_runtime.Log, _window.Fonts);
         // Each scene's texts are rasterised while the rest of its first frame is made.
         _runtime.Scenes.SceneLoaded += _ =>
@@ -165,20 +179,25 @@ public sealed class WindowHost : IDisposable
         var dt = (float)(now - _lastFrame);
         _lastFrame = now;
 
-        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (focused == _paused)
+        if (_presence.Frame(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), WindowLeft(), out var focused))
         {
-            _paused = !focused;
-            _runtime.SetApplicationPaused(_paused);
-        }
+            _runtime.Log.Info(_presence.Paused ? "The window was left." : "The window is back.");
+            _runtime.SetApplicationPaused(_presence.Paused);
 
-        FollowFullscreen();
+            // A window that fills the screen would stand over the one the player went to: it steps aside as an icon,
+            // as a fullscreen game does on Alt+Tab, and comes back fullscreen.
+            if (_presence.Paused && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized() && !Raylib.IsWindowFocused())
+            {
+                Raylib.MinimizeWindow();
+            }
+        }
 
         // The game asks that the screen stay on; the desktop holds the screensaver off while a level is played.
         var playing = scene.Name is Game.Shared.StaticVariables.GamePlayScene or Game.ActionScene.ActionKeys.ActionRangeScene;
         _awake?.Follow(focused && playing && _runtime.Application.KeepScreenOn, now);
 
         _input!.Fill(_runtime.Input, focused);
+        FollowFullscreen();
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         // The bot's hands join the player's before anything reads the frame, so its Esc reaches an ad's close as a
@@ -202,12 +221,20 @@ public sealed class WindowHost : IDisposable
 
         if (_ads!.Covering(_runtime))
         {
+            _covered = true;
             _runtime.Cursor.Request(_ads);
             _ads.HandleInput(_runtime);
             _runtime.Input.BeginFrame();
         }
         else
         {
+            if (_covered)
+            {
+                // The click that closed it is not also a click on the game behind it.
+                _covered = false;
+                _input.QuietPointer();
+            }
+
             _runtime.Cursor.Withdraw(_ads);
         }
 
@@ -220,7 +247,16 @@ public sealed class WindowHost : IDisposable
         RaylibLog.Drain();
 
         Raylib.BeginDrawing();
+        // The world goes through the edge-smoothing pass when the player keeps it on (the default); the labels and
+        // the interface are drawn over its result, crisp as they are.
+        var smoothing = _scene is { HasCamera: true } && DesktopSettings.IsSmoothEdges(_runtime.Settings) && (_edges ??= new EdgePass(_runtime.Log)).Begin();
         DrawWorld();
+        if (smoothing)
+        {
+            _edges!.End();
+        }
+
+        SmoothedEdges = smoothing;
         if (_scene is { HasCamera: true })
         {
             _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
@@ -302,12 +338,31 @@ public sealed class WindowHost : IDisposable
         _runtime.Log.Info($"Scene '{_runtime.Scenes.ActiveScene.Name}' settled: managed memory {before / 1048576.0:0.0} MB, {GC.GetTotalMemory(false) / 1048576.0:0.0} MB after collecting.");
     }
 
+    private bool WindowLeft()
+    {
+        if (_watchOpening is { IsCompleted: true } opening)
+        {
+            _watchOpening = null;
+            (_watch, var problem) = opening.IsCompletedSuccessfully ? opening.Result : (null, opening.Exception?.GetBaseException().Message);
+            if (problem is not null)
+            {
+                _runtime.Log.Warning($"A minimised window is noticed only while it draws ({problem}).");
+            }
+        }
+
+        // Switching fullscreen may re-frame the window for a moment: that is not leaving it.
+        var left = _watch?.LeftSinceLastLook() == true;
+        return left && _frames - _toggledFrame > 30;
+    }
+
     // F11 flips the window and stores the choice; a change of the stored choice (the menu's switch) moves the window.
+    // F11 is read from the frame's input like every other key, so a quick tap between two frames still counts.
     private void FollowFullscreen()
     {
         var fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (_runtime.Input.WasPressed(Key.F11))
         {
+            _toggledFrame = _frames;
             Raylib.ToggleBorderlessWindowed();
             _fullscreenSetting = fullscreen ? 0 : 1;
             _runtime.Settings.SetInt(DesktopSettings.Fullscreen, _fullscreenSetting);
@@ -323,6 +378,7 @@ public sealed class WindowHost : IDisposable
         _fullscreenSetting = stored;
         if ((stored == 1) != fullscreen)
         {
+            _toggledFrame = _frames;
             Raylib.ToggleBorderlessWindowed();
         }
     }
@@ -372,9 +428,12 @@ public sealed class WindowHost : IDisposable
         _open = false;
         _input?.Dispose();
         _awake?.Dispose();
+        _watch?.Dispose();
+        _ = _watchOpening?.ContinueWith(t => t.Result.Watch?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         _audio?.Dispose();
         _text?.Dispose();
         _scene?.Dispose();
+        _edges?.Dispose();
         _window?.Dispose();
     }
 }

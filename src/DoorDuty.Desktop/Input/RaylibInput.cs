@@ -21,6 +21,10 @@ internal sealed class RaylibInput : IDisposable
     private readonly int[] _serverPresses = new int[3];
     private bool _captured;
     private bool _dropNextDelta;
+    private int _pointerQuiet;
+
+    // Frames the buttons stay silent once all are up: the display server's count of a press can trail the poll's.
+    private const int QuietFrames = 3;
 
     /// <summary>Starts reading input; the display server's own count of clicks backs up Raylib's where it can be had.</summary>
     public RaylibInput(Log log)
@@ -33,6 +37,15 @@ internal sealed class RaylibInput : IDisposable
 
     /// <summary>True while the cursor is held for mouse look.</summary>
     public bool Captured => _captured;
+
+    /// <summary>True when the window had the focus at the last <see cref="Fill"/>.</summary>
+    public bool Focused { get; private set; }
+
+    /// <summary>
+    /// Holds the mouse buttons silent until all of them are up: the click that closed an overlay, pressed Resume or
+    /// took mouse look back is not also a shot or a press on what lies behind.
+    /// </summary>
+    public void QuietPointer() => _pointerQuiet = QuietFrames;
 
     /// <summary>Reads this frame's input into the snapshot.</summary>
     public void Fill(InputState state, bool focused)
@@ -61,6 +74,7 @@ internal sealed class RaylibInput : IDisposable
 
         _server?.Drain(_serverPresses);
 
+        Focused = focused;
         if (!focused)
         {
             _latch.ReleaseAll(state);
@@ -77,9 +91,21 @@ internal sealed class RaylibInput : IDisposable
 
         // The server's count only stands for clicks on this window: the captured cursor, or the pointer inside it.
         var over = _captured || Raylib.IsCursorOnScreen();
+        if (_pointerQuiet > 0)
+        {
+            var down = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle);
+            _pointerQuiet = down ? QuietFrames : _pointerQuiet - 1;
+        }
+
         for (var i = 0; i < Buttons.Length; i++)
         {
             var b = RaylibButtons[i];
+            if (_pointerQuiet > 0)
+            {
+                _latch.Pointer(state, Buttons[i], false, false);
+                continue;
+            }
+
             _latch.Pointer(state, Buttons[i], Raylib.IsMouseButtonDown(b), Raylib.IsMouseButtonPressed(b), over ? _serverPresses[i] : 0);
         }
 
@@ -115,6 +141,7 @@ internal sealed class RaylibInput : IDisposable
         Raylib.DisableCursor();
         _captured = true;
         _dropNextDelta = true;
+        _pointerQuiet = QuietFrames;
     }
 
     /// <summary>Frees the cursor.</summary>

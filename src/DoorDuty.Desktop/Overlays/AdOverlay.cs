@@ -21,6 +21,9 @@ internal sealed class AdOverlay
     private Rectangle _close;
     private Rectangle _continue;
 
+    /// <summary>Top of a full-screen ad's close button in canvas units: under the gameplay HUD's top-right corner.</summary>
+    public const float CloseTop = 264f;
+
     public AdOverlay(TextPainter text) => _text = text;
 
     /// <summary>True while the overlay takes the input (a full-screen ad or the review sheet is up).</summary>
@@ -128,7 +131,9 @@ internal sealed class AdOverlay
 
         _text.Draw(ad.Network == "AdMob" ? "Ad · AdMob" : "Ad · LevelPlay", new Vector2(24f * s, 20f * s), 30f * s, true, new Color(170, 176, 190, 255));
 
-        // The countdown in the corner, then the close button in its place.
+        // The countdown at the right, then the close button in its place: below the level's pause button, coins and
+        // timer, so a click a moment too late or too many never lands on the game's own buttons.
+        var top = CloseTop * s;
         var seconds = (int)MathF.Ceiling(ad.Remaining);
         if (!ad.CanClose || seconds > 0)
         {
@@ -142,12 +147,12 @@ internal sealed class AdOverlay
             seconds.TryFormat(_count.AsSpan(n), out var written, default, CultureInfo.InvariantCulture);
             var text = new ReadOnlySpan<char>(_count, 0, n + written);
             var cw = _text.Measure(text, 34f * s, true);
-            _text.Draw(text, new Vector2(w - cw - (ad.CanClose ? 260f * s : 30f * s), 24f * s), 34f * s, true, Color.White);
+            _text.Draw(text, new Vector2(w - cw - (ad.CanClose ? 260f * s : 30f * s), top + (8f * s)), 34f * s, true, Color.White);
         }
 
         if (ad.CanClose)
         {
-            _close = new Rectangle(w - (220f * s), 16f * s, 200f * s, 64f * s);
+            _close = new Rectangle(w - (220f * s), top, 200f * s, 64f * s);
             Raylib.DrawRectangleRounded(_close, 0.4f, 8, new Color(255, 255, 255, 40));
             Raylib.DrawRectangleRoundedLinesEx(_close, 0.4f, 8, MathF.Max(1f, 2f * s), new Color(255, 255, 255, 200));
             _text.Draw("Close  Esc", new Vector2(_close.X + (26f * s), _close.Y + (14f * s)), 32f * s, true, Color.White);

@@ -9,9 +9,9 @@ namespace DoorDuty.Desktop.Platform;
 public static class DisplayCheck
 {
     /// <summary>The advice printed when no display is reachable.</summary>
-    public const string Advice =
+    public static string Advice { get; } =
         "Door Duty needs a display to open its window. Run it on a virtual display, for example:\n" +
-        "  xvfb-run -s '-screen 0 1280x720x24' dotnet run --project src/DoorDuty.Desktop\n" +
+        "  xvfb-run -s '-screen 0 1280x720x24' " + OwnCommand.Text() + "\n" +
         "or run it without a window: --headless";
 
     /// <summary>Null when a window can be opened, otherwise why not.</summary>

@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace DoorDuty.Desktop.Platform;
 
 /// <summary>
-/// SIGINT (Ctrl+C) and SIGTERM ask the game to stop the way the window's close button does: the loop finishes its
-/// frame, the game saves, writes its last log line and exits with the shell's code for that signal (130 or 143).
+/// SIGINT (Ctrl+C), SIGTERM and SIGHUP (the terminal or the session closed) ask the game to stop the way the window's
+/// close button does: the loop finishes its frame, the game saves, writes its last log line and exits with the
+/// shell's code for that signal (130, 143 or 129).
 /// A second signal while the first is being handled ends the process at once, for a game that no longer answers.
 /// </summary>
 internal sealed class StopSignals : IDisposable
@@ -14,7 +15,7 @@ internal sealed class StopSignals : IDisposable
 
     public StopSignals()
     {
-        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
         {
             try
             {
@@ -33,6 +34,7 @@ internal sealed class StopSignals : IDisposable
     /// <summary>The signal's name, for the last log line ("SIGTERM").</summary>
     public string Name => _signal switch
     {
+        1 => "SIGHUP",
         2 => "SIGINT",
         15 => "SIGTERM",
         _ => "a signal",
@@ -49,7 +51,7 @@ internal sealed class StopSignals : IDisposable
         }
 
         // The numbers as the shell knows them; .NET's own enumeration values are negative stand-ins.
-        _signal = context.Signal == PosixSignal.SIGINT ? 2 : 15;
+        _signal = context.Signal == PosixSignal.SIGINT ? 2 : context.Signal == PosixSignal.SIGHUP ? 1 : 15;
         context.Cancel = true;
     }
 

@@ -18,16 +18,30 @@ public sealed class SceneryMerger
     /// <summary>Edge of the cubes of space the scenery is grouped by, in metres.</summary>
     public const float ClusterCell = 8f;
 
+    /// <summary>Beyond this distance from the scene's middle along x or z (metres) the scenery is grouped in cubes of <see cref="FarClusterCell"/>.</summary>
+    public const float FarOut = 40f;
+
+    /// <summary>Edge of the cubes far scenery is grouped by, in metres.</summary>
+    public const float FarClusterCell = 40f;
+
     /// <summary>A piece wider than this (metres) in two directions is part of the room's shell: a floor, a wall, a ceiling.</summary>
     public const float ShellSize = 3f;
+
+    /// <summary>Cell edge of the buildings and open ground far out (metres): their look is their pattern, and little stands near enough to shade them finely.</summary>
+    public const float DistantCell = 4f;
+
+    /// <summary>Cell edge of open ground (metres): it runs out to the horizon, where a finer grid would only cost vertices.</summary>
+    public const float OpenGroundCell = 24f;
 
     private const int MaxCellsPerSide = 160;
 
     private readonly Dictionary<PrimitiveShape, MeshData> _shapes = [];
     private readonly Dictionary<int, MeshData> _banded = [];
     private readonly List<Piece> _pieces = [];
+    private readonly List<Grid> _grids = [];
     private readonly float _finestEdge;
     private int _openCluster;
+    private Vector3 _toSun;
 
     /// <summary>A merger that keeps every face as it is.</summary>
     public SceneryMerger()
@@ -37,6 +51,16 @@ public sealed class SceneryMerger
 
     /// <summary>A merger that cuts flat faces longer than <paramref name="finestEdge"/> metres into a grid (0: never).</summary>
     public SceneryMerger(float finestEdge) => _finestEdge = finestEdge;
+
+    /// <summary>
+    /// Where the sun's light comes from (the light's direction, pointing away from the sun); set before adding pieces,
+    /// so the big walls it shines on are cut as finely as floors. Unset, every wall gets the coarser grid.
+    /// </summary>
+    public Vector3 SunDirection
+    {
+        get => -_toSun;
+        set => _toSun = value.LengthSquared() > 1e-8f ? -Vector3.Normalize(value) : Vector3.Zero;
+    }
 
     /// <summary>The merged chunks so far.</summary>
     public List<MeshData> Chunks { get; } = [];
@@ -66,7 +90,13 @@ public sealed class SceneryMerger
         var cut = _finestEdge > 0f && glow <= 0f;
         if (cut && shape is PrimitiveShape.Cube or PrimitiveShape.Plane)
         {
-            AddGridFaces(shape, world, packed, pattern, cluster, ref piece);
+            var finest = pattern switch
+            {
+                SurfacePattern.Facade => Math.Max(_finestEdge, DistantCell / 2f),
+                SurfacePattern.Grass => Math.Max(_finestEdge, OpenGroundCell),
+                _ => _finestEdge,
+            };
+            AddGridFaces(shape, world, packed, pattern, cluster, finest, ref piece);
         }
         else
         {
@@ -96,8 +126,13 @@ public sealed class SceneryMerger
         var z = MathF.Abs(world.M13) + MathF.Abs(world.M23) + MathF.Abs(world.M33);
         var wide = (x > ShellSize ? 1 : 0) + (y > ShellSize ? 1 : 0) + (z > ShellSize ? 1 : 0) >= 2;
         var centre = world.Translation;
-        static int Cell(float v, int half) => float.IsFinite(v) ? Math.Clamp((int)MathF.Floor(v / ClusterCell), -half, half - 1) + half : 0;
-        return (((((Cell(centre.X, 512) << 8) | Cell(centre.Y, 128)) << 10) | Cell(centre.Z, 512)) << 1) | (wide ? 1 : 0);
+
+        // Far out (the town round a square, the street beyond a window) pieces are only ever seen together from afar:
+        // bigger cells there keep the draw calls few.
+        var far = MathF.Max(MathF.Abs(centre.X), MathF.Abs(centre.Z)) > FarOut;
+        var size = far ? FarClusterCell : ClusterCell;
+        int Cell(float v, int half) => float.IsFinite(v) ? Math.Clamp((int)MathF.Floor(v / size), -half, half - 1) + half : 0;
+        return (far ? 1 << 29 : 0) | (((((Cell(centre.X, 256) << 8) | Cell(centre.Y, 128)) << 9) | Cell(centre.Z, 256)) << 1) | (wide ? 1 : 0);
     }
 
     /// <summary>
@@ -127,16 +162,68 @@ public sealed class SceneryMerger
             }
         }
 
-        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, i =>
+        var shades = new Vector3[Chunks.Count][];
+        for (var c = 0; c < Chunks.Count; c++)
+        {
+            shades[c] = new Vector3[Chunks[c].VertexCount];
+        }
+
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) };
+        Parallel.For(0, runs.Count, options, i =>
         {
             var (c, from, to, occluder, emission) = runs[i];
             var chunk = Chunks[c];
+            var shade = shades[c];
             for (var v = from; v < to; v++)
             {
-                var shade = LightBaker.Shade(chunk.Positions[v], chunk.Normals[v], occluder, Occluders, light);
-                chunk.Colors[v] = Lit(chunk.Colors[v], Vector3.Lerp(shade, Vector3.One, emission));
+                shade[v] = Vector3.Lerp(LightBaker.Shade(chunk.Positions[v], chunk.Normals[v], occluder, Occluders, light), Vector3.One, emission);
             }
         });
+
+        // A shadow's edge or a seam's darkening crosses a wall cell by cell, and each cell's two triangles blend it
+        // differently: it showed as dark zigzag patches. Smoothed over the wall's grid, the same light lies in soft,
+        // even gradients. Floors keep theirs as baked: the shadows of what stands on them are small and sharp.
+        Parallel.For(0, _grids.Count, options, i =>
+        {
+            var g = _grids[i];
+            Smooth(shades[g.Chunk], g.Offset, g.Columns + 1, g.Rows + 1);
+        });
+
+        for (var c = 0; c < Chunks.Count; c++)
+        {
+            var chunk = Chunks[c];
+            var shade = shades[c];
+            for (var v = 0; v < chunk.VertexCount; v++)
+            {
+                chunk.Colors[v] = Lit(chunk.Colors[v], shade[v]);
+            }
+        }
+    }
+
+    // A 1-2-1 blur across one face's grid of light values, each way once: a zigzag a cell wide evens out, a patch of
+    // sun two cells wide stays. The border keeps to the face's own values.
+    private static void Smooth(Vector3[] shade, int offset, int width, int height)
+    {
+        var copy = new Vector3[width * height];
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (count, stride, lines, lineStride) = axis == 0 ? (width, 1, height, width) : (height, width, width, 1);
+            if (count < 3)
+            {
+                continue;
+            }
+
+            Array.Copy(shade, offset, copy, 0, copy.Length);
+            for (var line = 0; line < lines; line++)
+            {
+                var start = line * lineStride;
+                for (var k = 1; k < count - 1; k++)
+                {
+                    var at = start + (k * stride);
+                    shade[offset + at] = (copy[at - stride] + (2f * copy[at]) + copy[at + stride]) * 0.25f;
+                }
+            }
+        }
     }
 
     /// <summary>Packs a colour into RGBA bytes, low byte red.</summary>
@@ -233,34 +320,39 @@ public sealed class SceneryMerger
     }
 
     // The faces of a box (or the one face of a plane), each cut into cells no longer than the finest edge.
-    private void AddGridFaces(PrimitiveShape shape, Matrix4x4 world, uint packed, SurfacePattern pattern, int cluster, ref Piece piece)
+    private void AddGridFaces(PrimitiveShape shape, Matrix4x4 world, uint packed, SurfacePattern pattern, int cluster, float finest, ref Piece piece)
     {
         var normalMatrix = NormalMatrix(world);
         var first = true;
         if (shape == PrimitiveShape.Plane)
         {
-            GridFace(world, normalMatrix, packed, pattern, cluster, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0f, ref piece, ref first);
+            GridFace(world, normalMatrix, packed, pattern, cluster, finest, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0f, ref piece, ref first);
             return;
         }
 
-        GridFace(world, normalMatrix, packed, pattern, cluster, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, 0.5f, ref piece, ref first);
-        GridFace(world, normalMatrix, packed, pattern, cluster, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, 0.5f, ref piece, ref first);
-        GridFace(world, normalMatrix, packed, pattern, cluster, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0.5f, ref piece, ref first);
-        GridFace(world, normalMatrix, packed, pattern, cluster, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, 0.5f, ref piece, ref first);
-        GridFace(world, normalMatrix, packed, pattern, cluster, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 0.5f, ref piece, ref first);
-        GridFace(world, normalMatrix, packed, pattern, cluster, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, cluster, finest, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, cluster, finest, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, cluster, finest, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, cluster, finest, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, cluster, finest, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 0.5f, ref piece, ref first);
+        GridFace(world, normalMatrix, packed, pattern, cluster, finest, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, 0.5f, ref piece, ref first);
     }
 
     // One face: centre n * depth of the unit box, spanned by u and v (u × v along n), as a grid of quads.
-    private void GridFace(Matrix4x4 world, Matrix4x4 normalMatrix, uint packed, SurfacePattern pattern, int cluster, Vector3 n, Vector3 u, Vector3 v, float depth,
+    private void GridFace(Matrix4x4 world, Matrix4x4 normalMatrix, uint packed, SurfacePattern pattern, int cluster, float finest, Vector3 n, Vector3 u, Vector3 v, float depth,
         ref Piece piece, ref bool first)
     {
         // Faces looking up (floors, table tops) are where shadows fall and the eye rests: the finest grid. Walls and
         // undersides get cells twice as big, which keeps the vertex count (what a software renderer pays for) down.
+        // A big wall the sun shines on gets the fine grid too: the shadows of columns, frames and posts fall across it,
+        // and a coarser grid caught them as blotches.
         var normal = WorldNormal(n, normalMatrix);
-        var edge = normal.Y > 0.7f ? _finestEdge : _finestEdge * 2f;
-        var cu = Cells(Vector3.TransformNormal(u, world).Length(), edge);
-        var cv = Cells(Vector3.TransformNormal(v, world).Length(), edge);
+        var lengthU = Vector3.TransformNormal(u, world).Length();
+        var lengthV = Vector3.TransformNormal(v, world).Length();
+        var sunlitWall = lengthU > ShellSize && lengthV > ShellSize && Vector3.Dot(normal, _toSun) > 0.15f;
+        var edge = normal.Y > 0.7f || sunlitWall ? finest : finest * 2f;
+        var cu = Cells(lengthU, edge);
+        var cv = Cells(lengthV, edge);
         var target = Room((cu + 1) * (cv + 1), pattern, cluster);
         if (first)
         {
@@ -270,6 +362,11 @@ public sealed class SceneryMerger
         }
 
         var offset = target.VertexCount;
+        if (normal.Y <= 0.7f)
+        {
+            _grids.Add(new Grid(Chunks.Count - 1, offset, cu, cv));
+        }
+
         var centre = n * depth;
         for (var j = 0; j <= cv; j++)
         {
@@ -315,6 +412,9 @@ public sealed class SceneryMerger
         n = Vector3.TransformNormal(n, normalMatrix);
         return n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
     }
+
+    // One cut wall or underside: its vertices from Offset in chunk Chunk, a row of Columns + 1 at a time, Rows + 1 rows.
+    private readonly record struct Grid(int Chunk, int Offset, int Columns, int Rows);
 
     // Where a piece's vertices lie: from First in chunk Chunk to End in chunk EndChunk (one piece may straddle two).
     private struct Piece

@@ -200,6 +200,29 @@ internal sealed class SceneryShaders : IDisposable
                 return mix(1.0, 0.8, diamond);
             }
             """,
+        SurfacePattern.Facade =>
+            """
+            float pattern(vec3 p, vec3 n)
+            {
+                if (abs(n.y) > 0.5) return 1.0;
+                vec2 c = planeOf(p, n) / vec2(2.6, 3.2);
+                vec2 f = fract(c);
+                vec2 aa = fwidth(c);
+                float wx = smoothstep(0.24 - aa.x, 0.24 + aa.x, f.x) * (1.0 - smoothstep(0.76 - aa.x, 0.76 + aa.x, f.x));
+                float wy = smoothstep(0.3 - aa.y, 0.3 + aa.y, f.y) * (1.0 - smoothstep(0.86 - aa.y, 0.86 + aa.y, f.y));
+                float sill = wx * (1.0 - smoothstep(0.0, 0.03 + aa.y, abs(f.y - 0.27)));
+                float glass = 0.42 + 0.22 * hash(floor(c));
+                return mix(1.0, glass, wx * wy) * (1.0 + 0.12 * sill);
+            }
+            """,
+        SurfacePattern.Grass =>
+            """
+            float pattern(vec3 p, vec3 n)
+            {
+                vec2 uv = p.xz;
+                return 0.9 + 0.1 * hash(floor(uv / 4.0)) + 0.06 * hash(floor(uv * 0.9));
+            }
+            """,
         _ => "float pattern(vec3 p, vec3 n) { return 1.0; }",
     };
 

@@ -104,7 +104,7 @@ internal sealed class StaticScenery : IDisposable
         var started = Stopwatch.GetTimestamp();
         return Task.Run(() =>
         {
-            var merger = new SceneryMerger(BakeCell);
+            var merger = new SceneryMerger(BakeCell) { SunDirection = light.Direction };
             foreach (var (shape, world, color, pattern, emission) in pieces)
             {
                 merger.Add(shape, world, color, pattern, emission);

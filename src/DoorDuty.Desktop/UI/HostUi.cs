@@ -17,6 +17,7 @@ internal sealed class HostUi : IEngineSystem
     private readonly Runtime _runtime;
     private readonly RaylibInput _input;
     private readonly List<FirstPersonController> _controllers = [];
+    private readonly LookMemory _look = new();
     private FirstPersonController? _controller;
     private Scene? _scene;
 
@@ -32,17 +33,26 @@ internal sealed class HostUi : IEngineSystem
         {
             var input = _runtime.Input;
             var clicked = input.WasPointerPressed(PointerButton.Left);
+            var player = PlayerInScene(clicked);
+            var wanted = _runtime.Cursor.PointerWanted;
+            _look.Frame(_input.Captured, player, wanted, _input.Focused);
             var change = CursorPolicy.Next(
-                input.CursorCaptured,
-                PlayerInScene(clicked),
-                _runtime.Cursor.PointerWanted,
-                clicked && _runtime.GetSystem<UiSystem>()?.HitTest(input.PointerPosition) is null);
+                _input.Captured,
+                player,
+                wanted,
+                clicked && _runtime.GetSystem<UiSystem>()?.HitTest(input.PointerPosition) is null,
+                _look.Owed);
             if (change == CursorChange.Release)
             {
                 _input.Release();
             }
             else if (change == CursorChange.Capture)
             {
+                if (_look.Owed)
+                {
+                    _runtime.Log.Info("Mouse look is back after the panel closed.");
+                }
+
                 _input.Capture();
             }
         }
@@ -57,6 +67,11 @@ internal sealed class HostUi : IEngineSystem
     private bool PlayerInScene(bool clicked)
     {
         var scene = _runtime.Scenes.ActiveScene;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _look.Forget();
+        }
+
         if (!ReferenceEquals(scene, _scene) || (_controller is not null && !_controller.IsAlive) || (_controller is null && clicked))
         {
             _scene = scene;

@@ -32,4 +32,10 @@ public enum SurfacePattern
 
     /// <summary>Small square tiles of about 0.3 m, for counters and tiled walls.</summary>
     SmallTiles = 8,
+
+    /// <summary>Storeys of windows about 3.2 m tall in bays 2.6 m wide, for the buildings along a street; roofs stay plain.</summary>
+    Facade = 9,
+
+    /// <summary>Softly mottled open ground, for the grass and verges that run out to the horizon.</summary>
+    Grass = 10,
 }

@@ -16,7 +16,7 @@ public sealed class SceneMusic : Behaviour
     /// <inheritdoc />
     protected override void Start()
     {
-        GameCues.Raise(GameCue.SettingsChanged);
+        GameEvents.Of(Runtime).RaiseCue(GameCue.SettingsChanged);
         if (GetComponent<AudioSource>() is { } source)
         {
             source.Loop = true;

@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Ads;
 
@@ -72,17 +73,17 @@ public static class AdConstants
         return settings.GetInt(RateKey, 1) == 1;
     }
 
-    /// <summary>The player has rated the game: the prompt is never offered again, also after a restart.</summary>
-    public static void userHasRatedApp(SettingsStore settings)
+    /// <summary>
+    /// The player has rated the game: the prompt is never offered again, also after a restart; <paramref name="events"/>
+    /// then hears it, for the ad side that hides its banner.
+    /// </summary>
+    public static void userHasRatedApp(SettingsStore settings, GameEvents? events = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         settings.SetInt(RateKey, 0);
         settings.Save();
-        UserRatedApp?.Invoke();
+        events?.RaiseUserRatedApp();
     }
-
-    /// <summary>Raised after <see cref="userHasRatedApp"/>, for the ad side that hides its banner then.</summary>
-    public static event Action? UserRatedApp;
 
     /// <summary>The cross-promotion menu may be shown.</summary>
     public static bool shouldDisplayCPMenu(SettingsStore settings)
@@ -144,6 +145,5 @@ public static class AdConstants
         isUiOverNgui = false;
         showAppOpenAfterAd = false;
         firstAppOpenSession = 2;
-        UserRatedApp = null;
     }
 }

@@ -4,6 +4,7 @@ using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Mediation;
 using DoorDuty.Game.Platform.RemoteConfig;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Ads;
 
@@ -159,7 +160,7 @@ public sealed partial class AdController : Behaviour
         m.RewardedVideoOnAdRewardedEvent += RewardedRewarded;
         m.RewardedVideoOnAdClickedEvent += RewardedOpened;
         m.ImpressionDataReadyEvent += ImpressionDataReadyEvent;
-        AdConstants.UserRatedApp += UserRatedApp;
+        GameEvents.Of(Runtime).UserRatedApp += UserRatedApp;
 
         // The screen must not sleep while the game runs; the desktop host holds the screensaver off during play.
         Runtime.Application.KeepScreenOn = true;
@@ -183,7 +184,7 @@ public sealed partial class AdController : Behaviour
         m.RewardedVideoOnAdRewardedEvent -= RewardedRewarded;
         m.RewardedVideoOnAdClickedEvent -= RewardedOpened;
         m.ImpressionDataReadyEvent -= ImpressionDataReadyEvent;
-        AdConstants.UserRatedApp -= UserRatedApp;
+        GameEvents.Of(Runtime).UserRatedApp -= UserRatedApp;
         if (instance == this)
         {
             instance = null;

@@ -53,7 +53,7 @@ public static partial class AdsIds
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Ad configuration '{RelativePath}' could not be read ({ex.Message}); ads stay off.");
+            log.Error($"Ad configuration '{RelativePath}' could not be read ({ex.Message.TrimEnd('.')}); ads stay off.");
             return false;
         }
 

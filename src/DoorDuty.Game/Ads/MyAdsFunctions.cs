@@ -57,9 +57,9 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
             instance = this;
         }
 
-        if (GameAdBridge.Current is null)
+        if (GameAdBridge.Of(Runtime) is null)
         {
-            GameAdBridge.instance = this;
+            GameAdBridge.Register(Runtime, this);
         }
     }
 
@@ -94,10 +94,7 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(GameAdBridge.instance, this))
-        {
-            GameAdBridge.instance = null;
-        }
+        GameAdBridge.Unregister(Runtime, this);
     }
 
     public void ShowBannerAd() => Facade?.ShowBannerAd(BannerAdTypes.BANNER_ADMOB);

@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Ads;
 
@@ -19,11 +20,12 @@ public sealed class NativeAndroidRateDialogListener : GameStillDialog
     public Button? exitButton;
     public int index = 1;
 
-    /// <summary>The dialog on screen, or null (the game opens one at a time).</summary>
-    public static NativeAndroidRateDialogListener? Open { get; private set; }
+    /// <summary>The dialog on <paramref name="runtime"/>'s screen, or null (the game opens one at a time).</summary>
+    public static NativeAndroidRateDialogListener? OpenIn(Runtime runtime) =>
+        runtime.Services.Get<NativeAndroidRateDialogListener>() is { IsAlive: true } open ? open : null;
 
     /// <inheritdoc />
-    protected override void Awake() => Open = this;
+    protected override void Awake() => Runtime.Services.Register(this);
 
     /// <inheritdoc />
     protected override void Start()
@@ -88,7 +90,7 @@ public sealed class NativeAndroidRateDialogListener : GameStillDialog
                 review.StartCoroutine(review.requireRate());
             }
 
-            AdConstants.userHasRatedApp(Settings);
+            AdConstants.userHasRatedApp(Settings, GameEvents.Of(Runtime));
         }
 
         laterBtnClicked();
@@ -101,11 +103,9 @@ public sealed class NativeAndroidRateDialogListener : GameStillDialog
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (Open == this)
+        if (ReferenceEquals(Runtime.Services.Get<NativeAndroidRateDialogListener>(), this))
         {
-            Open = null;
+            Runtime.Services.Remove<NativeAndroidRateDialogListener>();
         }
     }
-
-    internal static void ResetStatics() => Open = null;
 }

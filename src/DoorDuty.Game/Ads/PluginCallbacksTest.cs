@@ -59,7 +59,7 @@ public sealed class PluginCallbacksTest : Behaviour
         AdController.cancelRewardedAdMethod += CancelRewardedAd;
         AdController.reviewDialogMethod += promptReviewDialog;
         AdController.onFirebaseRemoteConfigSuccess += OnRemoteDataFetched;
-        GameCues.Raised += OnCue;
+        GameEvents.Of(Runtime).Cue += OnCue;
     }
 
     /// <inheritdoc />
@@ -70,7 +70,7 @@ public sealed class PluginCallbacksTest : Behaviour
         AdController.cancelRewardedAdMethod -= CancelRewardedAd;
         AdController.reviewDialogMethod -= promptReviewDialog;
         AdController.onFirebaseRemoteConfigSuccess -= OnRemoteDataFetched;
-        GameCues.Raised -= OnCue;
+        GameEvents.Of(Runtime).Cue -= OnCue;
     }
 
     /// <inheritdoc />
@@ -94,7 +94,7 @@ public sealed class PluginCallbacksTest : Behaviour
     /// <summary>Opens the star dialog while the player may still be asked (one at a time).</summary>
     public void promptReviewDialog()
     {
-        if (!AdConstants.shouldDisplayRateMenu(Settings) || NativeAndroidRateDialogListener.Open is { IsAlive: true })
+        if (!AdConstants.shouldDisplayRateMenu(Settings) || NativeAndroidRateDialogListener.OpenIn(Runtime) is not null)
         {
             return;
         }
@@ -124,9 +124,11 @@ public sealed class PluginCallbacksTest : Behaviour
         {
             foreach (var (key, value) in SimulatedPlatform.Of(Runtime).RemoteConfig.AllValues)
             {
-                if (dummyRemoteKey.Contains(key, StringComparison.Ordinal))
+                // A value the configuration reader refused (not a number, or none an int can hold) was reported
+                // there; the listener just keeps what it has.
+                if (dummyRemoteKey.Contains(key, StringComparison.Ordinal) && value.TryGetWholeNumber(out var number))
                 {
-                    dummyDefaultRemoteValue = checked((int)value.DoubleValue);
+                    dummyDefaultRemoteValue = number;
                 }
             }
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DoorDuty.Engine;
 using DoorDuty.Game.Ads;
 using DoorDuty.Game.Platform.RemoteConfig;
 
@@ -101,9 +102,9 @@ public sealed partial class MoxaAnalysisManager
                     switch (data.type)
                     {
                         case DataType.NUMBER:
-                            if (!TryWholeNumber(value.DoubleValue, out var number))
+                            if (!value.TryGetWholeNumber(out var number))
                             {
-                                Log.Warning("Remote value " + key + " = " + value.StringValue + " is not a number the game can use; " + data.name + " keeps " + data.DefaultValue_Number.ToString(CultureInfo.InvariantCulture) + ".");
+                                Log.Warning("Remote value " + OutsideText.Cap(key) + " = " + OutsideText.Cap(value.StringValue) + " is not a number the game can use; " + data.name + " keeps " + data.DefaultValue_Number.ToString(CultureInfo.InvariantCulture) + ".");
                                 continue;
                             }
 
@@ -142,34 +143,14 @@ public sealed partial class MoxaAnalysisManager
     public void OnFetchAdsSettings(FirebaseRemoteData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        Log.Info(AdConstants.Colorize("Android Ads Settings Fetched Sucessfully Data: " + data.DefaultValue_Json, "Green", true));
+        Log.Info(AdConstants.Colorize("Android Ads Settings Fetched Sucessfully Data: " + OutsideText.Cap(data.DefaultValue_Json), "Green", true));
     }
 
     /// <summary>Entry listener: the low-end devices' ads settings arrived.</summary>
     public void OnFetchLowEndDevicesSettings(FirebaseRemoteData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        Log.Info(AdConstants.Colorize("Low End Devices Ads Settings Fetched Sucessfully Data: " + data.DefaultValue_Json, "Green", true));
-    }
-
-    // Dropping the fraction (towards zero); a value that is not finite or does not fit an int is refused, since
-    // converting it would give a meaningless number.
-    private static bool TryWholeNumber(double value, out int number)
-    {
-        number = 0;
-        if (!double.IsFinite(value))
-        {
-            return false;
-        }
-
-        var whole = Math.Truncate(value);
-        if (whole < int.MinValue || whole > int.MaxValue)
-        {
-            return false;
-        }
-
-        number = (int)whole;
-        return true;
+        Log.Info(AdConstants.Colorize("Low End Devices Ads Settings Fetched Sucessfully Data: " + OutsideText.Cap(data.DefaultValue_Json), "Green", true));
     }
 
     private void Activated()

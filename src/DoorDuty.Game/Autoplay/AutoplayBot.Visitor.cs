@@ -208,7 +208,7 @@ public sealed partial class AutoplayBot
     {
         var bit = 1 << tool;
         if (!_options.TakeOffers || StaticVariables.InTutorial || (_specialsOffered & bit) != 0 || gm.showRewardedAdForClicked
-            || GameAdBridge.Current is null || gm.envInfo?.myBuilding is not { } building
+            || GameAdBridge.Of(_runtime) is null || gm.envInfo?.myBuilding is not { } building
             || tool >= building.pickupObjects_OnTable.Length || building.pickupObjects_OnTable[tool] is not { ActiveInHierarchy: true } onTable
             || onTable.GetComponent<BoxCollider>() is { Enabled: false })
         {

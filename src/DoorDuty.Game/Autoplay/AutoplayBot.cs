@@ -5,7 +5,6 @@ using DoorDuty.Game.Platform.Ads;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
 
@@ -65,7 +64,7 @@ public sealed partial class AutoplayBot
 
         // A level that cannot be loaded says why only in the log; the bot keeps the last error for its report.
         _runtime.Log.MessageLogged += OnLogged;
-        MainMenuManager.LevelSkipped += OnLevelSkipped;
+        GameEvents.Of(_runtime).LevelSkipped += OnLevelSkipped;
     }
 
     /// <summary>The levels played so far, in order.</summary>
@@ -166,7 +165,7 @@ public sealed partial class AutoplayBot
     {
         Finished = true;
         _runtime.Log.MessageLogged -= OnLogged;
-        MainMenuManager.LevelSkipped -= OnLevelSkipped;
+        GameEvents.Of(_runtime).LevelSkipped -= OnLevelSkipped;
     }
 
     // Every level of the run has its result: won, or skipped by the reward (worked out again only when a result came).

@@ -67,7 +67,7 @@ public sealed class CoinFlight : Behaviour
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        (_cues ??= new CueSubscription(OnCue)).Start();
+        (_cues ??= new CueSubscription(OnCue)).Start(Runtime);
     }
 
     /// <inheritdoc />

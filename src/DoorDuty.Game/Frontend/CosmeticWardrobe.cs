@@ -39,7 +39,7 @@ public static class CosmeticWardrobe
     /// Buys <paramref name="item"/> when the balance covers it. The item is written (and the file saved) before the
     /// coins are taken: a crash between the two leaves the player the item and the coins, never neither.
     /// </summary>
-    public static PurchaseResult Buy(SettingsStore settings, CosmeticItem item, Log? log = null)
+    public static PurchaseResult Buy(SettingsStore settings, CosmeticItem item, Log? log = null, GameEvents? events = null)
     {
         if (IsOwned(settings, item))
         {
@@ -50,7 +50,7 @@ public static class CosmeticWardrobe
         if (coins < item.Price)
         {
             log?.Info($"Shop: {item.Name} costs {item.Price} coins, the balance is {coins}; nothing bought.");
-            GameCues.Raise(GameCue.PurchaseRefused);
+            events?.RaiseCue(GameCue.PurchaseRefused);
             return PurchaseResult.TooFewCoins;
         }
 
@@ -58,13 +58,13 @@ public static class CosmeticWardrobe
         settings.Save();
         StoredProgress.AddCoins(settings, -item.Price);
         log?.Info($"Shop: bought {item.Name} for {item.Price} coins; {settings.GetInt(StaticVariables.TotalCoins)} left.");
-        GameCues.Raise(GameCue.CosmeticBought);
-        Wear(settings, item, true);
+        events?.RaiseCue(GameCue.CosmeticBought);
+        Wear(settings, item, true, events);
         return PurchaseResult.Bought;
     }
 
     /// <summary>Puts an owned item on or takes it off; the others of a one-at-a-time kind come off. False when not owned.</summary>
-    public static bool Wear(SettingsStore settings, CosmeticItem item, bool on)
+    public static bool Wear(SettingsStore settings, CosmeticItem item, bool on, GameEvents? events = null)
     {
         if (!IsOwned(settings, item))
         {
@@ -83,7 +83,7 @@ public static class CosmeticWardrobe
         }
 
         settings.SetInt(item.WornKey, on ? 1 : 0);
-        GameCues.Raise(GameCue.CosmeticWorn, on ? 1 : 0);
+        events?.RaiseCue(GameCue.CosmeticWorn, on ? 1 : 0);
         return true;
     }
 

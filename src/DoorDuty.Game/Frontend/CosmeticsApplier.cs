@@ -37,7 +37,7 @@ public sealed class CosmeticsApplier : Behaviour
 
     protected override void OnEnable()
     {
-        (_cues ??= new CueSubscription(OnCue)).Start();
+        (_cues ??= new CueSubscription(OnCue)).Start(Runtime);
     }
 
     protected override void OnDisable()

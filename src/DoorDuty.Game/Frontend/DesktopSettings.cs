@@ -3,7 +3,7 @@ using DoorDuty.Engine;
 namespace DoorDuty.Game.Frontend;
 
 /// <summary>
-/// Settings a desktop player expects beyond the phone game's: mouse-look sensitivity, inverted look and fullscreen.
+/// Settings a desktop player expects beyond the phone game's: mouse-look sensitivity, inverted look, fullscreen and smooth edges.
 /// The menu writes them; the first-person view and the host read them.
 /// </summary>
 public static class DesktopSettings
@@ -16,6 +16,9 @@ public static class DesktopSettings
 
     /// <summary>Int: 1 runs the window fullscreen.</summary>
     public const string Fullscreen = "Fullscreen";
+
+    /// <summary>Int: 0 draws the world's edges as they fall on the pixels; 1, or absent, smooths them.</summary>
+    public const string SmoothEdges = "SmoothEdges";
 
     /// <summary>String: web address of the game's store page, opened by the rating button.</summary>
     public const string RateUsAddress = "RateUsAddress";
@@ -38,6 +41,9 @@ public static class DesktopSettings
     public static bool IsInvertLook(SettingsStore settings) => settings is not null && settings.GetInt(InvertLook) == 1;
 
     public static bool IsFullscreen(SettingsStore settings) => settings is not null && settings.GetInt(Fullscreen) == 1;
+
+    /// <summary>True unless the player switched edge smoothing off: it is on by default.</summary>
+    public static bool IsSmoothEdges(SettingsStore settings) => settings is null || settings.GetInt(SmoothEdges, 1) != 0;
 
     /// <summary>Slider position 0..1 for a sensitivity: the allowed range spans the slider end to end.</summary>
     public static float SensitivityToSlider(float sensitivity) =>

@@ -32,10 +32,27 @@ public sealed partial class MainMenuManager
         modeSelectionPanel?.SetActive(true);
         modeSelectionPlayBtn?.SetActive(false);
         ScaleModeButtons();
-        var bridge = GameAdBridge.Current;
+        var bridge = GameAdBridge.Of(Runtime);
         if (bridge is not null)
         {
             AskBridge(bridge.ShowInterstitialAd, "interstitial");
+        }
+    }
+
+    /// <summary>
+    /// The level CONTINUE starts: the first one not yet won, where the stored progress stops (winning a level opens
+    /// the next). 0 when there is nothing to carry on: a fresh start, which PLAY begins, or every level won.
+    /// </summary>
+    public int ContinueLevel =>
+        Settings.GetInt(StaticVariables.NormalLevelLockFrom) <= 0 || Session.EndlessBest.Unlocked(Settings) ? 0 : UnlockedLevels;
+
+    /// <summary>Starts the first level not yet won, in the bank chosen last; PLAY keeps starting from its mode choice.</summary>
+    public void ContinuePlay()
+    {
+        var level = ContinueLevel;
+        if (level > 0)
+        {
+            SelectLevel(level);
         }
     }
 

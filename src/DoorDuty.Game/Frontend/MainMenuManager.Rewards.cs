@@ -11,9 +11,6 @@ public sealed partial class MainMenuManager
     /// <summary>Where the menu shows short messages such as <see cref="AdNotAvailableNotice"/>.</summary>
     public GameplayNotice? notice;
 
-    /// <summary>Raised with the level's number when the skip-level reward passes over a level.</summary>
-    public static event Action<int>? LevelSkipped;
-
     /// <summary>Adds coins to the stored balance and refreshes every counter (0 only refreshes).</summary>
     public void UpdateCoinsText(int coinsToAdd) => coins = CoinsText.Add(Settings, coinsTexts, coinsToAdd);
 
@@ -26,7 +23,7 @@ public sealed partial class MainMenuManager
         }
 
         Settings.SetInt(StaticVariables.ShowAdAfterFirst, 0);
-        var bridge = GameAdBridge.Current;
+        var bridge = GameAdBridge.Of(Runtime);
         if (bridge is not null)
         {
             AskBridge(bridge.ShowInterstitialAd, "interstitial");
@@ -52,7 +49,7 @@ public sealed partial class MainMenuManager
     /// <summary>Asks for a rewarded ad paying <paramref name="rewardType"/>; ignored while another offer waits.</summary>
     public void ShowRewardedAdFor(string rewardType)
     {
-        var bridge = GameAdBridge.Current;
+        var bridge = GameAdBridge.Of(Runtime);
         if (showRewardedAdForClicked)
         {
             if (bridge is null)
@@ -113,7 +110,7 @@ public sealed partial class MainMenuManager
                 var skipped = Settings.GetInt(StaticVariables.SelectedLevel) + 1;
                 Settings.SetInt(StaticVariables.SelectedLevel, StoredProgress.NextSelectedLevel(Settings.GetInt(StaticVariables.SelectedLevel)));
                 Settings.SetInt(StaticVariables.NormalLevelLockFrom, StoredProgress.NextLevelLock(Settings.GetInt(StaticVariables.NormalLevelLockFrom)));
-                LevelSkipped?.Invoke(skipped);
+                GameEvents.Of(Runtime).RaiseLevelSkipped(skipped);
             }
         }
 

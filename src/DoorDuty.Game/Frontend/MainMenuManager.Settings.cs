@@ -11,6 +11,7 @@ public sealed partial class MainMenuManager
     public Slider? mouseSensitivitySlider;
     public Toggle? invertLookToggle;
     public Toggle? fullscreenToggle;
+    public Toggle? smoothEdgesToggle;
 
     /// <summary>Opens or closes the settings, showing each switch's stored state.</summary>
     public void SettingsPanelEnable(bool enable)
@@ -91,6 +92,9 @@ public sealed partial class MainMenuManager
     /// <summary>Fullscreen on or off; the host follows the stored value.</summary>
     public void SetFullscreen(bool on) => Settings.SetInt(DesktopSettings.Fullscreen, on ? 1 : 0);
 
+    /// <summary>Smooth edges on or off; the host's renderer follows the stored value from the next frame.</summary>
+    public void SetSmoothEdges(bool on) => Settings.SetInt(DesktopSettings.SmoothEdges, on ? 1 : 0);
+
     // Stored 0 becomes 1, anything else becomes 0.
     private int Flip(string key)
     {
@@ -124,5 +128,6 @@ public sealed partial class MainMenuManager
         mouseSensitivitySlider?.SetValueWithoutNotify(DesktopSettings.SensitivityToSlider(DesktopSettings.Sensitivity(Settings)));
         invertLookToggle?.SetIsOnWithoutNotify(DesktopSettings.IsInvertLook(Settings));
         fullscreenToggle?.SetIsOnWithoutNotify(DesktopSettings.IsFullscreen(Settings));
+        smoothEdgesToggle?.SetIsOnWithoutNotify(DesktopSettings.IsSmoothEdges(Settings));
     }
 }

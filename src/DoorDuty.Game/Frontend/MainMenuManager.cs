@@ -96,7 +96,7 @@ public sealed partial class MainMenuManager : Behaviour
 
         // Back at the menu, play means the numbered levels again until the level list's endless shift is chosen.
         Session.EndlessChoice.Set(Runtime, false);
-        var bridge = GameAdBridge.Current;
+        var bridge = GameAdBridge.Of(Runtime);
         if (bridge is not null)
         {
             AskBridge(bridge.ShowBannerAd, "banner");
@@ -104,7 +104,7 @@ public sealed partial class MainMenuManager : Behaviour
             ShowAdAfterFirst();
         }
 
-        GameCues.Raise(GameCue.MainMenuOpened);
+        GameEvents.Of(Runtime).RaiseCue(GameCue.MainMenuOpened);
     }
 
     protected override void OnDestroy()
@@ -133,9 +133,5 @@ public sealed partial class MainMenuManager : Behaviour
         }
     }
 
-    internal static void ResetStatics()
-    {
-        instance = null;
-        LevelSkipped = null;
-    }
+    internal static void ResetStatics() => instance = null;
 }

@@ -55,7 +55,7 @@ public sealed class ShopView : Behaviour
             return;
         }
 
-        GameCues.Raise(GameCue.Click);
+        GameEvents.Of(Runtime).RaiseCue(GameCue.Click);
         kindIndex = index;
         rowIndex = 0;
         Say(string.Empty, Quiet);
@@ -71,7 +71,7 @@ public sealed class ShopView : Behaviour
             return;
         }
 
-        GameCues.Raise(GameCue.Click, 1);
+        GameEvents.Of(Runtime).RaiseCue(GameCue.Click, 1);
         rowIndex = index;
         Say(string.Empty, Quiet);
         _dirty = true;
@@ -89,7 +89,7 @@ public sealed class ShopView : Behaviour
         if (!CosmeticWardrobe.IsOwned(Settings, item))
         {
             var coins = Settings.GetInt(StaticVariables.TotalCoins);
-            switch (CosmeticWardrobe.Buy(Settings, item, Log))
+            switch (CosmeticWardrobe.Buy(Settings, item, Log, GameEvents.Of(Runtime)))
             {
                 case PurchaseResult.TooFewCoins:
                     Say(CosmeticWardrobe.TooFewCoinsText(item, coins), Bad);
@@ -103,7 +103,7 @@ public sealed class ShopView : Behaviour
         else
         {
             var on = !CosmeticWardrobe.IsWorn(Settings, item);
-            CosmeticWardrobe.Wear(Settings, item, on);
+            CosmeticWardrobe.Wear(Settings, item, on, GameEvents.Of(Runtime));
             Say(WornText(item, on), on ? Good : Quiet);
         }
 

@@ -16,7 +16,7 @@ public sealed partial class SoundController
             return;
         }
 
-        (_cues ??= new CueSubscription(OnCue)).Start();
+        (_cues ??= new CueSubscription(OnCue)).Start(Runtime);
     }
 
     protected override void OnDisable()

@@ -48,7 +48,7 @@ public sealed class StampImpact : Behaviour
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        (_cues ??= new CueSubscription(OnCue)).Start();
+        (_cues ??= new CueSubscription(OnCue)).Start(Runtime);
     }
 
     /// <inheritdoc />

@@ -15,8 +15,6 @@ public static class VibratePhone
     /// <summary>The vibrator, resolved on first use; null when the device has none.</summary>
     public static IVibrator? vibrator;
 
-    private static bool _resolved;
-
     /// <summary>Attaches the running game; a different runtime (a restart) resolves the vibrator again.</summary>
     public static void Attach(Runtime runtime)
     {
@@ -27,7 +25,6 @@ public static class VibratePhone
 
         currentActivity = runtime;
         vibrator = null;
-        _resolved = false;
     }
 
     /// <summary>Vibrates for <paramref name="milliseconds"/>.</summary>
@@ -73,17 +70,11 @@ public static class VibratePhone
 
     private static IVibrator? Resolve()
     {
-        if (_resolved)
+        if (vibrator is not null || currentActivity is null)
         {
             return vibrator;
         }
 
-        if (currentActivity is null)
-        {
-            return null;
-        }
-
-        _resolved = true;
         // A desktop has no vibrator of its own: the view shakes instead.
         vibrator = currentActivity.Services.Get<IVibrator>() ?? ViewShake.Install(currentActivity);
         return vibrator;
@@ -93,6 +84,5 @@ public static class VibratePhone
     {
         currentActivity = null;
         vibrator = null;
-        _resolved = false;
     }
 }

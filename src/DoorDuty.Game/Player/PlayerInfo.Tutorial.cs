@@ -1,7 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Game.Shared;
-using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Player;
 
@@ -18,8 +17,8 @@ public sealed partial class PlayerInfo
             return;
         }
 
-        var session = VisitorWorld.Session;
-        var building = VisitorWorld.Building;
+        var session = Context;
+        var building = Building;
         if (session is null || building is null)
         {
             Log.Warning("PlayerInfo: the tutorial needs the session and the bank building; prompt skipped.");
@@ -28,7 +27,7 @@ public sealed partial class PlayerInfo
 
         if (pickedupObject_Num_Old is 6 or 7)
         {
-            session.instructionObject?.SetActive(false);
+            session.InstructionObject?.SetActive(false);
             RotatePlayerView(building.playerPos_Facing_AI);
             session.Enable_All_PickableObjects(false);
             return;
@@ -39,7 +38,7 @@ public sealed partial class PlayerInfo
         var text = accept ? AcceptPrompt : RejectPrompt;
         var marker = accept ? building.playerPos_Facing_Stamp_Accept : building.playerPos_Facing_Stamp_Reject;
         var toolNumber = accept ? 6 : 7;
-        PlayScale(session.task_Button?.GameObject);
+        PlayScale(session.TaskButton?.GameObject);
         RotatePlayerView(marker);
         var stamp = toolNumber < building.pickupObjects_OnTable.Length ? building.pickupObjects_OnTable[toolNumber] : null;
         if (stamp is not null)
@@ -56,22 +55,22 @@ public sealed partial class PlayerInfo
 
     private void TutorialAfterToolChange(int num)
     {
-        var session = VisitorWorld.Session;
+        var session = Context;
         if (session is null)
         {
             return;
         }
 
-        PlayScale(session.dropObject_Button?.GameObject);
-        RotatePlayerView(VisitorWorld.Building?.playerPos_Facing_AI);
+        PlayScale(session.DropButton?.GameObject);
+        RotatePlayerView(Building?.playerPos_Facing_AI);
         session.Enable_All_PickableObjects(false);
         if (num is 6 or 7)
         {
             // In the tutorial a stamp leaves the hands only by being used.
-            session.dropObject_Button?.GameObject.SetActive(false);
+            session.DropButton?.GameObject.SetActive(false);
 
             // "Pickup ... Stamp!" is done with once the stamp is in hand; the banner would only cover the visitor.
-            session.instructionObject?.SetActive(false);
+            session.InstructionObject?.SetActive(false);
         }
     }
 

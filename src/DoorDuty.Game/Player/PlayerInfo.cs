@@ -13,6 +13,14 @@ namespace DoorDuty.Game.Player;
 /// </summary>
 public sealed partial class PlayerInfo : Behaviour
 {
+    /// <summary>The level this part belongs to; handed by the scene wiring (or by the line, for a visitor).</summary>
+    public ILevelContext? levelContext;
+
+    /// <summary>The live level context: the handed one, else the runtime's, else none.</summary>
+    internal ILevelContext? Context => LevelContext.Live(levelContext, Runtime);
+
+    private BuildingInfo? Building => Context?.Building as BuildingInfo;
+
     /// <summary>Per-tool arrays are indexed by tool number: 0 (empty hands) and the eleven tools.</summary>
     public const int ToolSlots = ToolCatalog.Slots;
 
@@ -104,9 +112,9 @@ public sealed partial class PlayerInfo : Behaviour
     /// <summary>Puts the held tool back on its resting place on the table and empties the hands.</summary>
     public void DropPickedupObject()
     {
-        var session = VisitorWorld.Session;
-        session?.task_Button?.GameObject.SetActive(false);
-        session?.dropObject_Button?.GameObject.SetActive(false);
+        var session = Context;
+        session?.TaskButton?.GameObject.SetActive(false);
+        session?.DropButton?.GameObject.SetActive(false);
         if (rayCastHandler is not null)
         {
             rayCastHandler.fullScannerStarted = false;
@@ -151,7 +159,7 @@ public sealed partial class PlayerInfo : Behaviour
 
     private void RestoreTableTool(int num)
     {
-        var building = VisitorWorld.Building;
+        var building = Building;
         if (building is null || num < 0)
         {
             return;

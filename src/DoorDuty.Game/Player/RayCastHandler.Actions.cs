@@ -29,7 +29,7 @@ public sealed partial class RayCastHandler
         }
 
         SetControl(false);
-        VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
+        Context?.TaskButton?.GameObject.SetActive(false);
         var held = player.pickedupObject;
         PlayState(held, "Hit");
         if (ToolCatalog.Row(player.pickedupObject_Num).Use != ToolUse.Sweep)
@@ -40,7 +40,7 @@ public sealed partial class RayCastHandler
         yield return new WaitForSeconds(sec);
         SetControl(true);
         PlayState(held, "Idle");
-        VisitorWorld.Session?.task_Button?.GameObject.SetActive(true);
+        Context?.TaskButton?.GameObject.SetActive(true);
     }
 
     /// <summary>The visitor's reaction to a strike; a stamp judges the inspected visitor if it stands on the spot.</summary>
@@ -62,7 +62,7 @@ public sealed partial class RayCastHandler
         if (stamp)
         {
             // The stamp is at the bottom of its slam: ink, dust, the thud and the jolt answer this.
-            GameCues.Raise(GameCue.StampLanded, used.Number, ai.GameObject);
+            GameEvents.Of(Runtime).RaiseCue(GameCue.StampLanded, used.Number, ai.GameObject);
         }
 
         var animator = visitor.animationPlayer ?? ai.GetComponent<Animator>();
@@ -84,8 +84,8 @@ public sealed partial class RayCastHandler
             yield break;
         }
 
-        VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
-        var building = VisitorWorld.Building;
+        Context?.TaskButton?.GameObject.SetActive(false);
+        var building = Building;
 
         // Only the visitor standing on the inspection spot is judged. Anyone else (further back, or still on the way
         // to the spot) is left as they were: switching their volumes off would leave nothing to aim at once they
@@ -110,7 +110,7 @@ public sealed partial class RayCastHandler
         else
         {
             Log.Info("Stamp: " + ai.GameObject.Name + " is not on the inspection spot; nobody is judged.");
-            VisitorWorld.Session?.notice?.Show(NotOnSpotNotice, NotOnSpotSeconds);
+            Context?.ShowNotice(NotOnSpotNotice, NotOnSpotSeconds);
         }
 
         playerInfo.DropPickedupObject();
@@ -126,7 +126,7 @@ public sealed partial class RayCastHandler
         }
 
         SetControl(false);
-        VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
+        Context?.TaskButton?.GameObject.SetActive(false);
         var thermometer = HandHeldCopy(player, ToolCatalog.Thermometer);
         var glow = Child(Child(thermometer, 0), 0);
         thermometer?.SetActive(true);
@@ -136,7 +136,7 @@ public sealed partial class RayCastHandler
         SetControl(true);
         glow?.SetActive(false);
         var display = Child(Child(Child(thermometer, 1), 1), 0);
-        var inspected = VisitorWorld.Building?.aI_Manager?.underObservationAI;
+        var inspected = Building?.aI_Manager?.underObservationAI;
         if (inspected is null)
         {
             Log.Warning("RayCastHandler: no visitor under inspection to take the temperature of.");
@@ -161,7 +161,7 @@ public sealed partial class RayCastHandler
         }
 
         SetControl(false);
-        VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
+        Context?.TaskButton?.GameObject.SetActive(false);
         var gun = HandHeldCopy(player, ToolCatalog.WaterGun);
         ToolEffects.PlayEffect(gun, true);
         ToolEffects.PlaySound(gun);
@@ -172,7 +172,7 @@ public sealed partial class RayCastHandler
 
         yield return new WaitForSeconds(sec);
         SetControl(true);
-        VisitorWorld.Session?.task_Button?.GameObject.SetActive(true);
+        Context?.TaskButton?.GameObject.SetActive(true);
         ToolEffects.PlayEffect(gun, false);
         ToolEffects.StopSound(gun);
     }
@@ -193,7 +193,7 @@ public sealed partial class RayCastHandler
         // The fitted visitor is leaving by air: the ray must not find it on its way up.
         SetBoxVolume(aimed.GameObject, false);
         yield return new WaitForSeconds(sec);
-        if (VisitorWorld.Building?.aI_Manager is { } line)
+        if (Building?.aI_Manager is { } line)
         {
             // One fitted further back leaves the line for good, or it would come up to the spot while flying off and
             // never reach it; the inspected visitor is still the one judged.

@@ -1,9 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Physics;
-using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
-using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Player;
 
@@ -52,7 +50,7 @@ public sealed partial class RayCastHandler
         triggers = found;
         triggers_AfterBtn = found;
         var player = playerInfo;
-        var session = VisitorWorld.Session;
+        var session = Context;
         if (player is null || session is null)
         {
             return;
@@ -119,8 +117,8 @@ public sealed partial class RayCastHandler
         distance = defaultDistance;
         _acquired?.outline?.Enabled = false;
         _acquired = null;
-        var session = VisitorWorld.Session;
-        session?.task_Button?.GameObject.SetActive(false);
+        var session = Context;
+        session?.TaskButton?.GameObject.SetActive(false);
         SetAdBadge(false);
         myObject = null;
         ClearPointer();
@@ -137,7 +135,7 @@ public sealed partial class RayCastHandler
             player.pointerText.Value = tool.info + "\n" + "Pickable Object";
         }
 
-        SetAdBadge(ToolCatalog.Row(tool.pickableObjectType).NeedsAd);
+        SetAdBadge(ToolCatalog.Row(tool.ToolNumber).NeedsAd);
     }
 
     private void AimAtVisitor(Triggers visitor, PlayerInfo player)
@@ -149,11 +147,11 @@ public sealed partial class RayCastHandler
                 RevealHiddenWeapon();
                 ShowScan(player, visitor);
                 distance = maxDistance;
-                if (StaticVariables.InTutorial && !_dropPromptGiven && VisitorWorld.Session is { } session)
+                if (StaticVariables.InTutorial && !_dropPromptGiven && Context is { } session)
                 {
                     // The ray finds the visitor every frame; prompt once per scanner in hand, not once a frame.
                     _dropPromptGiven = true;
-                    session.dropObject_Button?.GameObject.GetComponent<Animator>()?.Play("Scale");
+                    session.DropButton?.GameObject.GetComponent<Animator>()?.Play("Scale");
                     _dropPrompt = StartCoroutine(DropPromptOnce(session));
                 }
 
@@ -188,7 +186,7 @@ public sealed partial class RayCastHandler
         }
     }
 
-    private System.Collections.IEnumerator DropPromptOnce(GamePlayManager session)
+    private System.Collections.IEnumerator DropPromptOnce(ILevelContext session)
     {
         yield return session.SetInstruction(DropPrompt, 1.5f);
         _dropPrompt = null;
@@ -207,9 +205,9 @@ public sealed partial class RayCastHandler
         _scanner?.Show(visitor.aI_Info is { haveWeapon: true });
     }
 
-    private static void RevealHiddenWeapon()
+    private void RevealHiddenWeapon()
     {
-        var hidden = VisitorWorld.Building?.aI_Manager?.underObservationAI?.weaponHiddenSelector?.selectedObject;
+        var hidden = Building?.aI_Manager?.underObservationAI?.weaponHiddenSelector?.selectedObject;
         if (hidden is not null && !hidden.ActiveSelf)
         {
             hidden.SetActive(true);
@@ -218,7 +216,7 @@ public sealed partial class RayCastHandler
 
     private void ShowTaskButton(string? icon)
     {
-        var button = VisitorWorld.Session?.task_Button;
+        var button = Context?.TaskButton;
         if (button is null)
         {
             return;
@@ -238,9 +236,9 @@ public sealed partial class RayCastHandler
         }
     }
 
-    private static void SetAdBadge(bool show)
+    private void SetAdBadge(bool show)
     {
-        var button = VisitorWorld.Session?.task_Button;
+        var button = Context?.TaskButton;
         if (button is not null && button.Transform.ChildCount > 0)
         {
             button.Transform.GetChild(0).GameObject.SetActive(show);

@@ -2,7 +2,6 @@ using System.Collections;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Shared;
-using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Player;
 
@@ -30,7 +29,7 @@ public sealed partial class RayCastHandler
         panel?.SetActive(false);
         result?.SetActive(false);
         yield return wait;
-        playerInfo?.RotatePlayerView(VisitorWorld.Building?.playerPos_Facing_AI);
+        playerInfo?.RotatePlayerView(Building?.playerPos_Facing_AI);
         yield return wait;
         SetControl(false);
         HideBars(bars);
@@ -50,7 +49,7 @@ public sealed partial class RayCastHandler
             }
         }
 
-        var inspected = VisitorWorld.Building?.aI_Manager?.underObservationAI;
+        var inspected = Building?.aI_Manager?.underObservationAI;
         if (inspected is not null)
         {
             var colour = inspected.acceptable_AI ? Green : Red;

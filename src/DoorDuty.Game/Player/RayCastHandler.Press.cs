@@ -2,7 +2,6 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Game.Shared;
-using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Player;
 
@@ -14,7 +13,7 @@ public sealed partial class RayCastHandler
     /// <summary>The task button's press: pick up, act on the visitor, take attire, or hand it in.</summary>
     public void MyEvent()
     {
-        var session = VisitorWorld.Session;
+        var session = Context;
         session?.PlayClickSound(0);
         var target = triggers_AfterBtn;
         var player = playerInfo;
@@ -27,7 +26,7 @@ public sealed partial class RayCastHandler
         switch (target.triggerType)
         {
             case Triggers.TriggerType.PickableObject_Trigger:
-                if (ToolCatalog.Row(target.pickableObjectType).NeedsAd)
+                if (ToolCatalog.Row(target.ToolNumber).NeedsAd)
                 {
                     if (session is null)
                     {
@@ -69,10 +68,10 @@ public sealed partial class RayCastHandler
     }
 
     // The held tool's name is the one its table copy shows under the crosshair.
-    private static string HeldToolName(PlayerInfo player)
+    private string HeldToolName(PlayerInfo player)
     {
         var num = player.pickedupObject_Num;
-        var table = VisitorWorld.Building?.pickupObjects_OnTable;
+        var table = Building?.pickupObjects_OnTable;
         var name = table is not null && num > 0 && num < table.Length ? table[num]?.GetComponent<Triggers>()?.info : null;
         return string.IsNullOrEmpty(name) ? "tool " + num : name;
     }
@@ -87,7 +86,7 @@ public sealed partial class RayCastHandler
         }
 
         player.pickedupObjectPickedPosition = player.pickupObjects[num];
-        VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
+        Context?.TaskButton?.GameObject.SetActive(false);
         SetControl(false);
         tool.picked = true;
         _flyingTool = tool;
@@ -121,7 +120,7 @@ public sealed partial class RayCastHandler
 
     private void TakeAttire(Triggers attire, PlayerInfo player)
     {
-        VisitorWorld.Session?.task_Button?.GameObject.SetActive(false);
+        Context?.TaskButton?.GameObject.SetActive(false);
         attire.Transform.SetParent(Transform);
         attire.picked = false;
         attire.GameObject.Layer = GameObject.IgnoreRaycastLayer;
@@ -136,14 +135,14 @@ public sealed partial class RayCastHandler
     private void HandIn(PlayerInfo player)
     {
         var carried = player.pickedup_AI_Attire;
-        var shop = VisitorWorld.Building?.shop;
+        var shop = Building?.shop;
         if (carried is null || shop is null)
         {
             Log.Warning("RayCastHandler: nothing carried or no shop to hand it in at.");
             return;
         }
 
-        VisitorWorld.Session?.dropObject_Button?.GameObject.SetActive(false);
+        Context?.DropButton?.GameObject.SetActive(false);
         SetControl(false);
         carried.Transform.SetParent(shop.Transform);
         if (carried.GetComponent<Triggers>() is { } marker)
@@ -151,7 +150,7 @@ public sealed partial class RayCastHandler
             marker.droped = true;
         }
 
-        _handInShop = VisitorWorld.Building?.shop?.GetComponent<Triggers>();
+        _handInShop = Building?.shop?.GetComponent<Triggers>();
 
         carried.Layer = GameObject.IgnoreRaycastLayer;
     }
@@ -197,10 +196,10 @@ public sealed partial class RayCastHandler
                 Remove_RayCast_Target();
             }
 
-            VisitorWorld.Session?.dropObject_Button?.GameObject.SetActive(true);
+            Context?.DropButton?.GameObject.SetActive(true);
             SetControl(true);
             Log.Info("In hand: " + tool.info);
-            if (VisitorWorld.Session is { } session)
+            if (Context is { } session)
             {
                 session.ChangePickableObject(tool.ToolNumber);
             }
@@ -227,7 +226,7 @@ public sealed partial class RayCastHandler
             return;
         }
 
-        var drop = VisitorWorld.Building?.pickedup_AI_Attire_Drop_Position;
+        var drop = Building?.pickedup_AI_Attire_Drop_Position;
         if (drop is null)
         {
             Log.Warning("RayCastHandler: the building has no attire drop position; the hand-in lands where it is.");
@@ -245,8 +244,8 @@ public sealed partial class RayCastHandler
             attire.droped = false;
             _handInShop = null;
             tr.SetPositionAndRotation(goalPos, goalRot);
-            var session = VisitorWorld.Session;
-            session?.task_Button?.GameObject.SetActive(false);
+            var session = Context;
+            session?.TaskButton?.GameObject.SetActive(false);
             carried.SetActive(false);
             SetControl(true);
             player.pickedup_AI_Attire = null;
@@ -255,7 +254,7 @@ public sealed partial class RayCastHandler
                 session.PayCoins(50, shopMarker.GameObject);
                 if (shopMarker.cashText is { } cash)
                 {
-                    session.StartCoroutine(session.EnableObjectForSometime(0.85f, cash));
+                    session.StartOnSession(session.EnableObjectForSometime(0.85f, cash));
                 }
             }
         }

@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Player;
@@ -10,6 +11,14 @@ namespace DoorDuty.Game.Player;
 /// </summary>
 public sealed partial class RayCastHandler : Behaviour
 {
+    /// <summary>The level this part belongs to; handed by the scene wiring (or by the line, for a visitor).</summary>
+    public ILevelContext? levelContext;
+
+    /// <summary>The live level context: the handed one, else the runtime's, else none.</summary>
+    internal ILevelContext? Context => LevelContext.Live(levelContext, Runtime);
+
+    private BuildingInfo? Building => Context?.Building as BuildingInfo;
+
     /// <summary>The single live handler.</summary>
     public static RayCastHandler? instance;
 
@@ -61,7 +70,7 @@ public sealed partial class RayCastHandler : Behaviour
         maxDistance = 15f;
         fullScannerStarted = false;
         defaultDistance = distance;
-        if (playerInfo is null && VisitorWorld.Session?.playerInfo is { } p)
+        if (playerInfo is null && (Context?.Guard as PlayerInfo) is { } p)
         {
             playerInfo = p;
         }

@@ -16,7 +16,7 @@ internal static class ToolEffects
     {
         if (tool is not null)
         {
-            GameCues.Raise(GameCue.ToolSoundStarted, 0, tool);
+            GameEvents.Of(tool.Runtime).RaiseCue(GameCue.ToolSoundStarted, 0, tool);
         }
     }
 
@@ -24,7 +24,7 @@ internal static class ToolEffects
     {
         if (tool is not null)
         {
-            GameCues.Raise(GameCue.ToolSoundStopped, 0, tool);
+            GameEvents.Of(tool.Runtime).RaiseCue(GameCue.ToolSoundStopped, 0, tool);
         }
     }
 

@@ -3,7 +3,9 @@ using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Content.Banks;
 using DoorDuty.Game.Content.Sounds;
 using DoorDuty.Game.Content.Tools;
+using DoorDuty.Game.Player;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Scenes;
 
@@ -59,10 +61,31 @@ public static class GamePlaySceneBuilder
             }
         });
         Bind(manager, hud);
+        HandLevel(manager, env, player);
         if (endless is { } built)
         {
             built.Again.OnClick.AddListener(manager.Restart_Btn_Function);
             built.Home.OnClick.AddListener(manager.Home_Btn_Function);
+        }
+    }
+
+    // The visitors, the guard and its aim reach the level through the controller's small view of it; the environment
+    // passes it on to the line of the building it chooses, and the line to every visitor it brings in.
+    private static void HandLevel(GamePlayManager manager, EnvInfo env, PlayerInfo player)
+    {
+        env.levelContext = manager;
+        foreach (var building in env.buildingInfos)
+        {
+            if (building?.aI_Manager is { } line)
+            {
+                line.levelContext = manager;
+            }
+        }
+
+        player.levelContext = manager;
+        if (player.rayCastHandler is { } aim)
+        {
+            aim.levelContext = manager;
         }
     }
 

@@ -63,7 +63,7 @@ public static class RateDialogBuilder
             var starObject = star.GameObject;
             button.OnClick.AddListener(() =>
             {
-                GameCues.Raise(GameCue.Click);
+                GameEvents.Of(dialog.Runtime).RaiseCue(GameCue.Click);
                 dialog.starsClicked(starObject);
             });
             stars[i] = star;
@@ -82,12 +82,12 @@ public static class RateDialogBuilder
         var laterAt = portrait ? new Vector2(0f, -60f) : new Vector2(230f, -60f);
         dialog.rateButton = KeyButton(panel, "RateButton", BottomCenter, rateAt, buttonSize, "RATE", Key.Enter, Accept, () =>
         {
-            GameCues.Raise(GameCue.Click);
+            GameEvents.Of(dialog.Runtime).RaiseCue(GameCue.Click);
             dialog.rateInStoreClicked();
         }, fontSize: portrait ? 56f : 44f, pivot: BottomCenter);
         dialog.exitButton = KeyButton(panel, "LaterButton", BottomCenter, laterAt, buttonSize, "LATER", Key.Escape, Neutral, () =>
         {
-            GameCues.Raise(GameCue.Click);
+            GameEvents.Of(dialog.Runtime).RaiseCue(GameCue.Click);
             dialog.laterBtnClicked();
         }, fontSize: portrait ? 56f : 44f, pivot: BottomCenter);
     }

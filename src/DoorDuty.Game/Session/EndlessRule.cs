@@ -1,3 +1,5 @@
+using DoorDuty.Game.Shared;
+
 namespace DoorDuty.Game.Session;
 
 /// <summary>
@@ -29,14 +31,14 @@ public readonly record struct EndlessRule(BrokenRule Kind, bool With)
     public void ApplyTo(LevelInfo level)
     {
         ArgumentNullException.ThrowIfNull(level);
-        var item = With ? LevelInfo.ObjectRule.WithObject : LevelInfo.ObjectRule.WithoutObject;
+        var item = With ? ObjectRule.WithObject : ObjectRule.WithoutObject;
         switch (Kind)
         {
             case BrokenRule.Weapon:
                 level.weaponRule = item;
                 break;
             case BrokenRule.Gender:
-                level.genderRule = With ? LevelInfo.GenderRule.Male : LevelInfo.GenderRule.Female;
+                level.genderRule = With ? GenderRule.Male : GenderRule.Female;
                 break;
             case BrokenRule.Beard:
                 level.beardRule = item;
@@ -57,7 +59,7 @@ public readonly record struct EndlessRule(BrokenRule Kind, bool With)
                 level.briefcaseRule = item;
                 break;
             case BrokenRule.Temperature:
-                level.tempratureRule = LevelInfo.TempratureRule.TempRule;
+                level.tempratureRule = TempratureRule.TempRule;
                 break;
         }
     }
@@ -66,14 +68,14 @@ public readonly record struct EndlessRule(BrokenRule Kind, bool With)
     public static void ClearAll(LevelInfo level)
     {
         ArgumentNullException.ThrowIfNull(level);
-        level.weaponRule = LevelInfo.ObjectRule.NoRule;
-        level.genderRule = LevelInfo.GenderRule.NoRule;
-        level.beardRule = LevelInfo.ObjectRule.NoRule;
-        level.glassesRule = LevelInfo.ObjectRule.NoRule;
-        level.hatRule = LevelInfo.ObjectRule.NoRule;
-        level.headphonesRule = LevelInfo.ObjectRule.NoRule;
-        level.tieRule = LevelInfo.ObjectRule.NoRule;
-        level.briefcaseRule = LevelInfo.ObjectRule.NoRule;
-        level.tempratureRule = LevelInfo.TempratureRule.NoRule;
+        level.weaponRule = ObjectRule.NoRule;
+        level.genderRule = GenderRule.NoRule;
+        level.beardRule = ObjectRule.NoRule;
+        level.glassesRule = ObjectRule.NoRule;
+        level.hatRule = ObjectRule.NoRule;
+        level.headphonesRule = ObjectRule.NoRule;
+        level.tieRule = ObjectRule.NoRule;
+        level.briefcaseRule = ObjectRule.NoRule;
+        level.tempratureRule = TempratureRule.NoRule;
     }
 }

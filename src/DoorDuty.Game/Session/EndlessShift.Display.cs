@@ -145,8 +145,8 @@ public sealed partial class EndlessShift
 
         endPanel?.SetActive(true);
         bestTable?.Refresh();
-        GameCues.Raise(Place > 0 ? GameCue.LevelWon : GameCue.LevelFailed);
-        var bridge = GameAdBridge.Current;
+        GameEvents.Of(Runtime).RaiseCue(Place > 0 ? GameCue.LevelWon : GameCue.LevelFailed);
+        var bridge = GameAdBridge.Of(Runtime);
         if (bridge is not null)
         {
             try

@@ -211,7 +211,7 @@ public sealed partial class EndlessShift : Behaviour
         _level.RewriteRules();
         Redecide();
         Log.Info("Endless shift, after " + _level.peopleChecked + " visitors: " + (change.Swapped ? "rule swapped, " : "new rule, ") + change.Line + "; rules " + Describe(_deck.Rules) + ".");
-        GameCues.Raise(GameCue.RulesChanged);
+        GameEvents.Of(Runtime).RaiseCue(GameCue.RulesChanged);
         StartCoroutine(Announce(change));
     }
 

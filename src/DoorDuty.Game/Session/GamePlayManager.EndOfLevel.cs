@@ -36,7 +36,7 @@ public sealed partial class GamePlayManager
         ChangeTimeScale(1f);
         coinsCountStart = false;
         gameplayPanel?.SetActive(false);
-        GameCues.Raise(GameCue.LevelWon, currentLevel);
+        GameEvents.Of(Runtime).RaiseCue(GameCue.LevelWon, currentLevel);
         completeButtonsPanel?.SetActive(false);
         yield return new WaitForSeconds(sec);
 
@@ -45,7 +45,7 @@ public sealed partial class GamePlayManager
         SetPayoutText(goodJudjment_Reward_Text, PayoutZero);
         SetPayoutText(penalties_Reward_Text, PayoutZero);
         DeactivateLevelObjects();
-        var bridge = GameAdBridge.Current;
+        var bridge = GameAdBridge.Of(Runtime);
         if (bridge is not null)
         {
             SendGameplayEvent("Level_Num_" + currentLevel + "_Win_MyEvent");
@@ -68,7 +68,7 @@ public sealed partial class GamePlayManager
 
         yield return new WaitForSeconds(0.5f);
         coinsCountStart = true;
-        GameCues.Raise(GameCue.CoinCountStarted);
+        GameEvents.Of(Runtime).RaiseCue(GameCue.CoinCountStarted);
     }
 
     /// <summary>Freezes the player and starts the fail sequence after 2 s.</summary>
@@ -92,9 +92,9 @@ public sealed partial class GamePlayManager
         gameplayPanel?.SetActive(false);
         yield return new WaitForSeconds(sec);
 
-        GameCues.Raise(GameCue.LevelFailed);
+        GameEvents.Of(Runtime).RaiseCue(GameCue.LevelFailed);
         levelFailPanel?.SetActive(true);
-        var bridge = GameAdBridge.Current;
+        var bridge = GameAdBridge.Of(Runtime);
         if (bridge is not null)
         {
             SendGameplayEvent("Level_Num_" + currentLevel + "_Fail_MyEvent");
@@ -106,8 +106,8 @@ public sealed partial class GamePlayManager
     {
         PlayClickSound(0);
         levelPausePanel?.SetActive(true);
-        GameCues.Raise(GameCue.GameplayMusicOff);
-        var bridge = GameAdBridge.Current;
+        GameEvents.Of(Runtime).RaiseCue(GameCue.GameplayMusicOff);
+        var bridge = GameAdBridge.Of(Runtime);
         if (bridge is not null)
         {
             SendGameplayEvent(IsEndless ? "Endless_Shift_Paused_MyEvent" : "Level_Num_" + currentLevel + "_Paused_MyEvent");
@@ -123,15 +123,15 @@ public sealed partial class GamePlayManager
         Time.TimeScale = 1f;
         PlayClickSound(0);
         levelPausePanel?.SetActive(false);
-        GameCues.Raise(GameCue.GameplayMusicOn);
-        GameAdBridge.Current?.HideNativeBannerAd();
+        GameEvents.Of(Runtime).RaiseCue(GameCue.GameplayMusicOn);
+        GameAdBridge.Of(Runtime)?.HideNativeBannerAd();
     }
 
     public void Next_Btn_Function()
     {
         EndSpeedPeriod();
         PlayClickSound(0);
-        GameAdBridge.Current?.HideNativeBannerAd();
+        GameAdBridge.Of(Runtime)?.HideNativeBannerAd();
         var limit = modeType == ModeType.NormalMode ? StaticVariables.TotalNormalLevels : 0;
         StartCoroutine(LoadLoadingScene(0f, currentLevel < limit));
     }
@@ -140,7 +140,7 @@ public sealed partial class GamePlayManager
     {
         EndSpeedPeriod();
         PlayClickSound(0);
-        GameAdBridge.Current?.HideNativeBannerAd();
+        GameAdBridge.Of(Runtime)?.HideNativeBannerAd();
         StartCoroutine(LoadLoadingScene(0f, true));
     }
 
@@ -148,7 +148,7 @@ public sealed partial class GamePlayManager
     {
         EndSpeedPeriod();
         PlayClickSound(0);
-        GameAdBridge.Current?.HideNativeBannerAd();
+        GameAdBridge.Of(Runtime)?.HideNativeBannerAd();
         Settings.SetInt(StaticVariables.ShowAdAfterFirst, 1);
         StartCoroutine(LoadLoadingScene(0f, false));
     }

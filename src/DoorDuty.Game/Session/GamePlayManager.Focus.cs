@@ -18,8 +18,8 @@ public sealed partial class GamePlayManager
 
         Log.Info("The window lost focus: level " + currentLevel + " is paused.");
         levelPausePanel.SetActive(true);
-        GameCues.Raise(GameCue.GameplayMusicOff);
-        GameAdBridge.Current?.ShowNativeBannerAd();
+        GameEvents.Of(Runtime).RaiseCue(GameCue.GameplayMusicOff);
+        GameAdBridge.Of(Runtime)?.ShowNativeBannerAd();
         Time.TimeScale = 0f;
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class GamePlayManager : ILevelSession
 
     private const string CorrectNotice = "Correct";
     private const string WalkedOffNotice = "Too slow: the visitor waited too long and walked off";
-    private const float CorrectNoticeSeconds = 1.2f;
+    private const float CorrectNoticeSeconds = 1.6f;
     private static readonly string GoodPreview = "+" + GoodJudgementPay;
     private static readonly string PenaltyPreview = "\u2212" + PenaltyCost;
     private static readonly Engine.Rendering.Color CorrectTone = new(0.12f, 0.6f, 0.3f, 0.92f);
@@ -34,7 +34,7 @@ public sealed partial class GamePlayManager : ILevelSession
         }
 
         // A judgement counted without a line is about whoever stands on the inspection spot.
-        var visitor = judgement.Visitor ?? envInfo?.myBuilding?.aI_Manager?.underObservationAI;
+        var visitor = judgement.Visitor as AI_Info ?? envInfo?.myBuilding?.aI_Manager?.underObservationAI;
         AnswerJudgement(judgement.Penalty, visitor);
         if (!judgement.Penalty || notice is null)
         {
@@ -60,7 +60,7 @@ public sealed partial class GamePlayManager : ILevelSession
             notice?.Show(CorrectNotice, CorrectNoticeSeconds, CorrectTone);
         }
 
-        GameCues.Raise(penalty ? GameCue.JudgementWrong : GameCue.JudgementRight);
+        GameEvents.Of(Runtime).RaiseCue(penalty ? GameCue.JudgementWrong : GameCue.JudgementRight);
 
         // The endless shift takes no coins for a mistake (it costs one of the three instead), so only a right one shows its pay.
         if (payPreview is null || !payPreview.IsAlive || (penalty && IsEndless))
@@ -96,7 +96,7 @@ public sealed partial class GamePlayManager : ILevelSession
     {
         if (_onJudged is not null)
         {
-            AI_Manager.Judged -= _onJudged;
+            GameEvents.Of(Runtime).Judged -= _onJudged;
         }
     }
 
@@ -109,8 +109,8 @@ public sealed partial class GamePlayManager : ILevelSession
         }
 
         _onJudged ??= OnJudged;
-        AI_Manager.Judged -= _onJudged;
-        AI_Manager.Judged += _onJudged;
+        GameEvents.Of(Runtime).Judged -= _onJudged;
+        GameEvents.Of(Runtime).Judged += _onJudged;
     }
 
     // The one place the line's judgements are scored while this controller runs the level.

@@ -19,6 +19,7 @@ public sealed partial class GamePlayManager
             Destroy(GameObject);
         }
 
+        RegisterContext();
         StaticVariables.InTutorial = Settings.GetInt(StaticVariables.TutorialComplete) switch
         {
             0 => true,
@@ -38,8 +39,8 @@ public sealed partial class GamePlayManager
             modeType = ModeType.NormalMode;
         }
 
-        GameCues.Raise(GameCue.SettingsChanged);
-        var bridge = GameAdBridge.Current;
+        GameEvents.Of(Runtime).RaiseCue(GameCue.SettingsChanged);
+        var bridge = GameAdBridge.Of(Runtime);
         if (bridge is not null)
         {
             bridge.ShowBannerAd();
@@ -50,6 +51,7 @@ public sealed partial class GamePlayManager
 
     protected override void OnDestroy()
     {
+        UnregisterContext();
         if (instance == this)
         {
             instance = null;
@@ -62,7 +64,7 @@ public sealed partial class GamePlayManager
         if (Settings.GetInt(StaticVariables.ShowAdAfterFirst) == 1)
         {
             Settings.SetInt(StaticVariables.ShowAdAfterFirst, 0);
-            GameAdBridge.Current?.ShowInterstitialAd();
+            GameAdBridge.Of(Runtime)?.ShowInterstitialAd();
         }
     }
 
@@ -79,7 +81,7 @@ public sealed partial class GamePlayManager
         currentLevel = Testing ? selected + LevelNumForTesting : selected + 1;
         SetUpEnv();
         SetUpLevel();
-        if (GameAdBridge.Current is not null)
+        if (GameAdBridge.Of(Runtime) is not null)
         {
             SendGameplayEvent(IsEndless ? "Endless_Shift_Start_MyEvent" : "Level_Num_" + currentLevel + "_Start_MyEvent");
         }
@@ -147,7 +149,7 @@ public sealed partial class GamePlayManager
 
     private void SendGameplayEvent(string name)
     {
-        var bridge = GameAdBridge.Current;
+        var bridge = GameAdBridge.Of(Runtime);
         if (bridge is null)
         {
             return;

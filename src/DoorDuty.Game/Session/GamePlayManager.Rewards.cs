@@ -24,7 +24,7 @@ public sealed partial class GamePlayManager
         UpdateCoinsText(amount);
         if (amount > 0)
         {
-            GameCues.Raise(GameCue.CoinsPaid, amount, from);
+            GameEvents.Of(Runtime).RaiseCue(GameCue.CoinsPaid, amount, from);
         }
     }
 
@@ -65,7 +65,7 @@ public sealed partial class GamePlayManager
     /// <summary>Offers a reward for watching a rewarded ad; ignored while another offer waits for its answer.</summary>
     public void ShowRewardedAdFor(string rewardType)
     {
-        var bridge = GameAdBridge.Current;
+        var bridge = GameAdBridge.Of(Runtime);
         if (showRewardedAdForClicked)
         {
             if (bridge is null)
@@ -102,7 +102,7 @@ public sealed partial class GamePlayManager
     {
         if (give)
         {
-            GameCues.Raise(GameCue.RewardGiven);
+            GameEvents.Of(Runtime).RaiseCue(GameCue.RewardGiven);
             if (freeCoins_Reward)
             {
                 PayCoins(StaticVariables.CoinsForReward, null);
@@ -163,19 +163,19 @@ public sealed partial class GamePlayManager
     public IEnumerator End_Coins_Counter(float sec)
     {
         coinsCountStart = false;
-        GameCues.Raise(GameCue.CoinCountEnded);
+        GameEvents.Of(Runtime).RaiseCue(GameCue.CoinCountEnded);
 
         // The wages set off for the counter as the count ends and are paid as the last of them lands.
         var wages = levelInfo is null ? 0 : levelInfo.levelReward;
         if (wages > 0)
         {
-            GameCues.Raise(GameCue.CoinsPaid, wages, dailyWadges_Reward_Text?.GameObject);
+            GameEvents.Of(Runtime).RaiseCue(GameCue.CoinsPaid, wages, dailyWadges_Reward_Text?.GameObject);
         }
 
         yield return sec > 0f ? new WaitForSeconds(sec) : _noWait;
         UpdateCoinsText(wages);
         completeButtonsPanel?.SetActive(true);
-        GameAdBridge.Current?.RateUSINAPP();
+        GameAdBridge.Of(Runtime)?.RateUSINAPP();
     }
 
     /// <summary>One physics step of the payout count-up on the win panel.</summary>
@@ -216,7 +216,7 @@ public sealed partial class GamePlayManager
 
     private void SendRewardEvent(string name)
     {
-        var bridge = GameAdBridge.Current;
+        var bridge = GameAdBridge.Of(Runtime);
         if (bridge is null)
         {
             Log.Warning("Analytics event " + name + " not sent: there is no ad bridge.");

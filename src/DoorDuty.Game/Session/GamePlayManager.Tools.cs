@@ -6,7 +6,7 @@ namespace DoorDuty.Game.Session;
 public sealed partial class GamePlayManager
 {
     /// <summary>Plays button sound <paramref name="SoundNum"/> when the sound controller exists.</summary>
-    public void PlayClickSound(int SoundNum) => GameCues.Raise(GameCue.Click, SoundNum);
+    public void PlayClickSound(int SoundNum) => GameEvents.Of(Runtime).RaiseCue(GameCue.Click, SoundNum);
 
     /// <summary>The drop button: click, then the player puts the held tool back on the table.</summary>
     public void DropPickedObject()

@@ -8,7 +8,8 @@ namespace DoorDuty.Game.Session;
 /// <summary>
 /// A banner over the play view that shows one short message for a few seconds (a penalty's reason, an ad that is
 /// not available). A new message replaces the one on screen. It times out in real time, so it also clears behind
-/// the pause panel.
+/// the pause panel; time under a full-screen ad or the review sheet does not count, and a message the cover hid shows
+/// again for at least <see cref="AnswerCover.SeenSeconds"/> once it goes.
 /// </summary>
 public sealed class GameplayNotice : Behaviour
 {
@@ -64,7 +65,26 @@ public sealed class GameplayNotice : Behaviour
         }
 
         panel?.SetActive(true);
-        yield return new WaitForSecondsRealtime(seconds);
+        var left = seconds;
+        var hidden = false;
+        while (left > 0f)
+        {
+            yield return null;
+            if (AnswerCover.Covered(Runtime))
+            {
+                hidden = true;
+                continue;
+            }
+
+            if (hidden)
+            {
+                hidden = false;
+                left = MathF.Max(left, AnswerCover.SeenSeconds);
+            }
+
+            left -= Time.UnscaledDeltaTime;
+        }
+
         panel?.SetActive(false);
         _running = null;
     }

@@ -1,4 +1,4 @@
-using DoorDuty.Game.Visitors;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 

@@ -1,3 +1,5 @@
+using DoorDuty.Game.Shared;
+
 namespace DoorDuty.Game.Session;
 
 /// <summary>The contents of one validated level file, as the level's <see cref="LevelInfo"/> fields.</summary>
@@ -8,15 +10,15 @@ public sealed record LevelFile
     public bool timerLevel { get; init; }
     public float levelTime { get; init; }
     public string playerPosition { get; init; } = string.Empty;
-    public LevelInfo.ObjectRule weaponRule { get; init; }
-    public LevelInfo.GenderRule genderRule { get; init; }
-    public LevelInfo.ObjectRule beardRule { get; init; }
-    public LevelInfo.ObjectRule glassesRule { get; init; }
-    public LevelInfo.ObjectRule hatRule { get; init; }
-    public LevelInfo.ObjectRule headphonesRule { get; init; }
-    public LevelInfo.ObjectRule tieRule { get; init; }
-    public LevelInfo.ObjectRule briefcaseRule { get; init; }
-    public LevelInfo.TempratureRule tempratureRule { get; init; }
+    public ObjectRule weaponRule { get; init; }
+    public GenderRule genderRule { get; init; }
+    public ObjectRule beardRule { get; init; }
+    public ObjectRule glassesRule { get; init; }
+    public ObjectRule hatRule { get; init; }
+    public ObjectRule headphonesRule { get; init; }
+    public ObjectRule tieRule { get; init; }
+    public ObjectRule briefcaseRule { get; init; }
+    public TempratureRule tempratureRule { get; init; }
 
     /// <summary>Copies the level's numbers and rules onto a fresh <see cref="LevelInfo"/>.</summary>
     public void ApplyTo(LevelInfo level)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -25,9 +26,9 @@ public static class LevelFileReader
     /// <summary>Most seconds a level's time limit holds: an hour.</summary>
     public const float MaxLevelTime = 3600f;
 
-    private static readonly string[] ObjectRuleNames = Enum.GetNames<LevelInfo.ObjectRule>();
-    private static readonly string[] GenderRuleNames = Enum.GetNames<LevelInfo.GenderRule>();
-    private static readonly string[] TempratureRuleNames = Enum.GetNames<LevelInfo.TempratureRule>();
+    private static readonly string[] ObjectRuleNames = Enum.GetNames<ObjectRule>();
+    private static readonly string[] GenderRuleNames = Enum.GetNames<GenderRule>();
+    private static readonly string[] TempratureRuleNames = Enum.GetNames<TempratureRule>();
 
     /// <summary>Parses <paramref name="json"/>; on success <paramref name="error"/> is null, else it says what is wrong.</summary>
     public static LevelFile? Parse(string json, string fileName, out string? error)
@@ -39,8 +40,9 @@ public static class LevelFileReader
         }
         catch (JsonException ex)
         {
-            var where = ex.LineNumber is { } line ? $" at line {line + 1}" : string.Empty;
-            error = $"Level file '{fileName}' is not valid JSON{where}: {ex.Message}";
+            // The parser counts lines and columns from 0 and says so at the end of its message; a person counts from 1.
+            var where = ex.LineNumber is { } line ? $" at line {line + 1}" + (ex.BytePositionInLine is { } column ? $", column {column + 1}" : string.Empty) : string.Empty;
+            error = $"Level file '{fileName}' is not valid JSON{where}: {WithoutPosition(ex.Message)}";
             return null;
         }
 
@@ -124,7 +126,7 @@ public static class LevelFileReader
                 case "headphonesRule":
                 case "tieRule":
                 case "briefcaseRule":
-                    if (!TryRule<LevelInfo.ObjectRule>(v, out var rule))
+                    if (!TryRule<ObjectRule>(v, out var rule))
                     {
                         error = UnknownRule(file, p.Name, v, ObjectRuleNames);
                         return null;
@@ -133,7 +135,7 @@ public static class LevelFileReader
                     level = WithObjectRule(level, p.Name, rule);
                     break;
                 case "genderRule":
-                    if (!TryRule<LevelInfo.GenderRule>(v, out var gender))
+                    if (!TryRule<GenderRule>(v, out var gender))
                     {
                         error = UnknownRule(file, p.Name, v, GenderRuleNames);
                         return null;
@@ -142,7 +144,7 @@ public static class LevelFileReader
                     level = level with { genderRule = gender };
                     break;
                 case "tempratureRule":
-                    if (!TryRule<LevelInfo.TempratureRule>(v, out var temp))
+                    if (!TryRule<TempratureRule>(v, out var temp))
                     {
                         error = UnknownRule(file, p.Name, v, TempratureRuleNames);
                         return null;
@@ -174,10 +176,58 @@ public static class LevelFileReader
             return null;
         }
 
+        // A level without its rule or its post would play as another level without a word: every field it needs must
+        // be written out, even as "NoRule". Only the time of an untimed level may be left out.
+        var missing = new List<string>();
+        foreach (var (field, expected) in RequiredFields)
+        {
+            if (!seen.Contains(field))
+            {
+                missing.Add($"'{field}' ({expected})");
+            }
+        }
+
+        if (missing.Count > 0)
+        {
+            error = missing.Count == 1
+                ? $"Level file '{file}': field {missing[0]} is missing."
+                : $"Level file '{file}': fields {string.Join(", ", missing)} are missing.";
+            return null;
+        }
+
         return level;
     }
 
-    private static LevelFile WithObjectRule(LevelFile level, string field, LevelInfo.ObjectRule rule) => field switch
+    // Every field a level must write out, with what is expected in it.
+    private static readonly (string Field, string Expected)[] RequiredFields =
+    [
+        ("timerLevel", "true or false"),
+        ("playerPosition", "the name of the marker the guard stands at, such as \"PlayerStart\""),
+        ("weaponRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("genderRule", "one of " + string.Join(", ", GenderRuleNames)),
+        ("beardRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("glassesRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("hatRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("headphonesRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("tieRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("briefcaseRule", "one of " + string.Join(", ", ObjectRuleNames)),
+        ("tempratureRule", "one of " + string.Join(", ", TempratureRuleNames)),
+    ];
+
+    private static string WithoutPosition(string message)
+    {
+        var at = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        if (at < 0)
+        {
+            return message;
+        }
+
+        var text = message[..at].TrimEnd(' ', '|');
+        var path = text.LastIndexOf(" Path:", StringComparison.Ordinal);
+        return (path >= 0 ? text[..path] : text).TrimEnd(' ', '|', '.') + ".";
+    }
+
+    private static LevelFile WithObjectRule(LevelFile level, string field, ObjectRule rule) => field switch
     {
         "weaponRule" => level with { weaponRule = rule },
         "beardRule" => level with { beardRule = rule },

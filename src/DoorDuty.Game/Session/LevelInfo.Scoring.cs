@@ -1,5 +1,4 @@
 using DoorDuty.Game.Shared;
-using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Session;
 
@@ -17,7 +16,7 @@ public sealed partial class LevelInfo
     public void Update_People_Check(bool penalty)
     {
         var judgement = new Judgement(null, !penalty, penalty, BrokenRule.None);
-        if (!AI_Manager.Announce(judgement))
+        if (!GameEvents.Of(Runtime).RaiseJudged(judgement))
         {
             Score(judgement, null);
         }
@@ -50,7 +49,7 @@ public sealed partial class LevelInfo
 
         if (peopleChecked == MidLevelAdAt(peopleToCheck))
         {
-            GameAdBridge.Current?.ShowInterstitialAd();
+            GameAdBridge.Of(Runtime)?.ShowInterstitialAd();
         }
 
         // The endless shift has no last visitor; it ends on its third mistake.

@@ -1,6 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 

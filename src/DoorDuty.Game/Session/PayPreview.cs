@@ -6,12 +6,13 @@ namespace DoorDuty.Game.Session;
 
 /// <summary>
 /// The figure that rises from the stamp as a judgement lands: what the win will pay for it (+20) or take for it
-/// (−10). It only previews the payout; no coins change hands before the win.
+/// (−10). It only previews the payout; no coins change hands before the win. It runs in real time (2x speed does not
+/// cut it short), and a full-screen ad or the review sheet over it starts its rise again once it goes.
 /// </summary>
 public sealed class PayPreview : Behaviour
 {
     /// <summary>Seconds the figure is shown.</summary>
-    public const float Seconds = 1.3f;
+    public const float Seconds = 1.6f;
 
     /// <summary>How far it rises, in world units.</summary>
     public const float Rise = 0.22f;
@@ -21,10 +22,11 @@ public sealed class PayPreview : Behaviour
 
     private Vector3 _from;
     private Color _color;
-    private float _started = -1f;
+    private float _elapsed = -1f;
+    private bool _hidden;
 
     /// <summary>True while a figure rises.</summary>
-    public bool Showing => _started >= 0f;
+    public bool Showing => _elapsed >= 0f;
 
     /// <summary>Shows <paramref name="text"/> rising from <paramref name="from"/>.</summary>
     public void Show(string text, Color color, Vector3 from)
@@ -37,7 +39,8 @@ public sealed class PayPreview : Behaviour
         label.Text = text;
         _color = color;
         _from = from;
-        _started = Time.Time;
+        _elapsed = 0f;
+        _hidden = false;
         label.Color = color;
         label.Transform.Position = from;
         label.GameObject.SetActive(true);
@@ -46,15 +49,31 @@ public sealed class PayPreview : Behaviour
     /// <inheritdoc />
     protected override void Update()
     {
-        if (_started < 0f || label is null)
+        if (_elapsed < 0f || label is null)
         {
             return;
         }
 
-        var t = (Time.Time - _started) / Seconds;
+        if (AnswerCover.Covered(Runtime))
+        {
+            _hidden = true;
+            return;
+        }
+
+        if (_hidden)
+        {
+            _hidden = false;
+            _elapsed = 0f;
+        }
+        else
+        {
+            _elapsed += Time.UnscaledDeltaTime;
+        }
+
+        var t = _elapsed / Seconds;
         if (t >= 1f || !label.IsAlive)
         {
-            _started = -1f;
+            _elapsed = -1f;
             label?.GameObject.SetActive(false);
             return;
         }

@@ -33,9 +33,9 @@ public sealed class ShiftReport : Behaviour
     protected override void OnEnable()
     {
         _onJudged ??= Add;
-        AI_Manager.Judged -= _onJudged;
-        AI_Manager.Judged += _onJudged;
-        (_cues ??= new CueSubscription(OnCue)).Start();
+        GameEvents.Of(Runtime).Judged -= _onJudged;
+        GameEvents.Of(Runtime).Judged += _onJudged;
+        (_cues ??= new CueSubscription(OnCue)).Start(Runtime);
     }
 
     /// <inheritdoc />
@@ -43,7 +43,7 @@ public sealed class ShiftReport : Behaviour
     {
         if (_onJudged is not null)
         {
-            AI_Manager.Judged -= _onJudged;
+            GameEvents.Of(Runtime).Judged -= _onJudged;
         }
 
         _cues?.Stop();
@@ -52,7 +52,7 @@ public sealed class ShiftReport : Behaviour
     /// <summary>Adds the row of one judgement.</summary>
     public void Add(Judgement judgement)
     {
-        var visitor = judgement.Visitor is { IsAlive: true } v ? v : null;
+        var visitor = judgement.Visitor is AI_Info { IsAlive: true } v ? v : null;
         var right = !judgement.Penalty;
         var reason = judgement.TimedOut ? WalkedOffReason : Reason(visitor, judgement.Go, right);
         _rows.Add(new ShiftReportRow("Visitor " + (_rows.Count + 1), VisitorLook.Of(visitor), judgement.Go, right, reason) { WalkedOff = judgement.TimedOut });

@@ -32,60 +32,16 @@ public static class StaticVariables
     public const string MainMenuScene = "MainMenu";
     public const string GamePlayScene = "GamePlay";
 
-    // Run-time values shared between scenes, kept in one object so that a fresh launch is simply a new one.
-    public static bool ToGamePlay
-    {
-        get => _values.ToGamePlay;
-        set => _values.ToGamePlay = value;
-    }
-
-    public static bool InTutorial
-    {
-        get => _values.InTutorial;
-        set => _values.InTutorial = value;
-    }
-
-    public static int TotalNormalLevels
-    {
-        get => _values.TotalNormalLevels;
-        set => _values.TotalNormalLevels = value;
-    }
-
-    public static int CoinsForReward
-    {
-        get => _values.CoinsForReward;
-        set => _values.CoinsForReward = value;
-    }
-
-    public static int TotalCars
-    {
-        get => _values.TotalCars;
-        set => _values.TotalCars = value;
-    }
-
-    public static int GetCarNum
-    {
-        get => _values.GetCarNum;
-        set => _values.GetCarNum = value;
-    }
-
-    public static int TotalUnlockedCars
-    {
-        get => _values.TotalUnlockedCars;
-        set => _values.TotalUnlockedCars = value;
-    }
-
-    public static int CarForReward
-    {
-        get => _values.CarForReward;
-        set => _values.CarForReward = value;
-    }
-
-    public static int objectNumForReward
-    {
-        get => _values.objectNumForReward;
-        set => _values.objectNumForReward = value;
-    }
+    // Run-time values shared between scenes, for the life of the process.
+    public static bool ToGamePlay;
+    public static bool InTutorial = true;
+    public static int TotalNormalLevels;
+    public static int CoinsForReward;
+    public static int TotalCars;
+    public static int GetCarNum;
+    public static int TotalUnlockedCars;
+    public static int CarForReward;
+    public static int objectNumForReward;
 
     // Rich-text fragments for interface texts.
     public const string TS_S = "<size=17>";
@@ -94,22 +50,17 @@ public static class StaticVariables
     public const string TC_S_G = "<color=#32FF32>";
     public const string TC_E = "</color>";
 
-    private static Values _values = new();
-
     /// <summary>Back to a fresh launch: every value as the process starts with it.</summary>
-    internal static void ResetStatics() => _values = new Values();
-
-    // The values a process starts with, written once: a reset builds a new set.
-    private sealed class Values
+    internal static void ResetStatics()
     {
-        public bool ToGamePlay;
-        public bool InTutorial = true;
-        public int TotalNormalLevels;
-        public int CoinsForReward;
-        public int TotalCars;
-        public int GetCarNum;
-        public int TotalUnlockedCars;
-        public int CarForReward;
-        public int objectNumForReward;
+        ToGamePlay = false;
+        InTutorial = true;
+        TotalNormalLevels = 0;
+        CoinsForReward = 0;
+        TotalCars = 0;
+        GetCarNum = 0;
+        TotalUnlockedCars = 0;
+        CarForReward = 0;
+        objectNumForReward = 0;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DoorDuty.Game.Player;
 
 namespace DoorDuty.Game.Shared;
 
@@ -12,18 +11,18 @@ public static class ToolCatalog
     /// <summary>Entries in every per-tool table.</summary>
     public const int Slots = 12;
 
-    public const int EmptyHands = 0;
-    public const int Scanner = 1;
-    public const int MetalDetector = 2;
-    public const int Thermometer = 3;
-    public const int Hammer = 4;
-    public const int WaterGun = 5;
-    public const int AcceptStamp = 6;
-    public const int RejectStamp = 7;
-    public const int BaseballBat = 8;
-    public const int BoxingGloves = 9;
-    public const int JetPack = 10;
-    public const int FullScanner = 11;
+    public const int EmptyHands = (int)ToolKind.EmptyHands;
+    public const int Scanner = (int)ToolKind.Scanner;
+    public const int MetalDetector = (int)ToolKind.MetalDetector;
+    public const int Thermometer = (int)ToolKind.Thermometer;
+    public const int Hammer = (int)ToolKind.Hammer;
+    public const int WaterGun = (int)ToolKind.WaterGun;
+    public const int AcceptStamp = (int)ToolKind.AcceptStamp;
+    public const int RejectStamp = (int)ToolKind.RejectStamp;
+    public const int BaseballBat = (int)ToolKind.BaseballBat;
+    public const int BoxingGloves = (int)ToolKind.BoxingGloves;
+    public const int JetPack = (int)ToolKind.JetPack;
+    public const int FullScanner = (int)ToolKind.FullScanner;
 
     /// <summary>Task-button icon while something can be picked up.</summary>
     public const string PickupIcon = IconNames.HandPickup;
@@ -38,36 +37,33 @@ public static class ToolCatalog
     /// <summary>Every tool, indexed by tool number.</summary>
     public static readonly ToolRow[] Rows =
     [
-        new(EmptyHands, null, "Empty Hands", null, false, ToolUse.None, 0f, new(Hand, Turned, SwingStyle.Hold, 0.5f)),
-        new(Scanner, Triggers.PickableObjectType.Scanner, "Scanner", IconNames.ToolScanner, false, ToolUse.Scan, 0f,
+        new(EmptyHands, "Empty Hands", null, false, ToolUse.None, 0f, new(Hand, Turned, SwingStyle.Hold, 0.5f)),
+        new(Scanner, "Scanner", IconNames.ToolScanner, false, ToolUse.Scan, 0f,
             new(Hand, Turned, SwingStyle.Hold, 0.5f)),
-        new(MetalDetector, Triggers.PickableObjectType.MetalDetector, "Metal Detector", IconNames.ToolMetalDetector, false, ToolUse.Sweep, 2.5f,
+        new(MetalDetector, "Metal Detector", IconNames.ToolMetalDetector, false, ToolUse.Sweep, 2.5f,
             new(Hand + new Vector3(0.05f, -0.12f, -0.15f), new(-50f, 0f, 0f), SwingStyle.Sweep, 2.5f)),
-        new(Thermometer, Triggers.PickableObjectType.Thermometer, "Thermometer", IconNames.ToolThermometer, false, ToolUse.Measure, 1f,
+        new(Thermometer, "Thermometer", IconNames.ToolThermometer, false, ToolUse.Measure, 1f,
             new(Hand, Turned, SwingStyle.Hold, 0.5f)),
-        new(Hammer, Triggers.PickableObjectType.Hammer, "Hammer", IconNames.ToolHammer, false, ToolUse.Strike, 0.5f,
+        new(Hammer, "Hammer", IconNames.ToolHammer, false, ToolUse.Strike, 0.5f,
             new(Hand, new(10f, 0f, -20f), SwingStyle.Swing, 0.5f)),
-        new(WaterGun, Triggers.PickableObjectType.WaterGun, "Water Gun", IconNames.ToolWaterGun, false, ToolUse.Spray, 0.5f,
+        new(WaterGun, "Water Gun", IconNames.ToolWaterGun, false, ToolUse.Spray, 0.5f,
             new(Hand, Turned, SwingStyle.Squeeze, 0.5f)),
-        new(AcceptStamp, Triggers.PickableObjectType.StampAccept, "Accept Stamp", IconNames.ToolAcceptStamp, false, ToolUse.Stamp, 0.5f,
+        new(AcceptStamp, "Accept Stamp", IconNames.ToolAcceptStamp, false, ToolUse.Stamp, 0.5f,
             new(Hand, Vector3.Zero, SwingStyle.StampDown, 0.5f)),
-        new(RejectStamp, Triggers.PickableObjectType.StampReject, "Reject Stamp", IconNames.ToolRejectStamp, false, ToolUse.Stamp, 0.5f,
+        new(RejectStamp, "Reject Stamp", IconNames.ToolRejectStamp, false, ToolUse.Stamp, 0.5f,
             new(Hand, Vector3.Zero, SwingStyle.StampDown, 0.5f)),
-        new(BaseballBat, Triggers.PickableObjectType.BaseballBat, "Baseball Bat", IconNames.ToolBaseballBat, true, ToolUse.Strike, 0.5f,
+        new(BaseballBat, "Baseball Bat", IconNames.ToolBaseballBat, true, ToolUse.Strike, 0.5f,
             new(Hand, new(10f, 0f, -20f), SwingStyle.Swing, 0.5f)),
-        new(BoxingGloves, Triggers.PickableObjectType.BoxingGlove, "Boxing Gloves", IconNames.ToolBoxingGloves, true, ToolUse.Strike, 0.5f,
+        new(BoxingGloves, "Boxing Gloves", IconNames.ToolBoxingGloves, true, ToolUse.Strike, 0.5f,
             new(Hand, Turned, SwingStyle.Punch, 0.5f)),
-        new(JetPack, Triggers.PickableObjectType.JetPack, "Jetpack", IconNames.ToolJetpack, true, ToolUse.Jetpack, 0.5f,
+        new(JetPack, "Jetpack", IconNames.ToolJetpack, true, ToolUse.Jetpack, 0.5f,
             new(Hand + new Vector3(0f, -0.05f, -0.05f), Turned, SwingStyle.Hold, 0.5f)),
-        new(FullScanner, Triggers.PickableObjectType.FullScanner, "Full Scanner", IconNames.ToolFullScanner, true, ToolUse.FullScan, 0f,
+        new(FullScanner, "Full Scanner", IconNames.ToolFullScanner, true, ToolUse.FullScan, 0f,
             new(Hand + new Vector3(-0.1f, 0.05f, 0f), Turned, SwingStyle.Hold, 0.5f)),
     ];
 
     /// <summary>The row of tool <paramref name="number"/>; empty hands for a number outside the table.</summary>
     public static ToolRow Row(int number) => (uint)number < Slots ? Rows[number] : Rows[EmptyHands];
-
-    /// <summary>The row of a table tool's type.</summary>
-    public static ToolRow Row(Triggers.PickableObjectType type) => Row((int)type + 1);
 
     /// <summary>Tools that must be unlocked by a rewarded ad each time they are taken (bat, gloves, jetpack, full scanner).</summary>
     public static bool NeedsAd(int toolNumber) => Row(toolNumber).NeedsAd;

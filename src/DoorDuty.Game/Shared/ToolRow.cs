@@ -1,10 +1,7 @@
-using DoorDuty.Game.Player;
-
 namespace DoorDuty.Game.Shared;
 
 /// <summary>One of the guard's tools, as the aim, the press, the heads-up display, the bot and the builders know it.</summary>
 /// <param name="Number">Tool number: the index of every per-tool array (0 = empty hands).</param>
-/// <param name="Type">The table tool's type (its number − 1); none for empty hands.</param>
 /// <param name="Name">Shown under the crosshair and used in object names.</param>
 /// <param name="UseIcon">The task button's icon while the tool can be used on the visitor; none without a button.</param>
 /// <param name="NeedsAd">Taken only after a rewarded ad, each time.</param>
@@ -13,7 +10,6 @@ namespace DoorDuty.Game.Shared;
 /// <param name="Hand">Its hand-held copy.</param>
 public sealed record ToolRow(
     int Number,
-    Triggers.PickableObjectType? Type,
     string Name,
     string? UseIcon,
     bool NeedsAd,
@@ -21,6 +17,9 @@ public sealed record ToolRow(
     float UseSeconds,
     HandHeld Hand)
 {
+    /// <summary>Which tool this is.</summary>
+    public ToolKind Kind => (ToolKind)Number;
+
     /// <summary>A stamp: the accept or the reject one.</summary>
     public bool IsStamp => Use == ToolUse.Stamp;
 

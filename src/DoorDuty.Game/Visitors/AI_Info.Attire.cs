@@ -37,7 +37,7 @@ public sealed partial class AI_Info
         }
 
         var kind = worn == hatSelector ? 0 : 1;
-        var building = VisitorWorld.Building;
+        var building = Building;
         if (building?.felledAttireSpot is not { } spot || kind >= building.felledAttireTemplates.Length
             || building.felledAttireTemplates[kind] is not { } template)
         {
@@ -63,7 +63,7 @@ public sealed partial class AI_Info
     private Vector3 DropPosition(BuildingInfo building, Transform spot)
     {
         var feet = Transform.Position;
-        var guard = VisitorWorld.Session?.playerInfo is { IsAlive: true } player ? player.Transform.Position : spot.Position;
+        var guard = Context?.Guard is { IsAlive: true } player ? player.Transform.Position : spot.Position;
         var toward = guard - feet;
         toward.Y = 0f;
         toward = toward.LengthSquared() > 1e-6f ? Vector3.Normalize(toward) : Vector3.UnitZ;

@@ -21,7 +21,7 @@ public sealed partial class AI_Info
     /// <summary>Starts walking (path start): judging stops until someone stands on the spot again.</summary>
     public void Walk()
     {
-        var building = VisitorWorld.Building;
+        var building = Building;
         if (building is not null)
         {
             building.podiumEnabled = false;
@@ -53,7 +53,7 @@ public sealed partial class AI_Info
         Play("Fall");
         DropAttire();
         yield return _fallWait;
-        var spot = VisitorWorld.Building?.aiPos_Observation;
+        var spot = Building?.aiPos_Observation;
         if (spot is not null)
         {
             Transform.SetPositionAndRotation(spot.Position, spot.Rotation);
@@ -80,15 +80,15 @@ public sealed partial class AI_Info
             yield break;
         }
 
-        var session = VisitorWorld.Session;
-        var building = VisitorWorld.Building;
+        var session = Context;
+        var building = Building;
         if (session is null || building is null)
         {
             Log.Warning($"{GameObject.Name}: the tutorial prompt needs the session and the bank building; skipped.");
             yield break;
         }
 
-        PlayButtonScale(session.task_Button);
+        PlayButtonScale(session.TaskButton);
         TurnPlayerView(building.playerPos_Facing_Scanner);
         var scanner = building.pickupObjects_OnTable.Length > 1 ? building.pickupObjects_OnTable[1] : null;
         if (scanner is not null)
@@ -112,7 +112,7 @@ public sealed partial class AI_Info
         if (underObservation && !afterObservation)
         {
             afterObservation = true;
-            var building = VisitorWorld.Building;
+            var building = Building;
             if (building is not null)
             {
                 building.podiumEnabled = true;
@@ -159,7 +159,7 @@ public sealed partial class AI_Info
             return;
         }
 
-        var target = VisitorWorld.Building?.aiPos_FlyAway;
+        var target = Building?.aiPos_FlyAway;
         if (target is null)
         {
             // Nowhere to fly to: leave at once rather than hover forever.

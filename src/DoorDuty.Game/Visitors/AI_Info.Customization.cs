@@ -44,14 +44,14 @@ public sealed partial class AI_Info
 
         haveWeapon = weaponSelector is { have: true } || weaponHiddenSelector is { have: true };
 
-        var level = VisitorWorld.Level;
-        if (level is null)
+        var level = Context;
+        if (level is not { HasLevel: true })
         {
             Log.Warning($"{GameObject.Name}: no level is loaded, so the rules cannot judge this visitor; it stays acceptable.");
             return;
         }
 
-        level.Check_Rules(this);
+        level.CheckRules(this);
     }
 
     // A part found on the visitor's own object replaces the template's reference; a missing one keeps it.

@@ -4,12 +4,5 @@ namespace DoorDuty.Game.Visitors;
 
 public sealed partial class AI_Info
 {
-    private void TurnPlayerView(Transform? marker)
-    {
-        var player = VisitorWorld.Session?.playerInfo;
-        if (Alive(player))
-        {
-            player!.RotatePlayerView(marker);
-        }
-    }
+    private void TurnPlayerView(Transform? marker) => Context?.TurnGuardView(marker);
 }

@@ -1,7 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Helpers;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Visitors;
 
@@ -11,6 +11,14 @@ namespace DoorDuty.Game.Visitors;
 /// </summary>
 public sealed partial class AI_Info : Behaviour
 {
+    /// <summary>The level this part belongs to; handed by the scene wiring (or by the line, for a visitor).</summary>
+    public ILevelContext? levelContext;
+
+    /// <summary>The live level context: the handed one, else the runtime's, else none.</summary>
+    internal ILevelContext? Context => LevelContext.Live(levelContext, Runtime);
+
+    private BuildingInfo? Building => Context?.Building as BuildingInfo;
+
     /// <summary>The visitor may enter under the level's rules (the truth the player's judgement is scored against).</summary>
     public bool acceptable_AI;
 

@@ -1,4 +1,5 @@
 using DoorDuty.Engine.Physics;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Visitors;
 
@@ -12,7 +13,7 @@ public sealed partial class AI_Manager
     public bool Walk_Off()
     {
         var inspected = underObservationAI;
-        var building = VisitorWorld.Building;
+        var building = Building;
         if (inspected is null || !inspected.underObservation || !inspected.afterObservation || building is null || !building.podiumEnabled)
         {
             return false;
@@ -26,7 +27,7 @@ public sealed partial class AI_Manager
         }
 
         Log.Info(inspected.GameObject.Name + " waited too long at the desk and walks off.");
-        Announce(new Judgement(inspected, false, true, inspected.brokenRule) { TimedOut = true });
+        GameEvents.Of(Runtime).RaiseJudged(new Judgement(inspected, false, true, inspected.brokenRule) { TimedOut = true });
         StartCoroutine(Go_To_Bank_Sequence(false, JudgementPause));
         return true;
     }

@@ -13,6 +13,14 @@ namespace DoorDuty.Game.Visitors;
 /// </summary>
 public sealed partial class AI_Manager : Behaviour
 {
+    /// <summary>The level this part belongs to; handed by the scene wiring (or by the line, for a visitor).</summary>
+    public ILevelContext? levelContext;
+
+    /// <summary>The live level context: the handed one, else the runtime's, else none.</summary>
+    internal ILevelContext? Context => LevelContext.Live(levelContext, Runtime);
+
+    private BuildingInfo? Building => Context?.Building as BuildingInfo;
+
     private const float JudgementPause = 1f;
 
     /// <summary>Visitors created so far; numbers their object names.</summary>
@@ -41,23 +49,6 @@ public sealed partial class AI_Manager : Behaviour
 
     private readonly WaitForSeconds _judgementWait = new(JudgementPause);
 
-    /// <summary>Every judgement, once, as it is made: the session scores it.</summary>
-    public static event Action<Judgement>? Judged;
-
-    /// <summary>Sends a judgement to whoever listens; false when nobody does.</summary>
-    public static bool Announce(in Judgement judgement)
-    {
-        var listeners = Judged;
-        if (listeners is null)
-        {
-            return false;
-        }
-
-        listeners(judgement);
-        return true;
-    }
-
-    internal static void ResetStatics() => Judged = null;
 
     /// <summary>Fills every place of the line and starts everyone walking to it.</summary>
     public void Create_First_AI()
@@ -116,7 +107,7 @@ public sealed partial class AI_Manager : Behaviour
 
         // Letting in the unacceptable and turning away the acceptable are both wrong.
         var penalty = go != inspected.acceptable_AI;
-        if (!Announce(new Judgement(inspected, go, penalty, inspected.brokenRule)))
+        if (!GameEvents.Of(Runtime).RaiseJudged(new Judgement(inspected, go, penalty, inspected.brokenRule)))
         {
             Log.Warning("AI_Manager: no level is loaded, so the judgement is not counted.");
         }
@@ -127,8 +118,8 @@ public sealed partial class AI_Manager : Behaviour
     /// <summary>Sends the judged visitor on its way, then after <paramref name="sec"/> seconds moves the line up.</summary>
     public IEnumerator Go_To_Bank_Sequence(bool go, float sec)
     {
-        var session = VisitorWorld.Session;
-        if (session?.task_Button is { } task)
+        var session = Context;
+        if (session?.TaskButton is { } task)
         {
             task.GameObject.SetActive(false);
         }
@@ -146,7 +137,7 @@ public sealed partial class AI_Manager : Behaviour
             AssignPath(judged, go ? pathManager_Into_Bank : pathManager_Out_Of_Bank);
             judged.TakeVerdict(go);
             judged.Play(go ? "Victory" : "Scream");
-            GameCues.Raise(go ? GameCue.VisitorLetIn : GameCue.VisitorTurnedAway);
+            GameEvents.Of(Runtime).RaiseCue(go ? GameCue.VisitorLetIn : GameCue.VisitorTurnedAway);
         }
 
         yield return sec == JudgementPause ? _judgementWait : new WaitForSeconds(sec);
@@ -253,7 +244,7 @@ public sealed partial class AI_Manager : Behaviour
 
     private AI_Info? Spawn(Template template, Transform at, bool tutorial)
     {
-        var parent = (VisitorWorld.Building?.ai_Objects ?? GetComponentInParent<BuildingInfo>()?.ai_Objects)?.Transform;
+        var parent = (Building?.ai_Objects ?? GetComponentInParent<BuildingInfo>()?.ai_Objects)?.Transform;
         var go = Runtime.Instantiate(template, at.Position, at.Rotation, parent);
         var visitor = go.GetComponent<AI_Info>();
         if (visitor is null)
@@ -263,6 +254,7 @@ public sealed partial class AI_Manager : Behaviour
             return null;
         }
 
+        visitor.levelContext ??= levelContext;
         visitor.tutorial_AI = tutorial;
         try
         {

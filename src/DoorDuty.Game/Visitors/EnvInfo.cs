@@ -9,6 +9,12 @@ namespace DoorDuty.Game.Visitors;
 /// </summary>
 public sealed class EnvInfo : Behaviour
 {
+    /// <summary>The level this part belongs to; handed by the scene wiring (or by the line, for a visitor).</summary>
+    public ILevelContext? levelContext;
+
+    /// <summary>The live level context: the handed one, else the runtime's, else none.</summary>
+    internal ILevelContext? Context => LevelContext.Live(levelContext, Runtime);
+
     /// <summary>One entry per bank building, indexed by the stored mode number.</summary>
     public BuildingInfo?[] buildingInfos = [];
 
@@ -34,13 +40,9 @@ public sealed class EnvInfo : Behaviour
         }
 
         var building = myBuilding!;
-        var session = VisitorWorld.Session;
+        var session = Context;
         session?.Enable_All_PickableObjects(!StaticVariables.InTutorial);
-        var level = VisitorWorld.Level;
-        if (level is not null)
-        {
-            level.playerPosition = building.playerPos;
-        }
+        session?.SetPlayerPosition(building.playerPos);
 
         building.GameObject.SetActive(true);
         building.podiumEnabled = false;
@@ -50,7 +52,8 @@ public sealed class EnvInfo : Behaviour
             return;
         }
 
-        building.aI_Manager!.Create_First_AI();
+        building.aI_Manager!.levelContext ??= levelContext;
+        building.aI_Manager.Create_First_AI();
     }
 
     /// <summary>Allows or forbids judging the visitor on the spot; for scene events.</summary>

@@ -1,5 +1,5 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Visitors;
 
@@ -22,5 +22,5 @@ public sealed class GlassesSelector : TutorialSteeredSelector
     public override int EditorIndex => Glass;
 
     /// <inheritdoc />
-    protected override LevelInfo.ObjectRule RuleOf(LevelInfo level) => level.glassesRule;
+    protected override ObjectRule RuleOf(ILevelContext level) => level.GlassesRule;
 }

@@ -1,5 +1,5 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Visitors;
 
@@ -22,5 +22,5 @@ public sealed class HatSelector : TutorialSteeredSelector
     public override int EditorIndex => Hat;
 
     /// <inheritdoc />
-    protected override LevelInfo.ObjectRule RuleOf(LevelInfo level) => level.hatRule;
+    protected override ObjectRule RuleOf(ILevelContext level) => level.HatRule;
 }

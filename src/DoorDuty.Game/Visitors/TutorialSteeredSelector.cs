@@ -1,4 +1,4 @@
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Visitors;
 
@@ -16,18 +16,18 @@ public abstract class TutorialSteeredSelector : AppearanceSelector
     public AI_Info? aI_Info;
 
     /// <summary>The level's rule for this selector's item.</summary>
-    protected abstract LevelInfo.ObjectRule RuleOf(LevelInfo level);
+    protected abstract ObjectRule RuleOf(ILevelContext level);
 
     /// <inheritdoc />
     public override void Setup()
     {
         aI_Info = OwnerInfo();
-        var level = VisitorWorld.Level;
-        var rule = aI_Info is not null && aI_Info.tutorial_AI && level is not null ? RuleOf(level) : LevelInfo.ObjectRule.NoRule;
+        var level = aI_Info?.Context;
+        var rule = aI_Info is not null && aI_Info.tutorial_AI && level is { HasLevel: true } ? RuleOf(level) : ObjectRule.NoRule;
         rnd = rule switch
         {
-            LevelInfo.ObjectRule.WithoutObject => NoneIndices[Random.Range(0, NoneIndices.Length)],
-            LevelInfo.ObjectRule.WithObject => ItemIndices[Random.Range(0, ItemIndices.Length)],
+            ObjectRule.WithoutObject => NoneIndices[Random.Range(0, NoneIndices.Length)],
+            ObjectRule.WithObject => ItemIndices[Random.Range(0, ItemIndices.Length)],
             _ => Random.Range(0, OptionList.Length),
         };
         UpdateHave();

@@ -1,5 +1,5 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Visitors;
 
@@ -29,8 +29,8 @@ public sealed class WeaponHiddenSelector : AppearanceSelector
     public override void Setup()
     {
         aI_Info = OwnerInfo();
-        var level = VisitorWorld.Level;
-        if (aI_Info is not null && aI_Info.tutorial_AI && level is not null && level.weaponRule != LevelInfo.ObjectRule.NoRule)
+        var level = aI_Info?.Context;
+        if (aI_Info is not null && aI_Info.tutorial_AI && level is { HasLevel: true } && level.WeaponRule != ObjectRule.NoRule)
         {
             rnd = aI_Info.gender == AI_Info.Gender.Female ? 0 : (Random.Range(0, 2) == 0 ? 2 : 5);
         }

@@ -1,5 +1,5 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Visitors;
 
@@ -34,9 +34,9 @@ public sealed class WeaponSelector : AppearanceSelector
     public override void Setup()
     {
         aI_Info = OwnerInfo();
-        var level = VisitorWorld.Level;
-        var tutorialWeaponRule = aI_Info is not null && aI_Info.tutorial_AI && level is not null
-            && level.weaponRule != LevelInfo.ObjectRule.NoRule;
+        var level = aI_Info?.Context;
+        var tutorialWeaponRule = aI_Info is not null && aI_Info.tutorial_AI && level is { HasLevel: true }
+            && level.WeaponRule != ObjectRule.NoRule;
         var briefcase = aI_Info?.briefcaseSelector is { have: true };
         rnd = tutorialWeaponRule || briefcase ? 0 : Random.Range(0, Weapons.Length);
         UpdateHave();

@@ -68,4 +68,62 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Contains("Progress is not being saved", said, StringComparison.Ordinal);
         Assert.Contains(Path.Combine(file, "data"), said, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_lock_file_deleted_under_a_running_game_is_made_again_before_a_second_game_can_take_the_folder()
+    {
+        var lockFile = Path.Combine(_dir, DataFolderLock.FileName);
+        using var first = new Runtime(new RuntimeOptions { DataDirectory = _dir });
+        first.Step(1f / 60f);
+        File.Delete(lockFile);
+
+        for (var i = 0; i < 70; i++)
+        {
+            first.Step(1f / 60f);
+        }
+
+        Assert.True(File.Exists(lockFile));
+        Assert.Equal(1, first.Log.Count("was deleted while the game ran", LogLevel.Warning));
+        Assert.Throws<DataFolderInUseException>(() => new Runtime(new RuntimeOptions { DataDirectory = _dir }));
+        Assert.False(File.Exists(Path.Combine(_dir, "game.log.1")));
+    }
+
+    [Theory]
+    [InlineData(false)] // its next frame saves
+    [InlineData(true)]  // the host saves on a signal
+    public void A_game_whose_folder_was_taken_after_its_lock_was_deleted_never_writes_over_the_newer_progress(bool hostSaves)
+    {
+        var first = new Runtime(new RuntimeOptions { DataDirectory = _dir });
+        first.Settings.SetInt("TotalCoins", 500);
+        first.Step(1f / 60f);
+
+        // Deleted, and a second game starts before the first looks again.
+        File.Delete(Path.Combine(_dir, DataFolderLock.FileName));
+        using var second = new Runtime(new RuntimeOptions { DataDirectory = _dir });
+        Assert.Equal(500, second.Settings.GetInt("TotalCoins"));
+        second.Settings.SetInt("TotalCoins", 14_580);
+        second.Step(1f / 60f);
+
+        first.Settings.SetInt("TotalCoins", 510);
+        if (hostSaves)
+        {
+            first.SaveProgress();
+        }
+        else
+        {
+            first.Step(1f / 60f);
+        }
+
+        first.Dispose();
+
+        Assert.True(first.Settings.SavingStopped);
+        Assert.Equal(1, first.Log.Count("has taken the data folder", LogLevel.Warning));
+        Assert.Contains("\"TotalCoins\": 14580", File.ReadAllText(Path.Combine(_dir, "settings.json")), StringComparison.Ordinal);
+
+        // The second game still holds the folder and saves on.
+        Assert.Throws<DataFolderInUseException>(() => new Runtime(new RuntimeOptions { DataDirectory = _dir }));
+        second.Settings.SetInt("TotalCoins", 14_600);
+        second.Step(1f / 60f);
+        Assert.Contains("\"TotalCoins\": 14600", File.ReadAllText(Path.Combine(_dir, "settings.json")), StringComparison.Ordinal);
+    }
 }

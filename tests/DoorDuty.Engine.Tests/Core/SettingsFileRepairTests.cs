@@ -51,6 +51,27 @@ public sealed class SettingsFileRepairTests : IDisposable
     }
 
     [Theory]
+    [InlineData("\"ints\": {}, \"floats\": {\"MusicSoundVolume\": 0.25, \"TotalCoins\": 28210}", 28210, 0.25f)]
+    [InlineData("\"ints\": {}, \"floats\": {\"MusicSoundVolume\": 0.25, \"TotalCoins\": 123456789}", 123456789, 0.25f)]
+    [InlineData("\"ints\": {}, \"floats\": {\"MusicSoundVolume\": 0.25, \"TotalCoins\": 28210.0}", 28210, 0.25f)]
+    [InlineData("\"ints\": {\"TotalCoins\": 5, \"MusicSoundVolume\": 1}, \"floats\": {}", 5, 1f)]
+    public void A_number_under_the_other_number_section_is_read_as_the_number_it_is(string sections, int coins, float volume)
+    {
+        File.WriteAllText(SettingsPath, "{\"version\": 1, " + sections + ", \"strings\": {}}");
+
+        using (var runtime = new Runtime(new RuntimeOptions { DataDirectory = _dir }))
+        {
+            Assert.Equal((coins, volume), (runtime.Settings.GetInt("TotalCoins"), runtime.Settings.GetFloat("MusicSoundVolume")));
+            Assert.Empty(Warnings(runtime));
+            runtime.Settings.SetInt("FirstGame", 2);
+        }
+
+        // Written back and read again, nothing is lost either.
+        using var again = new Runtime(new RuntimeOptions { DataDirectory = _dir });
+        Assert.Equal((coins, volume), (again.Settings.GetInt("TotalCoins"), again.Settings.GetFloat("MusicSoundVolume")));
+    }
+
+    [Theory]
     [InlineData("{\"version\": 7, \"ints\": {\"TotalCoins\": 120}}", "version 7")]
     [InlineData("{\"version\": \"one\", \"ints\": {\"TotalCoins\": 120}}", "version \"one\"")]
     [InlineData("{\"version\": 1, \"ints\": {\"TotalCoins\": 120}, \"extras\": {\"a\": 1}}", "unknown section 'extras'")]

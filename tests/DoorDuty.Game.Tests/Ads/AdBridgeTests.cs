@@ -17,7 +17,7 @@ public sealed class AdBridgeTests
         using var world = new PlatformWorld(new PlatformProfile { Offline = offline, Ads = AdsProfile.Never });
         world.PassConsent();
         world.Runner.RunUntil(() => world.ActiveScene == "MainMenu", 600);
-        var bridge = Assert.IsType<MyAdsFunctions>(GameAdBridge.Current);
+        var bridge = Assert.IsType<MyAdsFunctions>(GameAdBridge.Of(world.Runtime));
 
         // The menu's free-coins offer goes to the bridge, which answers at once that there is no reward.
         var coins = world.Runtime.Settings.GetInt("TotalCoins");
@@ -82,14 +82,14 @@ public sealed class AdBridgeTests
     {
         using var world = new PlatformWorld();
         world.PassConsent();
-        var bridge = Assert.IsType<MyAdsFunctions>(GameAdBridge.Current);
+        var bridge = Assert.IsType<MyAdsFunctions>(GameAdBridge.Of(world.Runtime));
         bridge.AppOpenLevelWinCounter();
         bridge.AppOpenLevelWinCounter();
         Assert.True(world.Log.Contains("Total Levels Win = 2"));
         Assert.Equal(2, world.Runtime.Settings.GetInt("AppOpenLevelWinCounterString"));
 
         world.Runtime.CreateObject("Another").AddComponent<MyAdsFunctions>();
-        Assert.Same(bridge, GameAdBridge.Current);
+        Assert.Same(bridge, GameAdBridge.Of(world.Runtime));
         Assert.Same(bridge, MyAdsFunctions.instance);
     }
 }

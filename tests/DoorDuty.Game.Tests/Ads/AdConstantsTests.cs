@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Game.Ads;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Ads;
 
@@ -20,8 +21,8 @@ public sealed class AdConstantsTests
                 Assert.False(AdConstants.CanShowFirstAppOpen(first.Settings));
                 Assert.True(AdConstants.shouldDisplayRateMenu(first.Settings));
                 var heard = 0;
-                AdConstants.UserRatedApp += () => heard++;
-                AdConstants.userHasRatedApp(first.Settings);
+                GameEvents.Of(first).UserRatedApp += () => heard++;
+                AdConstants.userHasRatedApp(first.Settings, GameEvents.Of(first));
                 Assert.Equal(1, heard);
             }
 

@@ -40,7 +40,7 @@ public sealed class AdTestPanelTests
 
         Tap(world, Key.X);
         world.Runner.RunFrames(2);
-        Assert.NotNull(NativeAndroidRateDialogListener.Open);
+        Assert.NotNull(NativeAndroidRateDialogListener.OpenIn(world.Runtime));
 
         // Switched off with its scene, the panel stops following the log.
         world.Runtime.Scenes.LoadScene("MainMenu");

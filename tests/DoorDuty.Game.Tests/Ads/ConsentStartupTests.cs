@@ -137,7 +137,7 @@ public sealed class ConsentStartupTests
         world.Runner.RunSeconds(6f);
 
         Assert.Equal(["ConsentScene", scene], loads);
-        Assert.IsType<MyAdsFunctions>(GameAdBridge.Current);
+        Assert.IsType<MyAdsFunctions>(GameAdBridge.Of(world.Runtime));
         Assert.True(MoxaAnalysisManager.Instance is { IsAlive: true });
         Assert.True(MoxaSessionAnalyticsManager.Instance is { IsAlive: true });
         if (level is { } chosen)

@@ -26,7 +26,7 @@ public sealed class RateDialogTests
         world.Runner.RunFrames(2);
         PluginCallbacksTest.instance!.promptReviewDialog();
         world.Runner.RunFrames(2);
-        return Assert.IsType<NativeAndroidRateDialogListener>(NativeAndroidRateDialogListener.Open);
+        return Assert.IsType<NativeAndroidRateDialogListener>(NativeAndroidRateDialogListener.OpenIn(world.Runtime));
     }
 
     [Theory]
@@ -50,7 +50,7 @@ public sealed class RateDialogTests
         Tap(world, Key.Enter);
         world.Runner.RunFrames(30);
 
-        Assert.Null(NativeAndroidRateDialogListener.Open);
+        Assert.Null(NativeAndroidRateDialogListener.OpenIn(world.Runtime));
         Assert.Equal(1f, world.Runtime.Time.TimeScale);
         Assert.Equal(toStore ? 0 : 1, world.Runtime.Settings.GetInt(AdConstants.RateKey, 1));
         Assert.Equal(toStore, world.Platform.StoreReviewService.ShownSheet is not null);
@@ -59,7 +59,7 @@ public sealed class RateDialogTests
         // Once rated, the game never asks again.
         PluginCallbacksTest.instance!.promptReviewDialog();
         world.Runner.RunFrames(2);
-        Assert.Equal(toStore, NativeAndroidRateDialogListener.Open is null);
+        Assert.Equal(toStore, NativeAndroidRateDialogListener.OpenIn(world.Runtime) is null);
     }
 
     [Theory]
@@ -79,7 +79,7 @@ public sealed class RateDialogTests
         Tap(world, Key.Digit2);
         Tap(world, close);
 
-        Assert.Null(NativeAndroidRateDialogListener.Open);
+        Assert.Null(NativeAndroidRateDialogListener.OpenIn(world.Runtime));
         Assert.Equal(found, world.Runtime.Time.TimeScale);
         Assert.Equal(1, world.Runtime.Settings.GetInt(AdConstants.RateKey, 1));
     }
@@ -97,7 +97,7 @@ public sealed class RateDialogTests
         world.Runner.RunFrames(5);
 
         Assert.Equal(0, moreGames.PressCount);
-        Assert.Same(dialog, NativeAndroidRateDialogListener.Open);
+        Assert.Same(dialog, NativeAndroidRateDialogListener.OpenIn(world.Runtime));
     }
 
     [Fact]
@@ -123,18 +123,18 @@ public sealed class RateDialogTests
         world.PassConsent();
         world.Runner.RunUntil(() => world.ActiveScene == StaticVariables.MainMenuScene, 1200, "the main menu");
         world.Runner.RunFrames(5);
-        Assert.Null(NativeAndroidRateDialogListener.Open);
+        Assert.Null(NativeAndroidRateDialogListener.OpenIn(world.Runtime));
 
-        GameCues.Raise(GameCue.LevelWon);
+        GameEvents.Of(world.Runtime).RaiseCue(GameCue.LevelWon);
         world.Runtime.Scenes.LoadScene(StaticVariables.MainMenuScene);
         world.Runner.RunFrames(5);
-        Assert.NotNull(NativeAndroidRateDialogListener.Open);
+        Assert.NotNull(NativeAndroidRateDialogListener.OpenIn(world.Runtime));
         Assert.Equal(1, world.Log.Count("Rate event called"));
 
         Tap(world, Key.Escape);
         world.Runtime.Scenes.LoadScene(StaticVariables.MainMenuScene);
         world.Runner.RunFrames(5);
-        Assert.Null(NativeAndroidRateDialogListener.Open);
+        Assert.Null(NativeAndroidRateDialogListener.OpenIn(world.Runtime));
     }
 
     [Theory]

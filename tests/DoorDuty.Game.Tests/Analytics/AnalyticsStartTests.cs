@@ -55,7 +55,7 @@ public sealed class AnalyticsStartTests
         Assert.True(world.Log.Contains("MoxaAnalysisManager instance is null. Make sure the instance is initialized before accessing it."));
 
         world.PassConsent();
-        DoorDuty.Game.Shared.GameAdBridge.Current!.FirebaseEvent("Home_Button_MyEvent");
+        DoorDuty.Game.Shared.GameAdBridge.Of(world.Runtime)!.FirebaseEvent("Home_Button_MyEvent");
         Assert.Equal(1, world.Platform.AnalyticsService.Count("Home_Button_MyEvent"));
         Assert.True(world.Log.Contains("Home_Button_MyEvent"));
     }

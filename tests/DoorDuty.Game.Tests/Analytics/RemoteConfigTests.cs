@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Engine.UI;
 using DoorDuty.Game.Ads;
 using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Content.Remote;
@@ -259,5 +260,82 @@ public sealed class RemoteConfigTests
         world.Runner.RunUntil(() => world.Log.Contains("Custom Firebase Fetched"), 600, "the first fetch");
         Assert.True(world.Log.Contains("Android Ads Settings Fetched Sucessfully Data: {"));
         Assert.True(world.Log.Contains("Low End Devices Ads Settings Fetched Sucessfully Data: {"));
+    }
+
+    [Fact]
+    public void A_fifty_megabyte_value_is_told_about_in_short_lines_and_the_panel_shows_it_short()
+    {
+        using var world = new PlatformWorld();
+        var huge = new string('9', 50 * 1024 * 1024) + "x";
+        var json = new FirebaseRemoteData { name = "android_ads_settings", type = DataType.JSON, DefaultValue_Json = "{}" };
+        var number = new FirebaseRemoteData { name = "dummy_remote_value", type = DataType.NUMBER, DefaultValue_Number = 7 };
+        var manager = Manager(world, json, number);
+        json.onFetched!.AddListener(manager.OnFetchAdsSettings);
+        var panel = world.Runtime.CreateObject("Panel");
+        var text = panel.AddComponent<Text>();
+        var values = panel.AddComponent<DoorDuty.Game.Scenes.AdTest.RemoteValuesText>();
+        values.text = text;
+        world.Platform.RemoteConfigService.ServerValues = Values(("android_ads_settings", huge), ("dummy_remote_value", huge));
+
+        Fetch(world, manager);
+        values.Refresh();
+
+        Assert.Equal(huge, json.DefaultValue_Json);
+        Assert.Equal(7, number.DefaultValue_Number);
+        Assert.All(world.Log.Entries, e => Assert.True(e.Message.Length < 1000, e.Message[..Math.Min(300, e.Message.Length)]));
+        Assert.Equal(1, world.Log.Count("Android Ads Settings Fetched Sucessfully Data: 999", LogLevel.Info));
+        Assert.Equal(1, world.Log.Count("is not a number the game can use", LogLevel.Warning));
+        Assert.Equal(2, world.Log.Count("(52,428,801 characters)"));
+        Assert.Contains("(52,428,801 characters)", text.Value, StringComparison.Ordinal);
+        Assert.InRange(text.Value.Length, 1, 2000);
+    }
+
+    [Theory]
+    [InlineData("1e400")]
+    [InlineData("NaN")]
+    [InlineData("99999999999")]
+    [InlineData("many")]
+    public void The_test_listener_passes_over_a_value_the_reader_refused(string refused)
+    {
+        using var world = new PlatformWorld();
+        var entry = new FirebaseRemoteData { name = "dummy_remote_value", type = DataType.NUMBER, DefaultValue_Number = 7 };
+        var manager = Manager(world, entry);
+        var facade = world.Runtime.CreateObject("Facade").AddComponent<AdController>();
+        AdController.instance = facade;
+        var listener = world.Runtime.CreateObject("Callbacks").AddComponent<PluginCallbacksTest>();
+        listener.dummyRemoteKey = "dummy_remote_value";
+        listener.dummyDefaultRemoteValue = 4;
+        world.Platform.RemoteConfigService.ServerValues = Values(("dummy_remote_value", refused));
+
+        Fetch(world, manager);
+
+        Assert.Equal(4, listener.dummyDefaultRemoteValue);
+        Assert.Equal(7, entry.DefaultValue_Number);
+        Assert.DoesNotContain(world.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal(1, world.Log.Count("Remote value dummy_remote_value = " + refused + " is not a number the game can use", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_remote_file_that_cannot_be_made_is_told_once_and_leaves_no_temporary_file()
+    {
+        var dir = Directory.CreateTempSubdirectory("door-duty-remote-");
+        try
+        {
+            var path = Path.Combine(dir.FullName, SimulatedRemoteConfig.FileName);
+            Directory.CreateDirectory(path);
+            using var world = new PlatformWorld(dataDirectory: dir.FullName);
+            var manager = Manager(world, RemoteConfigDefaults.Entries().ToArray());
+
+            Fetch(world, manager);
+            Fetch(world, manager);
+
+            Assert.Equal(1, world.Log.Count("Remote configuration " + path + " cannot be written", LogLevel.Warning));
+            Assert.False(File.Exists(path + ".tmp"));
+            Assert.DoesNotContain(world.Log.Entries, e => e.Message.Contains("..", StringComparison.Ordinal));
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
     }
 }

@@ -11,7 +11,7 @@ public sealed class AutoplaySkipTests
     public void A_level_passed_over_by_the_skip_reward_counts_as_skipped_not_won()
     {
         using var world = new MenuWorld(s => s.SetInt(StaticVariables.TutorialComplete, 1));
-        FakeAdBridge.Install();
+        FakeAdBridge.Install(world.Runtime);
         var bot = new AutoplayBot(world.Runtime, new AutoplayOptions { Levels = 2 });
 
         world.Menu.GetSkipLevel();

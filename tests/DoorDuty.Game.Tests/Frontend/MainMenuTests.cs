@@ -223,6 +223,9 @@ public sealed class MainMenuTests
         menu.mouseSensitivitySlider!.Value = 1f;
         menu.invertLookToggle!.Press();
         menu.fullscreenToggle!.Press();
+        Assert.True(DesktopSettings.IsSmoothEdges(world.Settings));
+        Assert.True(menu.smoothEdgesToggle!.IsOn);
+        menu.smoothEdgesToggle.Press();
 
         Assert.Equal(0.8f, world.Settings.GetFloat(StaticVariables.MusicSoundVolume));
         Assert.Equal(0.8f, world.Sound.musicAudioSource!.Volume);
@@ -230,6 +233,7 @@ public sealed class MainMenuTests
         Assert.Equal(DesktopSettings.MaxSensitivity, DesktopSettings.Sensitivity(world.Settings));
         Assert.True(DesktopSettings.IsInvertLook(world.Settings));
         Assert.True(DesktopSettings.IsFullscreen(world.Settings));
+        Assert.False(DesktopSettings.IsSmoothEdges(world.Settings));
     }
 
     [Theory]
@@ -295,7 +299,7 @@ public sealed class MainMenuTests
     public void Free_coins_pay_out_with_a_win_jingle_on_the_coin_source()
     {
         using var world = new MenuWorld();
-        var bridge = FakeAdBridge.Install();
+        var bridge = FakeAdBridge.Install(world.Runtime);
         world.Menu.GetFreeCoins(100);
         world.Menu.ShowRewardedAdFor("skipLevelReward");
         Assert.Equal(1, bridge.Count(nameof(FakeAdBridge.ShowRewardedAd)));
@@ -314,7 +318,7 @@ public sealed class MainMenuTests
     public void A_skip_level_reward_makes_the_next_play_start_at_level_2()
     {
         using var world = new MenuWorld(s => s.SetInt(StaticVariables.TutorialComplete, 1));
-        FakeAdBridge.Install();
+        FakeAdBridge.Install(world.Runtime);
         world.Menu.GetSkipLevel();
         world.Menu.GiveRewardAfterRewardedAd(true);
 
@@ -330,7 +334,7 @@ public sealed class MainMenuTests
     public void A_refused_ad_pays_nothing_and_frees_the_offer()
     {
         using var world = new MenuWorld();
-        FakeAdBridge.Install();
+        FakeAdBridge.Install(world.Runtime);
         world.Menu.GetFreeCoins(100);
         world.Menu.GiveRewardAfterRewardedAd(false);
 
@@ -342,7 +346,7 @@ public sealed class MainMenuTests
     public void Coming_home_from_gameplay_shows_an_interstitial_then_the_rating_prompt_once()
     {
         using var world = new MenuWorld();
-        var bridge = FakeAdBridge.Install();
+        var bridge = FakeAdBridge.Install(world.Runtime);
         world.Settings.SetInt(StaticVariables.ShowAdAfterFirst, 1);
         world.OpenMenu();
         world.OpenMenu();

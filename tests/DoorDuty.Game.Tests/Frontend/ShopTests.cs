@@ -112,7 +112,7 @@ public sealed class ShopTests
             var writer = new RecordingWriter();
             world.Settings.FileWriter = writer;
 
-            CosmeticWardrobe.Buy(world.Settings, Item("lamp_candle"));
+            CosmeticWardrobe.Buy(world.Settings, Item("lamp_candle"), events: GameEvents.Of(world.Runtime));
             world.Runner.RunFrames(1);
 
             // Whichever save a crash stops after, the file it leaves has the lamp or still has the coins.
@@ -142,10 +142,10 @@ public sealed class ShopTests
         using var world = new MenuWorld(s => Coins(s, 10000));
         var ranger = Item("uniform_ranger");
         var night = Item("uniform_night");
-        Assert.False(CosmeticWardrobe.Wear(world.Settings, ranger, true));
+        Assert.False(CosmeticWardrobe.Wear(world.Settings, ranger, true, events: GameEvents.Of(world.Runtime)));
         foreach (var id in new[] { "uniform_ranger", "uniform_night", "decor_palms", "decor_bunting" })
         {
-            Assert.Equal(PurchaseResult.Bought, CosmeticWardrobe.Buy(world.Settings, Item(id)));
+            Assert.Equal(PurchaseResult.Bought, CosmeticWardrobe.Buy(world.Settings, Item(id), events: GameEvents.Of(world.Runtime)));
         }
 
         world.Runner.RunFrames(1);
@@ -159,7 +159,7 @@ public sealed class ShopTests
         Assert.NotNull(forecourt.Find("Decor_decor_bunting"));
 
         // Taken off, the guard is back in the standard navy.
-        CosmeticWardrobe.Wear(world.Settings, night, false);
+        CosmeticWardrobe.Wear(world.Settings, night, false, events: GameEvents.Of(world.Runtime));
         world.Runner.RunFrames(1);
         Assert.Null(CosmeticWardrobe.WornOf(world.Settings, CosmeticKind.Uniform));
         Assert.Equal(CosmeticCatalog.StandardUniform.Main, Jacket(world));
@@ -171,12 +171,12 @@ public sealed class ShopTests
         using var world = new MenuWorld(s => Coins(s, 900));
         Assert.Equal("music_menu", world.Sound.musicAudioSource!.Clip!.Name);
 
-        CosmeticWardrobe.Buy(world.Settings, Item("music_lounge"));
+        CosmeticWardrobe.Buy(world.Settings, Item("music_lounge"), events: GameEvents.Of(world.Runtime));
         world.Runner.RunFrames(1);
         Assert.Equal(CosmeticCatalog.LoungeTrack, world.Sound.musicAudioSource.Clip!.Name);
         Assert.True(world.Sound.musicAudioSource.IsPlaying);
 
-        CosmeticWardrobe.Wear(world.Settings, Item("music_lounge"), false);
+        CosmeticWardrobe.Wear(world.Settings, Item("music_lounge"), false, events: GameEvents.Of(world.Runtime));
         world.Runner.RunFrames(1);
         Assert.Equal("music_menu", world.Sound.musicAudioSource.Clip!.Name);
     }

@@ -51,7 +51,7 @@ public sealed class StampImpactTests
         // Aim straight at the right hand.
         f.Camera.LookAt(right.Position);
         var rotation = f.Camera.LocalRotation;
-        GameCues.Raise(GameCue.StampLanded, stamp, f.Visitor.GameObject);
+        GameEvents.Of(f.World.Runtime).RaiseCue(GameCue.StampLanded, stamp, f.Visitor.GameObject);
 
         var seal = f.Impact.marks[0]!;
         Assert.True(seal.ActiveSelf);

@@ -63,7 +63,64 @@ public sealed class JsonLinesRecordTests : IDisposable
 
         var warning = Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Warning);
         Assert.Contains("records.jsonl", warning.Message);
+        Assert.DoesNotContain("..", warning.Message, StringComparison.Ordinal);
         Assert.Equal(0, record.LinesWritten);
+    }
+
+    [Fact]
+    public void A_torn_last_line_is_moved_aside_once_and_the_next_line_starts_whole()
+    {
+        var path = Path.Combine(_dir.FullName, "records.jsonl");
+        File.WriteAllText(path, "{\"n\":1}\n{\"time\":\"2026-06-01T12:35:30");
+
+        var record = new JsonLinesRecord(_runtime.Log, _dir.FullName, "records.jsonl");
+        record.Append(json => json.WriteNumber("n", 2));
+        _ = new JsonLinesRecord(_runtime.Log, _dir.FullName, "records.jsonl");
+
+        Assert.Equal([1, 2], File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("n").GetInt32()));
+        Assert.Equal("{\"time\":\"2026-06-01T12:35:30\n", File.ReadAllText(path + ".torn"));
+        var warning = Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains(path + ".torn", warning.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    [InlineData(40)]
+    public void A_line_the_full_disk_cannot_take_whole_leaves_nothing_of_itself(long freeBytes)
+    {
+        var path = Path.Combine(_dir.FullName, "records.jsonl");
+        File.WriteAllText(path, "{\"n\":1}\n");
+        var disk = new LimitedSpaceFileSystem(freeBytes);
+        var record = new JsonLinesRecord(_runtime.Log, _dir.FullName, "records.jsonl", disk);
+
+        record.Append(json => json.WriteString("event", "a line longer than the room left on the disk"));
+        record.Append(json => json.WriteNumber("n", 3));
+
+        Assert.Equal("{\"n\":1}\n", File.ReadAllText(path));
+        Assert.Equal(1, disk.Refusals);
+        Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("No space left", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_full_record_goes_on_in_a_new_file_keeping_the_last_few_and_every_line_names_its_run()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { DataDirectory = _dir.FullName, RunId = "run-a" });
+        var record = new JsonLinesRecord(runtime, "records.jsonl") { MaxBytes = 100 };
+        for (var i = 0; i < 40; i++)
+        {
+            record.Append(json => json.WriteNumber("n", i));
+        }
+
+        var path = Path.Combine(_dir.FullName, "records.jsonl");
+        var files = new[] { path + ".3", path + ".2", path + ".1", path };
+        Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 1, 100));
+        Assert.False(File.Exists(path + ".4"));
+        var lines = files.SelectMany(File.ReadAllLines).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.All(lines, l => Assert.Equal("run-a", l.GetProperty("run").GetString()));
+        var numbers = lines.Select(l => l.GetProperty("n").GetInt32()).ToList();
+        Assert.Equal(Enumerable.Range(40 - numbers.Count, numbers.Count), numbers);
+        Assert.Equal(40, record.LinesWritten);
     }
 
     public void Dispose()

@@ -25,7 +25,7 @@ public sealed class ToolTableTests
         var row = ToolCatalog.Row(num);
         using var post = new GuardPost();
         var bridge = new FakeAdBridge();
-        GameAdBridge.instance = bridge;
+        GameAdBridge.Register(post.Runtime, bridge);
         post.WaitForVisitorOnSpot();
         var task = post.Manager.task_Button!;
 

@@ -139,7 +139,7 @@ public sealed class VisitorActionTests
     internal static void GiveByAd(GuardPost post, int tool)
     {
         var bridge = new FakeAdBridge();
-        DoorDuty.Game.Shared.GameAdBridge.instance = bridge;
+        DoorDuty.Game.Shared.GameAdBridge.Register(post.Runtime, bridge);
         post.AimAt(post.TableTool(tool));
         Assert.Same(post.TableTool(tool), post.Handler.myObject);
         Assert.True(post.Manager.task_Button!.Press());

@@ -1,4 +1,3 @@
-using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
@@ -16,16 +15,16 @@ public sealed class JudgementEventTests
         level.peopleToCheck = 1;
         var visitor = world.Runtime.CreateObject("Visitor").AddComponent<AI_Info>();
         visitor.bodyTemp = 101;
-        level.tempratureRule = LevelInfo.TempratureRule.TempRule;
+        level.tempratureRule = TempratureRule.TempRule;
         level.Check_Rules(visitor);
         Assert.Equal(BrokenRule.Temperature, visitor.brokenRule);
 
         // What the game had done by the time the mid-level ad was asked for.
         var atAd = (checkedPeople: -1, row: string.Empty, notice: string.Empty, won: true);
         var bridge = new OrderBridge(() => atAd = (level.peopleChecked, JudgementTests.RowText(gm, 0), gm.notice!.Current, gm.gameWin));
-        GameAdBridge.instance = bridge;
+        GameAdBridge.Register(world.Runtime, bridge);
 
-        Assert.True(AI_Manager.Announce(new Judgement(visitor, Go: true, Penalty: true, visitor.brokenRule)));
+        Assert.True(GameEvents.Of(world.Runtime).RaiseJudged(new Judgement(visitor, Go: true, Penalty: true, visitor.brokenRule)));
 
         Assert.Equal((1, 1, 0), (level.peopleChecked, level.penalties, level.goodJudjment));
         Assert.Equal(1, atAd.checkedPeople);

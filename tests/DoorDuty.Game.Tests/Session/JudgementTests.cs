@@ -52,7 +52,7 @@ public sealed class JudgementTests
         using var world = new SessionWorld();
         world.OpenLevel(2);
         world.Level.peopleToCheck = peopleToCheck;
-        var bridge = FakeAdBridge.Install();
+        var bridge = FakeAdBridge.Install(world.Runtime);
         var shownAt = new List<int>();
         for (var i = 1; i <= peopleToCheck; i++)
         {

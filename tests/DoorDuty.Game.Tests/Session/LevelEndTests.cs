@@ -12,7 +12,7 @@ public sealed class LevelEndTests
     public void The_win_waits_shows_the_panel_advances_the_level_counts_up_and_pays_only_the_reward()
     {
         using var world = new SessionWorld();
-        var bridge = FakeAdBridge.Install();
+        var bridge = FakeAdBridge.Install(world.Runtime);
         var gm = world.OpenLevel(3);
         var levelObject = world.Level.GameObject;
         world.Judge(2);
@@ -139,7 +139,7 @@ public sealed class LevelEndTests
     public void Pause_then_home_stops_time_then_leaves_at_normal_speed_for_the_menu()
     {
         using var world = new SessionWorld();
-        var bridge = FakeAdBridge.Install();
+        var bridge = FakeAdBridge.Install(world.Runtime);
         var gm = world.OpenLevel(2);
         Assert.True(HudButton(gm, "PauseButton").Press());
         Assert.Equal(0f, world.Runtime.Time.TimeScale);

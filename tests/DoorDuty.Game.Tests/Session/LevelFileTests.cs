@@ -43,7 +43,7 @@ public sealed class LevelFileTests
         }
 
         var first = levels[0];
-        Assert.Equal((2, false, LevelInfo.ObjectRule.WithoutObject), (first.peopleToCheck, first.timerLevel, first.weaponRule));
+        Assert.Equal((2, false, ObjectRule.WithoutObject), (first.peopleToCheck, first.timerLevel, first.weaponRule));
         Assert.Equal(1, RuleCount(first));
         var introduced = new HashSet<string>(RuleNames(first));
         for (var i = 1; i < 5; i++)
@@ -65,23 +65,23 @@ public sealed class LevelFileTests
         }
 
         Assert.Equal(10, levels[^1].peopleToCheck);
-        Assert.All(levels.Take(3), l => Assert.Equal(LevelInfo.TempratureRule.NoRule, l.tempratureRule));
-        Assert.Equal(LevelInfo.TempratureRule.TempRule, levels[3].tempratureRule);
-        Assert.All(levels, l => Assert.False(l.genderRule == LevelInfo.GenderRule.Female && l.beardRule != LevelInfo.ObjectRule.NoRule));
+        Assert.All(levels.Take(3), l => Assert.Equal(TempratureRule.NoRule, l.tempratureRule));
+        Assert.Equal(TempratureRule.TempRule, levels[3].tempratureRule);
+        Assert.All(levels, l => Assert.False(l.genderRule == GenderRule.Female && l.beardRule != ObjectRule.NoRule));
 
         var timed = levels.FindAll(l => l.timerLevel);
         Assert.True(timed.Count >= 5);
         // Each visitor gets at least half a minute: walk up, scan, measure, stamp.
         Assert.All(timed, l => Assert.True(l.levelTime >= 30f * l.peopleToCheck));
 
-        foreach (var rule in new Func<LevelFile, LevelInfo.ObjectRule>[] { l => l.weaponRule, l => l.beardRule, l => l.glassesRule, l => l.hatRule, l => l.headphonesRule, l => l.tieRule, l => l.briefcaseRule })
+        foreach (var rule in new Func<LevelFile, ObjectRule>[] { l => l.weaponRule, l => l.beardRule, l => l.glassesRule, l => l.hatRule, l => l.headphonesRule, l => l.tieRule, l => l.briefcaseRule })
         {
-            Assert.Contains(levels, l => rule(l) == LevelInfo.ObjectRule.WithObject);
-            Assert.Contains(levels, l => rule(l) == LevelInfo.ObjectRule.WithoutObject);
+            Assert.Contains(levels, l => rule(l) == ObjectRule.WithObject);
+            Assert.Contains(levels, l => rule(l) == ObjectRule.WithoutObject);
         }
 
-        Assert.Contains(levels, l => l.genderRule == LevelInfo.GenderRule.Male);
-        Assert.Contains(levels, l => l.genderRule == LevelInfo.GenderRule.Female);
+        Assert.Contains(levels, l => l.genderRule == GenderRule.Male);
+        Assert.Contains(levels, l => l.genderRule == GenderRule.Female);
     }
 
     [Theory]
@@ -132,6 +132,47 @@ public sealed class LevelFileTests
         }
     }
 
+    [Theory]
+    [InlineData("briefcaseRule", "field 'briefcaseRule' (one of NoRule, WithObject, WithoutObject) is missing")]
+    [InlineData("playerPosition", "field 'playerPosition' (the name of the marker the guard stands at")]
+    [InlineData("timerLevel", "field 'timerLevel' (true or false) is missing")]
+    [InlineData("tempratureRule", "field 'tempratureRule' (one of NoRule, TempRule) is missing")]
+    [InlineData("genderRule,hatRule", "fields 'genderRule' (one of NoRule, Male, Female), 'hatRule' (one of NoRule, WithObject, WithoutObject) are missing")]
+    [InlineData("levelTime", null)]
+    public void A_level_file_must_write_out_every_field_it_needs(string removed, string? message)
+    {
+        var text = File.ReadAllText(Path.Combine(LevelResources.DefaultContentDirectory, "Levels", "NormalMode", "Level_5.json"));
+        var node = System.Text.Json.Nodes.JsonNode.Parse(text)!.AsObject();
+        foreach (var field in removed.Split(','))
+        {
+            Assert.True(node.Remove(field), field);
+        }
+
+        var level = LevelFileReader.Parse(node.ToJsonString(), "Levels/NormalMode/Level_5.json", out var error);
+
+        if (message is null)
+        {
+            Assert.Null(error);
+            Assert.NotNull(level);
+            return;
+        }
+
+        Assert.Null(level);
+        Assert.Contains("Levels/NormalMode/Level_5.json", error, StringComparison.Ordinal);
+        Assert.Contains(message, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_json_mistake_is_placed_at_the_line_and_column_a_person_counts()
+    {
+        var level = LevelFileReader.Parse("{\n  \"levelReward\": 10,\n  \"peopleToCheck\": x\n}", "Level_1.json", out var error);
+
+        Assert.Null(level);
+        Assert.Contains("at line 3, column 20", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("LineNumber", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("..", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Paths_that_are_not_plain_level_names_are_not_served()
     {
@@ -154,15 +195,15 @@ public sealed class LevelFileTests
             }
         }
 
-        Add("weapon", l.weaponRule != LevelInfo.ObjectRule.NoRule);
-        Add("gender", l.genderRule != LevelInfo.GenderRule.NoRule);
-        Add("beard", l.beardRule != LevelInfo.ObjectRule.NoRule);
-        Add("glasses", l.glassesRule != LevelInfo.ObjectRule.NoRule);
-        Add("hat", l.hatRule != LevelInfo.ObjectRule.NoRule);
-        Add("headphones", l.headphonesRule != LevelInfo.ObjectRule.NoRule);
-        Add("tie", l.tieRule != LevelInfo.ObjectRule.NoRule);
-        Add("briefcase", l.briefcaseRule != LevelInfo.ObjectRule.NoRule);
-        Add("temperature", l.tempratureRule != LevelInfo.TempratureRule.NoRule);
+        Add("weapon", l.weaponRule != ObjectRule.NoRule);
+        Add("gender", l.genderRule != GenderRule.NoRule);
+        Add("beard", l.beardRule != ObjectRule.NoRule);
+        Add("glasses", l.glassesRule != ObjectRule.NoRule);
+        Add("hat", l.hatRule != ObjectRule.NoRule);
+        Add("headphones", l.headphonesRule != ObjectRule.NoRule);
+        Add("tie", l.tieRule != ObjectRule.NoRule);
+        Add("briefcase", l.briefcaseRule != ObjectRule.NoRule);
+        Add("temperature", l.tempratureRule != TempratureRule.NoRule);
         return names;
     }
 }

@@ -33,7 +33,7 @@ public sealed class RewardTests
     public void A_rewarded_offer_is_granted_once_and_a_second_offer_meanwhile_is_ignored()
     {
         using var world = new SessionWorld();
-        var bridge = FakeAdBridge.Install();
+        var bridge = FakeAdBridge.Install(world.Runtime);
         var gm = world.OpenLevel(2);
         gm.GetFreeCoins(100);
         gm.Get_Time_2x_Reward();
@@ -63,7 +63,7 @@ public sealed class RewardTests
     public void Doubling_the_win_pays_the_reward_again_and_shows_it_doubled_each_time()
     {
         using var world = new SessionWorld();
-        FakeAdBridge.Install();
+        FakeAdBridge.Install(world.Runtime);
         var gm = world.OpenLevel(2);
         world.Level.levelReward = 100;
         world.Judge(world.Level.peopleToCheck);
@@ -101,7 +101,7 @@ public sealed class RewardTests
     public void A_failing_analytics_call_is_logged_and_never_stops_a_reward()
     {
         using var world = new SessionWorld();
-        var bridge = FakeAdBridge.Install();
+        var bridge = FakeAdBridge.Install(world.Runtime);
         var gm = world.OpenLevel(2);
         bridge.ThrowOnEvent = true;
         gm.GetFreeCoins(30);
@@ -115,7 +115,7 @@ public sealed class RewardTests
     public void The_skip_level_reward_replays_the_stored_level_through_the_loading_scene()
     {
         using var world = new SessionWorld();
-        FakeAdBridge.Install();
+        FakeAdBridge.Install(world.Runtime);
         var gm = world.OpenLevel(6);
         gm.ShowRewardedAdFor("skipLevel_Reward");
         gm.GiveRewardAfterRewardedAd(true);

@@ -1,7 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
-using static DoorDuty.Game.Session.LevelInfo;
 
 namespace DoorDuty.Game.Tests.Session;
 
@@ -117,7 +117,9 @@ public sealed class RuleCheckTests
         // A right judgement answers with a short "Correct" instead.
         world.Judge(1);
         Assert.Equal("Correct", gm.notice.Current);
-        world.Runner.RunSeconds(1.3f);
+        world.Runner.RunSeconds(AnswerCover.SeenSeconds - 0.1f);
+        Assert.Equal("Correct", gm.notice.Current);
+        world.Runner.RunSeconds(0.3f);
         Assert.Equal(string.Empty, gm.notice.Current);
     }
 

@@ -1,5 +1,6 @@
 using DoorDuty.Engine.Input;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 using static DoorDuty.Game.Tests.Session.RuleCheckTests;
 
@@ -58,7 +59,7 @@ public sealed class ShiftReportTests
         var gm = world.OpenLevel(3);
         var level = world.Level;
         level.peopleToCheck = 8;
-        level.tempratureRule = LevelInfo.TempratureRule.TempRule;
+        level.tempratureRule = TempratureRule.TempRule;
         var visitors = new List<AI_Info>();
         for (var i = 0; i < 8; i++)
         {
@@ -70,7 +71,7 @@ public sealed class ShiftReportTests
         // Everyone is let in: seven right, and one wrong for the feverish visitor.
         foreach (var ai in visitors)
         {
-            AI_Manager.Announce(new Judgement(ai, true, !ai.acceptable_AI, ai.brokenRule));
+            GameEvents.Of(world.Runtime).RaiseJudged(new Judgement(ai, true, !ai.acceptable_AI, ai.brokenRule));
         }
 
         var report = gm.shiftReport!;

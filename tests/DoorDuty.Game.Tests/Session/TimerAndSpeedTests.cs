@@ -68,7 +68,7 @@ public sealed class TimerAndSpeedTests
     public void Losing_focus_in_play_pauses_without_an_interstitial_and_coming_back_leaves_the_panel_open()
     {
         using var world = new SessionWorld();
-        var bridge = FakeAdBridge.Install();
+        var bridge = FakeAdBridge.Install(world.Runtime);
         var gm = world.OpenLevel(8);
         world.Runner.RunSeconds(1f);
         Assert.False(world.Runtime.Cursor.PointerWanted);

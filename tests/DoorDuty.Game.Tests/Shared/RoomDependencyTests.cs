@@ -18,6 +18,22 @@ public sealed class RoomDependencyTests
         Assert.Empty(offenders);
     }
 
+    // Rooms meet one way: what a room may not name, however it would reach it (a using or a qualified name).
+    [Theory]
+    [InlineData("Shared", "Session Visitors Player Action Frontend Ads Analytics Platform Content Scenes Autoplay Unplaced")]
+    [InlineData("Visitors", "Session Player Action Frontend Ads Analytics Content Scenes Autoplay")]
+    [InlineData("Player", "Session Action Frontend Ads Analytics Content Scenes Autoplay")]
+    [InlineData("Session", "Frontend Ads Analytics Content Scenes Autoplay")]
+    public void A_room_names_none_of_the_rooms_above_it(string room, string forbidden)
+    {
+        var offenders = (
+            from file in Directory.EnumerateFiles(Path.Combine(GameSourceFolder(), room), "*.cs", SearchOption.AllDirectories)
+            from other in forbidden.Split(' ')
+            where NamesRoom(File.ReadAllText(file), other)
+            select $"{Path.GetFileName(file)} -> {other}").ToList();
+        Assert.Empty(offenders);
+    }
+
     [Fact]
     public void No_hook_is_left_to_compile_into_a_silent_no_op()
     {
@@ -29,7 +45,23 @@ public sealed class RoomDependencyTests
         Assert.Empty(offenders);
     }
 
-    private static string GameSourceFolder()
+    // The action range's folder is the ActionScene namespace.
+    private static bool NamesRoom(string source, string room)
+    {
+        var ns = "DoorDuty.Game." + (room == "Action" ? "ActionScene" : room);
+        for (var at = source.IndexOf(ns, StringComparison.Ordinal); at >= 0; at = source.IndexOf(ns, at + 1, StringComparison.Ordinal))
+        {
+            var end = at + ns.Length;
+            if (end == source.Length || !char.IsLetterOrDigit(source[end]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal static string GameSourceFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

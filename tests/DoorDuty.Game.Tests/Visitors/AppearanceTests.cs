@@ -1,7 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Game.Content.Figures;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Tests.Visitors;
@@ -63,10 +63,10 @@ public sealed class AppearanceTests
     }
 
     [Theory]
-    [InlineData(LevelInfo.ObjectRule.WithoutObject, new[] { 0, 2, 4, 6 })]
-    [InlineData(LevelInfo.ObjectRule.WithObject, new[] { 1, 3, 5, 7 })]
-    [InlineData(LevelInfo.ObjectRule.NoRule, new[] { 0, 1, 2, 3, 4, 5, 6, 7 })]
-    public void A_tutorial_visitor_obeys_the_levels_glasses_hat_and_headphone_rules(LevelInfo.ObjectRule rule, int[] indices)
+    [InlineData(ObjectRule.WithoutObject, new[] { 0, 2, 4, 6 })]
+    [InlineData(ObjectRule.WithObject, new[] { 1, 3, 5, 7 })]
+    [InlineData(ObjectRule.NoRule, new[] { 0, 1, 2, 3, 4, 5, 6, 7 })]
+    public void A_tutorial_visitor_obeys_the_levels_glasses_hat_and_headphone_rules(ObjectRule rule, int[] indices)
     {
         using var world = new VisitorWorld(seed: 11);
         world.Level.glassesRule = world.Level.hatRule = world.Level.headphonesRule = rule;
@@ -90,7 +90,7 @@ public sealed class AppearanceTests
     public void A_visitor_outside_the_tutorial_ignores_the_rules_when_dressing_and_the_rules_then_judge_it()
     {
         using var world = new VisitorWorld(seed: 5);
-        world.Level.glassesRule = LevelInfo.ObjectRule.WithObject;
+        world.Level.glassesRule = ObjectRule.WithObject;
         var visitor = Visitor(world, 0);
         int without = 0;
         for (var i = 0; i < 100; i++)
@@ -109,7 +109,7 @@ public sealed class AppearanceTests
     public void In_a_tutorial_weapon_level_the_woman_is_clean_and_the_man_hides_a_weapon(int template, int[] hidden)
     {
         using var world = new VisitorWorld(seed: 2);
-        world.Level.weaponRule = LevelInfo.ObjectRule.WithoutObject;
+        world.Level.weaponRule = ObjectRule.WithoutObject;
         var visitor = Visitor(world, template, tutorial: true);
         var seen = new HashSet<int>();
         for (var i = 0; i < 60; i++)

@@ -28,6 +28,7 @@ internal sealed class VisitorWorld : TestWorld
         Level.peopleToCheck = 1000;
         Manager.levelInfo = Level;
         GamePlayManager.instance = Manager;
+        LevelContext.Register(Runtime, Manager);
 
         // Asleep, the controller never enabled itself; it still scores the line's judgements as the live one does.
         Manager.ListenForJudgements();

@@ -20,7 +20,6 @@ internal static class StreetBranchBank
     private static readonly Color Facade = Color.FromHex("#EDEFF2");
     private static readonly Color Glass = Color.FromHex("#7FB8D9");
     private static readonly Color Brand = Color.FromHex("#1565C0");
-    private static readonly Color Sky = Color.FromHex("#A8D8F8");
 
     // The flight goes far up the street and high, at an angle the guard's view holds, so it is watched into the sky.
     private static readonly BankPlan Plan = new(
@@ -64,9 +63,7 @@ internal static class StreetBranchBank
         }
 
         Patterned(Scenery(root, "FarPavement", PrimitiveShape.Cube, Pavement, V(-13f, -0.05f, -4f), V(3.5f, 0.1f, 26f)), SurfacePattern.Paving);
-        Scenery(root, "SkyBack", PrimitiveShape.Cube, Sky, V(-4f, 8f, -18f), V(30f, 18f, 0.2f), emission: 0.75f);
-        Scenery(root, "SkyLeft", PrimitiveShape.Cube, Sky, V(-17f, 8f, -4f), V(0.2f, 18f, 30f), emission: 0.75f);
-        Scenery(root, "SkyBehind", PrimitiveShape.Cube, Sky, V(-4f, 8f, 9f), V(30f, 18f, 0.2f), emission: 0.75f);
+        Town(root);
 
         // The houses across the road.
         var colours = new[] { "#E07A5F", "#F2CC8F", "#81B29A", "#3D405B", "#E9C46A" };
@@ -211,6 +208,37 @@ internal static class StreetBranchBank
         Scenery(board, "Back", PrimitiveShape.Cube, Color.FromHex("#263238"), V(0, 0.5f, -0.12f), V(0.6f, 0.95f, 0.04f), V(12f, 0, 0));
         BankProps.Text(board, "Chalk", V(0, 0.62f, 0.16f), "<b>Coffee inside</b>", Palette.Cream, 0.07f, null).Transform.LocalRotation =
             MathUtil.FromEulerDegrees(-12f, 180f, 0);
+    }
+
+    // The street runs on both ways past the bank to the haze, between more houses and taller blocks behind them, with
+    // trees and lamp posts along its pavements and open ground out to the horizon under the real sky.
+    private static void Town(Transform root)
+    {
+        Townscape.Ground(root, V(-4f, -0.1f, -4f), 360f);
+        foreach (var (z, length) in new[] { (-47f, 60f), (34f, 50f) })
+        {
+            Scenery(root, "RoadOn", PrimitiveShape.Plane, Road, V(-7f, -0.05f, z), V(8.6f, 1f, length));
+            Patterned(Scenery(root, "PavementOn", PrimitiveShape.Plane, Pavement, V(0.5f, 0f, z), V(6f, 1f, length)), SurfacePattern.Paving);
+            Patterned(Scenery(root, "FarPavementOn", PrimitiveShape.Plane, Pavement, V(-13f, 0f, z), V(3.5f, 1f, length)), SurfacePattern.Paving);
+            Scenery(root, "KerbOn", PrimitiveShape.Cube, Kerb, V(-2.6f, 0.06f, z), V(0.25f, 0.12f, length));
+        }
+
+        // Behind the houses across the road, taller blocks; up and down the street, more houses on both sides.
+        for (var i = 0; i < 4; i++)
+        {
+            Townscape.Building(root, V(-24f, 0f, -20f + (i * 12f)), V(11.5f, (4 + ((i * 3) % 4)) * 3.2f + 0.6f, 12f), i + 2, 90f);
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            var height = (2 + (i % 3)) * 3.2f + 0.6f;
+            Townscape.Building(root, V(-19f, 0f, -30f - (i * 11f)), V(10.6f, height, 9f), i + 4, 90f);
+            Townscape.Building(root, V(9.5f, 0f, -30f - (i * 11f)), V(10.6f, height + 3.2f, 12f), i + 1, -90f);
+            Townscape.Building(root, V(-19f, 0f, 18f + (i * 11f)), V(10.6f, height + 3.2f, 9f), i + 6, 90f);
+            Townscape.Building(root, V(9.5f, 0f, 18f + (i * 11f)), V(10.6f, height, 12f), i + 3, -90f);
+            Townscape.Tree(root, V(-13f, 0f, -24f - (i * 11f)), 0.9f + (0.1f * (i % 2)), i);
+            Townscape.StreetLamp(root, V(-2.2f, 0f, -28f - (i * 11f)), -90f);
+        }
     }
 
     // Across the road: framed windows on every house, a striped awning and a cafe's sign, and a bus stop by the kerb.

@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Content.Banks;
 using DoorDuty.Game.Content.Figures;
 using DoorDuty.Game.Frontend;
 
@@ -9,7 +10,8 @@ namespace DoorDuty.Game.Content.Menu;
 
 /// <summary>
 /// The lit 3D scene behind the menu: a bank forecourt with the two banks (the two modes), a few visitors from the line's templates waiting,
-/// lamps and planters, and the camera that circles from subject to subject.
+/// lamps and planters, the street in front and the town round it out to the horizon, and the camera that circles from
+/// subject to subject.
 /// </summary>
 public static class MainMenuBackdrop
 {
@@ -34,12 +36,8 @@ public static class MainMenuBackdrop
         light.Color = new Color(1f, 0.95f, 0.86f);
 
         var root = scene.CreateObject("Forecourt");
-        Part(root, "Paving", PrimitiveShape.Plane, new Vector3(0f, 0f, 0f), new Vector3(70f, 1f, 50f), Paving, SurfacePattern.Paving);
-        Part(root, "Road", PrimitiveShape.Cube, new Vector3(0f, 0.01f, 16f), new Vector3(70f, 0.02f, 8f), Road);
-        for (var i = -3; i <= 3; i++)
-        {
-            Part(root, "RoadMark", PrimitiveShape.Cube, new Vector3(i * 9f, 0.03f, 16f), new Vector3(4f, 0.01f, 0.3f), Color.White);
-        }
+        Part(root, "Paving", PrimitiveShape.Plane, new Vector3(0f, 0f, 0f), new Vector3(110f, 1f, 50f), Paving, SurfacePattern.Paving);
+        Town(root);
 
         var classic = ClassicBank(root, new Vector3(-11f, 0f, -8f));
         var modern = ModernBank(root, new Vector3(11f, 0f, -8f));
@@ -82,6 +80,58 @@ public static class MainMenuBackdrop
             ];
             f.extraTarget = f.target[0];
         });
+    }
+
+    // The street along the forecourt's front, with kerbs, pavements, lamp posts and trees; rows of buildings across the
+    // road, behind the banks and down both sides, taller ones beyond; open ground under all of it out to the haze; and
+    // a block closing each end of the street, so no shot of the circling camera finds the edge of the world.
+    private static void Town(GameObject root)
+    {
+        var t = root.Transform;
+        Townscape.Ground(t, Vector3.Zero, 480f);
+        Part(root, "Road", PrimitiveShape.Plane, new Vector3(0f, 0.02f, 16f), new Vector3(250f, 1f, 8f), Road);
+        for (var i = -13; i <= 13; i++)
+        {
+            Part(root, "RoadMark", PrimitiveShape.Plane, new Vector3(i * 9f, 0.03f, 16f), new Vector3(4f, 1f, 0.3f), Color.White);
+        }
+
+        Part(root, "Kerb", PrimitiveShape.Cube, new Vector3(0f, 0.08f, 11.85f), new Vector3(250f, 0.16f, 0.3f), StoneDark);
+        Part(root, "Kerb", PrimitiveShape.Cube, new Vector3(0f, 0.08f, 20.15f), new Vector3(250f, 0.16f, 0.3f), StoneDark);
+        Part(root, "FarPavement", PrimitiveShape.Plane, new Vector3(0f, 0.12f, 23.2f), new Vector3(250f, 1f, 6f), Paving, SurfacePattern.Paving);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Part(root, "Pavement", PrimitiveShape.Plane, new Vector3(side * 90f, 0.12f, 9f), new Vector3(70f, 1f, 5.4f), Paving, SurfacePattern.Paving);
+        }
+
+        Townscape.Row(t, -118f, 118f, 26.2f, facingBack: true, low: 2, high: 5, seed: 1);
+        Townscape.Row(t, -118f, 118f, -27f, facingBack: false, low: 3, high: 7, seed: 11);
+        Townscape.Row(t, -150f, 150f, -50f, facingBack: false, low: 6, high: 12, seed: 23);
+        for (var i = 0; i < 3; i++)
+        {
+            var z = -20f + (i * 9f);
+            Townscape.Building(t, new Vector3(-43f, 0f, z), new Vector3(8.6f, (3 + ((i * 2) % 3)) * 3.2f + 0.6f, 12f), 4 + i, 90f);
+            Townscape.Building(t, new Vector3(43f, 0f, z), new Vector3(8.6f, (4 + (i % 2)) * 3.2f + 0.6f, 12f), 1 + i, -90f);
+        }
+
+        Townscape.Building(t, new Vector3(-128f, 0f, 0f), new Vector3(40f, 19.8f, 12f), 6, 90f);
+        Townscape.Building(t, new Vector3(128f, 0f, 0f), new Vector3(40f, 16.6f, 12f), 2, -90f);
+
+        for (var i = 0; i < 12; i++)
+        {
+            var x = -110f + (i * 20f);
+            Townscape.Tree(t, new Vector3(x + 4f, 0.12f, 24.4f), 1f + (0.15f * (i % 3)), i);
+            Townscape.StreetLamp(t, new Vector3(x + 14f, 0.12f, 20.7f), 180f);
+            if (MathF.Abs(x) > 50f)
+            {
+                Townscape.StreetLamp(t, new Vector3(x, 0.12f, 11.3f), 0f);
+                Townscape.Tree(t, new Vector3(x + 7f, 0.12f, 7.6f), 1.1f, i + 1);
+            }
+        }
+
+        foreach (var x in new[] { -31f, -25f, 25f, 31f })
+        {
+            Townscape.Tree(t, new Vector3(x, 0f, -21f), 1.3f, (int)x);
+        }
     }
 
     // A point for the camera to circle: in front of the subject, facing it from the forecourt.

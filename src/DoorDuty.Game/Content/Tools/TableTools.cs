@@ -107,7 +107,7 @@ public static class TableTools
         tool.AddComponent<Triggers>(t =>
         {
             t.triggerType = Triggers.TriggerType.PickableObject_Trigger;
-            t.pickableObjectType = row.Type ?? Triggers.PickableObjectType.Scanner;
+            t.pickableObjectType = row.Number > ToolCatalog.EmptyHands ? (Triggers.PickableObjectType)(row.Number - 1) : Triggers.PickableObjectType.Scanner;
             t.info = row.Name;
             t.speed = FlightSpeed;
             t.outline = outline;

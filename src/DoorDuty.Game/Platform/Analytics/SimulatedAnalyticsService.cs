@@ -37,7 +37,7 @@ public sealed class SimulatedAnalyticsService : IAnalyticsService
         _dispatcher = dispatcher;
         _profile = profile;
         _random = new GameRandom(profile.Seed ^ 0xF12EBA5EUL);
-        _record = new JsonLinesRecord(runtime.Log, runtime.Options.DataDirectory, FileName);
+        _record = new JsonLinesRecord(runtime, FileName);
     }
 
     /// <summary>Every event received this run, in order.</summary>

@@ -19,7 +19,7 @@ public sealed class SimulatedAttributionService : IAttributionService
     public SimulatedAttributionService(Runtime runtime)
     {
         _runtime = runtime;
-        _record = new JsonLinesRecord(runtime.Log, runtime.Options.DataDirectory, FileName);
+        _record = new JsonLinesRecord(runtime, FileName);
     }
 
     /// <summary>Every report received this run, in order.</summary>

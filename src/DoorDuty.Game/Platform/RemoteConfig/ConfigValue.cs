@@ -1,4 +1,5 @@
 using System.Globalization;
+using DoorDuty.Engine;
 
 namespace DoorDuty.Game.Platform.RemoteConfig;
 
@@ -18,7 +19,29 @@ public readonly record struct ConfigValue(string Text)
     public double DoubleValue =>
         double.TryParse(StringValue.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var d)
             ? d
-            : throw new FormatException("ConfigValue '" + StringValue + "' is not a valid number");
+            : throw new FormatException("ConfigValue '" + OutsideText.Cap(StringValue) + "' is not a valid number");
+
+    /// <summary>
+    /// The value as a whole number, the fraction dropped (towards zero); false for text that is not a number and for
+    /// a number that is not finite or does not fit an int, since converting it would give a meaningless number.
+    /// </summary>
+    public bool TryGetWholeNumber(out int number)
+    {
+        number = 0;
+        if (!double.TryParse(StringValue.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || !double.IsFinite(d))
+        {
+            return false;
+        }
+
+        var whole = Math.Truncate(d);
+        if (whole < int.MinValue || whole > int.MaxValue)
+        {
+            return false;
+        }
+
+        number = (int)whole;
+        return true;
+    }
 
     /// <summary>The value as a bool (true, yes, on, 1 … / false, no, off, 0 …); anything else throws.</summary>
     public bool BooleanValue
@@ -36,7 +59,7 @@ public readonly record struct ConfigValue(string Text)
                 return false;
             }
 
-            throw new FormatException("ConfigValue '" + StringValue + "' is not a valid boolean");
+            throw new FormatException("ConfigValue '" + OutsideText.Cap(StringValue) + "' is not a valid boolean");
         }
     }
 }

@@ -35,6 +35,7 @@ public sealed class SimulatedRemoteConfig : IRemoteConfigService
     private DateTime _fetchTime = DateTime.MinValue;
     private DateTime _throttledUntil = DateTime.MinValue;
     private string? _warnedContent;
+    private bool _writeWarned;
 
     /// <param name="defaults">The server's values on a fresh install: key and the value's JSON text.</param>
     public SimulatedRemoteConfig(Runtime runtime, SdkDispatcher dispatcher, PlatformProfile profile, IReadOnlyList<KeyValuePair<string, string>> defaults)
@@ -176,7 +177,7 @@ public sealed class SimulatedRemoteConfig : IRemoteConfigService
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _runtime.Log.Warning("Remote configuration " + Path + " cannot be read (" + ex.Message + "); the game keeps its current values.");
+            _runtime.Log.Warning("Remote configuration " + Path + " cannot be read (" + ex.Message.TrimEnd('.') + "); the game keeps its current values.");
             return null;
         }
 
@@ -249,12 +250,18 @@ public sealed class SimulatedRemoteConfig : IRemoteConfigService
 
         try
         {
-            new AtomicFileWriter().Replace(Path, Encoding.UTF8.GetBytes(_defaultsJson));
+            new AtomicFileWriter(_runtime.Files).Replace(Path, Encoding.UTF8.GetBytes(_defaultsJson));
             _runtime.Log.Info("Remote configuration written with its defaults to " + Path);
+            _writeWarned = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _runtime.Log.Warning("Remote configuration " + Path + " cannot be written (" + ex.Message + "); the defaults are served.");
+            // Each fetch tries again, but the reason is told once a run.
+            if (!_writeWarned)
+            {
+                _writeWarned = true;
+                _runtime.Log.Warning("Remote configuration " + Path + " cannot be written (" + ex.Message.TrimEnd('.') + "); the defaults are served.");
+            }
         }
     }
 

@@ -13,6 +13,11 @@ public sealed class RemoteValuesText : Behaviour
 {
     public Text? text;
 
+    // What of a value fits the panel's line: a long value without spaces cannot wrap and would run off its edge. The
+    // game's own values (up to about 60 characters) show whole; a longer one shows its start and its length.
+    private const int PanelWhole = 60;
+    private const int PanelShown = 40;
+
     private FirebaseRemoteConfig? _refresh;
 
     /// <inheritdoc />
@@ -54,7 +59,7 @@ public sealed class RemoteValuesText : Behaviour
         {
             foreach (var entry in manager.remote_Data)
             {
-                sb.Append("<color=#FFC440>").Append(entry.name).Append("</color> (").Append(entry.type).Append(") = ").Append(entry.CurrentText).Append('\n');
+                sb.Append("<color=#FFC440>").Append(entry.name).Append("</color> (").Append(entry.type).Append(") = ").Append(entry.CurrentText.Length <= PanelWhole ? entry.CurrentText : OutsideText.Cap(entry.CurrentText, PanelShown)).Append('\n');
             }
         }
         else

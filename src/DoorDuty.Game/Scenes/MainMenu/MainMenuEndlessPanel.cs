@@ -13,7 +13,7 @@ namespace DoorDuty.Game.Scenes.MainMenu;
 public static class MainMenuEndlessPanel
 {
     /// <summary>The level list's endless button, at the bottom left of its window, with its note on its lower edge.</summary>
-    public static void BuildEntry(GameObject levelWindow, MenuActions menu)
+    public static void BuildEntry(GameObject levelWindow, MenuActions menu, Func<Session.GameplayNotice?> notice)
     {
         var button = Button(levelWindow, "Endless_Button", BottomLeft, new Vector2(40f, -40f), new Vector2(420f, 100f), "ENDLESS SHIFT", Key.E, Offer, menu.Do(m => m.EndlessPanelEnable(true)), fontSize: 36f);
 
@@ -28,6 +28,12 @@ public static class MainMenuEndlessPanel
         {
             e.button = button;
             e.note = note;
+        });
+        button.GameObject.AddComponent<LockedAnswer>(a =>
+        {
+            a.button = button;
+            a.message = () => "Win level " + Session.EndlessBest.UnlockLevel + " to unlock the endless shift";
+            a.notice = notice;
         });
     }
 

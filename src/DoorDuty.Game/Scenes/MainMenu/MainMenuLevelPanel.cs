@@ -21,15 +21,24 @@ public static class MainMenuLevelPanel
         refs.levelSelectionPanel = dialog;
 
         var buttons = new GameObject?[Levels];
+        var presses = new Button?[Levels];
         const int columns = 5;
         for (var i = 0; i < Levels; i++)
         {
             var level = i + 1;
             var x = 110f + ((i % columns) * 240f);
             var y = 150f + ((i / columns) * 140f);
-            var key = level <= 9 ? Key.Digit0 + level : Key.None;
+            var key = LevelKeyPages.KeyFor(level, 0);
             var caption = level.ToString(CultureInfo.InvariantCulture);
-            buttons[i] = Button(window, "Level_" + caption, TopLeft, new Vector2(x, y), new Vector2(200f, 110f), caption, key, ActionBlue, menu.Do(m => m.SelectLevel(level)), fontSize: 52f).GameObject;
+            var press = Button(window, "Level_" + caption, TopLeft, new Vector2(x, y), new Vector2(200f, 110f), caption, key, ActionBlue, menu.Do(m => m.SelectLevel(level)), fontSize: 52f);
+            presses[i] = press;
+            buttons[i] = press.GameObject;
+            press.GameObject.AddComponent<LockedAnswer>(a =>
+            {
+                a.button = press;
+                a.message = () => "Win level " + (level - 1) + " to unlock level " + level;
+                a.notice = () => refs.notice;
+            });
 
             // The best shift shows just under the button, in the gap before the next row.
             var best = Label(window, "Best_" + caption, TopLeft, new Vector2(x - 20f, y + 110f), new Vector2(240f, 30f), string.Empty, 22f, TextAlignment.MiddleCenter, true);
@@ -41,8 +50,18 @@ public static class MainMenuLevelPanel
         }
 
         refs.levelButtons = buttons;
+
+        // Ten keys reach ten levels: Tab turns the keys over to the other ten.
+        var flip = Button(window, "LevelKeys_Button", TopRight, new Vector2(-40f, 34f), new Vector2(340f, 70f), "KEYS FOR 11–20", Key.Tab, Neutral, () => { }, fontSize: 28f);
+        var pages = window.AddComponent<LevelKeyPages>(p =>
+        {
+            p.buttons = presses;
+            p.caption = flip.GetComponentInChildren<Text>(true);
+            p.unlocked = () => menu.Manager is { IsAlive: true } m ? m.UnlockedLevels : 1;
+        });
+        flip.OnClick.AddListener(pages.Flip);
         Button(window, "LevelsBack_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), "BACK", Key.Escape, Neutral, menu.Do(m => m.LevelSelectionPanelEnable(false)));
-        MainMenuEndlessPanel.BuildEntry(window, menu);
+        MainMenuEndlessPanel.BuildEntry(window, menu, () => refs.notice);
         Button(window, "ActionRange_Button", BottomRight, new Vector2(-40f, -40f), new Vector2(420f, 100f), "ACTION RANGE", Key.A, Reject, menu.Do(m => m.OpenActionRange()));
     }
 }

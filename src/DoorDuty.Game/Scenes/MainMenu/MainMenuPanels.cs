@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Frontend;
 using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
 using static DoorDuty.Game.Scenes.UiFactory;
 
@@ -45,6 +46,15 @@ public static class MainMenuPanels
             var y = 310f + (i == 0 ? 0f : 24f + (i * 106f));
             Button(panel, b.Caption.Replace(' ', '_') + "_Button", TopLeft, new Vector2(60f, y), size, b.Caption, b.Key, b.Face, b.Click, fontSize: i == 0 ? 56f : 40f);
         }
+
+        // Beside PLAY, which starts from the mode choice as it always has: the way back to the first level not yet won.
+        var carryOn = Button(panel, "Continue_Button", TopLeft, new Vector2(60f + MenuButtonSize.X + 24f, 310f), new Vector2(400f, 120f), "CONTINUE", Key.C, ActionBlue, menu.Do(m => m.ContinuePlay()), fontSize: 44f);
+        panel.AddComponent<ContinueEntry>(c =>
+        {
+            c.button = carryOn.GameObject;
+            c.caption = carryOn.GetComponentInChildren<Text>(true);
+            c.menu = menu.Manager;
+        });
     }
 
     public static void BuildModes(GameObject canvas, MainMenuRefs refs, MenuActions menu)

@@ -26,6 +26,7 @@ public sealed class MainMenuRefs
     public Slider? mouseSensitivitySlider;
     public Toggle? invertLookToggle;
     public Toggle? fullscreenToggle;
+    public Toggle? smoothEdgesToggle;
     public GameplayNotice? notice;
 
     public void Wire(MainMenuManager m)
@@ -49,6 +50,7 @@ public sealed class MainMenuRefs
         m.mouseSensitivitySlider = mouseSensitivitySlider;
         m.invertLookToggle = invertLookToggle;
         m.fullscreenToggle = fullscreenToggle;
+        m.smoothEdgesToggle = smoothEdgesToggle;
         m.notice = notice;
     }
 }

@@ -13,7 +13,7 @@ public static class MainMenuSettingsPanel
 {
     public static void Build(GameObject canvas, MainMenuRefs refs, MenuActions menu)
     {
-        var window = Dialog(canvas, "SettingsPanel", new Vector2(1500f, 840f), "SETTINGS", out var dialog);
+        var window = Dialog(canvas, "SettingsPanel", new Vector2(1500f, 930f), "SETTINGS", out var dialog);
         refs.settingsPanel = dialog;
 
         refs.musicBtn = Switch(window, "Music", new Vector2(70f, 150f), "MUSIC", Key.M, menu.Do(m => m.Music_Btn_Function()), IconNames.MusicOn);
@@ -27,6 +27,7 @@ public static class MainMenuSettingsPanel
         refs.mouseSensitivitySlider = SliderRow(window, "MouseSensitivity", new Vector2(660f, 440f), "Mouse speed", menu.OnValue((m, v) => m.SetMouseSensitivity(DesktopSettings.SliderToSensitivity(v))));
         refs.invertLookToggle = ToggleRow(window, "InvertLook", new Vector2(660f, 560f), "Invert mouse look", menu.OnSwitch((m, on) => m.SetInvertLook(on)));
         refs.fullscreenToggle = ToggleRow(window, "Fullscreen", new Vector2(70f, 560f), "Fullscreen", menu.OnSwitch((m, on) => m.SetFullscreen(on)));
+        refs.smoothEdgesToggle = ToggleRow(window, "SmoothEdges", new Vector2(70f, 670f), "Smooth edges", menu.OnSwitch((m, on) => m.SetSmoothEdges(on)));
 
         Button(window, "SettingsClose_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), "CLOSE", Key.Escape, Neutral, menu.Do(m => m.SettingsPanelEnable(false)));
 

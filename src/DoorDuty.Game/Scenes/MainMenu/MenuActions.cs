@@ -12,6 +12,9 @@ public sealed class MenuActions
 
     public MenuActions(MainMenuManager manager) => _manager = manager;
 
+    /// <summary>The controller the bindings reach (for state a widget shows, never for presses).</summary>
+    public MainMenuManager Manager => _manager;
+
     public void Call(Action<MainMenuManager> action)
     {
         if (_manager.IsAlive)

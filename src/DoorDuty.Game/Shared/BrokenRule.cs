@@ -1,4 +1,4 @@
-namespace DoorDuty.Game.Session;
+namespace DoorDuty.Game.Shared;
 
 /// <summary>The first of a level's rules that a visitor breaks, in the order the rules are checked.</summary>
 public enum BrokenRule

@@ -1,0 +1,42 @@
+namespace DoorDuty.Desktop.UI;
+
+/// <summary>
+/// Remembers that mouse look was held when something took it (Esc, a lost focus, a panel or overlay asking for the
+/// pointer), so that when the last such request ends the host captures the cursor again by itself. A look lost with
+/// nothing asking for the pointer afterwards (Esc where no panel opens) stays lost until a click on the world.
+/// </summary>
+public sealed class LookMemory
+{
+    private bool _held;
+    private bool _lost;
+    private bool _panelSeen;
+
+    /// <summary>True when mouse look should come back this frame without a click.</summary>
+    public bool Owed { get; private set; }
+
+    /// <summary>Takes this frame's state, before the host decides on the cursor.</summary>
+    public void Frame(bool captured, bool playerInScene, bool pointerWanted, bool focused)
+    {
+        if (!playerInScene && !pointerWanted)
+        {
+            // The player is gone (a scene change, the end of a level): nothing to give back.
+            _held = _lost = _panelSeen = false;
+        }
+        else if (captured)
+        {
+            _held = true;
+            _lost = _panelSeen = false;
+        }
+        else if (_held)
+        {
+            _held = false;
+            _lost = true;
+        }
+
+        _panelSeen |= _lost && pointerWanted;
+        Owed = _lost && _panelSeen && !pointerWanted && playerInScene && focused;
+    }
+
+    /// <summary>Forgets the lost look (a new scene).</summary>
+    public void Forget() => _held = _lost = _panelSeen = Owed = false;
+}

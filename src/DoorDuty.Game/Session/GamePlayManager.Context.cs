@@ -1,0 +1,75 @@
+using System.Collections;
+using DoorDuty.Engine;
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
+using DoorDuty.Game.Visitors;
+
+namespace DoorDuty.Game.Session;
+
+// The controller is the level context the visitors, the guard and the tools are handed: they reach the level through
+// this small view instead of the controller's fields.
+public sealed partial class GamePlayManager : ILevelContext
+{
+    bool ILevelContext.IsLive => IsAlive;
+
+    bool ILevelContext.HasLevel => LiveLevel is not null;
+
+    Behaviour? ILevelContext.Building => envInfo is { IsAlive: true } env && env.myBuilding is { IsAlive: true } building ? building : null;
+
+    Behaviour? ILevelContext.Guard => playerInfo is { IsAlive: true } player ? player : null;
+
+    ObjectRule ILevelContext.WeaponRule => LiveLevel?.weaponRule ?? ObjectRule.NoRule;
+
+    ObjectRule ILevelContext.GlassesRule => LiveLevel?.glassesRule ?? ObjectRule.NoRule;
+
+    ObjectRule ILevelContext.HatRule => LiveLevel?.hatRule ?? ObjectRule.NoRule;
+
+    ObjectRule ILevelContext.HeadphonesRule => LiveLevel?.headphonesRule ?? ObjectRule.NoRule;
+
+    Button? ILevelContext.TaskButton => task_Button;
+
+    Button? ILevelContext.DropButton => dropObject_Button;
+
+    GameObject? ILevelContext.InstructionObject => instructionObject;
+
+    private LevelInfo? LiveLevel => levelInfo is { IsAlive: true } level ? level : null;
+
+    void ILevelContext.CheckRules(Component visitor)
+    {
+        if (LiveLevel is { } level && visitor is AI_Info ai)
+        {
+            level.Check_Rules(ai);
+        }
+    }
+
+    void ILevelContext.SetPlayerPosition(Transform? marker)
+    {
+        if (LiveLevel is { } level)
+        {
+            level.playerPosition = marker;
+        }
+    }
+
+    void ILevelContext.TurnGuardView(Transform? marker)
+    {
+        if (playerInfo is { IsAlive: true } player)
+        {
+            player.RotatePlayerView(marker);
+        }
+    }
+
+    void ILevelContext.ShowNotice(string message, float seconds) => notice?.Show(message, seconds);
+
+    Coroutine ILevelContext.StartOnSession(IEnumerator routine) => StartCoroutine(routine);
+
+    // Takes the runtime's context slot with the singleton slot, and gives it up with it.
+    private void RegisterContext()
+    {
+        if (instance == this)
+        {
+            LevelContext.Register(Runtime, this);
+        }
+    }
+
+    private void UnregisterContext() => LevelContext.Unregister(Runtime, this);
+}
