@@ -5,7 +5,6 @@ using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Engine;
 using DoorDuty.Game.Autoplay;
-using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Session;

@@ -1,11 +1,8 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Demo;
 using DoorDuty.Engine;
-using DoorDuty.Game.ActionScene;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Scenes;
-using DoorDuty.Game.Session;
-using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Desktop;
 
@@ -32,20 +29,7 @@ public static class GameBootstrap
         SimulatedPlatform.Install(runtime, Profile(options));
         GameScenes.Register(runtime);
         DemoScene.Setup(runtime, options);
-        if (options.Endless)
-        {
-            StaticVariables.ToGamePlay = true;
-            return EndlessChoice.Prepare(runtime);
-        }
-
-        if (options.Level is not { } level)
-        {
-            return null;
-        }
-
-        // Shown first (--scene LoadingScene), the loading screen leads on to the level asked for, not to the menu.
-        StaticVariables.ToGamePlay = true;
-        return LevelLaunch.Prepare(runtime, level);
+        return GameScenes.PrepareLaunch(runtime, options.Endless, options.Level);
     };
 
     /// <summary>
@@ -72,7 +56,7 @@ public static class GameBootstrap
             // The player closes full-screen ads in a window, and the bot closes them as a player would (Esc once the
             // close shows, a rewarded one only after its countdown); a headless run without the bot, and the action
             // range's bot, which has no eye for ads, let them run out.
-            AdsCloseThemselves = options.Autoplay ? options.Scene == ActionKeys.ActionRangeScene : options.Headless,
+            AdsCloseThemselves = options.Autoplay ? options.Scene == GameScenes.ActionRangeScene : options.Headless,
         };
     }
 }

@@ -3,9 +3,7 @@ using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Engine;
-using DoorDuty.Game.ActionScene;
 using DoorDuty.Game.Autoplay;
-using DoorDuty.Game.Session;
 
 namespace DoorDuty.Desktop;
 
@@ -91,30 +89,24 @@ public static class Program
 
     private static int Play(Runtime runtime, NativeWindow? window, LaunchOptions options, Func<bool> stop)
     {
-        // The action range has a bot of its own: it fights the yard instead of judging visitors.
-        var range = options.Autoplay && options.Scene == ActionKeys.ActionRangeScene ? new ActionRangeBot(runtime) : null;
+        var mode = RunMode.For(runtime, options.Autoplay, options.Endless, options.Scene, options.Level);
         if (options.Headless)
         {
-            if (range is not null)
+            if (mode.RunHeadless(Console.Out, HeadlessHost.FrameLimit(options), stop) is { } botCode)
             {
-                return ActionRangeRun.RunHeadless(runtime, Console.Out, maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 5));
-            }
-
-            if (options.Autoplay)
-            {
-                return AutoplayRun.RunHeadless(runtime, Console.Out, BotOptions(options), maxFrames: HeadlessHost.FrameLimit(options) ?? (60L * 60 * 120), stopRequested: stop);
+                return botCode;
             }
 
             HeadlessHost.Run(runtime, options, stop);
             return ExitCodes.Ok;
         }
 
-        var bot = options.Autoplay && range is null ? new AutoplayBot(runtime, BotOptions(options)) : null;
+        var bot = mode.WindowBot();
         using var host = new WindowHost(runtime, options)
         {
             Window = window,
             FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
-            BeforeStep = range is not null ? range.Tick : bot is null ? null : bot.Tick,
+            BeforeStep = bot,
             StopRequested = stop,
         };
         host.Open();
@@ -124,16 +116,7 @@ public static class Program
             return ExitCodes.ScreenshotNotSaved;
         }
 
-        // The bot's endless shift ends on its panel, which stays up until the window closes; then its score is told.
-        if (bot is not null && options.Endless)
-        {
-            var shift = bot.Endless;
-            var reason = shift is null ? "no endless shift was found" : shift.Recorded ? null : "the window closed before the end";
-            Console.WriteLine((shift ?? new EndlessResult(0, 0, 0, 0, 0, false)).Line(runtime.Time.TimeAsDouble, runtime.Time.FrameCount, reason));
-            return shift is { Recorded: true } ? code : ExitCodes.Failed;
-        }
-
-        return code;
+        return mode.AfterWindow(code, Console.Out);
     }
 
     private static (Runtime? Runtime, string? Error) Build(LaunchOptions options, FontAtlases? fonts)
@@ -146,12 +129,4 @@ public static class Program
 
         return (runtime, error);
     }
-
-    // From --level N the bot plays on from level N to the last one, not twenty levels round to the first again.
-    private static AutoplayOptions BotOptions(LaunchOptions options) => new()
-    {
-        Endless = options.Endless,
-        FirstLevel = Math.Clamp(options.Level ?? 1, 1, LevelLaunch.NormalLevels),
-        Levels = LevelLaunch.NormalLevels - Math.Clamp(options.Level ?? 1, 1, LevelLaunch.NormalLevels) + 1,
-    };
 }

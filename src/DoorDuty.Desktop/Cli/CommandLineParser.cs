@@ -1,7 +1,7 @@
 using System.Globalization;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Game.Platform;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Scenes;
 
 namespace DoorDuty.Desktop.Cli;
 
@@ -144,9 +144,9 @@ public static class CommandLineParser
             case "--scene":
                 return string.IsNullOrWhiteSpace(value) ? (o, "--scene needs a scene name") : (o with { Scene = value }, null);
             case "--level":
-                return int.TryParse(value, NumberStyles.None, inv, out var level) && level is >= 1 and <= LevelLaunch.NormalLevels
+                return int.TryParse(value, NumberStyles.None, inv, out var level) && level is >= 1 and <= GameScenes.NormalLevels
                     ? (o with { Level = level }, null)
-                    : (o, $"--level expects a level number from 1 to {LevelLaunch.NormalLevels}, not '{value}'");
+                    : (o, $"--level expects a level number from 1 to {GameScenes.NormalLevels}, not '{value}'");
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, inv, out var frames) && frames >= 1
                     ? (o with { Frames = frames }, null)

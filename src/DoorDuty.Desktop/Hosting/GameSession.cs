@@ -2,7 +2,7 @@ using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Engine;
 using DoorDuty.Game.Scenes;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Desktop.Hosting;
 

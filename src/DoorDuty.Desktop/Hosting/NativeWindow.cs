@@ -66,7 +66,7 @@ public sealed class NativeWindow : IDisposable
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Raylib_cs.Color.Blank);
             Raylib.DrawRectangleRounded(new Rectangle(2, 2, IconSize - 4, IconSize - 4), 0.3f, 8, new Raylib_cs.Color(30, 64, 128, 255));
-            if (icons is not null && icons.TryGet(IconNames.ToolAcceptStamp, out var stamp))
+            if (icons is not null && icons.TryGet(ToolCatalog.Row(ToolCatalog.AcceptStamp).UseIcon!, out var stamp))
             {
                 IconPainter.Draw(stamp, new Rectangle(8, 6, IconSize - 16, IconSize - 14), Vector4.One);
             }

@@ -8,7 +8,7 @@ namespace DoorDuty.Desktop.Platform;
 public static class OwnCommand
 {
     /// <summary>The command for this process.</summary>
-    public static string Text() => For(Environment.ProcessPath, typeof(OwnCommand).Assembly.Location);
+    public static string Text() => For(Environment.ProcessPath, Path.Combine(AppContext.BaseDirectory, "DoorDuty.dll"));
 
     /// <summary>The command for a process started as <paramref name="processPath"/> running <paramref name="assemblyPath"/>.</summary>
     public static string For(string? processPath, string? assemblyPath)

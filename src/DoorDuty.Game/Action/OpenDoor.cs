@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Physics;
-using DoorDuty.Game.Frontend;
 
 namespace DoorDuty.Game.ActionScene;
 

@@ -104,15 +104,10 @@ public static class AdConstants
     public static bool GetInternetStatus(ApplicationInfo application) => isInternetReachable(application);
 
     /// <summary>Wraps <paramref name="text"/> in a rich-text colour tag, and in bold tags inside it when asked.</summary>
-    public static string Colorize(string text, string color, bool bold) =>
-        "<color=" + color + ">" + (bold ? "<b>" : string.Empty) + text + (bold ? "</b>" : string.Empty) + "</color>";
+    public static string Colorize(string text, string color, bool bold) => LogText.Colorize(text, color, bold);
 
     /// <summary>Writes a success line in green.</summary>
-    public static void DebugGreen(Log log, string message)
-    {
-        ArgumentNullException.ThrowIfNull(log);
-        log.Info("<color=green>" + message + "</color>");
-    }
+    public static void DebugGreen(Log log, string message) => LogText.DebugGreen(log, message);
 
     /// <summary>Makes sure the memory collector runs and asks it for a full collection.</summary>
     public static void EnableGC()

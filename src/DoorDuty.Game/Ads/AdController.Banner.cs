@@ -1,3 +1,4 @@
+using DoorDuty.Game.Platform.Ads;
 using DoorDuty.Game.Platform.Mediation;
 
 namespace DoorDuty.Game.Ads;

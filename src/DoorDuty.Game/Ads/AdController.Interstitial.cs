@@ -1,4 +1,5 @@
 using DoorDuty.Game.Analytics;
+using DoorDuty.Game.Platform.Ads;
 
 namespace DoorDuty.Game.Ads;
 
@@ -68,22 +69,7 @@ public sealed partial class AdController
             return;
         }
 
-        if (AdConstants.isShowingLPIntersititialReward)
-        {
-            if (CallLpIntersititialAndAdmobIntersititial && Admob is { } admob)
-            {
-                admob.showAd(AdType.INTERSTITIAL_ADMOB, false);
-            }
-            else
-            {
-                NoAdAvailable();
-                AdConstants.isShowingLPIntersititialReward = false;
-            }
-        }
-        else if (callAdmobIntersititialOnFail && Admob is { } admob)
-        {
-            admob.showAd(AdType.INTERSTITIAL_ADMOB, true);
-        }
+        FallBackFromInterstitial();
 
         Log.Info("-------- Interstitial Ad is not ready yet --------");
         LoadInterstitial();
@@ -101,6 +87,13 @@ public sealed partial class AdController
         Log.Info("-------- Interstitial failed to display with error code: " + message + " --------");
         UpdateGameSound(true);
         Invoke(nameof(LoadInterstitial), Backoff(interstitialRetryAttempt));
+        FallBackFromInterstitial();
+    }
+
+    // The mediation interstitial could not be shown. In place of a rewarded ad, AdMob's interstitial takes over (and
+    // pays the reward on close) or the reward ends with no ad; otherwise AdMob's interstitial may stand in.
+    private void FallBackFromInterstitial()
+    {
         if (AdConstants.isShowingLPIntersititialReward)
         {
             if (CallLpIntersititialAndAdmobIntersititial && Admob is { } admob)

@@ -1,6 +1,7 @@
 using System.Collections;
 using DoorDuty.Engine;
 using DoorDuty.Game.Analytics;
+using DoorDuty.Game.Platform.Ads;
 
 namespace DoorDuty.Game.Ads;
 

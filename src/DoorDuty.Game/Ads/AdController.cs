@@ -2,6 +2,7 @@ using System.Collections;
 using DoorDuty.Engine;
 using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Platform;
+using DoorDuty.Game.Platform.Ads;
 using DoorDuty.Game.Platform.Mediation;
 using DoorDuty.Game.Platform.RemoteConfig;
 using DoorDuty.Game.Shared;
@@ -14,7 +15,7 @@ namespace DoorDuty.Game.Ads;
 /// and the reward outcome raised as events the bridge hears. Pacing and reward delays run on the engine's
 /// monotonic real-time clock, never on the wall clock. Split by concern: .Banner, .Interstitial, .Rewarded.
 /// </summary>
-public sealed partial class AdController : Behaviour
+public sealed partial class AdController : Behaviour, IRemoteConfigListener
 {
     /// <summary>The facade, or null.</summary>
     public static AdController? instance;
@@ -124,6 +125,7 @@ public sealed partial class AdController : Behaviour
         }
 
         instance = this;
+        Runtime.Services.Register<IRemoteConfigListener>(this);
         if (dontDestroyOnLoad)
         {
             DontDestroyOnLoad(GameObject);
@@ -185,6 +187,11 @@ public sealed partial class AdController : Behaviour
         m.RewardedVideoOnAdClickedEvent -= RewardedOpened;
         m.ImpressionDataReadyEvent -= ImpressionDataReadyEvent;
         GameEvents.Of(Runtime).UserRatedApp -= UserRatedApp;
+        if (ReferenceEquals(Runtime.Services.Get<IRemoteConfigListener>(), this))
+        {
+            Runtime.Services.Remove<IRemoteConfigListener>();
+        }
+
         if (instance == this)
         {
             instance = null;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Ads;
 
@@ -70,13 +70,11 @@ public sealed class AdNoticePlacement : Behaviour
             return Spot.TestPanel;
         }
 
-        if (GamePlayManager.instance is not { IsAlive: true } gm)
+        if (LevelContext.Live(null, Runtime) is not { } level)
         {
             return Spot.Menu;
         }
 
-        return Showing(gm.levelWinPanel) || Showing(gm.levelFailPanel) || Showing(gm.levelPausePanel) ? Spot.UnderPanel : Spot.PlayBand;
+        return level.PanelShowing ? Spot.UnderPanel : Spot.PlayBand;
     }
-
-    private static bool Showing(GameObject? panel) => panel is { ActiveInHierarchy: true };
 }

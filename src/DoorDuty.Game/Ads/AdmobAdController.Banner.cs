@@ -1,4 +1,5 @@
 using DoorDuty.Game.Platform.AdMob;
+using DoorDuty.Game.Platform.Ads;
 
 namespace DoorDuty.Game.Ads;
 

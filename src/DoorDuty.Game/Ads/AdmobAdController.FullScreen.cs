@@ -1,6 +1,7 @@
 using System.Globalization;
 using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Platform.AdMob;
+using DoorDuty.Game.Platform.Ads;
 
 namespace DoorDuty.Game.Ads;
 

@@ -2,6 +2,7 @@ using DoorDuty.Engine;
 using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.AdMob;
+using DoorDuty.Game.Platform.Ads;
 
 namespace DoorDuty.Game.Ads;
 

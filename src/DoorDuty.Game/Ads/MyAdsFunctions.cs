@@ -1,9 +1,8 @@
 using System.Collections;
 using DoorDuty.Engine;
 using DoorDuty.Game.Analytics;
-using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Platform;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Platform.Ads;
 using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Ads;
@@ -295,13 +294,9 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
         var scene = Scenes.ActiveScene.Name;
         try
         {
-            if (scene == StaticVariables.MainMenuScene)
+            if (scene == StaticVariables.MainMenuScene || scene == StaticVariables.GamePlayScene)
             {
-                MainMenuManager.Instance?.GiveRewardAfterRewardedAd(give);
-            }
-            else if (scene == StaticVariables.GamePlayScene && GamePlayManager.instance is { IsAlive: true } gameplay)
-            {
-                gameplay.GiveRewardAfterRewardedAd(give);
+                SceneControllers.Of(Runtime).For(scene)?.GiveRewardAfterRewardedAd(give);
             }
         }
         catch (Exception ex)

@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Game.Platform;
+using DoorDuty.Game.Platform.Ads;
 using DoorDuty.Game.Platform.RemoteConfig;
 using DoorDuty.Game.Shared;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Platform.Ads;
 
 namespace DoorDuty.Game.Ads;
 

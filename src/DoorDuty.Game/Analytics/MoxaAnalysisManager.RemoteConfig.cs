@@ -1,7 +1,7 @@
 using System.Globalization;
 using DoorDuty.Engine;
-using DoorDuty.Game.Ads;
 using DoorDuty.Game.Platform.RemoteConfig;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Analytics;
 
@@ -61,7 +61,7 @@ public sealed partial class MoxaAnalysisManager
                     RemoteConfig.ActivateAsync(_ => Activated());
                     break;
                 case LastFetchStatus.Failure:
-                    Log.Info(AdConstants.Colorize("Firebase Local Json Activated", "Red", true));
+                    Log.Info(LogText.Colorize("Firebase Local Json Activated", "Red", true));
                     OnRemoteConfigInitialized.Invoke(Log);
                     if (info.LastFetchFailureReason == FetchFailureReason.Throttled)
                     {
@@ -125,17 +125,17 @@ public sealed partial class MoxaAnalysisManager
                 }
             }
 
-            if (AdController.instance is { IsAlive: true } facade)
+            if (Runtime.Services.Get<IRemoteConfigListener>() is { } listener and not Component { IsAlive: false })
             {
-                facade.OnFirebaseCompleteFetching(values);
+                listener.OnFirebaseCompleteFetching(values);
             }
 
-            Log.Info(AdConstants.Colorize("Custom Firebase Fetched", "Green", true));
+            Log.Info(LogText.Colorize("Custom Firebase Fetched", "Green", true));
         }
         catch (Exception ex)
         {
             Log.Info(ex.Message);
-            Log.Info(AdConstants.Colorize("Firebase Local Json Activated Reason:" + ex.Message, "Red", true));
+            Log.Info(LogText.Colorize("Firebase Local Json Activated Reason:" + ex.Message, "Red", true));
         }
     }
 
@@ -143,14 +143,14 @@ public sealed partial class MoxaAnalysisManager
     public void OnFetchAdsSettings(FirebaseRemoteData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        Log.Info(AdConstants.Colorize("Android Ads Settings Fetched Sucessfully Data: " + OutsideText.Cap(data.DefaultValue_Json), "Green", true));
+        Log.Info(LogText.Colorize("Android Ads Settings Fetched Sucessfully Data: " + OutsideText.Cap(data.DefaultValue_Json), "Green", true));
     }
 
     /// <summary>Entry listener: the low-end devices' ads settings arrived.</summary>
     public void OnFetchLowEndDevicesSettings(FirebaseRemoteData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        Log.Info(AdConstants.Colorize("Low End Devices Ads Settings Fetched Sucessfully Data: " + OutsideText.Cap(data.DefaultValue_Json), "Green", true));
+        Log.Info(LogText.Colorize("Low End Devices Ads Settings Fetched Sucessfully Data: " + OutsideText.Cap(data.DefaultValue_Json), "Green", true));
     }
 
     private void Activated()

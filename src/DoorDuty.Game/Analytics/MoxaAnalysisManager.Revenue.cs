@@ -1,9 +1,10 @@
 using System.Globalization;
-using DoorDuty.Game.Ads;
 using DoorDuty.Game.Platform.AdMob;
+using DoorDuty.Game.Platform.Ads;
 using DoorDuty.Game.Platform.Analytics;
 using DoorDuty.Game.Platform.Attribution;
 using DoorDuty.Game.Platform.Mediation;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Analytics;
 
@@ -90,7 +91,7 @@ public sealed partial class MoxaAnalysisManager
     {
         if (info is not null && adValue is not null)
         {
-            AdConstants.DebugGreen(Log, "-------- GP Paid Ad Evemt " + adString);
+            LogText.DebugGreen(Log, "-------- GP Paid Ad Evemt " + adString);
         }
 
         if (!sendAnalytics || info is null || adValue is null)
@@ -137,7 +138,7 @@ public sealed partial class MoxaAnalysisManager
     {
         if (impressionData is not null)
         {
-            AdConstants.DebugGreen(Log, "-------- IS Paid Ad Evemt " + impressionData.AdFormat + " " + impressionData.InstanceName);
+            LogText.DebugGreen(Log, "-------- IS Paid Ad Evemt " + impressionData.AdFormat + " " + impressionData.InstanceName);
         }
 
         if (!sendAnalytics)

@@ -1,8 +1,8 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.Ads;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Analytics;
 using DoorDuty.Game.Platform.Consent;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Analytics;
 
@@ -152,7 +152,7 @@ public sealed partial class MoxaAnalysisManager : Behaviour
             {
                 analytics.StartDefaultApp();
                 sendAnalytics = true;
-                AdConstants.DebugGreen(Log, "=================> Firebase Initialized Successfully =================>");
+                LogText.DebugGreen(Log, "=================> Firebase Initialized Successfully =================>");
             }
         }
         catch (Exception ex)

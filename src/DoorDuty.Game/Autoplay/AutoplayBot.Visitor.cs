@@ -224,19 +224,15 @@ public sealed partial class AutoplayBot
     private void WithoutSpecial(int tool)
     {
         _toolAdAsked = false;
-        switch (tool)
+        var standIn = ToolCatalog.Row(tool).StandIn;
+        if (standIn != ToolCatalog.EmptyHands)
         {
-            case ToolCatalog.FullScanner:
-                _plan[_planIndex] = ToolCatalog.Scanner;
-                SetPhase(Phase.Take);
-                break;
-            case ToolCatalog.JetPack:
-                _plan[_planIndex] = ToolCatalog.RejectStamp;
-                SetPhase(Phase.Take);
-                break;
-            default:
-                Next();
-                break;
+            _plan[_planIndex] = standIn;
+            SetPhase(Phase.Take);
+        }
+        else
+        {
+            Next();
         }
     }
 

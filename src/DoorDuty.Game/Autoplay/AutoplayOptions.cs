@@ -1,3 +1,5 @@
+using DoorDuty.Game.Session;
+
 namespace DoorDuty.Game.Autoplay;
 
 /// <summary>How the bot plays.</summary>
@@ -7,7 +9,7 @@ public sealed record AutoplayOptions
     public double MisjudgeFraction { get; init; }
 
     /// <summary>Levels to play before stopping, in order from <see cref="FirstLevel"/>.</summary>
-    public int Levels { get; init; } = 20;
+    public int Levels { get; init; } = LevelLaunch.NormalLevels;
 
     /// <summary>Number of the first level the run plays (the others follow it); null: the level the bot first meets.</summary>
     public int? FirstLevel { get; init; }

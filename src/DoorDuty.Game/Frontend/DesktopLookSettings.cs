@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 

@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
@@ -15,7 +16,7 @@ public sealed partial class MainMenuManager
     {
         get
         {
-            var total = StaticVariables.TotalNormalLevels > 0 ? StaticVariables.TotalNormalLevels : 20;
+            var total = StaticVariables.TotalNormalLevels > 0 ? StaticVariables.TotalNormalLevels : LevelLaunch.NormalLevels;
             var lockFrom = Settings.GetInt(StaticVariables.NormalLevelLockFrom);
             return Math.Clamp(lockFrom + 1, 1, total);
         }

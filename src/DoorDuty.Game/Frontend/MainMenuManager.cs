@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
@@ -9,7 +10,7 @@ namespace DoorDuty.Game.Frontend;
 /// the start of play (always from the first level), exit confirmation, rating and more-apps links, and the rewarded
 /// offers. Play leads through the loading scene to gameplay.
 /// </summary>
-public sealed partial class MainMenuManager : Behaviour
+public sealed partial class MainMenuManager : Behaviour, IRewardReceiver
 {
     public enum ModeType
     {
@@ -61,6 +62,7 @@ public sealed partial class MainMenuManager : Behaviour
         }
 
         instance = this;
+        SceneControllers.Of(Runtime).Register(StaticVariables.MainMenuScene, this);
         VibratePhone.Attach(Runtime);
     }
 
@@ -72,7 +74,7 @@ public sealed partial class MainMenuManager : Behaviour
         }
 
         UpdateCoinsText(0);
-        StaticVariables.TotalNormalLevels = 20;
+        StaticVariables.TotalNormalLevels = LevelLaunch.NormalLevels;
         SoundController.Instance?.CheckSounds();
         if (Settings.GetInt(StaticVariables.FirstGame) == 0)
         {
@@ -109,6 +111,7 @@ public sealed partial class MainMenuManager : Behaviour
 
     protected override void OnDestroy()
     {
+        SceneControllers.Of(Runtime).Unregister(StaticVariables.MainMenuScene, this);
         if (instance == this)
         {
             instance = null;

@@ -67,13 +67,11 @@ public sealed partial class RayCastHandler
         StartPickUp(target, playerInfo);
     }
 
-    // The held tool's name is the one its table copy shows under the crosshair.
-    private string HeldToolName(PlayerInfo player)
+    // The held tool's name as the tool table gives it (the same its table copy shows under the crosshair).
+    private static string HeldToolName(PlayerInfo player)
     {
         var num = player.pickedupObject_Num;
-        var table = Building?.pickupObjects_OnTable;
-        var name = table is not null && num > 0 && num < table.Length ? table[num]?.GetComponent<Triggers>()?.info : null;
-        return string.IsNullOrEmpty(name) ? "tool " + num : name;
+        return num > ToolCatalog.EmptyHands && num < ToolCatalog.Slots ? ToolCatalog.Row(num).Name : "tool " + num;
     }
 
     private void StartPickUp(Triggers tool, PlayerInfo player)

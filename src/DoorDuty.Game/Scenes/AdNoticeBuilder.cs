@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Ads;
+using DoorDuty.Game.Content;
 
 namespace DoorDuty.Game.Scenes;
 

@@ -5,7 +5,7 @@ using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Shared;
-using static DoorDuty.Game.Scenes.UiFactory;
+using static DoorDuty.Game.Content.UiFactory;
 
 namespace DoorDuty.Game.Scenes;
 

@@ -6,6 +6,7 @@ using DoorDuty.Game.Ads;
 using DoorDuty.Game.Ads.GpAppTrackingg;
 using DoorDuty.Game.Ads.MoxaAdmobOpenAds;
 using DoorDuty.Game.Analytics;
+using DoorDuty.Game.Content;
 using DoorDuty.Game.Content.Remote;
 
 namespace DoorDuty.Game.Scenes;

@@ -1,6 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Game.Content.Cosmetics;
-using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Content.Tools;
 using DoorDuty.Game.Player;
 using DoorDuty.Game.Visitors;
 

@@ -4,7 +4,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Session;
-using static DoorDuty.Game.Scenes.UiFactory;
+using static DoorDuty.Game.Content.UiFactory;
 
 namespace DoorDuty.Game.Scenes;
 

@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.ActionScene;
 using DoorDuty.Game.Ads;
 using DoorDuty.Game.Content.Icons;
 using DoorDuty.Game.Session;
@@ -9,6 +10,34 @@ namespace DoorDuty.Game.Scenes;
 /// <summary>The game's build list and resources: what a host registers before it opens the first scene.</summary>
 public static class GameScenes
 {
+    /// <summary>Levels of the normal mode: the range the command line accepts.</summary>
+    public const int NormalLevels = LevelLaunch.NormalLevels;
+
+    /// <summary>The action range's scene, which has a bot of its own.</summary>
+    public const string ActionRangeScene = ActionKeys.ActionRangeScene;
+
+    /// <summary>
+    /// Prepares a launch straight into the endless shift or into level <paramref name="level"/> (the loading screen,
+    /// when shown first, then leads there, not to the menu); answers the scene to open, or null for the build list's.
+    /// </summary>
+    public static string? PrepareLaunch(Runtime runtime, bool endless, int? level)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (endless)
+        {
+            StaticVariables.ToGamePlay = true;
+            return EndlessChoice.Prepare(runtime);
+        }
+
+        if (level is not { } chosen)
+        {
+            return null;
+        }
+
+        StaticVariables.ToGamePlay = true;
+        return LevelLaunch.Prepare(runtime, chosen);
+    }
+
     /// <summary>The scenes in build order.</summary>
     public static readonly string[] BuildOrder = [ConsentSceneBuilder.SceneName, "SplashScene", "MainMenu", "LoadingScene", "GamePlay"];
 

@@ -6,7 +6,7 @@ using DoorDuty.Engine.UI;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
-using static DoorDuty.Game.Scenes.UiFactory;
+using static DoorDuty.Game.Content.UiFactory;
 
 namespace DoorDuty.Game.Scenes;
 
@@ -24,7 +24,7 @@ public static class GameplayHudBuilder
 
     private static readonly string[] RuleIcons =
     [
-        IconNames.ToolAcceptStamp, IconNames.RuleMan, IconNames.RuleWeapon, IconNames.RuleBeard, IconNames.RuleGlasses,
+        ToolCatalog.Row(ToolCatalog.AcceptStamp).UseIcon!, IconNames.RuleMan, IconNames.RuleWeapon, IconNames.RuleBeard, IconNames.RuleGlasses,
         IconNames.RuleHat, IconNames.RuleHeadphones, IconNames.RuleTie, IconNames.RuleBriefcase, IconNames.RuleTemperature,
     ];
 

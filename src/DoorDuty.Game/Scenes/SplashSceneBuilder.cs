@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Content;
 using DoorDuty.Game.Content.Sounds;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;

@@ -29,7 +29,7 @@ public static class EndlessBest
     public const string UnlockedKey = "EndlessUnlocked";
 
     /// <summary>The level whose win unlocks the endless shift.</summary>
-    public const int UnlockLevel = 20;
+    public const int UnlockLevel = LevelLaunch.NormalLevels;
 
     /// <summary>The table as stored, best first; empty places are left out.</summary>
     public static int Read(SettingsStore settings, EndlessScore[] into)

@@ -8,7 +8,7 @@ namespace DoorDuty.Game.Session;
 
 // The controller is the level context the visitors, the guard and the tools are handed: they reach the level through
 // this small view instead of the controller's fields.
-public sealed partial class GamePlayManager : ILevelContext
+public sealed partial class GamePlayManager : ILevelContext, IRewardReceiver
 {
     bool ILevelContext.IsLive => IsAlive;
 
@@ -26,11 +26,15 @@ public sealed partial class GamePlayManager : ILevelContext
 
     ObjectRule ILevelContext.HeadphonesRule => LiveLevel?.headphonesRule ?? ObjectRule.NoRule;
 
+    bool ILevelContext.PanelShowing => Showing(levelWinPanel) || Showing(levelFailPanel) || Showing(levelPausePanel);
+
     Button? ILevelContext.TaskButton => task_Button;
 
     Button? ILevelContext.DropButton => dropObject_Button;
 
     GameObject? ILevelContext.InstructionObject => instructionObject;
+
+    private static bool Showing(GameObject? panel) => panel is { ActiveInHierarchy: true };
 
     private LevelInfo? LiveLevel => levelInfo is { IsAlive: true } level ? level : null;
 
@@ -68,8 +72,13 @@ public sealed partial class GamePlayManager : ILevelContext
         if (instance == this)
         {
             LevelContext.Register(Runtime, this);
+            SceneControllers.Of(Runtime).Register(StaticVariables.GamePlayScene, this);
         }
     }
 
-    private void UnregisterContext() => LevelContext.Unregister(Runtime, this);
+    private void UnregisterContext()
+    {
+        LevelContext.Unregister(Runtime, this);
+        SceneControllers.Of(Runtime).Unregister(StaticVariables.GamePlayScene, this);
+    }
 }

@@ -33,7 +33,7 @@ public sealed partial class GamePlayManager
         ListenForJudgements();
         InitializeValues();
         UpdateCoinsText(0);
-        StaticVariables.TotalNormalLevels = 20;
+        StaticVariables.TotalNormalLevels = LevelLaunch.NormalLevels;
         if ((uint)Settings.GetInt(StaticVariables.ModeNum) <= 1u)
         {
             modeType = ModeType.NormalMode;

@@ -33,6 +33,9 @@ public interface ILevelContext
 
     ObjectRule HeadphonesRule { get; }
 
+    /// <summary>The win, fail or pause panel is up.</summary>
+    bool PanelShowing { get; }
+
     /// <summary>The button that judges or uses the held tool on the inspected visitor.</summary>
     Button? TaskButton { get; }
 

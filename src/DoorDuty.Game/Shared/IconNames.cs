@@ -36,39 +36,6 @@ public static class IconNames
     /// <summary>Rule about body temperature.</summary>
     public const string RuleTemperature = "rule.temperature";
 
-    /// <summary>Tool: hand scanner.</summary>
-    public const string ToolScanner = "tool.scanner";
-
-    /// <summary>Tool: metal detector.</summary>
-    public const string ToolMetalDetector = "tool.metal_detector";
-
-    /// <summary>Tool: thermometer.</summary>
-    public const string ToolThermometer = "tool.thermometer";
-
-    /// <summary>Tool: hammer.</summary>
-    public const string ToolHammer = "tool.hammer";
-
-    /// <summary>Tool: water gun.</summary>
-    public const string ToolWaterGun = "tool.water_gun";
-
-    /// <summary>Tool: acceptance stamp.</summary>
-    public const string ToolAcceptStamp = "tool.accept_stamp";
-
-    /// <summary>Tool: rejection stamp.</summary>
-    public const string ToolRejectStamp = "tool.reject_stamp";
-
-    /// <summary>Tool: baseball bat.</summary>
-    public const string ToolBaseballBat = "tool.baseball_bat";
-
-    /// <summary>Tool: boxing gloves.</summary>
-    public const string ToolBoxingGloves = "tool.boxing_gloves";
-
-    /// <summary>Tool: jetpack.</summary>
-    public const string ToolJetpack = "tool.jetpack";
-
-    /// <summary>Tool: full-body scanner.</summary>
-    public const string ToolFullScanner = "tool.full_scanner";
-
     /// <summary>A coin.</summary>
     public const string Coin = "coin";
 
@@ -113,9 +80,7 @@ public static class IconNames
         [RuleMan, RuleWoman, RuleWeapon, RuleBeard, RuleGlasses, RuleHat, RuleHeadphones, RuleTie, RuleBriefcase, RuleTemperature];
 
     /// <summary>The eleven tool icons.</summary>
-    public static IReadOnlyList<string> Tools { get; } =
-        [ToolScanner, ToolMetalDetector, ToolThermometer, ToolHammer, ToolWaterGun, ToolAcceptStamp, ToolRejectStamp,
-            ToolBaseballBat, ToolBoxingGloves, ToolJetpack, ToolFullScanner];
+    public static IReadOnlyList<string> Tools { get; } = [.. ToolCatalog.Rows.Select(r => r.UseIcon).OfType<string>()];
 
     /// <summary>Every icon name the game draws.</summary>
     public static IReadOnlyList<string> All { get; } =

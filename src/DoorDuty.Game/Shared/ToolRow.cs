@@ -8,6 +8,7 @@ namespace DoorDuty.Game.Shared;
 /// <param name="Use">What the press does with it.</param>
 /// <param name="UseSeconds">How long a use freezes the guard.</param>
 /// <param name="Hand">Its hand-held copy.</param>
+/// <param name="StandIn">For a tool that needs an ad: the tool a guard without it uses instead (empty hands: none).</param>
 public sealed record ToolRow(
     int Number,
     string Name,
@@ -15,7 +16,8 @@ public sealed record ToolRow(
     bool NeedsAd,
     ToolUse Use,
     float UseSeconds,
-    HandHeld Hand)
+    HandHeld Hand,
+    int StandIn = 0)
 {
     /// <summary>Which tool this is.</summary>
     public ToolKind Kind => (ToolKind)Number;

@@ -4,7 +4,6 @@ using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Physics;
 using DoorDuty.Game.ActionScene;
-using DoorDuty.Game.Frontend;
 
 namespace DoorDuty.Game.Tests.ActionScene;
 

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using DoorDuty.Engine;
-using DoorDuty.Game.Ads;
 using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Platform.AdMob;
+using DoorDuty.Game.Platform.Ads;
 using DoorDuty.Game.Platform.Consent;
 using DoorDuty.Game.Platform.Mediation;
 using DoorDuty.Game.Tests.Platform;

@@ -1,6 +1,7 @@
 using DoorDuty.Game.Autoplay;
 using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Autoplay;
 

@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
+using DoorDuty.Game.ActionScene;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Shared;
 

@@ -1,6 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
-using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Content.Tools;
 using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Session;

@@ -57,7 +57,7 @@ public sealed class HudLayoutTests
             var face = b.GetComponent<RectTransform>()!;
             if (caption is not null)
             {
-                Assert.True(caption.AnchoredPosition.X + caption.SizeDelta.X <= face.SizeDelta.X - DoorDuty.Game.Scenes.UiFactory.KeyCapRoom + 0.5f, b.GameObject.Name);
+                Assert.True(caption.AnchoredPosition.X + caption.SizeDelta.X <= face.SizeDelta.X - DoorDuty.Game.Content.UiFactory.KeyCapRoom + 0.5f, b.GameObject.Name);
             }
         }
     }

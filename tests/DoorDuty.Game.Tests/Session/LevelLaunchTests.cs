@@ -1,6 +1,5 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
-using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
 

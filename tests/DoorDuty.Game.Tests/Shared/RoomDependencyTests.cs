@@ -24,6 +24,14 @@ public sealed class RoomDependencyTests
     [InlineData("Visitors", "Session Player Action Frontend Ads Analytics Content Scenes Autoplay")]
     [InlineData("Player", "Session Action Frontend Ads Analytics Content Scenes Autoplay")]
     [InlineData("Session", "Frontend Ads Analytics Content Scenes Autoplay")]
+    [InlineData("Action", "Session Visitors Player Frontend Ads Analytics Content Scenes Autoplay")]
+    [InlineData("Frontend", "Content Ads Analytics Scenes Autoplay")]
+    [InlineData("Platform", "Shared Session Visitors Player Action Frontend Ads Analytics Content Scenes Autoplay")]
+    [InlineData("Analytics", "Ads Session Visitors Player Action Frontend Content Scenes Autoplay")]
+    [InlineData("Ads", "Session Visitors Player Action Frontend Content Scenes Autoplay")]
+    [InlineData("Content", "Ads Scenes Autoplay")]
+    [InlineData("Autoplay", "Scenes")]
+    [InlineData("Unplaced", "Scenes Autoplay")]
     public void A_room_names_none_of_the_rooms_above_it(string room, string forbidden)
     {
         var offenders = (
@@ -31,6 +39,38 @@ public sealed class RoomDependencyTests
             from other in forbidden.Split(' ')
             where NamesRoom(File.ReadAllText(file), other)
             select $"{Path.GetFileName(file)} -> {other}").ToList();
+        Assert.Empty(offenders);
+    }
+
+    // The executable draws, listens and steps frames: it reaches the game through the scene wiring, the shared
+    // kernel, the simulated services it shows as overlays and the run modes, never a room's insides.
+    [Fact]
+    public void The_host_reaches_the_game_only_through_its_wiring_kernel_services_and_run_modes()
+    {
+        var host = Path.Combine(Directory.GetParent(GameSourceFolder())!.FullName, "DoorDuty.Desktop");
+        var offenders = (
+            from file in Directory.EnumerateFiles(host, "*.cs", SearchOption.AllDirectories)
+            where !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+            from room in "Session Visitors Player Action Frontend Ads Analytics Content Unplaced".Split(' ')
+            where NamesRoom(File.ReadAllText(file), room)
+            select $"{Path.GetFileName(file)} -> {room}").ToList();
+        Assert.Empty(offenders);
+    }
+
+    // What a tool is and does is said in the tool table, how it looks and sounds in the look table; a switch over the
+    // tools anywhere else is a second list that the next tool would have to be added to.
+    [Fact]
+    public void Only_the_tool_table_and_the_look_table_switch_over_the_tools()
+    {
+        var toolCase = new System.Text.RegularExpressions.Regex(
+            @"case\s+(ToolCatalog|ToolKind|Triggers\.PickableObjectType|PickableObjectType)\.|(ToolCatalog|ToolKind|PickableObjectType)\.\w+(\s+or\s+[\w.]+)*\s*=>");
+        var allowed = new[] { Path.Combine("Shared", "ToolCatalog.cs"), Path.Combine("Content", "Tools", "ToolLooks.cs") };
+        var offenders = Directory.EnumerateFiles(GameSourceFolder(), "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
+            .Where(f => !allowed.Any(a => f.EndsWith(Path.DirectorySeparatorChar + a, StringComparison.Ordinal)))
+            .Where(f => toolCase.IsMatch(File.ReadAllText(f)))
+            .Select(Path.GetFileName)
+            .ToList();
         Assert.Empty(offenders);
     }
 

@@ -2,7 +2,7 @@ using DoorDuty.Engine;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.AdMob;
 using DoorDuty.Game.Platform.Consent;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Ads.GpAppTrackingg;
 

@@ -1,3 +1,4 @@
+using DoorDuty.Engine.Audio;
 using DoorDuty.Game.Content.Sounds;
 
 namespace DoorDuty.Game.Content.ActionRange;

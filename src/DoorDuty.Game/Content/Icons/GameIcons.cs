@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Content.Tools;
 using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Content.Icons;
@@ -21,17 +22,14 @@ public static class GameIcons
         Add(book, IconNames.RuleTie, g => RuleIcons.Tie(g));
         Add(book, IconNames.RuleBriefcase, g => RuleIcons.Briefcase(g));
         Add(book, IconNames.RuleTemperature, g => RuleIcons.Temperature(g));
-        Add(book, IconNames.ToolScanner, g => ToolIcons.Scanner(g));
-        Add(book, IconNames.ToolMetalDetector, g => ToolIcons.MetalDetector(g));
-        Add(book, IconNames.ToolThermometer, g => ToolIcons.IrThermometer(g));
-        Add(book, IconNames.ToolHammer, g => ToolIcons.Hammer(g));
-        Add(book, IconNames.ToolWaterGun, g => ToolIcons.WaterGun(g));
-        Add(book, IconNames.ToolAcceptStamp, g => ToolIcons.Stamp(g, accept: true));
-        Add(book, IconNames.ToolRejectStamp, g => ToolIcons.Stamp(g, accept: false));
-        Add(book, IconNames.ToolBaseballBat, g => ToolIcons.Bat(g));
-        Add(book, IconNames.ToolBoxingGloves, g => ToolIcons.Gloves(g));
-        Add(book, IconNames.ToolJetpack, g => ToolIcons.Jetpack(g));
-        Add(book, IconNames.ToolFullScanner, g => ToolIcons.FullScanner(g));
+        foreach (var row in ToolCatalog.Rows)
+        {
+            if (row.UseIcon is { } icon && ToolLooks.Of(row.Number) is { } look)
+            {
+                Add(book, icon, look.Icon);
+            }
+        }
+
         Add(book, IconNames.Coin, g => InterfaceIcons.Coin(g));
         Add(book, IconNames.Ad, g => InterfaceIcons.AdBadge(g));
         Add(book, IconNames.No, g => InterfaceIcons.NoSign(g));

@@ -1,3 +1,5 @@
+using DoorDuty.Engine.Audio;
+
 namespace DoorDuty.Game.Content.Sounds;
 
 /// <summary>The short sound effects, synthesised as mono samples at <see cref="SampleBuffer.Rate"/>.</summary>
@@ -34,7 +36,7 @@ public static class EffectSounds
     public static float[] RightDing()
     {
         var buf = SampleBuffer.ForSeconds(0.45f);
-        var ding = Instrument.Bell with { Envelope = Envelope.Pluck(0.18f) };
+        var ding = Instrument.Bell with { Envelope = Envelope.Struck(0.18f) };
         Synth.Note(buf, ding, 96, 0f, 0f, 0.45f);
         Synth.Note(buf, ding, 103, 0.09f, 0f, 0.5f);
         return Finish(buf, 0.7f);
@@ -58,7 +60,7 @@ public static class EffectSounds
         Synth.Noise(buf, ref noise, 0f, 0f, new Envelope(0.002f, 0.25f, 0f, 0.05f), 6000f, 400f, 0.9f);
         Synth.Thump(buf, 0f, 180f, 60f, 0.15f, 0.5f);
         float[] scale = [84, 86, 88, 91, 93, 96, 98, 100];
-        var sparkleBell = Instrument.Bell with { Envelope = Envelope.Pluck(0.3f) };
+        var sparkleBell = Instrument.Bell with { Envelope = Envelope.Struck(0.3f) };
         for (var i = 0; i < 14; i++)
         {
             var t = 0.05f + (noise.NextUnit() * 0.8f);
@@ -76,7 +78,7 @@ public static class EffectSounds
     public static float[] CoinCountLoop()
     {
         var buf = new SampleBuffer(SampleBuffer.Rate, wrap: true);
-        var coin = Instrument.Bell with { Envelope = Envelope.Pluck(0.12f) };
+        var coin = Instrument.Bell with { Envelope = Envelope.Struck(0.12f) };
         for (var i = 0; i < 8; i++)
         {
             var t = i / 8f;
@@ -150,9 +152,9 @@ public static class EffectSounds
         var noise = new NoiseSource(23);
         Synth.Noise(buf, ref noise, 0f, 0.05f, new Envelope(0.002f, 0.08f, 0.2f, 0.04f), 4000f, 700f, 0.35f);
         Synth.Thump(buf, 0.02f, 300f, 120f, 0.08f, 0.3f);
-        var bell = Instrument.Bell with { Envelope = Envelope.Pluck(0.6f) };
+        var bell = Instrument.Bell with { Envelope = Envelope.Struck(0.6f) };
         Synth.Note(buf, bell, 98, 0.1f, 0f, 0.55f);
-        var clink = Instrument.Bell with { Envelope = Envelope.Pluck(0.12f) };
+        var clink = Instrument.Bell with { Envelope = Envelope.Struck(0.12f) };
         Synth.Note(buf, clink, 105, 0.34f, 0f, 0.25f);
         Synth.Note(buf, clink, 107, 0.44f, 0f, 0.22f);
         return Finish(buf, 0.8f);
@@ -161,7 +163,7 @@ public static class EffectSounds
     private static float[] Tick(float hz, float decay, float peak)
     {
         var buf = SampleBuffer.ForSeconds(decay + 0.03f);
-        var tick = new Instrument([1f, 0.3f], Envelope.Pluck(decay)) { Ratios = [1f, 2.3f], Brightness = 20f };
+        var tick = new Instrument([1f, 0.3f], Envelope.Struck(decay)) { Ratios = [1f, 2.3f], Brightness = 20f };
         Synth.Note(buf, tick, 69f + (12f * MathF.Log2(hz / 440f)), 0f, 0f, 0.6f);
         Synth.Thump(buf, 0f, 600f, 200f, decay * 0.6f, 0.3f);
         return Finish(buf, peak);

@@ -1,3 +1,5 @@
+using DoorDuty.Engine.Audio;
+
 namespace DoorDuty.Game.Content.Sounds;
 
 /// <summary>
@@ -31,11 +33,11 @@ public sealed record Instrument(float[] Partials, Envelope Envelope)
     public static Instrument Pad { get; } = new([1f, 0.2f, 0.08f], new Envelope(0.12f, 0.6f, 0.7f, 0.25f)) { VibratoDepth = 0.06f, VibratoRate = 4.5f };
 
     /// <summary>Bell with inharmonic partials: chimes and coins.</summary>
-    public static Instrument Bell { get; } = new([1f, 0.5f, 0.25f, 0.12f], Envelope.Pluck(0.7f)) { Ratios = [1f, 2.76f, 5.4f, 8.93f], Brightness = 6f };
+    public static Instrument Bell { get; } = new([1f, 0.5f, 0.25f, 0.12f], Envelope.Struck(0.7f)) { Ratios = [1f, 2.76f, 5.4f, 8.93f], Brightness = 6f };
 
     /// <summary>Bright brass-like lead for fanfares.</summary>
     public static Instrument Brass { get; } = new([1f, 0.6f, 0.4f, 0.25f, 0.12f], new Envelope(0.03f, 0.3f, 0.7f, 0.12f)) { VibratoDepth = 0.1f, Brightness = 1.5f };
 
     /// <summary>Plucked guitar-like tone for the gameplay groove.</summary>
-    public static Instrument Pluck { get; } = new([1f, 0.5f, 0.3f, 0.15f, 0.08f], Envelope.Pluck(0.35f)) { Brightness = 8f };
+    public static Instrument Pluck { get; } = new([1f, 0.5f, 0.3f, 0.15f, 0.08f], Envelope.Struck(0.35f)) { Brightness = 8f };
 }

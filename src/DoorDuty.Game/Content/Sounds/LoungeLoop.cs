@@ -1,3 +1,5 @@
+using DoorDuty.Engine.Audio;
+
 namespace DoorDuty.Game.Content.Sounds;
 
 /// <summary>

@@ -7,7 +7,7 @@ using DoorDuty.Engine.UI;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Player;
 using DoorDuty.Game.Shared;
-using static DoorDuty.Game.Scenes.UiFactory;
+using static DoorDuty.Game.Content.UiFactory;
 
 namespace DoorDuty.Game.Content.Tools;
 

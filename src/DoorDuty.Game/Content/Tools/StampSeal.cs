@@ -59,7 +59,7 @@ public static class StampSeal
     /// The stamp's answer to a landing: a pool of <paramref name="seals"/> seals, a dust emitter and an ink emitter,
     /// and the thud, all on one object of the scene.
     /// </summary>
-    public static Frontend.StampImpact BuildImpact(Scene scene, int seals = 8)
+    public static StampImpact BuildImpact(Scene scene, int seals = 8)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var go = scene.CreateObject("StampImpact");
@@ -96,7 +96,7 @@ public static class StampSeal
             p.StartSize = 0.02f;
         });
         var thud = go.AddComponent<Engine.Audio.AudioSource>(s => s.PlayOnEnable = false);
-        return go.AddComponent<Frontend.StampImpact>(s =>
+        return go.AddComponent<StampImpact>(s =>
         {
             s.marks = marks;
             s.dust = dust;

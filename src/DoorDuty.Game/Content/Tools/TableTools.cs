@@ -58,13 +58,7 @@ public static class TableTools
         }
     }
 
-    // Long tools lie on their side; the full scanner leans back so its screen faces the guard.
-    private static Quaternion RestingRotation(int num) => num switch
-    {
-        ToolCatalog.MetalDetector or ToolCatalog.BaseballBat => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f),
-        ToolCatalog.FullScanner => Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 3f),
-        _ => Quaternion.Identity,
-    };
+    private static Quaternion RestingRotation(int num) => ToolLooks.Of(num)?.Resting ?? Quaternion.Identity;
 
     // Height of the box's centre above the table when it lies at this rotation: half its vertical extent.
     private static float RestingHeight(Vector3 halfExtents, Quaternion rotation)

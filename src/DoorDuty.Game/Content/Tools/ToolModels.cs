@@ -2,7 +2,6 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Player;
-using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Content.Tools.Shapes;
 
 namespace DoorDuty.Game.Content.Tools;
@@ -38,25 +37,9 @@ public static class ToolModels
     ];
 
     /// <summary>Builds tool <paramref name="num"/>'s figure under <paramref name="root"/>.</summary>
-    public static void Build(GameObject root, int num)
-    {
-        switch (num)
-        {
-            case ToolCatalog.Scanner: Scanner(root); break;
-            case ToolCatalog.MetalDetector: MetalDetector(root); break;
-            case ToolCatalog.Thermometer: Thermometer(root); break;
-            case ToolCatalog.Hammer: Hammer(root); break;
-            case ToolCatalog.WaterGun: WaterGun(root); break;
-            case ToolCatalog.AcceptStamp: Stamp(root, true); break;
-            case ToolCatalog.RejectStamp: Stamp(root, false); break;
-            case ToolCatalog.BaseballBat: Bat(root); break;
-            case ToolCatalog.BoxingGloves: Gloves(root); break;
-            case ToolCatalog.JetPack: Jetpack(root); break;
-            case ToolCatalog.FullScanner: FullScanner(root); break;
-        }
-    }
+    public static void Build(GameObject root, int num) => ToolLooks.Of(num)?.Model(root);
 
-    private static void Scanner(GameObject root)
+    internal static void Scanner(GameObject root)
     {
         Part(root, "Handle", PrimitiveShape.Cylinder, Dark, new(0f, -0.06f, 0f), new(0.04f, 0.12f, 0.04f));
         Part(root, "Head", PrimitiveShape.Cube, Plastic, new(0f, 0.06f, 0f), new(0.12f, 0.1f, 0.04f));
@@ -71,7 +54,7 @@ public static class ToolModels
         });
     }
 
-    private static void MetalDetector(GameObject root)
+    internal static void MetalDetector(GameObject root)
     {
         // A shaft with the arm cuff and grip at the top, the control box with its lamp, and the coil: a flat ring
         // on a short neck at the foot, the silhouette everyone knows from the beach.
@@ -95,7 +78,7 @@ public static class ToolModels
         Part(root, "CoilPlate", PrimitiveShape.Cylinder, Dark, new(0f, -0.278f, 0f), new(0.17f, 0.006f, 0.12f));
     }
 
-    private static void Thermometer(GameObject root)
+    internal static void Thermometer(GameObject root)
     {
         // Child 0 → child 0 is the measuring glow; child 1 → child 1 → child 0 holds the reading.
         var body = Part(root, "Body", PrimitiveShape.Cube, Plastic, new(0f, -0.02f, 0f), new(0.06f, 0.16f, 0.04f));
@@ -110,13 +93,13 @@ public static class ToolModels
         Part(root, "Probe", PrimitiveShape.Cylinder, Steel, new(0f, 0.09f, 0f), new(0.015f, 0.04f, 0.015f));
     }
 
-    private static void Hammer(GameObject root)
+    internal static void Hammer(GameObject root)
     {
         Part(root, "Handle", PrimitiveShape.Cylinder, Wood, new(0f, -0.04f, 0f), new(0.035f, 0.26f, 0.035f));
         Part(root, "Head", PrimitiveShape.Cube, Steel, new(0f, 0.11f, 0f), new(0.22f, 0.07f, 0.07f));
     }
 
-    private static void WaterGun(GameObject root)
+    internal static void WaterGun(GameObject root)
     {
         Part(root, "Body", PrimitiveShape.Cube, WaterBlue, new(0f, 0.02f, 0f), new(0.07f, 0.08f, 0.22f));
         Part(root, "Grip", PrimitiveShape.Cube, Orange, new(0f, -0.06f, 0.06f), new(0.05f, 0.12f, 0.05f), new(-15f, 0f, 0f));
@@ -124,7 +107,7 @@ public static class ToolModels
         Part(root, "Barrel", PrimitiveShape.Cylinder, Orange, new(0f, 0.03f, -0.14f), new(0.025f, 0.08f, 0.025f), new(90f, 0f, 0f));
     }
 
-    private static void Stamp(GameObject root, bool accept)
+    internal static void Stamp(GameObject root, bool accept)
     {
         // Accept and reject differ in shape and text as well as colour: a round green pad against a square red one.
         var colour = accept ? AcceptGreen : RejectRed;
@@ -135,7 +118,7 @@ public static class ToolModels
         label.Background = colour;
     }
 
-    private static void Bat(GameObject root)
+    internal static void Bat(GameObject root)
     {
         // Thick at the barrel, tapering down a long neck to a taped grip and the knob.
         Part(root, "Barrel", PrimitiveShape.Capsule, Wood, new(0f, 0.22f, 0f), new(0.075f, 0.34f, 0.075f));
@@ -145,7 +128,7 @@ public static class ToolModels
         Part(root, "Knob", PrimitiveShape.Cylinder, Dark, new(0f, -0.385f, 0f), new(0.055f, 0.025f, 0.055f));
     }
 
-    private static void Gloves(GameObject root)
+    internal static void Gloves(GameObject root)
     {
         Glove(root, "Left", -1f);
         Glove(root, "Right", 1f);
@@ -165,7 +148,7 @@ public static class ToolModels
 
     private static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
-    private static void Jetpack(GameObject root)
+    internal static void Jetpack(GameObject root)
     {
         // Twin tanks on a back frame, shoulder straps over the front, nozzles with a hot rim underneath.
         Part(root, "Frame", PrimitiveShape.Cube, Dark, Vector3.Zero, new(0.1f, 0.3f, 0.06f));
@@ -181,7 +164,7 @@ public static class ToolModels
         Part(root, "RightBuckle", PrimitiveShape.Cube, Steel, new(0.045f, 0.06f, -0.052f), new(0.032f, 0.02f, 0.006f));
     }
 
-    private static void FullScanner(GameObject root)
+    internal static void FullScanner(GameObject root)
     {
         // Child 0 → child 1 is the display panel: its child 0 holds the bars, its child 1 the verdict.
         var body = Group(root, "Body");

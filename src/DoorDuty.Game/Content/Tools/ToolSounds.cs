@@ -3,7 +3,6 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Frontend;
-using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Content.Tools;
 
@@ -13,9 +12,9 @@ namespace DoorDuty.Game.Content.Tools;
 /// </summary>
 public static class ToolSounds
 {
-    private static readonly AudioClip Beep = new("detector_beep", new ToneRecipe(Waveform.Square, 1320f, 2.5f, 0.25f));
-    private static readonly AudioClip Chirp = new("thermometer_chirp", new ToneRecipe(Waveform.Sine, 2000f, 0.25f, 0.35f));
-    private static readonly AudioClip Spray = new("water_spray", new ToneRecipe(Waveform.Noise, 800f, 0.5f, 0.3f));
+    internal static readonly AudioClip Beep = new("detector_beep", new ToneRecipe(Waveform.Square, 1320f, 2.5f, 0.25f));
+    internal static readonly AudioClip Chirp = new("thermometer_chirp", new ToneRecipe(Waveform.Sine, 2000f, 0.25f, 0.35f));
+    internal static readonly AudioClip Spray = new("water_spray", new ToneRecipe(Waveform.Noise, 800f, 0.5f, 0.3f));
     private static readonly AudioClip Roar = new("jetpack_roar", new ToneRecipe(Waveform.Noise, 200f, 2f, 0.45f));
 
     /// <summary>A stamp coming down: a low thump that drops in pitch under the rap of wood on skin.</summary>
@@ -26,20 +25,13 @@ public static class ToolSounds
     /// <summary>Gives a hand-held copy its sound (and the water gun its spray).</summary>
     internal static void Attach(GameObject copy, int num)
     {
-        var clip = num switch
-        {
-            ToolCatalog.MetalDetector => Beep,
-            ToolCatalog.Thermometer => Chirp,
-            ToolCatalog.WaterGun => Spray,
-            _ => null,
-        };
-        if (clip is null)
+        if (ToolLooks.Of(num) is not { Sound: { } clip } look)
         {
             return;
         }
 
         AddPlayer(copy, clip);
-        if (num == ToolCatalog.WaterGun)
+        if (look.Sprays)
         {
             var spray = copy.CreateChild("Spray");
             spray.Transform.LocalPosition = new Vector3(0f, 0.03f, -0.22f);

@@ -3,7 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
-using static DoorDuty.Game.Scenes.UiFactory;
+using static DoorDuty.Game.Content.UiFactory;
 
 namespace DoorDuty.Game.Scenes.ActionRange;
 

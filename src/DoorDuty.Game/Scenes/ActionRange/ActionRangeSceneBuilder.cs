@@ -2,7 +2,6 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
 using DoorDuty.Game.ActionScene;
 using DoorDuty.Game.Content.ActionRange;
-using DoorDuty.Game.Frontend;
 using static DoorDuty.Game.Content.ActionRange.RangeKit;
 
 namespace DoorDuty.Game.Scenes.ActionRange;

@@ -6,7 +6,6 @@ using DoorDuty.Engine.Physics;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.ActionScene;
 using DoorDuty.Game.Content.ActionRange;
-using DoorDuty.Game.Frontend;
 using static DoorDuty.Game.Content.ActionRange.RangeKit;
 
 namespace DoorDuty.Game.Scenes.ActionRange;

@@ -4,8 +4,9 @@ using DoorDuty.Engine.Input;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Ads;
 using DoorDuty.Game.Analytics;
+using DoorDuty.Game.Content;
 using DoorDuty.Game.Shared;
-using static DoorDuty.Game.Scenes.UiFactory;
+using static DoorDuty.Game.Content.UiFactory;
 
 namespace DoorDuty.Game.Scenes.AdTest;
 

@@ -4,8 +4,9 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Session;
 using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
-using static DoorDuty.Game.Scenes.UiFactory;
+using static DoorDuty.Game.Content.UiFactory;
 
 namespace DoorDuty.Game.Scenes.MainMenu;
 
@@ -13,7 +14,7 @@ namespace DoorDuty.Game.Scenes.MainMenu;
 public static class MainMenuLevelPanel
 {
     /// <summary>Levels of the normal mode.</summary>
-    public const int Levels = 20;
+    public const int Levels = LevelLaunch.NormalLevels;
 
     public static void Build(GameObject canvas, MainMenuRefs refs, MenuActions menu)
     {

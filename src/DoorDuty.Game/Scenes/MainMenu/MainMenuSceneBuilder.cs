@@ -6,7 +6,7 @@ using DoorDuty.Game.Content.Menu;
 using DoorDuty.Game.Content.Sounds;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
-using static DoorDuty.Game.Scenes.UiFactory;
+using static DoorDuty.Game.Content.UiFactory;
 
 namespace DoorDuty.Game.Scenes.MainMenu;
 

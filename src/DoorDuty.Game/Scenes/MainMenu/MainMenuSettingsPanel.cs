@@ -4,7 +4,7 @@ using DoorDuty.Engine.Input;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
-using static DoorDuty.Game.Scenes.UiFactory;
+using static DoorDuty.Game.Content.UiFactory;
 
 namespace DoorDuty.Game.Scenes.MainMenu;
 

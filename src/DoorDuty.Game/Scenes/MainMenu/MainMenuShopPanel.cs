@@ -3,10 +3,11 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Content;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
-using static DoorDuty.Game.Scenes.UiFactory;
+using static DoorDuty.Game.Content.UiFactory;
 
 namespace DoorDuty.Game.Scenes.MainMenu;
 

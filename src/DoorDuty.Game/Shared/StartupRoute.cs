@@ -1,6 +1,6 @@
 using DoorDuty.Engine;
 
-namespace DoorDuty.Game.Session;
+namespace DoorDuty.Game.Shared;
 
 /// <summary>
 /// Where the consent scene goes when it is done, when the launch asked for a scene of its own (the desktop's --scene

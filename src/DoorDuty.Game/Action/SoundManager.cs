@@ -2,7 +2,7 @@ using System.Collections;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
 
-namespace DoorDuty.Game.Frontend;
+namespace DoorDuty.Game.ActionScene;
 
 /// <summary>
 /// The older per-scene sound player with a fixed table of effects by number; door scripts still use it. It keeps

@@ -1,4 +1,4 @@
-namespace DoorDuty.Game.Ads;
+namespace DoorDuty.Game.Platform.Ads;
 
 /// <summary>The banner kinds; the names are also used as text (analytics keys and events).</summary>
 public enum BannerAdTypes

@@ -2,11 +2,11 @@ using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Rendering;
-using DoorDuty.Game.Content.Tools;
+using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Shared;
 using DoorDuty.Game.Visitors;
 
-namespace DoorDuty.Game.Frontend;
+namespace DoorDuty.Game.Content.Tools;
 
 /// <summary>
 /// What a stamp coming down on a visitor feels like: a seal of ink on the back of the hand nearest the aim, a puff

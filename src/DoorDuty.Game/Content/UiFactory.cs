@@ -4,7 +4,7 @@ using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 
-namespace DoorDuty.Game.Scenes;
+namespace DoorDuty.Game.Content;
 
 /// <summary>Small helpers that author interface elements in the 1920 × 1080 reference space (origin top left, y down).</summary>
 public static class UiFactory

@@ -1,6 +1,6 @@
 using DoorDuty.Engine;
 
-namespace DoorDuty.Game.Frontend;
+namespace DoorDuty.Game.Shared;
 
 /// <summary>
 /// Settings a desktop player expects beyond the phone game's: mouse-look sensitivity, inverted look, fullscreen and smooth edges.

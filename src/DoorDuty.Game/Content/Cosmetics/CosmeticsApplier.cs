@@ -1,9 +1,10 @@
 using System.Numerics;
 using DoorDuty.Engine;
-using DoorDuty.Game.Content.Cosmetics;
+using DoorDuty.Game.Content.Tools;
+using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Shared;
 
-namespace DoorDuty.Game.Frontend;
+namespace DoorDuty.Game.Content.Cosmetics;
 
 /// <summary>
 /// Dresses a scene in what the shop's buyer wears: cloth, lamp and ink pad on each guard's table, the stamps' ink, the decorations
