@@ -38,6 +38,7 @@ public sealed class WindowHost : IDisposable
     private ScreenAwake? _awake;
     private RaylibAudioOutput? _audio;
     private NativeWindow? _window;
+    private InputEcho? _echo;
     private bool _open;
     private readonly WindowPresence _presence = new();
     private bool _covered;
@@ -106,6 +107,7 @@ public sealed class WindowHost : IDisposable
         }
 
         _input = new RaylibInput(_runtime.Log);
+        _echo = InputEcho.FromEnvironment(_runtime.Log);
 
         // Its own connection to the display, opened on a worker like the click counter's.
         _watchOpening = Task.Run(() => (X11WindowWatch.TryOpen(out var problem), problem));
@@ -199,6 +201,7 @@ public sealed class WindowHost : IDisposable
         _input!.Fill(_runtime.Input, focused);
         FollowFullscreen();
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _echo?.Took(_frames + 1, _runtime.Input, focused, _input.Captured);
 
         // The bot's hands join the player's before anything reads the frame, so its Esc reaches an ad's close as a
         // person's would.
@@ -282,6 +285,8 @@ public sealed class WindowHost : IDisposable
             _runtime.Log.Info($"Scene '{_runtime.Scenes.ActiveScene.Name}' opened and drawn in {(_clock.Elapsed.TotalSeconds - now) * 1000:0} ms.");
             _settleFrame = _frames + SettleFrames;
         }
+
+        _echo?.Shown(_frames, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _consent.Showing, _ads.Covering(_runtime), _ads.CanClose(_runtime), _ads.RewardEarned(_runtime), _runtime.Scenes.ActiveScene, _audio?.Settled);
 
         if (_frames == _settleFrame)
         {
