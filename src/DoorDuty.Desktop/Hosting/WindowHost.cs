@@ -84,6 +84,21 @@ public sealed class WindowHost : IDisposable
     /// <summary>True when the last frame's world went through the edge-smoothing pass.</summary>
     public bool SmoothedEdges { get; private set; }
 
+    /// <summary>
+    /// When set, each frame steps the game by this much instead of the real time that passed: a benchmark plays the
+    /// window as fast as it draws, with the same game as at 60 frames a second.
+    /// </summary>
+    public float? FixedStep { get; init; }
+
+    /// <summary>
+    /// The smallest interface text drawn in gameplay frames so far, in pixels (canvas text, and labels on the tools
+    /// near the camera); <see cref="float.MaxValue"/> before any.
+    /// </summary>
+    public float SmallestGameplayText { get; private set; } = float.MaxValue;
+
+    /// <summary>Draw one frame in this many (benchmarks that play long stretches); 1 draws every frame.</summary>
+    public int DrawEvery { get; init; } = 1;
+
     /// <summary>Frames drawn so far.</summary>
     public long Frames => _frames;
 
@@ -178,7 +193,7 @@ public sealed class WindowHost : IDisposable
     {
         var now = _clock.Elapsed.TotalSeconds;
         var scene = _runtime.Scenes.ActiveScene;
-        var dt = (float)(now - _lastFrame);
+        var dt = FixedStep ?? (float)(now - _lastFrame);
         _lastFrame = now;
 
         if (_presence.Frame(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), WindowLeft(), out var focused))
@@ -249,35 +264,46 @@ public sealed class WindowHost : IDisposable
         _audio?.Update();
         RaylibLog.Drain();
 
-        Raylib.BeginDrawing();
-        // The world goes through the edge-smoothing pass when the player keeps it on (the default); the labels and
-        // the interface are drawn over its result, crisp as they are.
-        var smoothing = _scene is { HasCamera: true } && DesktopSettings.IsSmoothEdges(_runtime.Settings) && (_edges ??= new EdgePass(_runtime.Log)).Begin();
-        DrawWorld();
-        if (smoothing)
+        // A benchmark may draw only every so many frames: the game steps each frame all the same.
+        if (DrawEvery <= 1 || _frames % DrawEvery == 0 || screenshot is not null)
         {
-            _edges!.End();
+            Raylib.BeginDrawing();
+            _canvases!.Meter.Reset();
+            _labels!.Meter.Reset();
+
+            // The world goes through the edge-smoothing pass when the player keeps it on (the default); the labels and
+            // the interface are drawn over its result, crisp as they are.
+            var smoothing = _scene is { HasCamera: true } && DesktopSettings.IsSmoothEdges(_runtime.Settings) && (_edges ??= new EdgePass(_runtime.Log)).Begin();
+            DrawWorld();
+            if (smoothing)
+            {
+                _edges!.End();
+            }
+
+            SmoothedEdges = smoothing;
+            if (_scene is { HasCamera: true })
+            {
+                _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
+            }
+
+            // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).
+            _canvases!.Draw(_runtime);
+            if (_runtime.Scenes.ActiveScene.Name == "GamePlay" && !_ads!.Covering(_runtime))
+            {
+                SmallestGameplayText = MathF.Min(SmallestGameplayText, MathF.Min(_canvases.Meter.Smallest, _labels.Meter.Smallest));
+            }
+
+            // The outside services' own screens go over the game's.
+            _ads!.Draw(_runtime);
+            _consent!.Draw(_runtime);
+
+            if (screenshot is not null)
+            {
+                ScreenshotSaved = SaveScreenshot(screenshot);
+            }
+
+            Raylib.EndDrawing();
         }
-
-        SmoothedEdges = smoothing;
-        if (_scene is { HasCamera: true })
-        {
-            _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
-        }
-
-        // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).
-        _canvases!.Draw(_runtime);
-
-        // The outside services' own screens go over the game's.
-        _ads!.Draw(_runtime);
-        _consent!.Draw(_runtime);
-
-        if (screenshot is not null)
-        {
-            ScreenshotSaved = SaveScreenshot(screenshot);
-        }
-
-        Raylib.EndDrawing();
         _frames++;
         if (!ReferenceEquals(scene, _runtime.Scenes.ActiveScene) && _frames > 1)
         {
