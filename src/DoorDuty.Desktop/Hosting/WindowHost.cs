@@ -312,7 +312,7 @@ public sealed class WindowHost : IDisposable
             _settleFrame = _frames + SettleFrames;
         }
 
-        _echo?.Shown(_frames, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _consent.Showing, _ads.Covering(_runtime), _ads.CanClose(_runtime), _ads.RewardEarned(_runtime), _runtime.Scenes.ActiveScene, _audio?.Settled);
+        _echo?.Shown(_frames, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _consent!.Showing, _ads!.Covering(_runtime), _ads.CanClose(_runtime), _ads.RewardEarned(_runtime), _runtime.Scenes.ActiveScene, _audio?.Settled);
 
         if (_frames == _settleFrame)
         {
