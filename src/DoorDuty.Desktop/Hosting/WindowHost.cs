@@ -35,6 +35,7 @@ public sealed class WindowHost : IDisposable
     private HostUi? _ui;
     private ConsentOverlay? _consent;
     private AdOverlay? _ads;
+    private ScreenAwake? _awake;
     private RaylibAudioOutput? _audio;
     private NativeWindow? _window;
     private InputEcho? _echo;
@@ -83,6 +84,21 @@ public sealed class WindowHost : IDisposable
     /// <summary>True when the last frame's world went through the edge-smoothing pass.</summary>
     public bool SmoothedEdges { get; private set; }
 
+    /// <summary>
+    /// When set, each frame steps the game by this much instead of the real time that passed: a benchmark plays the
+    /// window as fast as it draws, with the same game as at 60 frames a second.
+    /// </summary>
+    public float? FixedStep { get; init; }
+
+    /// <summary>
+    /// The smallest interface text drawn in gameplay frames so far, in pixels (canvas text, and labels on the tools
+    /// near the camera); <see cref="float.MaxValue"/> before any.
+    /// </summary>
+    public float SmallestGameplayText { get; private set; } = float.MaxValue;
+
+    /// <summary>Draw one frame in this many (benchmarks that play long stretches); 1 draws every frame.</summary>
+    public int DrawEvery { get; init; } = 1;
+
     /// <summary>Frames drawn so far.</summary>
     public long Frames => _frames;
 
@@ -122,6 +138,7 @@ public sealed class WindowHost : IDisposable
         _canvases = new CanvasPainter(_text);
         _consent = new ConsentOverlay(_text);
         _ads = new AdOverlay(_text);
+        _awake = new ScreenAwake(_runtime.Log.Info);
         _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
@@ -176,7 +193,7 @@ public sealed class WindowHost : IDisposable
     {
         var now = _clock.Elapsed.TotalSeconds;
         var scene = _runtime.Scenes.ActiveScene;
-        var dt = (float)(now - _lastFrame);
+        var dt = FixedStep ?? (float)(now - _lastFrame);
         _lastFrame = now;
 
         if (_presence.Frame(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), WindowLeft(), out var focused))
@@ -192,6 +209,10 @@ public sealed class WindowHost : IDisposable
             }
         }
 
+        // The game asks that the screen stay on; the desktop holds the screensaver off while a level is played.
+        var playing = scene.Name is Game.Shared.StaticVariables.GamePlayScene or Game.ActionScene.ActionKeys.ActionRangeScene;
+        _awake?.Follow(focused && playing && _runtime.Application.KeepScreenOn, now);
+
         _input!.Fill(_runtime.Input, focused);
         FollowFullscreen();
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -204,8 +225,18 @@ public sealed class WindowHost : IDisposable
             BeforeStep?.Invoke();
         }
 
-        // A full-screen ad or the store's sheet takes the frame's presses; the game behind it sees none. Its close
-        // button wants a free pointer while it is up.
+        // The consent form, a full-screen ad or the store's sheet takes the frame's presses; the game behind it sees
+        // none. Their buttons want a free pointer while they are up.
+        if (_consent!.HandleInput(_runtime))
+        {
+            _runtime.Cursor.Request(_consent);
+            _runtime.Input.BeginFrame();
+        }
+        else
+        {
+            _runtime.Cursor.Withdraw(_consent);
+        }
+
         if (_ads!.Covering(_runtime))
         {
             _covered = true;
@@ -233,35 +264,46 @@ public sealed class WindowHost : IDisposable
         _audio?.Update();
         RaylibLog.Drain();
 
-        Raylib.BeginDrawing();
-        // The world goes through the edge-smoothing pass when the player keeps it on (the default); the labels and
-        // the interface are drawn over its result, crisp as they are.
-        var smoothing = _scene is { HasCamera: true } && DesktopSettings.IsSmoothEdges(_runtime.Settings) && (_edges ??= new EdgePass(_runtime.Log)).Begin();
-        DrawWorld();
-        if (smoothing)
+        // A benchmark may draw only every so many frames: the game steps each frame all the same.
+        if (DrawEvery <= 1 || _frames % DrawEvery == 0 || screenshot is not null)
         {
-            _edges!.End();
+            Raylib.BeginDrawing();
+            _canvases!.Meter.Reset();
+            _labels!.Meter.Reset();
+
+            // The world goes through the edge-smoothing pass when the player keeps it on (the default); the labels and
+            // the interface are drawn over its result, crisp as they are.
+            var smoothing = _scene is { HasCamera: true } && DesktopSettings.IsSmoothEdges(_runtime.Settings) && (_edges ??= new EdgePass(_runtime.Log)).Begin();
+            DrawWorld();
+            if (smoothing)
+            {
+                _edges!.End();
+            }
+
+            SmoothedEdges = smoothing;
+            if (_scene is { HasCamera: true })
+            {
+                _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
+            }
+
+            // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).
+            _canvases!.Draw(_runtime);
+            if (_runtime.Scenes.ActiveScene.Name == "GamePlay" && !_ads!.Covering(_runtime))
+            {
+                SmallestGameplayText = MathF.Min(SmallestGameplayText, MathF.Min(_canvases.Meter.Smallest, _labels.Meter.Smallest));
+            }
+
+            // The outside services' own screens go over the game's.
+            _ads!.Draw(_runtime);
+            _consent!.Draw(_runtime);
+
+            if (screenshot is not null)
+            {
+                ScreenshotSaved = SaveScreenshot(screenshot);
+            }
+
+            Raylib.EndDrawing();
         }
-
-        SmoothedEdges = smoothing;
-        if (_scene is { HasCamera: true })
-        {
-            _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
-        }
-
-        // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).
-        _canvases!.Draw(_runtime);
-
-        // The outside services' own screens go over the game's.
-        _ads!.Draw(_runtime);
-        _consent!.Draw(_runtime);
-
-        if (screenshot is not null)
-        {
-            ScreenshotSaved = SaveScreenshot(screenshot);
-        }
-
-        Raylib.EndDrawing();
         _frames++;
         if (!ReferenceEquals(scene, _runtime.Scenes.ActiveScene) && _frames > 1)
         {
@@ -270,7 +312,7 @@ public sealed class WindowHost : IDisposable
             _settleFrame = _frames + SettleFrames;
         }
 
-        _echo?.Shown(_frames, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _consent.Showing, _ads.Covering(_runtime), _ads.CanClose(_runtime), _ads.RewardEarned(_runtime), _runtime.Scenes.ActiveScene, _audio?.Settled);
+        _echo?.Shown(_frames, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _consent!.Showing, _ads!.Covering(_runtime), _ads.CanClose(_runtime), _ads.RewardEarned(_runtime), _runtime.Scenes.ActiveScene, _audio?.Settled);
 
         if (_frames == _settleFrame)
         {
@@ -416,6 +458,7 @@ public sealed class WindowHost : IDisposable
 
         _open = false;
         _input?.Dispose();
+        _awake?.Dispose();
         _watch?.Dispose();
         _ = _watchOpening?.ContinueWith(t => t.Result.Watch?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         _audio?.Dispose();
