@@ -106,7 +106,7 @@ public sealed partial class AdController
         }
 
         bannerAd?.DestroyAd();
-        var banner = Platform.Mediation.CreateBanner(AdsIds.BannerAdUnitId(), showBannerOnIntialization);
+        var banner = Platform.Mediation.CreateBanner(AdsIds.BannerAdUnitId(Runtime), showBannerOnIntialization);
         bannerAd = banner;
         banner.OnAdLoaded += () =>
         {

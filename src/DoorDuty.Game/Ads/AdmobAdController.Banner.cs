@@ -94,7 +94,7 @@ public sealed partial class AdmobAdController
 
     public void RequestBannerAd()
     {
-        var unit = AdsIds.BannerAdUnitIdAdmob();
+        var unit = AdsIds.BannerAdUnitIdAdmob(Runtime);
         if (unit.Length == 0 || isBannerAdBeingRequested || !AdsAllowed)
         {
             return;
@@ -138,7 +138,7 @@ public sealed partial class AdmobAdController
 
     public void RequestNativeBannerAd(float width)
     {
-        var unit = AdsIds.MrecAdUnitIdAdmob();
+        var unit = AdsIds.MrecAdUnitIdAdmob(Runtime);
         if (unit.Length == 0 || isMrecBannerAdBeingRequested || !AdConstants.showNativeBannerAd || !AdsAllowed)
         {
             return;

@@ -31,7 +31,7 @@ public sealed partial class AdmobAdController
         interstitialAdmobAd = null;
         Log.Info("Loading the admob interstitial ad.");
         isLoadingAdmobInterstitialAd = true;
-        Platform.AdMob.LoadInterstitial(AdsIds.InterstitialAdUnitIdAdmob(), (ad, error) =>
+        Platform.AdMob.LoadInterstitial(AdsIds.InterstitialAdUnitIdAdmob(Runtime), (ad, error) =>
         {
             if (!IsAlive)
             {
@@ -116,7 +116,7 @@ public sealed partial class AdmobAdController
         rewardedAd = null;
         Log.Info("Loading rewarded interstitial ad.");
         isRewardedAdAdBeingLoaded = true;
-        Platform.AdMob.LoadRewarded(AdsIds.RewardAdUnitIdAdmob(), (ad, error) =>
+        Platform.AdMob.LoadRewarded(AdsIds.RewardAdUnitIdAdmob(Runtime), (ad, error) =>
         {
             if (!IsAlive)
             {
