@@ -25,6 +25,7 @@ public static class Program
             ("memory", MemoryBench.Run, true),
             ("action", ActionBench.Run, true),
             ("shop", ShopBench.Run, true),
+            ("ux", UxBench.Run, true),
         };
 
         var figures = new Figures();

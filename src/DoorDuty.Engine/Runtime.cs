@@ -96,7 +96,7 @@ public sealed partial class Runtime : IDisposable
         }
 
         var now = Time.RealtimeSinceStartupAsDouble;
-        if (!force && !Settings.IsDirty && now - _lastFolderCheck < FolderCheckInterval)
+        if (!force && !Settings.SaveDue && now - _lastFolderCheck < FolderCheckInterval)
         {
             return;
         }

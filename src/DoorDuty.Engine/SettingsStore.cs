@@ -208,6 +208,9 @@ public sealed partial class SettingsStore
     /// </summary>
     public void StopSaving() => SavingStopped = true;
 
+    /// <summary>True when the end-of-frame save will try to write (there are changes, and not only ones that failed).</summary>
+    internal bool SaveDue => IsDirty && !SavingStopped && !(_writeFailed && _changes == _failedAtChange);
+
     /// <summary>True once <see cref="StopSaving"/> was called.</summary>
     public bool SavingStopped { get; private set; }
 

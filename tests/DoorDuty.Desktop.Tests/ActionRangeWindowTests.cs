@@ -4,7 +4,7 @@ namespace DoorDuty.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class ActionRangeWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(240);
     private readonly VirtualDisplay _display;
 
     public ActionRangeWindowTests(VirtualDisplay display) => _display = display;
@@ -16,21 +16,20 @@ public class ActionRangeWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("fight.png");
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "ActionRange", "--max-seconds", "20", "--screenshot", shot, "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "ActionRange", "--max-seconds", "300", "--screenshot", shot, "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
-        Assert.True(game.WaitForOutput("opening ActionRange", Limit), game.Output + game.Error);
-        var window = Xdotool.GameWindow(_display.Name);
-        Xdotool.Run(_display.Name,
-        [
-            "windowfocus", "--sync", window, "sleep", "1.0",
-            "mousemove", "--window", window, "640", "360", "mousedown", "1", "sleep", "0.12", "mouseup", "1", "sleep", "0.5",
-            "mousemove_relative", "--", "40", "0", "sleep", "0.05", "mousemove_relative", "--", "40", "0", "sleep", "0.3",
-            "keydown", "space", "sleep", "1.0", "keyup", "space", "sleep", "0.3",
-            "mousedown", "3", "sleep", "0.12", "mouseup", "3", "sleep", "1.0",
-            "keydown", "Escape", "sleep", "0.12", "keyup", "Escape", "sleep", "0.6",
-        ]);
+        Assert.True(game.WaitForOutput("Scene 'ActionRange' opened", Limit), game.Output + game.Error);
+        var hand = new Hand(game, _display.Name);
+        hand.Focus();
+        hand.Capture(640, 360);
+        hand.Look(80, 0, strokes: 2);
+        hand.Tap("space");
+        hand.Click(3);
+        Assert.True(game.WaitForOutput("Rocket away", Limit), game.Output);
+        hand.Tap("Escape");
+        Assert.True(game.WaitForOutput("Action range paused", Limit), game.Output);
+        Assert.Equal(143, game.Stop(Limit));
 
-        Assert.Equal(0, game.WaitForExit(Limit));
         var log = File.ReadAllText(data.File("game.log"));
         Assert.True(log.Contains("Rocket away", StringComparison.Ordinal), log);
         Assert.True(log.Contains("Action range paused", StringComparison.Ordinal), log);
@@ -42,9 +41,10 @@ public class ActionRangeWindowTests
     public void The_bot_fights_the_range_to_its_win_in_the_window()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "ActionRange", "--autoplay", "--max-seconds", "45", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "ActionRange", "--autoplay", "--max-seconds", "300", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
-        Assert.Equal(0, game.WaitForExit(Limit));
+        Assert.True(game.WaitForOutput("Action range won in", Limit), game.Output);
+        Assert.Equal(143, game.Stop(Limit));
         var log = File.ReadAllText(data.File("game.log"));
         Assert.True(log.Contains("Action range won in", StringComparison.Ordinal), log);
     }

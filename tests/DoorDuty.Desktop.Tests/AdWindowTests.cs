@@ -15,18 +15,24 @@ public class AdWindowTests
     public void The_shops_free_coins_play_a_rewarded_ad_that_Esc_closes_only_after_its_countdown_and_then_pays()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--max-seconds", "120", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--max-seconds", "300", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("-------- Rewarded ad loaded --------", Limit), game.Output + game.Error);
-        var window = Xdotool.GameWindow(_display.Name);
+        Assert.True(game.WaitForOutput("Scene 'MainMenu' opened", Limit), game.Output + game.Error);
+        var hand = new Hand(game, _display.Name);
 
-        // B opens the shop, F asks for the free coins; an Esc 3 s into the ad neither closes it nor reaches the shop's
-        // Esc-bound Back button behind it; the Esc after the ten-second countdown closes it with the reward earned.
-        Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "1.2",
-            "keydown", "b", "sleep", "0.1", "keyup", "b", "sleep", "0.8",
-            "keydown", "f", "sleep", "0.1", "keyup", "f", "sleep", "3",
-            "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "8.5",
-            "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "1");
+        // B opens the shop, F asks for the free coins; an Esc before the ad's close button is up neither closes it nor
+        // reaches the shop's Esc-bound Back button behind it; the Esc after its ten-second countdown closes it with the
+        // reward earned.
+        hand.Focus();
+        hand.Tap("b");
+        var mark = game.Mark;
+        hand.Tap("f");
+        hand.Wait(mark, "overlay up");
+        hand.Tap("Escape");
+        Assert.DoesNotContain("ad can close", game.Output[mark..]);
+        hand.Wait(mark, "ad reward earned");
+        hand.Tap("Escape");
         Assert.True(game.WaitForOutput("-------- Gave Reward --------", Limit), game.Output + game.Error);
         Assert.Equal(143, game.Stop(Limit));
         var log = File.ReadAllText(data.File("game.log"));
@@ -43,10 +49,10 @@ public class AdWindowTests
     public void The_bot_closes_a_special_tools_rewarded_ad_itself_and_gets_the_tool_once()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--autoplay", "--level", "5", "--max-seconds", "60", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--autoplay", "--level", "5", "--max-seconds", "300", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Pickable_Object_Reward_Granted_MyEvent", Limit), game.Output + game.Error);
-        Assert.True(game.WaitForOutput("Task: ", TimeSpan.FromSeconds(30)), game.Output);
+        Assert.True(game.WaitForOutput("Task: ", Limit), game.Output);
         var output = game.Output;
         var paid = output.IndexOf("Pickable_Object_Reward_Granted_MyEvent", StringComparison.Ordinal);
         var dismissed = output.LastIndexOf("-------- Rewarded ad dismissed --------", paid, StringComparison.Ordinal);

@@ -21,18 +21,22 @@ public class AppOpenWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("app-open.png");
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "MainMenu", "--max-seconds", "120", "--data-dir", data.Path);
-        var window = PastTheColdStartAd(game);
-        var root = Root();
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "MainMenu", "--max-seconds", "300", "--data-dir", data.Path);
+        var hand = PastTheColdStartAd(game);
 
         // Away to the desktop and back: the ad shows over the menu.
-        Xdotool.Run(_display.Name, "windowfocus", root, "sleep", "0.4", "windowfocus", "--sync", window, "sleep", "1");
+        var mark = game.Mark;
+        hand.Leave();
+        hand.Focus();
         Assert.True(game.WaitForOutput(Shown, 2, Limit), game.Output + game.Error);
+        hand.Wait(mark, "overlay up");
         Xdotool.Capture(_display.Name, shot);
 
         // Away and back again while it shows: still the one ad.
-        Xdotool.Run(_display.Name, "windowfocus", root, "sleep", "0.4", "windowfocus", "--sync", window, "sleep", "5",
-            "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "1");
+        hand.Leave();
+        hand.Focus();
+        hand.Wait(mark, "ad can close");
+        hand.Tap("Escape");
         Assert.True(game.WaitForOutput(Loaded, 3, Limit), game.Output + game.Error);
         Assert.Equal(143, game.Stop(Limit));
 
@@ -47,40 +51,46 @@ public class AppOpenWindowTests
     public void Coming_back_from_the_store_review_shows_no_app_open_ad_and_the_following_return_does()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "AdTest", "--max-seconds", "120", "--data-dir", data.Path);
-        var window = PastTheColdStartAd(game);
-        var root = Root();
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "AdTest", "--max-seconds", "300", "--data-dir", data.Path);
+        var hand = PastTheColdStartAd(game);
 
         // Four stars and the rate button open the store's review sheet; Esc dismisses it; then away and back twice.
-        Xdotool.Run(_display.Name, "keydown", "x", "sleep", "0.1", "keyup", "x", "sleep", "0.8",
-            "keydown", "4", "sleep", "0.1", "keyup", "4", "sleep", "0.5",
-            "keydown", "Return", "sleep", "0.1", "keyup", "Return", "sleep", "1.5",
-            "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "0.5",
-            "windowfocus", root, "sleep", "0.4", "windowfocus", "--sync", window, "sleep", "1");
+        hand.Tap("x");
         Assert.True(game.WaitForOutput("Rate event called", Limit), game.Output + game.Error);
+        hand.Tap("4");
+        var mark = game.Mark;
+        hand.Tap("Return");
+        hand.Wait(mark, "overlay up");
+        mark = game.Mark;
+        hand.Tap("Escape");
+        hand.Wait(mark, "overlay down");
+        hand.Leave();
+        hand.Focus();
         Assert.Equal(1, GameProcess.Count(game.Output, Shown));
-        Xdotool.Run(_display.Name, "windowfocus", root, "sleep", "0.4", "windowfocus", "--sync", window, "sleep", "1");
+        hand.Leave();
+        hand.Focus();
         Assert.True(game.WaitForOutput(Shown, 2, Limit), game.Output + game.Error);
         Assert.Equal(143, game.Stop(Limit));
 
         var json = JsonNode.Parse(File.ReadAllText(data.File("settings.json")))!;
         Assert.Equal(0, (int)json["ints"]!["RATE_KEY"]!);
         Assert.NotNull(json["strings"]?["StoreReviewLastShown"]);
+        Assert.Equal(2, GameProcess.Count(File.ReadAllText(data.File("game.log")), Shown));
         Assert.DoesNotContain("[error]", game.Output);
     }
 
     // The first ad of the run comes up on its own; a player waits out its countdown and closes it with Esc.
-    private string PastTheColdStartAd(GameProcess game)
+    private Hand PastTheColdStartAd(GameProcess game)
     {
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput(Shown, Limit), game.Output + game.Error);
-        var window = Xdotool.GameWindow(_display.Name);
-        Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "5.5", "keydown", "Escape", "sleep", "0.1", "keyup", "Escape");
+        var hand = new Hand(game, _display.Name);
+        hand.Focus();
+        hand.Wait(0, "ad can close");
+        hand.Tap("Escape");
         Assert.True(game.WaitForOutput(Loaded, 2, Limit), game.Output + game.Error);
-        return window;
+        return hand;
     }
-
-    private string Root() => Xdotool.Run(_display.Name, "search", "--maxdepth", "0", "--name", "").Split('\n')[0].Trim();
 
     // At 1280 x 720 the advertised app's gold icon sits left of the card's middle, and the game's menu is gone.
     private static void AssertAppOpenOnScreen(string shot)

@@ -63,15 +63,23 @@ public class ConsentRunTests
         Assert.Equal((1280, 720), (width, height));
         Assert.True(deviation > Screenshot.BlankDeviation, $"the consent form is nearly blank (standard deviation {deviation:0.0})");
 
-        using var game = GameProcess.Start(_display.Name, "--max-seconds", "120", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--max-seconds", "300", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
-        var window = Xdotool.GameWindow(_display.Name);
+        var hand = new Hand(game, _display.Name);
 
         // At 1280 x 720 the Consent button's middle is near (437, 585); N is the key of Do not consent.
-        var answer = click
-            ? new[] { "mousemove", "--window", window, "437", "585", "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1" }
-            : ["keydown", "n", "sleep", "0.1", "keyup", "n"];
-        Xdotool.Run(_display.Name, ["windowfocus", "--sync", window, "sleep", "0.8", .. answer]);
+        hand.Wait(0, "consent form up");
+        hand.Focus();
+        if (click)
+        {
+            hand.MoveTo(437, 585);
+            hand.Click();
+        }
+        else
+        {
+            hand.Tap("n");
+        }
+
         Assert.True(game.WaitForOutput("Consent step done; opening SplashScene.", Limit), game.Output + game.Error);
         Assert.Equal(click, game.Output.Contains("Google Mobile Ads Initializing.", StringComparison.Ordinal));
         Assert.Equal(143, game.Stop(Limit));

@@ -9,27 +9,26 @@ public sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly StringBuilder _out = new();
     private readonly StringBuilder _err = new();
-    private readonly ManualResetEventSlim _firstFrame = new();
+    private bool _outputEnded;
 
     private GameProcess(Process process)
     {
         _process = process;
         _process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data is null)
-            {
-                return;
-            }
-
             lock (_out)
             {
-                _out.AppendLine(e.Data);
-                Monitor.PulseAll(_out);
-            }
+                // The end of the stream comes as null: after it no line will ever come, so a wait can give up at once.
+                if (e.Data is null)
+                {
+                    _outputEnded = true;
+                }
+                else
+                {
+                    _out.AppendLine(e.Data);
+                }
 
-            if (e.Data.Contains("First frame presented", StringComparison.Ordinal))
-            {
-                _firstFrame.Set();
+                Monitor.PulseAll(_out);
             }
         };
         _process.ErrorDataReceived += (_, e) =>
@@ -91,6 +90,8 @@ public sealed class GameProcess : IDisposable
             UseShellExecute = false,
         };
         psi.ArgumentList.Add(dll);
+        // The window says what it took from the hands, so a test's next key waits until the last one has landed.
+        psi.Environment["DOORDUTY_INPUT_ECHO"] = "1";
         foreach (var a in args)
         {
             psi.ArgumentList.Add(a);
@@ -117,23 +118,45 @@ public sealed class GameProcess : IDisposable
     public bool WaitForOutput(string text, TimeSpan limit) => WaitForOutput(text, 1, limit);
 
     /// <summary>Waits until standard output holds <paramref name="text"/> at least <paramref name="times"/> times.</summary>
-    public bool WaitForOutput(string text, int times, TimeSpan limit)
+    public bool WaitForOutput(string text, int times, TimeSpan limit) => WaitFor(o => Count(o, text) >= times, limit);
+
+    /// <summary>Waits until the output written after <paramref name="mark"/> (a <see cref="Mark"/>) holds <paramref name="text"/>.</summary>
+    public bool WaitForOutputAfter(int mark, string text, TimeSpan limit) =>
+        WaitFor(o => o.IndexOf(text, Math.Min(mark, o.Length), StringComparison.Ordinal) >= 0, limit);
+
+    /// <summary>
+    /// Waits until <paramref name="seen"/> holds for the output so far, looking again at every new line; false once the
+    /// limit passed or the output ended (the process closed it, so nothing more can come) without it.
+    /// </summary>
+    public bool WaitFor(Func<string, bool> seen, TimeSpan limit)
     {
         var until = DateTime.UtcNow + limit;
         lock (_out)
         {
-            while (Count(_out.ToString(), text) < times)
+            while (!seen(_out.ToString()))
             {
                 var left = until - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero || (_process.HasExited && !Monitor.Wait(_out, 200)))
+                if (left <= TimeSpan.Zero || _outputEnded)
                 {
-                    return Count(_out.ToString(), text) >= times;
+                    return false;
                 }
 
                 Monitor.Wait(_out, left);
             }
 
             return true;
+        }
+    }
+
+    /// <summary>Where the output stands now, for <see cref="WaitForOutputAfter"/>.</summary>
+    public int Mark
+    {
+        get
+        {
+            lock (_out)
+            {
+                return _out.Length;
+            }
         }
     }
 
@@ -150,7 +173,7 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Waits for the first presented frame; false if the process ended or took longer than the limit.</summary>
-    public bool WaitForFirstFrame(TimeSpan limit) => _firstFrame.Wait(limit);
+    public bool WaitForFirstFrame(TimeSpan limit) => WaitForOutput("First frame presented", limit);
 
     /// <summary>Waits for the exit and answers the exit code; kills the process and fails past the limit.</summary>
     public int WaitForExit(TimeSpan limit)
@@ -188,10 +211,11 @@ public sealed class GameProcess : IDisposable
     {
         if (!_process.HasExited)
         {
+            // Gone before the next test starts: a window still closing would be found in its place.
             _process.Kill(entireProcessTree: true);
+            _process.WaitForExit(TimeSpan.FromSeconds(60));
         }
 
         _process.Dispose();
-        _firstFrame.Dispose();
     }
 }

@@ -21,7 +21,7 @@ public class GroupMeshBuilderTests
         wrist.Transform.LocalScale = new Vector3(1f, 2f, 1f);
         var red = Color.FromHex("#C62F2F");
         var watch = Piece(wrist, "watch", PrimitiveShape.Torus, red);
-        Piece(arm, "glint", PrimitiveShape.Sphere, Color.White).Emission = 0.3f;
+        Piece(arm, "glint", PrimitiveShape.Sphere, Color.White).Emission = 0.8f;
         Piece(arm, "lens", PrimitiveShape.Sphere, Color.White.WithAlpha(0.4f));
         Piece(arm, "hidden", PrimitiveShape.Cube, Color.White).GameObject.SetActive(false);
         var hand = arm.CreateChild("hand");
@@ -48,6 +48,26 @@ public class GroupMeshBuilderTests
 
         watch.GameObject.SetActive(false);
         Assert.Null(builder.Build(group));
+    }
+
+    // A bangle's faint sheen merges with its arm: the glow rides in the vertex alpha as 1 less the glow, which the lit
+    // shader reads as emission; the merged mesh stays opaque.
+    [Fact]
+    public void A_faint_glow_merges_with_its_group_and_keeps_its_glow_in_the_vertices()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 2 });
+        var arm = runtime.CreateObject("arm");
+        var group = arm.AddComponent<MeshGroup>();
+        var gold = Color.FromHex("#E0B040");
+        Piece(arm, "sleeve", PrimitiveShape.Capsule, Color.White);
+        Piece(arm, "bangle", PrimitiveShape.Torus, gold).Emission = 0.25f;
+
+        var builder = new GroupMeshBuilder();
+        var mesh = builder.Build(group)!;
+
+        Assert.Equal(2, builder.Members.Count);
+        Assert.Contains(SceneryMerger.Pack(gold.WithAlpha(0.75f)), mesh.Colors);
+        Assert.Contains(SceneryMerger.Pack(Color.White), mesh.Colors);
     }
 
     private static MeshRenderer Piece(GameObject parent, string name, PrimitiveShape shape, Color color)

@@ -16,16 +16,17 @@ public class MenuWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("settings.png");
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--max-seconds", "120", "--screenshot", shot, "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--max-seconds", "300", "--screenshot", shot, "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
-        var window = Xdotool.GameWindow(_display.Name);
+        Assert.True(game.WaitForOutput("Scene 'MainMenu' opened", Limit), game.Output + game.Error);
+        var hand = new Hand(game, _display.Name);
 
         // S is the settings button's key; M belongs to the music switch inside the panel, so it only answers once the
         // panel is open. The panel then stays up until the last frame is saved.
-        Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "0.3",
-            "keydown", "s", "sleep", "0.1", "keyup", "s", "sleep", "0.6",
-            "keydown", "m", "sleep", "0.1", "keyup", "m", "sleep", "1");
+        hand.Focus();
+        hand.Tap("s");
+        hand.Tap("m");
         Assert.Equal(143, game.Stop(Limit));
         Assert.Equal(0, StoredInt(data, "MusicSoundEnable"));
         var (width, height, deviation) = Screenshot.Measure(shot);
@@ -39,11 +40,14 @@ public class MenuWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("f11.png");
-        using (var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--size", "800x600", "--max-seconds", "120", "--screenshot", shot, "--data-dir", data.Path))
+        using (var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--size", "800x600", "--max-seconds", "300", "--screenshot", shot, "--data-dir", data.Path))
         {
             Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
-            var window = Xdotool.GameWindow(_display.Name);
-            Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "0.2", "keydown", "F11", "sleep", "0.1", "keyup", "F11", "sleep", "1");
+            var hand = new Hand(game, _display.Name);
+            hand.Focus();
+            var mark = game.Mark;
+            hand.Tap("F11");
+            hand.Wait(mark, "size 1280x720");
             Assert.Equal(143, game.Stop(Limit));
         }
 
@@ -81,10 +85,14 @@ public class MenuWindowTests
 
     private SoundLevel RecordMenu(PulseAudioServer pulse, TempFolder data, string file)
     {
-        using var game = GameProcess.StartWith(pulse.ClientEnvironment, _display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--max-seconds", "4", "--data-dir", data.Path);
+        using var game = GameProcess.StartWith(pulse.ClientEnvironment, _display.Name, "--consent", "accept", "--no-app-open", "--scene", "MainMenu", "--max-seconds", "300", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
+
+        // The menu's music may start a moment after the menu while its loop is made: the recording waits for it.
+        Assert.True(game.WaitForOutput("Scene 'MainMenu' opened", Limit), game.Output + game.Error);
+        Assert.True(game.WaitForOutputAfter(game.Output.IndexOf("Scene 'MainMenu' opened", StringComparison.Ordinal), "sound settled", Limit), game.Output + game.Error);
         var level = pulse.Record(2.0, data.File(file));
-        Assert.Equal(0, game.WaitForExit(Limit));
+        Assert.Equal(143, game.Stop(Limit));
         Assert.DoesNotContain("runs silent", game.Output + game.Error);
         return level;
     }

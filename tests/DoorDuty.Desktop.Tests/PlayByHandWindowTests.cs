@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace DoorDuty.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
@@ -19,41 +17,23 @@ public class PlayByHandWindowTests
         using var probe = new TempFolder();
         var plan = AimPlan.Measure(2, MetalDetector, probe.Path);
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--level", "2", "--max-seconds", "80", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--level", "2", "--max-seconds", "300", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
-        var window = Xdotool.GameWindow(_display.Name);
+        var hand = new Hand(game, _display.Name);
 
         // The game says when the visitor stands at the desk and when the tool is in hand; the hand waits for that,
-        // however slowly a busy machine draws the frames. Then one click on the world captures the cursor.
+        // and for the window to take each move and key, however slowly a busy machine draws the frames. Then one click
+        // on the world captures the cursor.
         Assert.True(game.WaitForOutput("AI_1 is at the desk.", Limit), game.Output);
-        var steps = new List<string> { "windowfocus", "--sync", window, "sleep", "0.3", "mousemove", "--window", window, "640", "300", "mousedown", "1", "sleep", "0.1", "mouseup", "1", "sleep", "0.4" };
-        Move(steps, plan.ToTool);
-        steps.AddRange(["sleep", "0.4", "keydown", "e", "sleep", "0.1", "keyup", "e"]);
-        Xdotool.Run(_display.Name, [.. steps]);
-        Assert.True(game.WaitForOutput("In hand: Metal Detector", TimeSpan.FromSeconds(20)), $"moves {plan.ToTool}; the log:\n{game.Output}");
+        hand.Focus();
+        hand.Capture(640, 300);
+        hand.Look(plan.ToTool.X, plan.ToTool.Y);
+        hand.Tap("e");
+        Assert.True(game.WaitForOutput("In hand: Metal Detector", Limit), $"moves {plan.ToTool}; the log:\n{game.Output}");
 
-        steps = ["sleep", "0.3"];
-        Move(steps, plan.ToVisitor);
-        steps.AddRange(["sleep", "0.4", "keydown", "e", "sleep", "0.1", "keyup", "e"]);
-        Xdotool.Run(_display.Name, [.. steps]);
-        Assert.True(game.WaitForOutput("Task: Metal Detector on visitor", TimeSpan.FromSeconds(20)), $"moves {plan.ToVisitor}; the log:\n{game.Output}");
+        hand.Look(plan.ToVisitor.X, plan.ToVisitor.Y);
+        hand.Tap("e");
+        Assert.True(game.WaitForOutput("Task: Metal Detector on visitor", Limit), $"moves {plan.ToVisitor}; the log:\n{game.Output}");
         Assert.Contains("Task: pick up the Metal Detector", game.Output);
     }
-
-    // A hand moves the mouse in a few strokes, not in one jump.
-    private static void Move(List<string> steps, (int X, int Y) pixels)
-    {
-        const int strokes = 4;
-        var doneX = 0;
-        var doneY = 0;
-        for (var i = 1; i <= strokes; i++)
-        {
-            var x = (pixels.X * i / strokes) - doneX;
-            var y = (pixels.Y * i / strokes) - doneY;
-            doneX += x;
-            doneY += y;
-            steps.AddRange(["mousemove_relative", "--", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "sleep", "0.05"]);
-        }
-    }
-
 }

@@ -16,17 +16,20 @@ public class RatingWindowTests
     {
         using var data = new TempFolder();
         var shot = data.File("review.png");
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "AdTest", "--max-seconds", "120", "--screenshot", shot, "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "AdTest", "--max-seconds", "300", "--screenshot", shot, "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Custom Firebase Fetched", Limit), game.Output + game.Error);
-        var window = Xdotool.GameWindow(_display.Name);
+        var hand = new Hand(game, _display.Name);
 
-        // X opens the dialog on the panel; 4 lights four stars; Enter is the dialog's rate button.
-        Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "0.3",
-            "keydown", "x", "sleep", "0.1", "keyup", "x", "sleep", "0.8",
-            "keydown", "4", "sleep", "0.1", "keyup", "4", "sleep", "0.5",
-            "keydown", "Return", "sleep", "0.1", "keyup", "Return", "sleep", "0.5");
+        // X opens the dialog on the panel once the panel is up; 4 lights four stars; Enter is the dialog's rate button.
+        Assert.True(game.WaitForOutput("Scene 'AdTest' opened", Limit), game.Output + game.Error);
+        hand.Focus();
+        hand.Tap("x");
         Assert.True(game.WaitForOutput("Rate event called", Limit), game.Output + game.Error);
+        hand.Tap("4");
+        var mark = game.Mark;
+        hand.Tap("Return");
+        hand.Wait(mark, "overlay up");
         Assert.Equal(143, game.Stop(Limit));
 
         var json = JsonNode.Parse(File.ReadAllText(data.File("settings.json")))!;

@@ -54,7 +54,7 @@ public partial class UnwritableMidRunTests
     // The store may be writing its temporary file at this very moment; the folder goes in once that write is renamed.
     private static void BlockWrites(string tmp)
     {
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(60);
         while (true)
         {
             try

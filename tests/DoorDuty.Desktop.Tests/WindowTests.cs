@@ -37,7 +37,7 @@ public class WindowTests
     public void The_window_carries_the_games_title_and_icon()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--scene", "MainMenu", "--max-seconds", "30", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--scene", "MainMenu", "--max-seconds", "300", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         var window = Xdotool.GameWindow(_display.Name);
         Assert.Equal("Door Duty", Xdotool.Run(_display.Name, "getwindowname", window).Trim());
@@ -56,24 +56,28 @@ public class WindowTests
     public void Focus_changes_mouse_look_a_button_click_held_keys_and_quick_taps_all_arrive()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "Demo", "--max-seconds", "40", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "Demo", "--max-seconds", "300", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
-        var window = Xdotool.GameWindow(_display.Name);
+        Assert.True(game.WaitForOutput("Scene 'Demo' opened", Limit), game.Output + game.Error);
+        var hand = new Hand(game, _display.Name);
 
         // Focus leaves for the root window and comes back: the game hears of both.
-        var root = Xdotool.Run(_display.Name, "search", "--maxdepth", "0", "--name", "").Split('\n')[0].Trim();
+        hand.Focus();
+        hand.Leave();
+        hand.Focus();
 
         // At 1280 x 720 the reference space is scaled by 2/3: the bell button's middle is at (1133, 132);
         // (640, 470) is the table in the world, under no button.
-        Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "0.2", "windowfocus", root, "sleep", "0.3", "windowfocus", "--sync", window, "sleep", "0.2",
-            "mousemove", "--window", window, "640", "470", "mousedown", "1", "sleep", "0.1", "mouseup", "1", "sleep", "0.2",
-            "mousemove_relative", "--", "60", "0", "sleep", "0.1", "mousemove_relative", "--", "60", "-20", "sleep", "0.3",
-            "keydown", "Escape", "sleep", "0.1", "keyup", "Escape", "sleep", "0.2",
-            "mousemove", "--window", window, "1133", "132", "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1", "sleep", "0.1",
-            "keydown", "e", "sleep", "0.1", "keyup", "e", "sleep", "0.1",
-            "key", "x", "sleep", "0.2",
-            "key", "q");
+        hand.Capture(640, 470);
+        hand.Look(60, 0, strokes: 1);
+        hand.Look(60, -20, strokes: 1);
+        hand.Tap("Escape");
+        hand.MoveTo(1133, 132);
+        hand.Click();
+        hand.Tap("e");
+        hand.QuickTap("x");
+        Xdotool.Run(_display.Name, "key", "q");
         Assert.Equal(0, game.WaitForExit(Limit));
         var log = game.Output;
         Assert.Contains("Application paused: True", log);
@@ -94,16 +98,19 @@ public class WindowTests
     public void A_click_made_entirely_while_a_frame_is_held_up_still_presses_the_button_once()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "Demo", "--max-seconds", "30", "--data-dir", data.Path);
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "Demo", "--max-seconds", "300", "--data-dir", data.Path);
         Assert.True(game.WaitForFirstFrame(Limit), game.Output + game.Error);
         Assert.True(game.WaitForOutput("Consent step done", Limit), game.Output + game.Error);
-        var window = Xdotool.GameWindow(_display.Name);
-        Xdotool.Run(_display.Name, "windowfocus", "--sync", window, "sleep", "0.3", "mousemove", "--window", window, "1133", "132", "sleep", "0.3");
+        Assert.True(game.WaitForOutput("Scene 'Demo' opened", Limit), game.Output + game.Error);
+        var hand = new Hand(game, _display.Name);
+        hand.Focus();
+        hand.MoveTo(1133, 132);
 
+        // Down and up back to back while the process is held: both reach the window in the same frame.
         Signal(game, "STOP");
         try
         {
-            Xdotool.Run(_display.Name, "mousedown", "1", "sleep", "0.1", "mouseup", "1", "sleep", "0.1", "keydown", "x", "sleep", "0.1", "keyup", "x");
+            Xdotool.Run(_display.Name, "mousedown", "1", "mouseup", "1", "keydown", "x", "keyup", "x");
         }
         finally
         {
@@ -111,7 +118,8 @@ public class WindowTests
         }
 
         Assert.True(game.WaitForOutput("Button pressed: Ring the bell", Limit), game.Output);
-        Xdotool.Run(_display.Name, "sleep", "0.3", "mousedown", "1", "sleep", "0.1", "mouseup", "1", "sleep", "0.3", "key", "q");
+        hand.Click();
+        Xdotool.Run(_display.Name, "key", "q");
         Assert.Equal(0, game.WaitForExit(Limit));
         Assert.Equal(2, Count(game.Output, "Button pressed: Ring the bell"));
         Assert.Equal(1, Count(game.Output, "Key pressed: X"));

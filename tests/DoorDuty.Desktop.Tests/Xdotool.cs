@@ -7,7 +7,7 @@ public static class Xdotool
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
-    /// <summary>Runs xdotool with the arguments (its own "sleep" commands pace the presses) and answers its output.</summary>
+    /// <summary>Runs xdotool with the arguments and answers its output (<see cref="Hand"/> waits for the window to take each move).</summary>
     public static string Run(string display, params string[] args) => Tool("xdotool", display, args);
 
     /// <summary>Reads window properties with xprop on the test display.</summary>

@@ -66,6 +66,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>True while clips are still being made in the background.</summary>
     public bool Busy => _baker.Busy;
 
+    /// <summary>True when no clip is being made and no loop waits for its clip: what was asked for is sounding.</summary>
+    public bool Settled => !_baker.Busy && _waiting.Count == 0;
+
     /// <summary>
     /// Starts making every clip the loaded scenes' sources hold, in the background, so play rarely has to wait on
     /// synthesis and the frame never does.

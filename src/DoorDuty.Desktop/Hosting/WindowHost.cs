@@ -37,6 +37,7 @@ public sealed class WindowHost : IDisposable
     private AdOverlay? _ads;
     private RaylibAudioOutput? _audio;
     private NativeWindow? _window;
+    private InputEcho? _echo;
     private bool _open;
     private readonly WindowPresence _presence = new();
     private bool _covered;
@@ -82,6 +83,21 @@ public sealed class WindowHost : IDisposable
     /// <summary>True when the last frame's world went through the edge-smoothing pass.</summary>
     public bool SmoothedEdges { get; private set; }
 
+    /// <summary>
+    /// When set, each frame steps the game by this much instead of the real time that passed: a benchmark plays the
+    /// window as fast as it draws, with the same game as at 60 frames a second.
+    /// </summary>
+    public float? FixedStep { get; init; }
+
+    /// <summary>
+    /// The smallest interface text drawn in gameplay frames so far, in pixels (canvas text, and labels on the tools
+    /// near the camera); <see cref="float.MaxValue"/> before any.
+    /// </summary>
+    public float SmallestGameplayText { get; private set; } = float.MaxValue;
+
+    /// <summary>Draw one frame in this many (benchmarks that play long stretches); 1 draws every frame.</summary>
+    public int DrawEvery { get; init; } = 1;
+
     /// <summary>Frames drawn so far.</summary>
     public long Frames => _frames;
 
@@ -105,6 +121,7 @@ public sealed class WindowHost : IDisposable
         }
 
         _input = new RaylibInput(_runtime.Log);
+        _echo = InputEcho.FromEnvironment(_runtime.Log);
 
         // Its own connection to the display, opened on a worker like the click counter's.
         _watchOpening = Task.Run(() => (X11WindowWatch.TryOpen(out var problem), problem));
@@ -174,7 +191,7 @@ public sealed class WindowHost : IDisposable
     {
         var now = _clock.Elapsed.TotalSeconds;
         var scene = _runtime.Scenes.ActiveScene;
-        var dt = (float)(now - _lastFrame);
+        var dt = FixedStep ?? (float)(now - _lastFrame);
         _lastFrame = now;
 
         if (_presence.Frame(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), WindowLeft(), out var focused))
@@ -193,6 +210,7 @@ public sealed class WindowHost : IDisposable
         _input!.Fill(_runtime.Input, focused);
         FollowFullscreen();
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _echo?.Took(_frames + 1, _runtime.Input, focused, _input.Captured);
 
         // The bot's hands join the player's before anything reads the frame, so its Esc reaches an ad's close as a
         // person's would.
@@ -230,35 +248,46 @@ public sealed class WindowHost : IDisposable
         _audio?.Update();
         RaylibLog.Drain();
 
-        Raylib.BeginDrawing();
-        // The world goes through the edge-smoothing pass when the player keeps it on (the default); the labels and
-        // the interface are drawn over its result, crisp as they are.
-        var smoothing = _scene is { HasCamera: true } && DesktopSettings.IsSmoothEdges(_runtime.Settings) && (_edges ??= new EdgePass(_runtime.Log)).Begin();
-        DrawWorld();
-        if (smoothing)
+        // A benchmark may draw only every so many frames: the game steps each frame all the same.
+        if (DrawEvery <= 1 || _frames % DrawEvery == 0 || screenshot is not null)
         {
-            _edges!.End();
+            Raylib.BeginDrawing();
+            _canvases!.Meter.Reset();
+            _labels!.Meter.Reset();
+
+            // The world goes through the edge-smoothing pass when the player keeps it on (the default); the labels and
+            // the interface are drawn over its result, crisp as they are.
+            var smoothing = _scene is { HasCamera: true } && DesktopSettings.IsSmoothEdges(_runtime.Settings) && (_edges ??= new EdgePass(_runtime.Log)).Begin();
+            DrawWorld();
+            if (smoothing)
+            {
+                _edges!.End();
+            }
+
+            SmoothedEdges = smoothing;
+            if (_scene is { HasCamera: true })
+            {
+                _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
+            }
+
+            // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).
+            _canvases!.Draw(_runtime);
+            if (_runtime.Scenes.ActiveScene.Name == "GamePlay" && !_ads!.Covering(_runtime))
+            {
+                SmallestGameplayText = MathF.Min(SmallestGameplayText, MathF.Min(_canvases.Meter.Smallest, _labels.Meter.Smallest));
+            }
+
+            // The outside services' own screens go over the game's.
+            _ads!.Draw(_runtime);
+            _consent!.Draw(_runtime);
+
+            if (screenshot is not null)
+            {
+                ScreenshotSaved = SaveScreenshot(screenshot);
+            }
+
+            Raylib.EndDrawing();
         }
-
-        SmoothedEdges = smoothing;
-        if (_scene is { HasCamera: true })
-        {
-            _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
-        }
-
-        // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).
-        _canvases!.Draw(_runtime);
-
-        // The outside services' own screens go over the game's.
-        _ads!.Draw(_runtime);
-        _consent!.Draw(_runtime);
-
-        if (screenshot is not null)
-        {
-            ScreenshotSaved = SaveScreenshot(screenshot);
-        }
-
-        Raylib.EndDrawing();
         _frames++;
         if (!ReferenceEquals(scene, _runtime.Scenes.ActiveScene) && _frames > 1)
         {
@@ -266,6 +295,8 @@ public sealed class WindowHost : IDisposable
             _runtime.Log.Info($"Scene '{_runtime.Scenes.ActiveScene.Name}' opened and drawn in {(_clock.Elapsed.TotalSeconds - now) * 1000:0} ms.");
             _settleFrame = _frames + SettleFrames;
         }
+
+        _echo?.Shown(_frames, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _consent!.Showing, _ads!.Covering(_runtime), _ads.CanClose(_runtime), _ads.RewardEarned(_runtime), _runtime.Scenes.ActiveScene, _audio?.Settled);
 
         if (_frames == _settleFrame)
         {

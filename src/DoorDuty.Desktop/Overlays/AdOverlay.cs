@@ -30,6 +30,14 @@ internal sealed class AdOverlay
     public bool Covering(Runtime runtime) =>
         runtime.Services.Get<IPlatformServices>() is { } p && OverlayKeys.Covering(p);
 
+    /// <summary>True while a full-screen ad shows its close button.</summary>
+    public bool CanClose(Runtime runtime) =>
+        runtime.Services.Get<IPlatformServices>() is { Screen.Current.CanClose: true };
+
+    /// <summary>True while a rewarded ad on screen has earned its reward (its countdown ran out).</summary>
+    public bool RewardEarned(Runtime runtime) =>
+        runtime.Services.Get<IPlatformServices>() is { Screen.Current.RewardEarned: true };
+
     /// <summary>Answers the player's input to what covers the screen; call before the game reads the input.</summary>
     public void HandleInput(Runtime runtime)
     {

@@ -7,58 +7,53 @@ namespace DoorDuty.Desktop.Rendering;
 /// <summary>
 /// Smooths the world's edges after it is drawn: the world goes into an off-screen picture of the window's size, which
 /// is then copied to the screen through a small edge-finding shader that blends each pixel on a sharp step in
-/// brightness with its neighbours along the step. The interface is drawn over it afterwards, untouched. If the shader
+/// brightness with its neighbour across the step. The interface is drawn over it afterwards, untouched. If the shader
 /// or the picture cannot be made, the world is drawn straight to the screen as before.
 /// </summary>
 internal sealed class EdgePass : IDisposable
 {
+    // Five unfiltered reads a pixel and no branch: a software renderer pays for every filtered sample and runs both
+    // sides of a branch for the pixels it shades together. The picture is as large as the screen, so the pixel's own
+    // window position addresses it (both count rows from the bottom).
     private const string FragmentSource =
         """
         #version 330
-        in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform vec2 texel;
         out vec4 finalColor;
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
         void main()
         {
-            vec3 m = texture(texture0, fragTexCoord).rgb;
-            vec3 n = textureOffset(texture0, fragTexCoord, ivec2(0, 1)).rgb;
-            vec3 s = textureOffset(texture0, fragTexCoord, ivec2(0, -1)).rgb;
-            vec3 e = textureOffset(texture0, fragTexCoord, ivec2(1, 0)).rgb;
-            vec3 w = textureOffset(texture0, fragTexCoord, ivec2(-1, 0)).rgb;
+            ivec2 p = ivec2(gl_FragCoord.xy);
+            ivec2 last = textureSize(texture0, 0) - 1;
+            vec3 m = texelFetch(texture0, p, 0).rgb;
+            vec3 n = texelFetch(texture0, min(p + ivec2(0, 1), last), 0).rgb;
+            vec3 s = texelFetch(texture0, max(p - ivec2(0, 1), ivec2(0)), 0).rgb;
+            vec3 e = texelFetch(texture0, min(p + ivec2(1, 0), last), 0).rgb;
+            vec3 w = texelFetch(texture0, max(p - ivec2(1, 0), ivec2(0)), 0).rgb;
             float lm = luma(m);
             float ln = luma(n);
             float ls = luma(s);
             float le = luma(e);
             float lw = luma(w);
-            float lo = min(lm, min(min(ln, ls), min(le, lw)));
             float hi = max(lm, max(max(ln, ls), max(le, lw)));
-            float range = hi - lo;
-            if (range < max(0.05, hi * 0.125))
-            {
-                finalColor = vec4(m, 1.0);
-                return;
-            }
+            float range = hi - min(lm, min(min(ln, ls), min(le, lw)));
 
-            // The step runs across the axis with the larger change; blend along the other, by how far this pixel
-            // stands out from the average of its four neighbours.
-            float across = abs(ln + ls - 2.0 * lm);
-            float along = abs(le + lw - 2.0 * lm);
-            float blend = clamp(abs((ln + ls + le + lw) * 0.25 - lm) / range, 0.0, 1.0);
-            blend = blend * blend * 0.75;
-            vec2 step = across >= along ? vec2(0.0, texel.y) : vec2(texel.x, 0.0);
-            float l1 = across >= along ? ln : le;
-            float l2 = across >= along ? ls : lw;
-            step = abs(l1 - lm) >= abs(l2 - lm) ? step : -step;
-            vec3 shifted = texture(texture0, fragTexCoord + step * (0.5 * blend + 0.25)).rgb;
-            finalColor = vec4(mix(m, shifted, clamp(blend + 0.25, 0.0, 0.75)), 1.0);
+            // Only a clear step in brightness is an edge; then the more a pixel stands out from its four neighbours,
+            // the more of the neighbour across the step it takes, up to half: a stair of pixels becomes a ramp.
+            float edge = step(max(0.04, hi * 0.12), range);
+            float stands = clamp(abs((ln + ls + le + lw) * 0.25 - lm) / max(range, 0.0001), 0.0, 1.0);
+            bool rowStep = abs(ln + ls - 2.0 * lm) >= abs(le + lw - 2.0 * lm);
+            vec3 a = rowStep ? n : e;
+            vec3 b = rowStep ? s : w;
+            float la = rowStep ? ln : le;
+            float lb = rowStep ? ls : lw;
+            vec3 across = abs(la - lm) >= abs(lb - lm) ? a : b;
+            finalColor = vec4(mix(m, across, edge * min(0.5, stands * 0.75)), 1.0);
         }
         """;
 
     private readonly Log _log;
     private readonly Shader _shader;
-    private readonly int _texel = -1;
     private RenderTexture2D _target;
     private bool _failed;
 
@@ -66,12 +61,9 @@ internal sealed class EdgePass : IDisposable
     {
         _log = log;
         _shader = Raylib.LoadShaderFromMemory(null, FragmentSource);
-        if (_shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault())
-        {
-            _texel = Raylib.GetShaderLocation(_shader, "texel");
-        }
 
-        if (_texel < 0)
+        // Raylib hands back its own shader when ours fails to build.
+        if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
         {
             _failed = true;
             log.Warning("The edge-smoothing shader did not compile; edges are drawn as they are.");
@@ -107,7 +99,6 @@ internal sealed class EdgePass : IDisposable
                 return false;
             }
 
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         }
 
         Raylib.BeginTextureMode(_target);
@@ -120,11 +111,12 @@ internal sealed class EdgePass : IDisposable
         Raylib.EndTextureMode();
         var width = _target.Texture.Width;
         var height = _target.Texture.Height;
-        Raylib.SetShaderValue(_shader, _texel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(_shader);
 
-        // Render targets are stored bottom row first: a negative height flips the copy upright.
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        // Render targets are stored bottom row first: a negative height flips the copy upright. It covers the whole
+        // window, in the window's own units (which a high-density screen counts apart from its pixels).
+        var screen = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, width, -height), screen, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
     }
 

@@ -6,7 +6,7 @@ namespace DoorDuty.Desktop.Rendering;
 
 /// <summary>
 /// Puts the members of one <see cref="MeshGroup"/> together into one mesh in the group's own space, each piece's
-/// colour in its vertices: the pieces that show, are opaque and do not glow, down to the next group below. Each is cut
+/// colour in its vertices: the pieces that show, are opaque and glow at most faintly, down to the next group below. Each is cut
 /// as finely as its size as drawn needs (<see cref="ShapeMeshes.DetailFor"/>).
 /// </summary>
 public sealed class GroupMeshBuilder
@@ -44,7 +44,8 @@ public sealed class GroupMeshBuilder
                 return null;
             }
 
-            SceneryMerger.AppendMesh(mesh, source, Relative(r.Transform, group.Transform), SceneryMerger.Pack(r.Color));
+            // A faint glow rides in the vertex alpha (1 less the glow), which the lit shader reads as the piece's emission.
+            SceneryMerger.AppendMesh(mesh, source, Relative(r.Transform, group.Transform), SceneryMerger.Pack(r.Color.WithAlpha(1f - Math.Clamp(r.Emission, 0f, 1f))));
         }
 
         return mesh;

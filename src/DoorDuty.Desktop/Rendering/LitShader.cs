@@ -49,11 +49,13 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             vec3 n = normalize(fragNormal);
-            vec4 base = colDiffuse * fragColor;
+            // A merged figure's faint glows (jewellery) ride in its vertex alpha, as 1 less the glow; every other mesh's
+            // vertices are opaque white, and its glow and see-through come from the material.
+            vec4 base = colDiffuse * vec4(fragColor.rgb, 1.0);
             float direct = max(dot(n, -lightDir), 0.0);
             float sky = 0.72 + 0.28 * (0.5 + 0.5 * n.y);
             vec3 lit = base.rgb * (ambient * sky + lightColor * direct);
-            vec3 color = mix(lit, base.rgb, emission);
+            vec3 color = mix(lit, base.rgb, max(emission, 1.0 - fragColor.a));
             vec3 d = fragWorld - viewPos;
             float haze = fogRange.y > fogRange.x ? clamp((dot(d, d) - fogRange.x * fogRange.x) / (fogRange.y * fogRange.y - fogRange.x * fogRange.x), 0.0, 1.0) : 0.0;
             finalColor = vec4(mix(color, fogColor, haze * 0.85), base.a);

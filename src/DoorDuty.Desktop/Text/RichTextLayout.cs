@@ -27,6 +27,9 @@ public sealed class RichTextLayout
     /// <summary>Height of the whole block of the last layout.</summary>
     public float BlockHeight { get; private set; }
 
+    /// <summary>Smallest pixel size any run is laid out at (0: none); an interface's small print never gets smaller.</summary>
+    public float MinSize { get; set; }
+
     /// <summary>Widest line of the last layout.</summary>
     public float BlockWidth { get; private set; }
 
@@ -41,13 +44,14 @@ public sealed class RichTextLayout
         RunCount = 0;
         LineCount = 1;
         _lineWidths[0] = 0f;
+        size = MathF.Max(size, MinSize);
         _lineHeights[0] = size * lineSpacing;
         var x = 0f;
         for (var r = 0; r < source.Count; r++)
         {
             var run = source[r];
             var text = run.Value;
-            var runSize = run.Size is { } s ? s * scale : size;
+            var runSize = run.Size is { } s ? MathF.Max(s * scale, MinSize) : size;
             var runBold = bold || run.Bold;
             var runColor = run.Color is { } c ? c.WithAlpha(c.A * color.A) : color;
             var i = 0;

@@ -29,6 +29,15 @@ internal sealed class CanvasPainter
 
     public CanvasPainter(TextPainter text) => _text = text;
 
+    /// <summary>
+    /// Smallest interface text in reference units: 14 px in a 1280 x 720 window, and as much larger or smaller as
+    /// the window scales the canvas. A size written smaller (a rich-text tag) is drawn at this size.
+    /// </summary>
+    public const float MinTextUnits = 21f;
+
+    /// <summary>Notes the size of every text drawn (benchmarks).</summary>
+    public TypeSizeMeter Meter { get; } = new();
+
     public void Draw(Runtime runtime)
     {
         _log = runtime.Log;
@@ -184,11 +193,13 @@ internal sealed class CanvasPainter
         }
 
         var color = text.Color.WithAlpha(text.Color.A * alpha);
+        _layout.MinSize = MinTextUnits * scale;
         _layout.Layout(text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, text.Bold, color, text.Alignment);
         foreach (var run in _layout.Runs)
         {
             if (!run.IsSpace)
             {
+                Meter.Note(run.Size);
                 _text.Draw(run.Chars, new Vector2(px.X + run.X, px.Y + run.Y), run.Size, run.Bold, run.Color.ToRaylib());
             }
         }
@@ -213,7 +224,7 @@ internal sealed class CanvasPainter
 
         // The key the button answers to, in a small cap by its top-right corner, clear of every picture and caption.
         var label = KeyMap.Label(button.Shortcut);
-        var size = Math.Clamp(MathF.Min(px.Height * 0.32f, 30f * scale), 10f, 64f);
+        var size = Math.Clamp(MathF.Min(px.Height * 0.32f, 30f * scale), MathF.Max(10f, MinTextUnits * scale), 64f);
         var textWidth = _text.Measure(label, size, true);
         var padX = size * 0.35f;
         var round = button.GetComponent<Image>() is { } face && face.CornerRadius * scale * 2f >= MathF.Min(px.Width, px.Height) * 0.9f;
@@ -221,6 +232,7 @@ internal sealed class CanvasPainter
         var badge = KeyCapPlacement.Place(px, textWidth + (2 * padX), size * 1.3f, round, clear, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.DrawRectangleRounded(badge, 0.4f, 6, new Raylib_cs.Color(20, 24, 32, (int)(200 * alpha)));
         Raylib.DrawRectangleRoundedLinesEx(badge, 0.4f, 6, MathF.Max(1f, size * 0.06f), new Raylib_cs.Color(255, 255, 255, (int)(160 * alpha)));
+        Meter.Note(size);
         _text.Draw(label, new Vector2(badge.X + padX, badge.Y + (size * 0.12f)), size, true, new Raylib_cs.Color(255, 255, 255, (int)(255 * alpha)));
     }
 
@@ -283,6 +295,7 @@ internal sealed class CanvasPainter
     // The box the laid-out letters fill, rather than the label's whole frame.
     private Rectangle Ink(UiText text, Rectangle px, float scale)
     {
+        _layout.MinSize = MinTextUnits * scale;
         _layout.Layout(text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, text.Bold, text.Color, text.Alignment);
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         foreach (var run in _layout.Runs)

@@ -16,7 +16,13 @@ internal sealed class LabelPainter
     private readonly TextPainter _text;
     private readonly RichTextLayout _layout = new();
 
+    // Labels nearer than this are read as part of the interface: the tools in hand and on the desk.
+    private const float NearDepth = 1.2f;
+
     public LabelPainter(TextPainter text) => _text = text;
+
+    /// <summary>Notes the size of the near labels drawn (benchmarks).</summary>
+    public TypeSizeMeter Meter { get; } = new();
 
     /// <summary>
     /// Starts rasterising the font rungs the labels will be drawn at from where the main camera stands now (a scene's
@@ -131,6 +137,11 @@ internal sealed class LabelPainter
             {
                 if (!run.IsSpace)
                 {
+                    if (depth < NearDepth)
+                    {
+                        Meter.Note(run.Size);
+                    }
+
                     _text.Draw(run.Chars, new Vector2(box.X + run.X, box.Y + run.Y), run.Size, run.Bold, run.Color.ToRaylib());
                 }
             }

@@ -65,8 +65,14 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>True when the piece is drawn translucent.</summary>
     public bool IsTranslucent => Color.A < 0.999f;
 
-    /// <summary>True when the host may draw this piece merged into its group: opaque, not glowing, not static scenery.</summary>
-    public bool MergesIntoGroup => Group is { IsActiveAndEnabled: true } && !IsStatic && !IsTranslucent && Emission <= 0f;
+    /// <summary>Glow below which a piece still merges into its group (a sheen such as jewellery's); brighter ones are lights.</summary>
+    public const float MergedGlowLimit = 0.5f;
+
+    /// <summary>
+    /// True when the host may draw this piece merged into its group: opaque, not static scenery, and at most faintly
+    /// glowing (the glow goes into the merged mesh with it). Lights, flames and warning colours draw on their own.
+    /// </summary>
+    public bool MergesIntoGroup => Group is { IsActiveAndEnabled: true } && !IsStatic && !IsTranslucent && Emission < MergedGlowLimit;
 
     /// <inheritdoc />
     protected override void OnEnable()

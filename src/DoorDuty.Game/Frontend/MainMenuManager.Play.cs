@@ -82,7 +82,16 @@ public sealed partial class MainMenuManager
                 : rateUsAddress;
         }
 
-        Runtime.Application.OpenUrl(address);
+        OpenLink(address);
+    }
+
+    // A link that cannot open says so where the player looks, with the address to type in by hand.
+    private void OpenLink(string address)
+    {
+        if (!Runtime.Application.OpenUrl(address))
+        {
+            ShowNotice("No browser could open " + address);
+        }
     }
 
     /// <summary>Opens the publisher's page in the store.</summary>
@@ -90,7 +99,7 @@ public sealed partial class MainMenuManager
     {
         Click();
         var address = Settings.GetString(DesktopSettings.MoreAppsAddress);
-        Runtime.Application.OpenUrl(string.IsNullOrWhiteSpace(address) ? moreAppsAddress : address);
+        OpenLink(string.IsNullOrWhiteSpace(address) ? moreAppsAddress : address);
     }
 
     /// <summary>Chooses mode <paramref name="num"/> (a bank building) and starts play 1 s later; later taps are ignored.</summary>

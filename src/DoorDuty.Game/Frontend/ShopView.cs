@@ -43,6 +43,8 @@ public sealed class ShopView : Behaviour
 
     private readonly List<CosmeticItem> _items = [];
     private bool _dirty = true;
+    private CosmeticItem? _shortOf;
+    private int _shortCoins;
 
     /// <summary>The item the card shows, or null.</summary>
     public CosmeticItem? Selected => (uint)rowIndex < (uint)_items.Count ? _items[rowIndex] : null;
@@ -93,6 +95,8 @@ public sealed class ShopView : Behaviour
             {
                 case PurchaseResult.TooFewCoins:
                     Say(CosmeticWardrobe.TooFewCoinsText(item, coins), Bad);
+                    _shortOf = item;
+                    _shortCoins = coins;
                     break;
                 case PurchaseResult.Bought:
                     coinsChanged?.Invoke();
@@ -119,6 +123,7 @@ public sealed class ShopView : Behaviour
 
     protected override void Update()
     {
+        KeepShortfallTrue();
         var input = Runtime.Input;
         if (input.WasPressed(Key.Down))
         {
@@ -241,8 +246,38 @@ public sealed class ShopView : Behaviour
         }
     }
 
+    // The "you need N more" of the last refused purchase stays true only while the balance stands: free coins or a
+    // reward change it, and the line is told again or goes.
+    private void KeepShortfallTrue()
+    {
+        if (_shortOf is not { } item)
+        {
+            return;
+        }
+
+        var coins = Settings.GetInt(StaticVariables.TotalCoins);
+        if (coins == _shortCoins)
+        {
+            return;
+        }
+
+        _shortCoins = coins;
+        _shortOf = null;
+        if (coins >= item.Price || CosmeticWardrobe.IsOwned(Settings, item))
+        {
+            Say(string.Empty, Quiet);
+        }
+        else
+        {
+            Say(CosmeticWardrobe.TooFewCoinsText(item, coins), Bad);
+            _shortOf = item;
+        }
+    }
+
     private void Say(string text, Color colour)
     {
+        _shortOf = null;
+
         if (message is not null)
         {
             message.Value = text;

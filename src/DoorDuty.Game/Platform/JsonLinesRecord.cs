@@ -187,13 +187,18 @@ public sealed class JsonLinesRecord
                 return;
             }
 
-            using var file = _files.Open(_path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
-            var length = file.Length;
-            if (length == 0 || LastByte(file, length) == '\n')
+            // Looked at read-only first: a record that ends whole (nearly always) is not opened for writing here.
+            using (var look = _files.Open(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
             {
-                return;
+                var end = look.Length;
+                if (end == 0 || LastByte(look, end) == '\n')
+                {
+                    return;
+                }
             }
 
+            using var file = _files.Open(_path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            var length = file.Length;
             var cut = LastLineEnd(file, length);
             var piece = new byte[length - cut];
             file.Position = cut;
@@ -222,6 +227,19 @@ public sealed class JsonLinesRecord
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            // A full disk may have let the file be made and nothing put in it; an empty file says nothing.
+            try
+            {
+                if (File.Exists(aside) && new FileInfo(aside).Length == 0)
+                {
+                    File.Delete(aside);
+                }
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // It stays; it is empty.
+            }
+
             return null;
         }
     }

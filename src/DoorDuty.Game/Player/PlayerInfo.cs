@@ -91,11 +91,6 @@ public sealed partial class PlayerInfo : Behaviour
             {
                 rayCastHandler.distance = rayCastHandler.defaultDistance;
             }
-            else if (num == 1)
-            {
-                // The scanner's screen is the aim; a crosshair over it only hides what it shows.
-                pointerImage?.GameObject.SetActive(false);
-            }
         }
         else
         {
@@ -107,6 +102,33 @@ public sealed partial class PlayerInfo : Behaviour
         {
             TutorialAfterToolChange(num);
         }
+        else
+        {
+            HintFirstHold(num);
+        }
+    }
+
+    /// <summary>Key prefix of the rough tools whose first-time hint was shown; the tool's object name follows.</summary>
+    public const string ToolHintKey = "ToolHintShown_";
+
+    /// <summary>The hint a rough tool gives the first time it is held.</summary>
+    public static string RoughToolHint(ToolRow tool)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        return tool.Name + ": three hits knock a visitor down (a hat or briefcase may fall off). It judges no one.";
+    }
+
+    // The rough tools say what they are for, once for each tool, the first time the player holds it.
+    private void HintFirstHold(int num)
+    {
+        var row = ToolCatalog.Row(num);
+        if (row.Use is not (ToolUse.Strike or ToolUse.Spray) || Settings.GetInt(ToolHintKey + row.ObjectName) == 1)
+        {
+            return;
+        }
+
+        Settings.SetInt(ToolHintKey + row.ObjectName, 1);
+        Context?.ShowNotice(RoughToolHint(row), 4f);
     }
 
     /// <summary>Puts the held tool back on its resting place on the table and empties the hands.</summary>

@@ -14,6 +14,8 @@ public sealed partial class RayCastHandler
     private static readonly Engine.Rendering.Color FeverColour = Engine.Rendering.Color.FromBytes(255, 90, 80);
     private static readonly Engine.Rendering.Color NormalTemperatureColour = Engine.Rendering.Color.FromBytes(120, 255, 160);
     private const string NotOnSpotNotice = "Stamp the visitor at the desk";
+    private const float StrikeCountSeconds = 1.6f;
+    private const float SweepResultSeconds = 2.5f;
     private const float NotOnSpotSeconds = 2f;
 
     private readonly WaitForSeconds _quarter = new(0.25f);
@@ -38,6 +40,12 @@ public sealed partial class RayCastHandler
         }
 
         yield return new WaitForSeconds(sec);
+        if (ToolCatalog.Row(player.pickedupObject_Num).Use == ToolUse.Sweep)
+        {
+            // The sweep's answer, in words a player can read.
+            Context?.ShowNotice(SweepResult(triggers_AfterBtn?.aI_Info), SweepResultSeconds);
+        }
+
         SetControl(true);
         PlayState(held, "Idle");
         Context?.TaskButton?.GameObject.SetActive(true);
@@ -67,7 +75,20 @@ public sealed partial class RayCastHandler
 
         var animator = visitor.animationPlayer ?? ai.GetComponent<Animator>();
         animator?.Play(animationNum == 0 ? "Hit_1" : "Hit_2");
+
+        // Each tool counts its own strikes on each visitor, and the count shows where the player looks.
+        if (!stamp && ai.hitsTool != used.Number)
+        {
+            ai.hits = 0;
+            ai.hitsTool = used.Number;
+        }
+
         ai.hits = ai.hits < maxHits ? ai.hits + 1 : 1;
+        if (!stamp)
+        {
+            Context?.ShowNotice(StrikeCount(used, ai.hits, maxHits), StrikeCountSeconds);
+        }
+
         yield return _quarter;
         if (!stamp && ai.hits == maxHits)
         {
@@ -115,6 +136,20 @@ public sealed partial class RayCastHandler
 
         playerInfo.DropPickedupObject();
     }
+
+    /// <summary>What a strike says: "Baseball Bat 1/3", and what the third one did.</summary>
+    public static string StrikeCount(ToolRow tool, int hits, int maxHits)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        var count = tool.Name + "  " + hits.ToString(CultureInfo.InvariantCulture) + "/" + maxHits.ToString(CultureInfo.InvariantCulture);
+        return hits >= maxHits ? count + " — knocked down" : count;
+    }
+
+    /// <summary>The metal detector's answer to a sweep of <paramref name="visitor"/>.</summary>
+    public static string SweepResult(AI_Info? visitor) =>
+        visitor is null ? "Metal Detector: nobody in range"
+        : visitor.haveWeapon ? "Metal Detector: BEEP — metal on this visitor"
+        : "Metal Detector: no metal on this visitor";
 
     /// <summary>Measures the inspected visitor's temperature and writes it on the thermometer's display.</summary>
     public IEnumerator CheckTemp(float sec)

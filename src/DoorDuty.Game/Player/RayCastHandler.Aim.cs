@@ -12,6 +12,8 @@ public sealed partial class RayCastHandler
     private Coroutine? _dropPrompt;
     private bool _dropPromptGiven;
 
+    private bool _dropFirstShown;
+
     private ScannerDisplay? _scanner;
     private GameObject? _scannerOf;
 
@@ -34,6 +36,11 @@ public sealed partial class RayCastHandler
         }
 
         var found = hit.Collider.GameObject.GetComponent<Triggers>();
+        if (_dropFirstShown && found?.triggerType != Triggers.TriggerType.PickableObject_Trigger)
+        {
+            ClearDropFirst();
+        }
+
         if (found is null)
         {
             Remove_RayCast_Target();
@@ -62,6 +69,10 @@ public sealed partial class RayCastHandler
                 if (player.pickedupObject is null && myObject is null)
                 {
                     AcquireTool(found, player);
+                }
+                else if (player.pickedupObject is not null && myObject is null)
+                {
+                    SayDropFirst(player);
                 }
 
                 break;
@@ -130,12 +141,16 @@ public sealed partial class RayCastHandler
         SetAdBadge(false);
         ShowTaskButton(player.pickupSprite);
         tool.outline?.Enabled = true;
+        var row = ToolCatalog.Row(tool.ToolNumber);
         if (player.pointerText is not null)
         {
-            player.pointerText.Value = tool.info + "\n" + "Pickable Object";
+            // A tool an ad unlocks says so plainly: E starts the ad, not the tool.
+            player.pointerText.Value = row.NeedsAd
+                ? tool.info + "\n" + "Pickable Object" + "\n" + AdToolLine(row)
+                : tool.info + "\n" + "Pickable Object";
         }
 
-        SetAdBadge(ToolCatalog.Row(tool.ToolNumber).NeedsAd);
+        SetAdBadge(row.NeedsAd);
     }
 
     private void AimAtVisitor(Triggers visitor, PlayerInfo player)
@@ -172,9 +187,43 @@ public sealed partial class RayCastHandler
         }
     }
 
+    /// <summary>The line under a tool an ad unlocks: "Watch an ad to use the Baseball Bat".</summary>
+    public static string AdToolLine(ToolRow tool)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        return "Watch an ad to use the " + tool.Name;
+    }
+
+    /// <summary>What the line under the crosshair says over another tool while one is held: "Q drops the Hammer".</summary>
+    public static string DropFirstLine(int heldTool) => "Q drops the " + ToolCatalog.Row(heldTool).Name;
+
+    // Aiming at another tool with full hands: say how to free them instead of doing nothing.
+    private void SayDropFirst(PlayerInfo player)
+    {
+        if (player.pointerText is { } text)
+        {
+            text.Value = DropFirstLine(player.pickedupObject_Num);
+            _dropFirstShown = true;
+        }
+    }
+
+    private void ClearDropFirst()
+    {
+        _dropFirstShown = false;
+        if (playerInfo?.pointerText is { } text)
+        {
+            text.Value = string.Empty;
+        }
+    }
+
     /// <summary>A new tool in hand (or none): the full scan may run again, and a pending drop prompt is void.</summary>
     internal void OnToolChanged()
     {
+        if (_dropFirstShown)
+        {
+            ClearDropFirst();
+        }
+
         // What can be done with the target depends on the hands: the next cast acquires afresh.
         ReleaseTarget();
         fullScannerStarted = false;

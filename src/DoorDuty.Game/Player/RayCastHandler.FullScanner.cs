@@ -7,6 +7,9 @@ namespace DoorDuty.Game.Player;
 
 public sealed partial class RayCastHandler
 {
+    private static readonly Engine.Rendering.Color VerdictGreen = Engine.Rendering.Color.FromBytes(120, 255, 160);
+    private static readonly Engine.Rendering.Color VerdictRed = Engine.Rendering.Color.FromBytes(255, 130, 120);
+
     private const string AcceptVerdict = "ACCEPT";
     private const string RejectVerdict = "REJECT";
 
@@ -58,7 +61,8 @@ public sealed partial class RayCastHandler
                 ToolEffects.SetColor(bars!.GetChild(i).GameObject, colour);
             }
 
-            ToolEffects.SetColor(result, colour);
+            // The words in a lighter tone of the bars' colour, readable on their dark plate.
+            ToolEffects.SetColor(result, inspected.acceptable_AI ? VerdictGreen : VerdictRed);
             ToolEffects.SetText(result, inspected.acceptable_AI ? AcceptVerdict : RejectVerdict);
             result?.SetActive(true);
         }

@@ -34,7 +34,7 @@ public static class GameplayHudBuilder
         hud.touchControlsCanvas = touch.AddComponent<CanvasGroup>();
         var hint = Image(touch, "ControlsHint", BottomCenter, new Vector2(0f, -12f), new Vector2(900f, 46f), Panel, radius: 23f, pivot: BottomCenter);
         Label(hint.GameObject, "Text", Center, Vector2.Zero, new Vector2(880f, 46f),
-            "WASD move  ·  Mouse look  ·  E act  ·  Q drop  ·  Esc pause", 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
+            "WASD move  ·  Mouse look  ·  E act  ·  Q drop  ·  Tab rules  ·  Esc pause", 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
 
         var canvas = Canvas(scene, "GameplayCanvas", 10);
         hud.gameplayCanvas = canvas.AddComponent<CanvasGroup>();
@@ -88,7 +88,6 @@ public static class GameplayHudBuilder
         var bg = frame.AddComponent<Image>();
         bg.Color = Panel;
         bg.CornerRadius = 24f;
-        bg.RaycastTarget = false;
         Label(frame, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(RowWidth, 50f), "RULES", 34f, TextAlignment.MiddleLeft, true, Gold);
         // The level being played, as the controller will pick it from the stored selection.
         var level = panel.Runtime.Settings.GetInt(StaticVariables.SelectedLevel) + 1;
@@ -107,6 +106,24 @@ public static class GameplayHudBuilder
         {
             hud.rulesObjects[i] = BuildRuleRow(list, i);
         }
+
+        // Beside the rules, what each one asks: Tab or a click on the rules opens it, a new kind of rule by itself.
+        // Under the notice band, so the answer to a stamp is never hidden behind it.
+        var plate = Element(panel, "RuleHelp", TopLeft, new Vector2(RowWidth + 80f, 240f), new Vector2(760f, 520f));
+        var plateBg = plate.AddComponent<Image>();
+        plateBg.Color = Panel;
+        plateBg.CornerRadius = 24f;
+        plateBg.RaycastTarget = false;
+        Label(plate, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(710f, 50f), "WHAT THE RULES MEAN  ·  Tab", 30f, TextAlignment.MiddleLeft, true, Gold);
+        var helpText = Label(plate, "Text", TopLeft, new Vector2(24f, 70f), new Vector2(710f, 440f), string.Empty, 28f, TextAlignment.UpperLeft, false);
+        plate.SetActive(false);
+        var rows = hud.rulesObjects;
+        frame.AddComponent<RuleHelp>(h =>
+        {
+            h.rows = rows;
+            h.plate = plate;
+            h.text = helpText;
+        });
     }
 
     // A row: child 0 its background, child 1 the icon (whose child 0 is the overlay), child 2 the text.

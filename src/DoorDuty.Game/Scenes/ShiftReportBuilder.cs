@@ -20,6 +20,7 @@ public static class ShiftReportBuilder
     private const float RowHeight = 120f;
     private const float RowGap = 8f;
     private const float FirstRowY = 124f;
+    private const float Portrait = 112f;
     private static readonly Vector2 MiddleRight = new(1f, 0.5f);
     private static readonly Color Ink = Color.FromBytes(24, 24, 30);
     private static readonly Color PortraitBack = Color.FromBytes(196, 206, 222);
@@ -51,29 +52,74 @@ public static class ShiftReportBuilder
     {
         var backing = Image(panel, "Row_" + index, TopCenter, new Vector2(0f, y), new Vector2(Width - 24f, RowHeight), RowBackground, radius: 14f);
         var row = backing.GameObject;
-        var portrait = Image(row, "Portrait", TopLeft, new Vector2(8f, 8f), new Vector2(104f, 104f), PortraitBack, radius: 12f).GameObject;
+        var portrait = Image(row, "Portrait", TopLeft, new Vector2(4f, 4f), new Vector2(Portrait, Portrait), PortraitBack, radius: 12f).GameObject;
 
-        // Drawn back to front: what sits behind the head first.
+        // Drawn back to front: what sits behind the head first. Laid out on a 104-unit square, scaled to the portrait.
         var slot = new ShiftReportSlot
         {
             root = row,
             backing = backing,
-            body = Image(portrait, "Body", TopLeft, new Vector2(16f, 68f), new Vector2(72f, 36f), Color.White, radius: 14f),
-            hair = Image(portrait, "Hair", TopLeft, new Vector2(25f, 8f), new Vector2(54f, 44f), Color.White, radius: 18f),
-            headphones = Image(portrait, "Headphones", TopLeft, new Vector2(22f, 30f), new Vector2(60f, 16f), Ink, radius: 8f),
-            head = Image(portrait, "Head", TopLeft, new Vector2(31f, 16f), new Vector2(42f, 48f), Color.White, radius: 21f),
-            beard = Image(portrait, "Beard", TopLeft, new Vector2(34f, 46f), new Vector2(36f, 20f), Color.White, radius: 10f),
-            glasses = Image(portrait, "Glasses", TopLeft, new Vector2(33f, 32f), new Vector2(38f, 8f), Ink, radius: 3f),
-            hat = Image(portrait, "Hat", TopLeft, new Vector2(22f, 4f), new Vector2(60f, 20f), Color.White, radius: 5f),
-            tie = Image(portrait, "Tie", TopLeft, new Vector2(48f, 70f), new Vector2(8f, 30f), Color.FromBytes(150, 30, 40), radius: 2f),
-            briefcase = Image(portrait, "Briefcase", TopLeft, new Vector2(76f, 80f), new Vector2(24f, 20f), Color.FromBytes(110, 70, 40), radius: 3f),
-            weapon = Image(portrait, "Weapon", TopLeft, new Vector2(4f, 82f), new Vector2(24f, 10f), Ink, radius: 2f),
-            title = Label(row, "Title", TopLeft, new Vector2(124f, 6f), new Vector2(150f, 34f), string.Empty, 25f, TextAlignment.MiddleLeft, true),
-            verdict = Label(row, "Verdict", TopRight, new Vector2(-10f, 6f), new Vector2(150f, 34f), string.Empty, 20f, TextAlignment.MiddleRight, true, new Color(1f, 1f, 1f, 0.85f), TopRight),
-            mark = Label(row, "Mark", TopLeft, new Vector2(124f, 38f), new Vector2(140f, 28f), string.Empty, 22f, TextAlignment.MiddleLeft, true),
-            reason = Label(row, "Reason", TopLeft, new Vector2(124f, 66f), new Vector2(Width - 24f - 134f, 52f), string.Empty, 21f, TextAlignment.UpperLeft, false, new Color(1f, 1f, 1f, 0.9f)),
+            longHair = Part(portrait, "LongHair", 24f, 14f, 56f, 60f, Color.White, 22f),
+            body = Part(portrait, "Body", 12f, 70f, 80f, 40f, Color.White, 20f),
+            hair = Part(portrait, "Hair", 26f, 8f, 52f, 40f, Color.White, 20f),
         };
+
+        slot.skin =
+        [
+            Part(portrait, "Neck", 44f, 56f, 16f, 18f, Color.White, 6f),
+            Part(portrait, "Ear_L", 27f, 34f, 9f, 13f, Color.White, 4.5f),
+            Part(portrait, "Ear_R", 68f, 34f, 9f, 13f, Color.White, 4.5f),
+        ];
+        slot.head = Part(portrait, "Head", 31f, 15f, 42f, 48f, Color.White, 20f);
+        Part(portrait, "FaceLight", 37f, 19f, 30f, 22f, new Color(1f, 1f, 1f, 0.16f), 11f);
+        Part(portrait, "ChinShade", 40f, 56f, 24f, 6f, new Color(0f, 0f, 0f, 0.12f), 3f);
+        Part(portrait, "ChestLight", 26f, 74f, 52f, 14f, new Color(1f, 1f, 1f, 0.14f), 7f);
+        slot.fringe = Part(portrait, "Fringe", 32f, 13f, 40f, 12f, Color.White, 6f);
+        slot.brows = [Part(portrait, "Brow_L", 39f, 30f, 10f, 3f, Color.White, 1.5f), Part(portrait, "Brow_R", 55f, 30f, 10f, 3f, Color.White, 1.5f)];
+
+        // Glasses: a dark frame round each eye with a clear lens inside it (the face's own colour, a touch of blue).
+        var glasses = Part(portrait, "Glasses", 36f, 32f, 32f, 12f, Color.Clear, 0f);
+        Part(glasses.GameObject, "Frame_L", 0f, 0f, 14f, 12f, Ink, 4f);
+        Part(glasses.GameObject, "Frame_R", 18f, 0f, 14f, 12f, Ink, 4f);
+        Part(glasses.GameObject, "Bridge", 13f, 3f, 6f, 2f, Ink, 1f);
+        slot.lenses = [Part(glasses.GameObject, "Lens_L", 2f, 2f, 10f, 8f, Color.White, 3f), Part(glasses.GameObject, "Lens_R", 20f, 2f, 10f, 8f, Color.White, 3f)];
+        slot.glasses = glasses;
+
+        foreach (var x in new[] { 42f, 57f })
+        {
+            var eye = Part(portrait, "Eye", x, 35f, 5f, 6f, Ink, 2.5f);
+            Part(eye.GameObject, "Glint", 1f, 1f, 2f, 2f, new Color(1f, 1f, 1f, 0.85f), 1f);
+        }
+
+        slot.nose = Part(portrait, "Nose", 49.5f, 40f, 5f, 9f, Color.White, 2.5f);
+        slot.beard = Part(portrait, "Beard", 33f, 45f, 38f, 20f, Color.White, 10f);
+        Part(portrait, "Mouth", 45f, 52f, 14f, 4f, Color.FromBytes(150, 60, 60), 2f);
+
+        // Headwear: a crown over a brim; headphones: a band over the top and a cup on each ear.
+        var hat = Part(portrait, "Hat", 18f, 0f, 68f, 24f, Color.Clear, 0f);
+        slot.hatParts = [Part(hat.GameObject, "Crown", 12f, 0f, 44f, 20f, Color.White, 6f), Part(hat.GameObject, "Brim", 0f, 16f, 68f, 8f, Color.White, 4f)];
+        slot.hat = hat;
+        var phones = Part(portrait, "Headphones", 21f, 6f, 62f, 44f, Color.Clear, 0f);
+        Part(phones.GameObject, "Band", 6f, 0f, 50f, 8f, Ink, 4f);
+        Part(phones.GameObject, "Cup_L", 0f, 26f, 12f, 18f, Ink, 5f);
+        Part(phones.GameObject, "Cup_R", 50f, 26f, 12f, 18f, Ink, 5f);
+        slot.headphones = phones;
+
+        slot.tie = Part(portrait, "Tie", 48f, 72f, 8f, 30f, Color.FromBytes(150, 30, 40), 2f);
+        slot.briefcase = Part(portrait, "Briefcase", 76f, 82f, 24f, 20f, Color.FromBytes(110, 70, 40), 3f);
+        slot.weapon = Part(portrait, "Weapon", 4f, 84f, 24f, 10f, Ink, 2f);
+        slot.title = Label(row, "Title", TopLeft, new Vector2(124f, 6f), new Vector2(150f, 34f), string.Empty, 25f, TextAlignment.MiddleLeft, true);
+        slot.verdict = Label(row, "Verdict", TopRight, new Vector2(-10f, 6f), new Vector2(150f, 34f), string.Empty, 20f, TextAlignment.MiddleRight, true, new Color(1f, 1f, 1f, 0.85f), TopRight);
+        slot.mark = Label(row, "Mark", TopLeft, new Vector2(124f, 38f), new Vector2(140f, 28f), string.Empty, 22f, TextAlignment.MiddleLeft, true);
+        slot.reason = Label(row, "Reason", TopLeft, new Vector2(124f, 66f), new Vector2(Width - 24f - 134f, 52f), string.Empty, 21f, TextAlignment.UpperLeft, false, new Color(1f, 1f, 1f, 0.9f));
         row.SetActive(false);
         return slot;
+    }
+
+    // A piece of the likeness at a place on the 104-unit layout, scaled to the portrait's size.
+    private static Image Part(GameObject parent, string name, float x, float y, float w, float h, Color color, float radius)
+    {
+        const float k = Portrait / 104f;
+        return Image(parent, name, TopLeft, new Vector2(x * k, y * k), new Vector2(w * k, h * k), color, radius: radius * k);
     }
 }

@@ -14,12 +14,20 @@ public sealed class ShiftReportSlot
     private static readonly Color WrongTone = Color.FromBytes(214, 64, 52);
     private static readonly Color RightBacking = new(0.2f, 0.66f, 0.33f, 0.16f);
     private static readonly Color WrongBacking = new(0.84f, 0.25f, 0.2f, 0.22f);
+    private static readonly Color LensTint = Color.FromBytes(200, 230, 255);
 
     public GameObject root = null!;
     public Image backing = null!;
     public Image body = null!;
     public Image head = null!;
     public Image hair = null!;
+    public Image longHair = null!;
+    public Image fringe = null!;
+    public Image nose = null!;
+    public Image[] skin = [];
+    public Image[] brows = [];
+    public Image[] lenses = [];
+    public Image[] hatParts = [];
     public Image beard = null!;
     public Image glasses = null!;
     public Image hat = null!;
@@ -40,10 +48,34 @@ public sealed class ShiftReportSlot
         var look = row.Look;
         body.Color = look.Top;
         head.Color = look.Skin;
+        nose.Color = Shade(look.Skin, 0.86f);
+        foreach (var part in skin)
+        {
+            part.Color = look.Skin;
+        }
+
+        // Hair shows round the head and as a fringe; under a hat only long hair still falls to the shoulders.
         Paint(hair, look.HasHair && !look.Hat, look.Hair);
+        Paint(fringe, look.HasHair && !look.Hat, look.Hair);
+        Paint(longHair, look.HasHair && look.Female, look.Hair);
+        foreach (var brow in brows)
+        {
+            brow.Color = look.HasHair ? Shade(look.Hair, 0.9f) : Shade(look.Skin, 0.6f);
+        }
+
         Paint(beard, look.Beard, look.Hair);
         glasses.GameObject.SetActive(look.Glasses);
-        Paint(hat, look.Hat, look.HatColour);
+        foreach (var lens in lenses)
+        {
+            lens.Color = Color.Lerp(look.Skin, LensTint, 0.3f);
+        }
+
+        hat.GameObject.SetActive(look.Hat);
+        for (var i = 0; i < hatParts.Length; i++)
+        {
+            hatParts[i].Color = i == 0 ? look.HatColour : Shade(look.HatColour, 0.8f);
+        }
+
         headphones.GameObject.SetActive(look.Headphones);
         tie.GameObject.SetActive(look.Tie);
         briefcase.GameObject.SetActive(look.Briefcase);
@@ -57,6 +89,8 @@ public sealed class ShiftReportSlot
 
     /// <summary>Leaves the slot empty (fewer rows than slots).</summary>
     public void Hide() => root.SetActive(false);
+
+    private static Color Shade(Color c, float factor) => new(c.R * factor, c.G * factor, c.B * factor, c.A);
 
     private static void Paint(Image image, bool shown, Color colour)
     {

@@ -28,6 +28,9 @@ public sealed partial class AI_Info : Behaviour
     /// <summary>Strikes taken, 1 to 3; back to 0 whenever the visitor is enabled.</summary>
     public int hits;
 
+    /// <summary>The tool the strikes in <see cref="hits"/> came from: another tool starts the count afresh.</summary>
+    public int hitsTool = -1;
+
     /// <summary>Body temperature in whole degrees, 95 to 102.</summary>
     public int bodyTemp;
 
@@ -91,6 +94,7 @@ public sealed partial class AI_Info : Behaviour
     protected override void OnEnable()
     {
         hits = 0;
+        hitsTool = -1;
         attireDropped = false;
     }
 }

@@ -39,7 +39,10 @@ public sealed class MeshGroupTests
             Assert.True(moves == (armGroup.Version != before), $"{what}: version {before} -> {armGroup.Version}");
         }
 
-        // Only opaque, plain pieces of a live group are merged; a glowing or see-through one is drawn on its own.
+        // Only opaque pieces of a live group are merged, faint glows included; a light or a see-through one is drawn on its own.
+        Assert.True(sleeve.MergesIntoGroup);
+        sleeve.Emission = 0.9f;
+        Assert.False(sleeve.MergesIntoGroup);
         sleeve.Emission = 0f;
         Assert.True(sleeve.MergesIntoGroup);
         sleeve.Color = sleeve.Color.WithAlpha(0.5f);

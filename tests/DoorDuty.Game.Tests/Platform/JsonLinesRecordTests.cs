@@ -67,20 +67,31 @@ public sealed class JsonLinesRecordTests : IDisposable
         Assert.Equal(0, record.LinesWritten);
     }
 
-    [Fact]
-    public void A_torn_last_line_is_moved_aside_once_and_the_next_line_starts_whole()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // no room to keep the piece: it is dropped, and its room serves the next line
+    public void A_torn_last_line_is_moved_aside_once_and_the_next_line_starts_whole(bool fullDisk)
     {
         var path = Path.Combine(_dir.FullName, "records.jsonl");
         File.WriteAllText(path, "{\"n\":1}\n{\"time\":\"2026-06-01T12:35:30");
+        var disk = fullDisk ? new LimitedSpaceFileSystem(0) : null;
 
-        var record = new JsonLinesRecord(_runtime.Log, _dir.FullName, "records.jsonl");
+        var record = new JsonLinesRecord(_runtime.Log, _dir.FullName, "records.jsonl", disk);
         record.Append(json => json.WriteNumber("n", 2));
-        _ = new JsonLinesRecord(_runtime.Log, _dir.FullName, "records.jsonl");
+        _ = new JsonLinesRecord(_runtime.Log, _dir.FullName, "records.jsonl", disk);
 
         Assert.Equal([1, 2], File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("n").GetInt32()));
-        Assert.Equal("{\"time\":\"2026-06-01T12:35:30\n", File.ReadAllText(path + ".torn"));
         var warning = Assert.Single(_runtime.Log.Entries, e => e.Level == LogLevel.Warning);
-        Assert.Contains(path + ".torn", warning.Message, StringComparison.Ordinal);
+        if (fullDisk)
+        {
+            Assert.False(File.Exists(path + ".torn"));
+            Assert.Contains("dropped", warning.Message, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Equal("{\"time\":\"2026-06-01T12:35:30\n", File.ReadAllText(path + ".torn"));
+            Assert.Contains(path + ".torn", warning.Message, StringComparison.Ordinal);
+        }
     }
 
     [Theory]

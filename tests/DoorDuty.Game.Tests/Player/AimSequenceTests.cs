@@ -115,7 +115,8 @@ public sealed class AimSequenceTests
         if (acquired is null)
         {
             Assert.True(lit.Count == 0, $"after {step} nothing is acquired but {lit.Count} outline(s) are lit");
-            Assert.True(label.Length == 0, $"after {step} nothing is acquired but the label reads '{label}'");
+            // With full hands over another tool the line says how to free them; otherwise nothing.
+            Assert.True(label.Length == 0 || label == RayCastHandler.DropFirstLine(player.pickedupObject_Num), $"after {step} nothing is acquired but the label reads '{label}'");
             return;
         }
 

@@ -29,7 +29,8 @@ public sealed class FullScannerTests
         var label = result.GetComponent<WorldLabel>()!;
         Assert.Equal(acceptable ? "ACCEPT" : "REJECT", label.Text);
         var colour = acceptable ? new Color(0f, 1f, 0f, 1f) : new Color(1f, 0f, 0f, 1f);
-        Assert.Equal(colour, label.Color);
+        // The words take a lighter tone of the bars' colour, readable on their dark plate.
+        Assert.Equal(acceptable ? Color.FromBytes(120, 255, 160) : Color.FromBytes(255, 130, 120), label.Color);
         Assert.Equal(colour, bars.GetChild(0).GameObject.GetComponent<MeshRenderer>()!.Color);
 
         // Still aimed at the visitor: the scan does not start again.

@@ -29,9 +29,9 @@ public sealed class ToolTableTests
         post.WaitForVisitorOnSpot();
         var task = post.Manager.task_Button!;
 
-        // The aim: the row's name under the crosshair, the ad badge for a tool that needs an ad.
+        // The aim: the row's name under the crosshair, the ad badge and a plain line for a tool that needs an ad.
         post.AimAt(post.TableTool(num));
-        Assert.Equal(row.Name + "\nPickable Object", post.Player.pointerText!.Value);
+        Assert.Equal(row.Name + "\nPickable Object" + (row.NeedsAd ? "\nWatch an ad to use the " + row.Name : string.Empty), post.Player.pointerText!.Value);
         Assert.Equal(ToolCatalog.PickupIcon, task.GameObject.GetComponent<Image>()!.Icon);
         Assert.Equal(row.NeedsAd, task.Transform.GetChild(0).GameObject.ActiveSelf);
 

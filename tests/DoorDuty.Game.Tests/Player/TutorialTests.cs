@@ -19,7 +19,7 @@ public sealed class TutorialTests
         Assert.Equal([1], PickableTools(post));
 
         post.PickUp(1);
-        Assert.False(post.Player.pointerImage!.GameObject.ActiveSelf, "the scanner hides the crosshair");
+        Assert.True(post.Player.pointerImage!.GameObject.ActiveSelf, "the crosshair stays with the scanner");
         var visitor = post.Inspected;
         post.AimAt(visitor.GameObject);
         post.Runner.RunSeconds(1.6f);

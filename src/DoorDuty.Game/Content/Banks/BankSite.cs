@@ -36,22 +36,23 @@ internal static class BankSite
     /// Where each table tool rests on the table top, by tool number: two rows on the far half of the top, where the
     /// visitor view reaches. The standing tools at the back; in front only flat ones (the metal detector and the bat
     /// lying along the table, the full scanner on its back), low enough that the view to the middle of every tool
-    /// behind passes over them.
+    /// behind passes over them. The stamps stand together at the right with only free tools round them, and the tools
+    /// an ad unlocks keep to the left half, so a stamp aimed at a little low never starts an ad.
     /// </summary>
     private static readonly Vector3[] ToolRests =
     [
         new(0.0f, 0f, 1.38f),    // 0: the empty-hands slot, a tray at the guard's edge
         new(-0.04f, 0f, 0.87f),  // 1 scanner
-        new(-0.58f, 0f, 1.05f),  // 2 metal detector
-        new(0.1f, 0f, 0.87f),    // 3 thermometer
-        new(-0.78f, 0f, 0.87f),  // 4 hammer
+        new(0.52f, 0f, 1.1f),    // 2 metal detector
+        new(0.12f, 0f, 0.87f),   // 3 thermometer
+        new(0.75f, 0f, 0.87f),   // 4 hammer
         new(-0.58f, 0f, 0.94f),  // 5 water gun
-        new(0.25f, 0f, 0.87f),   // 6 accept stamp
-        new(0.43f, 0f, 0.87f),   // 7 reject stamp
-        new(0.48f, 0f, 1.05f),   // 8 baseball bat
+        new(0.32f, 0f, 0.87f),   // 6 accept stamp
+        new(0.52f, 0f, 0.87f),   // 7 reject stamp
+        new(-0.63f, 0f, 1.13f),  // 8 baseball bat
         new(-0.32f, 0f, 0.87f),  // 9 boxing gloves
-        new(0.68f, 0f, 0.87f),   // 10 jetpack
-        new(-0.08f, 0f, 1.05f),  // 11 full scanner
+        new(-0.78f, 0f, 0.87f),  // 10 jetpack
+        new(-0.1f, 0f, 1.05f),   // 11 full scanner
     ];
 
     // Long tools lie on their side along the table and the full scanner on its back, screen up, so they keep low;
@@ -197,6 +198,9 @@ internal static class BankSite
             + (MathF.Abs(Vector3.Transform(Vector3.UnitZ, rotation).Y) * half.Z);
         return new Vector3(ToolRests[tool].X, TableTop + lift + 0.005f, ToolRests[tool].Z);
     }
+
+    /// <summary>The guard's table on the floor plan: centre and half size along x and z (the top is 1.9 by 0.72).</summary>
+    public static readonly (Vector3 Centre, float HalfX, float HalfZ) TableBounds = (new Vector3(0f, 0f, 1.15f), 0.95f, 0.36f);
 
     /// <summary>The guard's table with a resting marker per tool number and the empty-hands tray on slot 0.</summary>
     public static void Table(BuildingInfo info, Color wood, Color top)

@@ -27,7 +27,7 @@ internal static class GrandHallBank
     // Indoors the light is mostly the room's own (ambient); the sun comes in through the skylight and the doorway.
     // The flight goes out through the great doorway far and high, at an angle the guard's view holds, and is watched
     // shrinking into the distance rather than leaving the frame at once.
-    private static readonly BankPlan Plan = new(
+    internal static readonly BankPlan Plan = new(
         "Bank_GrandHall",
         SunEuler: V(-50f, 160f, 0f),
         SunIntensity: 0.8f,
@@ -40,8 +40,8 @@ internal static class GrandHallBank
         ShopBody: Color.FromHex("#2F5D50"),
         ShopSign: Color.FromHex("#1F8A70"),
         Entrance: new Vector3(0f, 0f, -8.6f),
-        IntoBank: [BankSite.Spot, V(1.35f, 0, -0.2f), V(1.45f, 0, 2.2f), V(1.45f, 0, 4.2f), V(1.45f, 0, 6.5f)],
-        OutOfBank: [BankSite.Spot, V(-1.3f, 0, -0.6f), V(-1.6f, 0, -5.2f), V(-1.2f, 0, -7.4f), V(-1.2f, 0, -9.5f)]);
+        IntoBank: [BankSite.Spot, V(1.5f, 0, -0.5f), V(1.8f, 0, 1.15f), V(1.75f, 0, 3.1f), V(1.45f, 0, 4.2f), V(1.45f, 0, 6.5f)],
+        OutOfBank: [BankSite.Spot, V(-1.3f, 0, -0.9f), V(-1.6f, 0, -5.2f), V(-1.2f, 0, -7.4f), V(-1.2f, 0, -9.5f)]);
 
     public static BuildingInfo Build(Transform environment) => BankSite.Assemble(environment, Plan, root =>
     {

@@ -22,7 +22,7 @@ internal static class StreetBranchBank
     private static readonly Color Brand = Color.FromHex("#1565C0");
 
     // The flight goes far up the street and high, at an angle the guard's view holds, so it is watched into the sky.
-    private static readonly BankPlan Plan = new(
+    internal static readonly BankPlan Plan = new(
         "Bank_StreetBranch",
         SunEuler: V(-60f, 215f, 0f),
         SunIntensity: 1.2f,
@@ -35,8 +35,8 @@ internal static class StreetBranchBank
         ShopBody: Color.FromHex("#F4A259"),
         ShopSign: Color.FromHex("#D1495B"),
         Entrance: new Vector3(0f, 0f, -10.5f),
-        IntoBank: [BankSite.Spot, V(1.4f, 0, -0.3f), V(1.5f, 0, 2.6f), V(3.2f, 0, 2.9f), V(5.5f, 0, 2.9f)],
-        OutOfBank: [BankSite.Spot, V(-1.2f, 0, -0.5f), V(-1.7f, 0, -6f), V(-1.7f, 0, -14f)]);
+        IntoBank: [BankSite.Spot, V(1.5f, 0, -0.5f), V(1.8f, 0, 1.15f), V(1.85f, 0, 2.8f), V(3.2f, 0, 2.95f), V(5.5f, 0, 2.95f)],
+        OutOfBank: [BankSite.Spot, V(-1.2f, 0, -0.9f), V(-1.7f, 0, -6f), V(-1.7f, 0, -14f)]);
 
     public static BuildingInfo Build(Transform environment) => BankSite.Assemble(environment, Plan, root =>
     {

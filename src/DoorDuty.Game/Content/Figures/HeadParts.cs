@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Visitors;
 using static DoorDuty.Game.Content.Figures.FigureKit;
 
 namespace DoorDuty.Game.Content.Figures;
@@ -29,17 +30,24 @@ internal static class HeadParts
             var shin = b.Limb * 0.95f;
             options[s] = Seal(neck,
                 Hand(rig.HandL, b, c, s), Hand(rig.HandR, b, c, s),
-                TorsoPieces.Limb(rig.UpperArmLShape, "Bare_" + s, c, arm * 0.5f, -b.UpperArm - 0.01f, arm),
-                TorsoPieces.Limb(rig.UpperArmRShape, "Bare_" + s, c, arm * 0.5f, -b.UpperArm - 0.01f, arm),
-                TorsoPieces.Limb(rig.LowerArmLShape, "Bare_" + s, c, forearm * 0.5f, -b.LowerArm + 0.01f, forearm),
-                TorsoPieces.Limb(rig.LowerArmRShape, "Bare_" + s, c, forearm * 0.5f, -b.LowerArm + 0.01f, forearm),
-                TorsoPieces.Limb(rig.UpperLegLShape, "Bare_" + s, c, thigh * 0.3f, -b.UpperLeg - 0.02f, thigh),
-                TorsoPieces.Limb(rig.UpperLegRShape, "Bare_" + s, c, thigh * 0.3f, -b.UpperLeg - 0.02f, thigh),
-                TorsoPieces.Limb(rig.LowerLegLShape, "Bare_" + s, c, shin * 0.4f, -b.LowerLeg, shin),
-                TorsoPieces.Limb(rig.LowerLegRShape, "Bare_" + s, c, shin * 0.4f, -b.LowerLeg, shin));
+                Bare(TorsoPieces.Limb(rig.UpperArmLShape, "Bare_" + s, c, arm * 0.5f, -b.UpperArm - 0.01f, arm)),
+                Bare(TorsoPieces.Limb(rig.UpperArmRShape, "Bare_" + s, c, arm * 0.5f, -b.UpperArm - 0.01f, arm)),
+                Bare(TorsoPieces.Limb(rig.LowerArmLShape, "Bare_" + s, c, forearm * 0.5f, -b.LowerArm + 0.01f, forearm)),
+                Bare(TorsoPieces.Limb(rig.LowerArmRShape, "Bare_" + s, c, forearm * 0.5f, -b.LowerArm + 0.01f, forearm)),
+                Bare(TorsoPieces.Limb(rig.UpperLegLShape, "Bare_" + s, c, thigh * 0.3f, -b.UpperLeg - 0.02f, thigh)),
+                Bare(TorsoPieces.Limb(rig.UpperLegRShape, "Bare_" + s, c, thigh * 0.3f, -b.UpperLeg - 0.02f, thigh)),
+                Bare(TorsoPieces.Limb(rig.LowerLegLShape, "Bare_" + s, c, shin * 0.4f, -b.LowerLeg, shin)),
+                Bare(TorsoPieces.Limb(rig.LowerLegRShape, "Bare_" + s, c, shin * 0.4f, -b.LowerLeg, shin)));
         }
 
         return options;
+    }
+
+    // A bare limb, left undrawn while clothing wraps it.
+    private static GameObject Bare(GameObject limb)
+    {
+        limb.AttachComponent(new BareSkin());
+        return limb;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Visitors;
 using static DoorDuty.Game.Content.Figures.FigureKit;
 
 namespace DoorDuty.Game.Content.Figures;
@@ -11,7 +12,22 @@ internal static class LowerParts
         Build(pants, (kind, c, i) => Pant(rig, kind, c, i));
 
     public static GameObject?[] Skirts(FigureRig rig, (LowerKind Kind, Color Colour)?[] skirts) =>
-        Build(skirts, (kind, c, i) => Seal(Skirt(rig, rig.HipsShape, kind, c, "Skirt_" + i + "_" + kind)));
+        Build(skirts, (kind, c, i) => Seal(Skirt(rig, rig.HipsShape, kind, c, "Skirt_" + i + "_" + kind), UnderSkirt(rig, kind)));
+
+    // A skirt to the ankles hides the thighs inside it: markers on the thighs, shown and hidden with the skirt.
+    private static GameObject[] UnderSkirt(FigureRig rig, LowerKind kind)
+    {
+        if (kind != LowerKind.MaxiSkirt)
+        {
+            return [];
+        }
+
+        var left = Group(rig.UpperLegLShape, "UnderSkirt", V(0, 0, 0));
+        var right = Group(rig.UpperLegRShape, "UnderSkirt", V(0, 0, 0));
+        left.AttachComponent(new ClothCover());
+        right.AttachComponent(new ClothCover());
+        return [left, right];
+    }
 
     public static GameObject?[] Dresses(FigureRig rig, (LowerKind Kind, Color Colour)?[] dresses) =>
         Build(dresses, (kind, c, i) => Dress(rig, kind, c, i));
@@ -54,8 +70,18 @@ internal static class LowerParts
         };
         if (!shorts)
         {
-            legs.Add(Leg(rig.LowerLegLShape, b.LowerLeg * 0.97f, b.Limb * 1.22f, c, "Shin", top: 0.07f));
-            legs.Add(Leg(rig.LowerLegRShape, b.LowerLeg * 0.97f, b.Limb * 1.22f, c, "Shin", top: 0.07f));
+            // Down to the shoe, so the bare shin inside need not be drawn.
+            legs.Add(Leg(rig.LowerLegLShape, b.LowerLeg - 0.005f, b.Limb * 1.22f, c, "Shin", top: 0.07f));
+            legs.Add(Leg(rig.LowerLegRShape, b.LowerLeg - 0.005f, b.Limb * 1.22f, c, "Shin", top: 0.07f));
+        }
+
+        // A full trouser leg hides the bare one inside it; shorts leave the knee and what is below it bare.
+        if (!shorts)
+        {
+            foreach (var leg in legs)
+            {
+                leg.AttachComponent(new ClothCover());
+            }
         }
 
         if (kind == LowerKind.Cargo)
@@ -137,7 +163,10 @@ internal static class LowerParts
         var t = dress.Transform;
         var h = b.Torso;
         TorsoPieces.Torso(t, b, c, 1.03f, shoulders: false);
-        Piece(t, "Sash", PrimitiveShape.Cylinder, kind == LowerKind.SunDress ? Palette.White : Shade(c, 0.65f), V(0, h * 0.3f, 0), V(b.TorsoWidth * 0.82f, 0.04f, b.TorsoDepth * 1.0f));
+        // The sash lies on the dress's waist (a woman's is narrower than her chest), not standing off it as a ring.
+        var waistWidth = b.TorsoWidth * (b.Female ? 0.74f : 1f) * 1.03f;
+        var waistDepth = b.TorsoDepth * (b.Female ? 0.84f : 1f) * 1.03f;
+        Piece(t, "Sash", PrimitiveShape.Cylinder, kind == LowerKind.SunDress ? Palette.White : Shade(c, 0.65f), V(0, h * 0.3f, 0), V(waistWidth * 1.04f, 0.04f, waistDepth * 1.06f));
         var skirtKind = kind switch
         {
             LowerKind.ShiftDress => LowerKind.PencilSkirt,
@@ -147,7 +176,7 @@ internal static class LowerParts
         var skirt = Skirt(rig, rig.HipsShape, skirtKind, c, "DressSkirt_" + index);
         GameObject[] linked = kind == LowerKind.ShiftDress
             ? [skirt, .. TorsoPieces.Sleeves(rig, c, longSleeves: false)]
-            : [skirt];
+            : [skirt, .. UnderSkirt(rig, skirtKind)];
         return Seal(dress, linked);
     }
 

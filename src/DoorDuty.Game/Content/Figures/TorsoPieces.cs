@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Visitors;
 using static DoorDuty.Game.Content.Figures.FigureKit;
 
 namespace DoorDuty.Game.Content.Figures;
@@ -78,13 +79,19 @@ internal static class TorsoPieces
         var bottom = full ? -b.UpperArm - 0.02f : -b.UpperArm * 0.5f;
         if (!full && grow >= 1.2f)
         {
-            // A puffed sleeve: a round bell over the shoulder.
-            Piece(sleeve.Transform, "Puff", PrimitiveShape.Sphere, c, V(0, bottom * 0.4f, 0), V(thick * 0.98f, -bottom * 1.05f, thick * 0.98f));
+            // A puffed sleeve: a gathered bell over the shoulder that stands off the arm, closed by a narrow band round
+            // the arm, so it reads as a sleeve rather than a ball.
+            Piece(sleeve.Transform, "Puff", PrimitiveShape.Sphere, c, V(0, bottom * 0.45f, 0), V(thick * 1.12f, -bottom * 0.95f, thick * 1.12f));
+            Piece(sleeve.Transform, "Gather", PrimitiveShape.Cylinder, Shade(c, 0.82f), V(0, bottom * 0.9f, 0), V(thick * 0.86f, 0.022f, thick * 0.86f));
             return sleeve;
         }
 
         Limb(sleeve.Transform, "Cloth", c, thick * 0.5f, bottom, thick);
-        if (!full)
+        if (full)
+        {
+            sleeve.AttachComponent(new ClothCover());
+        }
+        else
         {
             Piece(sleeve.Transform, "Hem", PrimitiveShape.Cylinder, Shade(c, 0.85f), V(0, bottom + (thick * 0.22f), 0), V(thick * 0.98f, 0.02f, thick * 0.98f));
         }

@@ -13,6 +13,9 @@ namespace DoorDuty.Game.Content.Tools;
 /// </summary>
 public static class ToolModels
 {
+    // The dark plate behind a tool's readout, so its lit digits and words stand out against any case.
+    private static readonly Color ReadoutBacking = new(0.02f, 0.02f, 0.03f, 0.92f);
+
     private static readonly Color Steel = Color.FromBytes(150, 156, 166);
     private static readonly Color Dark = Color.FromBytes(40, 44, 52);
     private static readonly Color Wood = Color.FromBytes(150, 100, 55);
@@ -85,11 +88,13 @@ public static class ToolModels
         var glow = Part(body, "MeasuringGlow", PrimitiveShape.Sphere, Color.FromBytes(255, 60, 60, 180), new(0f, 0.75f, 0f), new(0.9f, 0.35f, 1.2f), emission: 1f);
         glow.SetActive(false);
         var head = Group(root, "Head", new(0f, 0.02f, 0.021f));
-        Part(head, "Frame", PrimitiveShape.Cube, Dark, Vector3.Zero, new(0.058f, 0.05f, 0.004f));
+        Part(head, "Frame", PrimitiveShape.Cube, Dark, Vector3.Zero, new(0.084f, 0.05f, 0.004f));
         var display = Group(head, "Display", new(0f, 0f, 0.003f));
 
-        // Sized so a five-character reading ("101.4") stays inside the frame.
-        Label(display, "Reading", "--.-", Color.FromBytes(120, 255, 160), Vector3.Zero, 0.016f);
+        // Sized so a five-character reading ("101.4") stays inside the frame and reads at arm's length; its own
+        // black backing keeps the digits clear of the lit frame.
+        var reading = Label(display, "Reading", "--.-", Color.FromBytes(120, 255, 160), Vector3.Zero, 0.021f);
+        reading.Background = ReadoutBacking;
         Part(root, "Probe", PrimitiveShape.Cylinder, Steel, new(0f, 0.09f, 0f), new(0.015f, 0.04f, 0.015f));
     }
 
@@ -178,7 +183,8 @@ public static class ToolModels
         }
 
         // Sized so the longer verdict keeps inside the case.
-        var verdict = Label(panel, "Result", string.Empty, Color.Black, new(0f, -0.1f, 0.003f), 0.03f);
+        var verdict = Label(panel, "Result", string.Empty, Color.Black, new(0f, -0.1f, 0.003f), 0.034f);
+        verdict.Background = ReadoutBacking;
         verdict.GameObject.SetActive(false);
         panel.SetActive(false);
 

@@ -21,13 +21,21 @@ public static class MainMenuSettingsPanel
         refs.vibrationBtn = Switch(window, "Vibration", new Vector2(70f, 430f), "VIBRATION", Key.V, menu.Do(m => m.Vibration_Btn_Function()), IconNames.VibrationOn);
         AddSpin(refs.musicBtn.GameObject, refs.FXBtn.GameObject, refs.vibrationBtn.GameObject);
 
-        refs.musicVolumeSlider = SliderRow(window, "MusicVolume", new Vector2(660f, 160f), "Music volume", menu.OnValue((m, v) => m.SetMusicVolume(v)));
-        refs.fxVolumeSlider = SliderRow(window, "EffectsVolume", new Vector2(660f, 300f), "Effects volume", menu.OnValue((m, v) => m.SetFXVolume(v)));
+        refs.musicVolumeSlider = SliderRow(window, "MusicVolume", new Vector2(660f, 160f), "Music volume", menu.OnValue((m, v) => m.SetMusicVolume(v)), Key.Digit1, Key.Digit2);
+        refs.fxVolumeSlider = SliderRow(window, "EffectsVolume", new Vector2(660f, 300f), "Effects volume", menu.OnValue((m, v) => m.SetFXVolume(v)), Key.Digit3, Key.Digit4);
 
-        refs.mouseSensitivitySlider = SliderRow(window, "MouseSensitivity", new Vector2(660f, 440f), "Mouse speed", menu.OnValue((m, v) => m.SetMouseSensitivity(DesktopSettings.SliderToSensitivity(v))));
-        refs.invertLookToggle = ToggleRow(window, "InvertLook", new Vector2(660f, 560f), "Invert mouse look", menu.OnSwitch((m, on) => m.SetInvertLook(on)));
-        refs.fullscreenToggle = ToggleRow(window, "Fullscreen", new Vector2(70f, 560f), "Fullscreen", menu.OnSwitch((m, on) => m.SetFullscreen(on)));
-        refs.smoothEdgesToggle = ToggleRow(window, "SmoothEdges", new Vector2(70f, 670f), "Smooth edges", menu.OnSwitch((m, on) => m.SetSmoothEdges(on)));
+        refs.mouseSensitivitySlider = SliderRow(window, "MouseSensitivity", new Vector2(660f, 440f), "Mouse speed", menu.OnValue((m, v) => m.SetMouseSensitivity(DesktopSettings.SliderToSensitivity(v))), Key.Digit5, Key.Digit6);
+        refs.invertLookToggle = ToggleRow(window, "InvertLook", new Vector2(660f, 560f), "Invert mouse look", menu.OnSwitch((m, on) => m.SetInvertLook(on)), Key.I);
+        refs.fullscreenToggle = ToggleRow(window, "Fullscreen", new Vector2(70f, 560f), "Fullscreen", menu.OnSwitch((m, on) => m.SetFullscreen(on)), Key.F);
+
+        refs.smoothEdgesToggle = ToggleRow(window, "SmoothEdges", new Vector2(70f, 670f), "Smooth edges", menu.OnSwitch((m, on) => m.SetSmoothEdges(on)), Key.A);
+
+        var fullscreen = refs.fullscreenToggle;
+        window.AddComponent<SwitchInForce>(f =>
+        {
+            f.toggle = fullscreen;
+            f.state = DesktopSettings.IsFullscreen;
+        });
 
         Button(window, "SettingsClose_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), "CLOSE", Key.Escape, Neutral, menu.Do(m => m.SettingsPanelEnable(false)));
     }

@@ -95,23 +95,28 @@ public static class MenuWidgets
         return picture;
     }
 
-    /// <summary>A labelled slider from 0 to 1.</summary>
-    public static Slider SliderRow(GameObject parent, string name, Vector2 position, string caption, Action<float> onChanged)
+    /// <summary>How far one press of a slider's − or + key moves it.</summary>
+    public const float SliderStep = 0.1f;
+
+    /// <summary>A labelled slider from 0 to 1, with − and + buttons on keys of their own.</summary>
+    public static Slider SliderRow(GameObject parent, string name, Vector2 position, string caption, Action<float> onChanged, Key down = Key.None, Key up = Key.None)
     {
         var row = Element(parent, name, TopLeft, position, new Vector2(760f, 90f), TopLeft);
         Label(row, "Caption", MiddleLeft, Vector2.Zero, new Vector2(300f, 80f), caption, 36f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
-        var track = Element(row, "Slider", MiddleLeft, new Vector2(310f, 0f), new Vector2(430f, 36f), MiddleLeft);
+        var track = Element(row, "Slider", MiddleLeft, new Vector2(390f, 0f), new Vector2(290f, 44f), MiddleLeft);
         var image = track.AddComponent<Image>();
         image.Color = RowBackground;
-        image.CornerRadius = 18f;
+        image.CornerRadius = 22f;
         var slider = track.AddComponent<Slider>();
         slider.FillColor = Gold;
         slider.OnValueChanged.AddListener(onChanged);
+        Button(row, "Less", MiddleLeft, new Vector2(310f, 0f), new Vector2(64f, 64f), "−", down, Neutral, () => slider.Value -= SliderStep, fontSize: 40f);
+        Button(row, "More", MiddleLeft, new Vector2(696f, 0f), new Vector2(64f, 64f), "+", up, Neutral, () => slider.Value += SliderStep, fontSize: 40f);
         return slider;
     }
 
     /// <summary>A labelled slide switch: a track that turns green with its knob to the right, and the word ON or OFF.</summary>
-    public static Toggle ToggleRow(GameObject parent, string name, Vector2 position, string caption, Action<bool> onChanged)
+    public static Toggle ToggleRow(GameObject parent, string name, Vector2 position, string caption, Action<bool> onChanged, Key key = Key.None)
     {
         const float trackWidth = 112f;
         const float knobSize = 48f;
@@ -139,6 +144,16 @@ public static class MenuWidgets
             l.onColor = Accept;
             l.offColor = Neutral;
         });
+        if (key != Key.None)
+        {
+            // The key's badge sits on the switch; a click there flips it as before.
+            var keyed = Element(box, "Key", Center, Vector2.Zero, new Vector2(trackWidth, 60f));
+            keyed.AddComponent<Image>().Color = Color.Clear;
+            var press = keyed.AddComponent<Button>();
+            press.Shortcut = key;
+            press.OnClick.AddListener(() => toggle.Press());
+        }
+
         return toggle;
     }
 
