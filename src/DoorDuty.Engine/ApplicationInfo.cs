@@ -34,6 +34,9 @@ public sealed class ApplicationInfo
     /// <summary>The machine's memory in megabytes; the host sets it, tests override it.</summary>
     public int SystemMemorySize { get; set; }
 
+    /// <summary>The game asks that the screen never sleep; the host keeps the screensaver off while play runs.</summary>
+    public bool KeepScreenOn { get; set; }
+
     /// <summary>True once something asked the application to quit.</summary>
     public bool QuitRequested { get; private set; }
 

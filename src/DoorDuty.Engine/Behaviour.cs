@@ -119,6 +119,11 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>A flat (two-dimensional) body touched a flat solid collider.</summary>
+    protected virtual void OnCollisionEnter2D(Physics2D.Collision2D collision)
+    {
+    }
+
     // ---- guarded dispatch, used by the runtime ---------------------------------------------------------
 
     internal void CallAwake()
@@ -286,6 +291,18 @@ public abstract class Behaviour : Component
         catch (Exception ex)
         {
             Report(ex, nameof(OnCollisionEnter));
+        }
+    }
+
+    internal void CallOnCollisionEnter2D(Physics2D.Collision2D collision)
+    {
+        try
+        {
+            OnCollisionEnter2D(collision);
+        }
+        catch (Exception ex)
+        {
+            Report(ex, nameof(OnCollisionEnter2D));
         }
     }
 

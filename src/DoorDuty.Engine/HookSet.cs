@@ -19,6 +19,7 @@ internal enum HookSet
     OnTriggerExit = 1 << 7,
     OnCollisionEnter = 1 << 8,
     OnParticleCollision = 1 << 9,
+    OnCollisionEnter2D = 1 << 10,
 }
 
 /// <summary>
@@ -41,6 +42,7 @@ internal static class HookTable
         ("OnTriggerExit", HookSet.OnTriggerExit),
         ("OnCollisionEnter", HookSet.OnCollisionEnter),
         ("OnParticleCollision", HookSet.OnParticleCollision),
+        ("OnCollisionEnter2D", HookSet.OnCollisionEnter2D),
     ];
 
     public static HookSet For(Type type) => Cache.GetOrAdd(type, Compute);

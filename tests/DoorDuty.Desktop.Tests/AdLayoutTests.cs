@@ -111,6 +111,36 @@ public class AdLayoutTests
         }
     }
 
+    // On the ad test panel the medium rectangle and the notice both show while its buttons are used.
+    [Fact]
+    public void The_medium_rectangle_and_the_notice_cover_no_button_of_the_ad_test_panel()
+    {
+        ResetGameStatics();
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 5 });
+        GameScenes.Register(runtime);
+        runtime.Scenes.LoadScene(DoorDuty.Game.Scenes.AdTest.AdTestSceneBuilder.SceneName);
+        runtime.Step(1f / 60f);
+        var notice = runtime.Instantiate(AdNoticeBuilder.AdNotAvailable).Transform.Find("Panel")!.GetComponent<RectTransform>()!;
+        var buttons = new List<Button>();
+        runtime.FindObjectsOfType(buttons);
+        Assert.True(buttons.Count >= 18, "the panel shows its buttons");
+        foreach (var (w, h) in Sizes)
+        {
+            runtime.Screen.SetSize(w, h);
+            runtime.Step(1f / 60f);
+            var rectangle = AdLayout.MediumRectangle(w, h);
+            var strip = AdLayout.TopBanner(w, h);
+            Assert.True(notice.ScreenRect.Y >= 0f && notice.ScreenRect.YMax <= h, $"the notice is on screen at {w}x{h}");
+            Assert.False(Overlaps(strip, notice.ScreenRect), $"the AdMob strip covers the notice at {w}x{h}");
+            foreach (var button in buttons)
+            {
+                var r = button.GetComponent<RectTransform>()!.ScreenRect;
+                Assert.False(Overlaps(rectangle, r), $"the medium rectangle covers {button.GameObject.Name} at {w}x{h}");
+                Assert.False(Overlaps(notice.ScreenRect, r), $"the notice covers {button.GameObject.Name} at {w}x{h}");
+            }
+        }
+    }
+
     // Another test's level may still hold the game's static slots in this process; start as a fresh launch does.
     private static void ResetGameStatics()
     {

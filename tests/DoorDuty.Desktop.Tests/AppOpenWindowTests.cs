@@ -54,7 +54,7 @@ public class AppOpenWindowTests
         using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--scene", "AdTest", "--max-seconds", "300", "--data-dir", data.Path);
         var hand = PastTheColdStartAd(game);
 
-        // Four stars and the rate button open the store's review sheet; Esc dismisses it; then away and back twice.
+        // Four stars and the rate button open the store's review sheet; Esc dismisses it: that return shows no ad.
         hand.Tap("x");
         Assert.True(game.WaitForOutput("Rate event called", Limit), game.Output + game.Error);
         hand.Tap("4");
@@ -64,9 +64,10 @@ public class AppOpenWindowTests
         mark = game.Mark;
         hand.Tap("Escape");
         hand.Wait(mark, "overlay down");
-        hand.Leave();
-        hand.Focus();
+        hand.Wait(mark, "App State changed to : Foreground");
         Assert.Equal(1, GameProcess.Count(game.Output, Shown));
+
+        // The player's own next return, away and back, shows one.
         hand.Leave();
         hand.Focus();
         Assert.True(game.WaitForOutput(Shown, 2, Limit), game.Output + game.Error);

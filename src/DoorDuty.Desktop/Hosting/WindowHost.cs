@@ -35,6 +35,7 @@ public sealed class WindowHost : IDisposable
     private HostUi? _ui;
     private ConsentOverlay? _consent;
     private AdOverlay? _ads;
+    private ScreenAwake? _awake;
     private RaylibAudioOutput? _audio;
     private NativeWindow? _window;
     private InputEcho? _echo;
@@ -137,6 +138,7 @@ public sealed class WindowHost : IDisposable
         _canvases = new CanvasPainter(_text);
         _consent = new ConsentOverlay(_text);
         _ads = new AdOverlay(_text);
+        _awake = new ScreenAwake(_runtime.Log.Info);
         _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
         _runtime.AddSystem(_ui);
@@ -207,6 +209,10 @@ public sealed class WindowHost : IDisposable
             }
         }
 
+        // The game asks that the screen stay on; the desktop holds the screensaver off while a level is played.
+        var playing = scene.Name is Game.Shared.StaticVariables.GamePlayScene or Game.ActionScene.ActionKeys.ActionRangeScene;
+        _awake?.Follow(focused && playing && _runtime.Application.KeepScreenOn, now);
+
         _input!.Fill(_runtime.Input, focused);
         FollowFullscreen();
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -219,8 +225,18 @@ public sealed class WindowHost : IDisposable
             BeforeStep?.Invoke();
         }
 
-        // A full-screen ad or the store's sheet takes the frame's presses; the game behind it sees none. Its close
-        // button wants a free pointer while it is up.
+        // The consent form, a full-screen ad or the store's sheet takes the frame's presses; the game behind it sees
+        // none. Their buttons want a free pointer while they are up.
+        if (_consent!.HandleInput(_runtime))
+        {
+            _runtime.Cursor.Request(_consent);
+            _runtime.Input.BeginFrame();
+        }
+        else
+        {
+            _runtime.Cursor.Withdraw(_consent);
+        }
+
         if (_ads!.Covering(_runtime))
         {
             _covered = true;
@@ -442,6 +458,7 @@ public sealed class WindowHost : IDisposable
 
         _open = false;
         _input?.Dispose();
+        _awake?.Dispose();
         _watch?.Dispose();
         _ = _watchOpening?.ContinueWith(t => t.Result.Watch?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         _audio?.Dispose();

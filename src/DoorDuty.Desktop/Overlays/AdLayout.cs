@@ -1,4 +1,5 @@
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Platform.Ads;
 using DoorDuty.Game.Scenes;
 using Raylib_cs;
 
@@ -16,18 +17,36 @@ internal static class AdLayout
     /// <summary>The canvas scale the banners share with the game's interface, never so small their text blurs away.</summary>
     public static float Scale(int width, int height) => MathF.Max(0.4f, Canvas.ScaleFor(width, height));
 
-    /// <summary>The AdMob strip, top centre.</summary>
-    public static Rectangle TopBanner(int width, int height)
+    /// <summary>The AdMob strip, at the top centre unless its network was given another place.</summary>
+    public static Rectangle TopBanner(int width, int height, BannerPlace place = BannerPlace.Top)
     {
         var s = Scale(width, height);
-        return new Rectangle((width - (640f * s)) / 2f, 0f, 640f * s, 80f * s);
+        return At(width, height, 640f * s, 80f * s, 0f, place);
     }
 
-    /// <summary>The mediation strip, bottom centre.</summary>
-    public static Rectangle BottomBanner(int width, int height)
+    /// <summary>The mediation strip, at the bottom centre unless its network was given another place.</summary>
+    public static Rectangle BottomBanner(int width, int height, BannerPlace place = BannerPlace.Bottom)
     {
         var s = Scale(width, height);
-        return new Rectangle((width - (728f * s)) / 2f, height - (90f * s), 728f * s, 90f * s);
+        return At(width, height, 728f * s, 90f * s, 0f, place);
+    }
+
+    // A box of the given size at a place on the window, kept <paramref name="margin"/> from the edges it touches.
+    private static Rectangle At(int width, int height, float w, float h, float margin, BannerPlace place)
+    {
+        var x = place switch
+        {
+            BannerPlace.TopLeft or BannerPlace.BottomLeft => margin,
+            BannerPlace.TopRight or BannerPlace.BottomRight => width - margin - w,
+            _ => (width - w) / 2f,
+        };
+        var y = place switch
+        {
+            BannerPlace.Top or BannerPlace.TopLeft or BannerPlace.TopRight => margin,
+            BannerPlace.Center => (height - h) / 2f,
+            _ => height - margin - h,
+        };
+        return new Rectangle(x, y, w, h);
     }
 
     /// <summary>
@@ -35,13 +54,13 @@ internal static class AdLayout
     /// reaching into the widest of those centred panels, so none of their buttons hides behind it (a narrow window
     /// gets a smaller rectangle).
     /// </summary>
-    public static Rectangle MediumRectangle(int width, int height)
+    public static Rectangle MediumRectangle(int width, int height, BannerPlace place = BannerPlace.BottomLeft)
     {
         var s = Scale(width, height);
         var margin = 16f * s;
         var beside = (width / 2f) - (GameplayPanelsBuilder.WidestCardWidth / 2f * Canvas.ScaleFor(width, height)) - (2f * margin);
         var m = MathF.Min(MathF.Max(s, 0.5f) * RectangleGrowth, beside / RectangleWidth);
         m = MathF.Min(m, (height - (2f * margin)) / RectangleHeight);
-        return new Rectangle(margin, height - margin - (RectangleHeight * m), RectangleWidth * m, RectangleHeight * m);
+        return At(width, height, RectangleWidth * m, RectangleHeight * m, margin, place);
     }
 }

@@ -77,18 +77,18 @@ internal sealed class AdOverlay
         var screen = platform.Screen;
         if (screen.BannerShowing(BannerSlot.AdMobTop))
         {
-            Banner(AdLayout.TopBanner(w, h), "Ad · AdMob", "Door Duty — play the next shift!", s);
+            Banner(AdLayout.TopBanner(w, h, screen.BannerPlaceOf(BannerSlot.AdMobTop)), "Ad · AdMob", "Door Duty — play the next shift!", s);
         }
 
         if (screen.BannerShowing(BannerSlot.MediationBottom))
         {
-            Banner(AdLayout.BottomBanner(w, h), "Ad · LevelPlay", "Guard the vault. Download now.", s);
+            Banner(AdLayout.BottomBanner(w, h, screen.BannerPlaceOf(BannerSlot.MediationBottom)), "Ad · LevelPlay", "Guard the vault. Download now.", s);
         }
 
         if (screen.BannerShowing(BannerSlot.MediumRectangle))
         {
             // Drawn in the phone's 300 x 250 units, m pixels each.
-            var r = AdLayout.MediumRectangle(w, h);
+            var r = AdLayout.MediumRectangle(w, h, screen.BannerPlaceOf(BannerSlot.MediumRectangle));
             var m = r.Width / 300f;
             Raylib.DrawRectangleRec(r, new Color(245, 240, 226, 255));
             Raylib.DrawRectangleLinesEx(r, MathF.Max(1f, 2f * s), new Color(120, 110, 90, 255));

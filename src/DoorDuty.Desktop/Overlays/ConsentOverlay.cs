@@ -54,7 +54,24 @@ internal sealed class ConsentOverlay
     /// <summary>Where the accepting button is, in window pixels (tests drive the mouse to it).</summary>
     public Rectangle AcceptButton => _accept;
 
-    /// <summary>Handles the player's answer and draws the form, when one is on screen.</summary>
+    /// <summary>
+    /// Answers the player's keys and clicks to the form, when one is on screen; true when it is, and the frame's input
+    /// is then the form's, not the game's behind it (the form may come up again over the menu, from the settings).
+    /// </summary>
+    public bool HandleInput(Runtime runtime)
+    {
+        var form = runtime.Services.Get<IPlatformServices>()?.Consent.ShownForm;
+        if (form is null)
+        {
+            return false;
+        }
+
+        Layout(form);
+        Answer(runtime.Input, form);
+        return true;
+    }
+
+    /// <summary>Draws the form, when one is on screen.</summary>
     public void Draw(Runtime runtime)
     {
         var form = runtime.Services.Get<IPlatformServices>()?.Consent.ShownForm;
@@ -66,7 +83,6 @@ internal sealed class ConsentOverlay
         }
 
         Layout(form);
-        Answer(runtime.Input, form);
         if (form.IsAnswered)
         {
             return;

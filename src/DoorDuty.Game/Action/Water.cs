@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Physics;
+using DoorDuty.Engine.Physics2D;
 
 namespace DoorDuty.Game.ActionScene;
 
@@ -19,4 +20,8 @@ public sealed class Water : Behaviour
     /// <inheritdoc />
     protected override void OnCollisionEnter(Collision collision) =>
         Log.Info("WATER IS COLLIDING " + collision.GameObject.Tag + " On Collidsio Enter  My name is " + GameObject.Name);
+
+    /// <inheritdoc />
+    protected override void OnCollisionEnter2D(Collision2D collision) =>
+        Log.Info("WATER IS COLLIDING " + collision.GameObject.Tag + " On Collidsio Enter 2d  My name is " + GameObject.Name);
 }

@@ -56,7 +56,10 @@ public static class AdConstants
         return settings.GetInt(GameSessionKey, 0);
     }
 
-    /// <summary>True on every <see cref="firstAppOpenSession"/>-th launch (0, 2, 4 … with the divisor 2).</summary>
+    /// <summary>
+    /// True on every <see cref="firstAppOpenSession"/>-th launch (0, 2, 4 … with the divisor 2). The divisor must not
+    /// be 0; should it be, the answer is false for every launch instead of a division fault.
+    /// </summary>
     public static bool CanShowFirstAppOpen(SettingsStore settings)
     {
         // A divisor of 0 would throw; no session then counts as a first-app-open one.

@@ -1,4 +1,5 @@
 using DoorDuty.Game.Platform.Ads;
+using DoorDuty.Game.Platform.Mediation;
 
 namespace DoorDuty.Game.Ads;
 
@@ -106,7 +107,8 @@ public sealed partial class AdController
         }
 
         bannerAd?.DestroyAd();
-        var banner = Platform.Mediation.CreateBanner(AdsIds.BannerAdUnitId(Runtime), showBannerOnIntialization);
+        var size = isAdaptiveBanner ? LevelPlayAdSize.CreateAdaptiveAdSize(Runtime.Screen.Width) : LevelPlayAdSize.BANNER;
+        var banner = Platform.Mediation.CreateBanner(AdsIds.BannerAdUnitId(Runtime), size, bannerPosition, null, showBannerOnIntialization, shouldBannerIgnoreNotchArea);
         bannerAd = banner;
         banner.OnAdLoaded += () =>
         {
@@ -137,6 +139,11 @@ public sealed partial class AdController
             showBannerOnIntialization = false;
         };
         banner.OnAdDisplayed += text => Log.Info("BannerOnAdDisplayedEvent " + text);
+        banner.OnAdDisplayFailed += text => Log.Info("BannerOnAdDisplayFailedEvent " + text);
+        banner.OnAdCollapsed += text => Log.Info("BannerOnAdCollapsedEvent " + text);
+        banner.OnAdExpanded += text => Log.Info("BannerOnAdExpandedEvent " + text);
+        banner.OnAdClicked += () => { };
+        banner.OnAdLeftApplication += () => { };
         banner.LoadAd();
         isBannerAdisbeingLoaded = true;
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using DoorDuty.Engine;
 using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Platform;
@@ -32,12 +33,36 @@ public sealed partial class AdController : Behaviour, IRemoteConfigListener
     /// <summary>Raised with every remote value after a fetch has been applied.</summary>
     public static event FirebaseRemoteConfig? onFirebaseRemoteConfigSuccess;
 
+    // Declared for outside listeners; nothing in the game raises the next six.
+#pragma warning disable CS0414
+    /// <summary>For listeners that track the mediation banner; nothing in the game raises it.</summary>
+    public static event bannerLoadingFailed? bannerLoadingFailedMethod;
+
+    /// <summary>For listeners that track the mediation banner; nothing in the game raises it.</summary>
+    public static event bannerLoadingSuccessful? bannerLoadingSuccessfulMethod;
+
+    /// <summary>For listeners that track rewarded loads; nothing in the game raises it.</summary>
+    public static event rewardedAdLoad? rewardedAdLoadMethod;
+
+    /// <summary>For listeners that track rewarded loads; nothing in the game raises it.</summary>
+    public static event rewardedAdLoadFailed? rewardedAdLoadFailedMethod;
+
+    /// <summary>For listeners that track rewarded shows; nothing in the game raises it.</summary>
+    public static event rewardedAdShowing? rewardedAdShowingMethod;
+
+    /// <summary>For listeners that track rewarded shows; nothing in the game raises it.</summary>
+    public static event rewardedAdShowingFailed? rewardedAdShowingFailedMethod;
+#pragma warning restore CS0414
+
     public bool isSdkInitialized;
     public bool callOnlyAdmob;
     public bool isAdaptiveBanner;
     public bool shouldBannerIgnoreNotchArea;
     public bool showBannerOnIntialization;
     public bool canDestoryBanner = true;
+
+    /// <summary>Where the mediation banner sits.</summary>
+    public LevelPlayBannerPosition bannerPosition = LevelPlayBannerPosition.BottomCenter;
     public LevelPlayBanner? bannerAd;
     public int bannerRetryAttempt;
     public bool isBannerAdShowing;
@@ -108,8 +133,10 @@ public sealed partial class AdController : Behaviour, IRemoteConfigListener
 
         AdConstants.CountGameSession(Settings);
         var m = Platform.Mediation;
+        m.SetPauseGame(true);
         m.SetMetaData("do_not_sell", "false");
         m.SetMetaData("is_child_directed", "false");
+        m.SetAgentPauseGame(true);
         m.SetConsent(true);
         m.SetMetaData("is_deviceid_optout", "false");
         m.SetMetaData("is_child_directed", "false");
@@ -136,6 +163,9 @@ public sealed partial class AdController : Behaviour, IRemoteConfigListener
         m.RewardedVideoOnAdClickedEvent += RewardedOpened;
         m.ImpressionDataReadyEvent += ImpressionDataReadyEvent;
         GameEvents.Of(Runtime).UserRatedApp += UserRatedApp;
+
+        // The screen must not sleep while the game runs; the desktop host holds the screensaver off during play.
+        Runtime.Application.KeepScreenOn = true;
         Log.Info("Start adcontroller");
         iapInstance = GetComponent<InappReviewManager>() ?? GameObject.AddComponent<InappReviewManager>();
     }
@@ -248,6 +278,9 @@ public sealed partial class AdController : Behaviour, IRemoteConfigListener
             case AdType.STATIC_ADMOB:
                 Admob?.loadAd(AdType.STATIC_ADMOB);
                 break;
+            case AdType.SECOND_INTERSTITIAL:
+                ShowSecondInterstitial();
+                break;
         }
     }
 
@@ -281,6 +314,9 @@ public sealed partial class AdController : Behaviour, IRemoteConfigListener
             case AdType.INTERSTITIAL_ADMOB:
                 Admob?.loadAd(AdType.INTERSTITIAL_ADMOB);
                 break;
+            case AdType.SECOND_INTERSTITIAL:
+                LoadSecondInterstitial();
+                break;
         }
     }
 
@@ -297,9 +333,16 @@ public sealed partial class AdController : Behaviour, IRemoteConfigListener
         updateGameSoundMethod?.Invoke(status);
     }
 
-    /// <summary>Starts the store review when the player may still be asked.</summary>
-    public void PromptRateMenu()
+    /// <summary>Tells the game whether its sound should play (the same as <see cref="UpdateGameSound"/>).</summary>
+    public void UpdateGame_Sounds_Banners(bool status) => UpdateGameSound(status);
+
+    /// <summary>
+    /// Starts the store review when the player may still be asked. <paramref name="ratePopUp"/> is not consulted: the
+    /// store's own sheet is the only prompt this path opens.
+    /// </summary>
+    public void PromptRateMenu(bool ratePopUp)
     {
+        _ = ratePopUp;
         if (!AdConstants.shouldDisplayRateMenu(Settings))
         {
             return;
@@ -307,6 +350,13 @@ public sealed partial class AdController : Behaviour, IRemoteConfigListener
 
         DestroyBannerAd(BannerAdTypes.Mrec);
         iapInstance?.showRateMenu();
+    }
+
+    /// <summary>A waiting step kept for the rating panels: it waits one frame and ends, whatever it is given.</summary>
+    public IEnumerator showingIOSRate(bool ratePopUp)
+    {
+        _ = ratePopUp;
+        yield return null;
     }
 
     /// <summary>Passes the fetched remote values on to whoever reads them.</summary>
@@ -318,7 +368,8 @@ public sealed partial class AdController : Behaviour, IRemoteConfigListener
     /// <inheritdoc />
     protected override void OnApplicationPause(bool pause) => Platform.Mediation.OnApplicationPause(pause);
 
-    private void ImpressionDataReadyEvent(ImpressionData impressionData) => MoxaAnalysisManager.Instance?.PaidAdAnalytics(impressionData);
+    // Through the accessor, so a missing manager is named in the log.
+    private void ImpressionDataReadyEvent(ImpressionData impressionData) => MoxaAnalysisManager.instance(Log)?.PaidAdAnalytics(impressionData);
 
     private void UserRatedApp() => DestroyBannerAd(BannerAdTypes.BANNER);
 
@@ -354,5 +405,11 @@ public sealed partial class AdController : Behaviour, IRemoteConfigListener
         updateGameSoundMethod = null;
         reviewDialogMethod = null;
         onFirebaseRemoteConfigSuccess = null;
+        bannerLoadingFailedMethod = null;
+        bannerLoadingSuccessfulMethod = null;
+        rewardedAdLoadMethod = null;
+        rewardedAdLoadFailedMethod = null;
+        rewardedAdShowingMethod = null;
+        rewardedAdShowingFailedMethod = null;
     }
 }

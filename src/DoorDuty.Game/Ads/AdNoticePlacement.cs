@@ -9,7 +9,8 @@ namespace DoorDuty.Game.Ads;
 /// Keeps the bridge's "Ad Not Available" notice where a player reads it and nothing important hides: during play in
 /// the message band at the top (the tool table and the visitor's face stay clear); while the pause, win or fail
 /// panel is up at the foot of the screen under the panel's card, whose title fills the top band; in the menus below
-/// the middle, between the shop's list and the offer and Back buttons at its foot. Moves only when the place changes.
+/// the middle, between the shop's list and the offer and Back buttons at its foot; on the ad test panel at the top right,
+/// clear of its buttons. Moves only when the place changes.
 /// </summary>
 public sealed class AdNoticePlacement : Behaviour
 {
@@ -24,6 +25,7 @@ public sealed class AdNoticePlacement : Behaviour
         PlayBand,
         UnderPanel,
         Menu,
+        TestPanel,
     }
 
     /// <inheritdoc />
@@ -50,6 +52,10 @@ public sealed class AdNoticePlacement : Behaviour
             case Spot.UnderPanel:
                 panel.Place(new Vector2(0.5f, 1f), new Vector2(0f, -12f), size, new Vector2(0.5f, 1f));
                 break;
+            case Spot.TestPanel:
+                // Top right, over the hint line and below the AdMob strip: every button of the panel stays clear.
+                panel.Place(new Vector2(1f, 0f), new Vector2(-40f, 84f), size, new Vector2(1f, 0f));
+                break;
             default:
                 // The shop's window is centred; its offers sit at its foot, the list of things to buy above.
                 panel.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 255f), size, new Vector2(0.5f, 0f));
@@ -59,6 +65,11 @@ public sealed class AdNoticePlacement : Behaviour
 
     private Spot Where()
     {
+        if (Runtime.Scenes.ActiveScene.Name == TestingAds.PanelScene)
+        {
+            return Spot.TestPanel;
+        }
+
         if (LevelContext.Live(null, Runtime) is not { } level)
         {
             return Spot.Menu;

@@ -1,3 +1,4 @@
+using DoorDuty.Game.Platform.AdMob;
 using DoorDuty.Game.Platform.Ads;
 
 namespace DoorDuty.Game.Ads;
@@ -108,7 +109,8 @@ public sealed partial class AdmobAdController
         }
 
         Log.Info("------ ADMOB REQUESTING BANNER AD -------");
-        var view = Platform.AdMob.CreateBanner(unit, BannerSlot.AdMobTop);
+        Banner_adSize = isAdaptiveBanner ? AdSize.GetLandscapeAnchoredAdaptiveBannerAdSizeWithWidth(AdSize.FullWidth) : AdSize.Banner;
+        var view = Platform.AdMob.CreateBanner(unit, Banner_adSize.Value, banner_Position);
         bannerView = view;
         view.OnBannerAdLoaded += () =>
         {
@@ -133,7 +135,7 @@ public sealed partial class AdmobAdController
         };
         view.OnAdPaid += value => Analytics?.PaidAdAnalytics(isAdaptiveBanner ? "ADAPTIVE_ADMOB" : "BANNER_ADMOB", view.GetResponseInfo(), value);
         isBannerAdBeingRequested = true;
-        view.LoadAd();
+        view.LoadAd(CreateAdRequest());
     }
 
     public void RequestNativeBannerAd(float width)
@@ -147,7 +149,7 @@ public sealed partial class AdmobAdController
         mrecBannerView?.Destroy();
         mrecBannerView = null;
         Log.Info("------ REQUESTING ADMOB NATIVE BANNER AD -------");
-        var view = Platform.AdMob.CreateBanner(unit, BannerSlot.MediumRectangle);
+        var view = Platform.AdMob.CreateBanner(unit, AdSize.MediumRectangle, mrec_banner_Position);
         mrecBannerView = view;
         view.OnBannerAdLoaded += () =>
         {
@@ -179,6 +181,6 @@ public sealed partial class AdmobAdController
             }
         };
         isMrecBannerAdBeingRequested = true;
-        view.LoadAd();
+        view.LoadAd(CreateAdRequest());
     }
 }

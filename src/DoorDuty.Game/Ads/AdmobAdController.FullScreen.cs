@@ -1,4 +1,5 @@
 using System.Globalization;
+using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Platform.AdMob;
 using DoorDuty.Game.Platform.Ads;
 
@@ -31,7 +32,7 @@ public sealed partial class AdmobAdController
         interstitialAdmobAd = null;
         Log.Info("Loading the admob interstitial ad.");
         isLoadingAdmobInterstitialAd = true;
-        Platform.AdMob.LoadInterstitial(AdsIds.InterstitialAdUnitIdAdmob(Runtime), (ad, error) =>
+        Platform.AdMob.LoadInterstitial(AdsIds.InterstitialAdUnitIdAdmob(Runtime), CreateAdRequest(), (ad, error) =>
         {
             if (!IsAlive)
             {
@@ -80,7 +81,8 @@ public sealed partial class AdmobAdController
             }
 
             AdConstants.IsAdWasShowing = true;
-            Analytics?.AdAnalysis(AdConstants.isShowingLPIntersititialReward ? AdType.REWARDED_INTERSTITIAL_ADMOB : AdType.INTERSTITIAL_ADMOB);
+            // Through the accessor, so a missing manager is named in the log.
+            MoxaAnalysisManager.instance(Log)?.AdAnalysis(AdConstants.isShowingLPIntersititialReward ? AdType.REWARDED_INTERSTITIAL_ADMOB : AdType.INTERSTITIAL_ADMOB);
             AdConstants.resumeFromAds = true;
             ad.Show();
             Log.Info("------ Showing admob interstitial AD: -------");
@@ -116,7 +118,7 @@ public sealed partial class AdmobAdController
         rewardedAd = null;
         Log.Info("Loading rewarded interstitial ad.");
         isRewardedAdAdBeingLoaded = true;
-        Platform.AdMob.LoadRewarded(AdsIds.RewardAdUnitIdAdmob(Runtime), (ad, error) =>
+        Platform.AdMob.LoadRewarded(AdsIds.RewardAdUnitIdAdmob(Runtime), CreateAdRequest(), (ad, error) =>
         {
             if (!IsAlive)
             {

@@ -19,9 +19,20 @@ public sealed partial class AdmobAdController : Behaviour
     public bool isAdaptiveBanner;
     public bool showBannerOnInilization;
     public bool isBannerAdBeingRequested;
+
+    /// <summary>Where the banner sits.</summary>
+    public AdPosition banner_Position = AdPosition.Top;
+
     public AdMobBannerView? bannerView;
+
+    /// <summary>The size the last banner request used; none before the first.</summary>
+    public AdSize? Banner_adSize;
+
     public AdMobBannerView? mrecBannerView;
     public bool isMrecBannerAdBeingRequested;
+
+    /// <summary>Where the medium rectangle sits.</summary>
+    public AdPosition mrec_banner_Position = AdPosition.BottomLeft;
     public AdMobInterstitial? interstitialAdmobAd;
     public bool shouldLoadIntersititialOnInitilization = true;
     public bool shouldCallStaticOnFail;
@@ -44,6 +55,9 @@ public sealed partial class AdmobAdController : Behaviour
     }
 
     private IPlatformServices Platform => SimulatedPlatform.Of(Runtime);
+
+    /// <summary>A new default ad request, without keywords, extras or targeting; every load takes a fresh one.</summary>
+    public static AdRequest CreateAdRequest() => new();
 
     private static AdController? Facade => AdController.instance is { IsAlive: true } f ? f : null;
 

@@ -31,10 +31,19 @@ public sealed class InappReviewManager : Behaviour
             var done = false;
             AdConstants.resumeFromAds = true;
             AdConstants.IsAdWasShowing = true;
+            var appState = SimulatedPlatform.Of(Runtime).AdMob.AppStateNotifier;
+            var changes = appState.Changes;
             store.LaunchReviewFlow(() => done = true);
             while (!done)
             {
                 yield return null;
+            }
+
+            // The store showed nothing (its quota): there is no return from the sheet to keep an app-open ad from,
+            // so the mark must not swallow the player's next real return.
+            if (appState.Changes == changes && store.ShownSheet is null)
+            {
+                AdConstants.resumeFromAds = false;
             }
         }
 

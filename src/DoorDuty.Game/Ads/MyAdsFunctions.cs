@@ -1,6 +1,7 @@
 using System.Collections;
 using DoorDuty.Engine;
 using DoorDuty.Game.Analytics;
+using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Ads;
 using DoorDuty.Game.Shared;
 
@@ -34,6 +35,9 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
 
     /// <summary>Notice shown when no rewarded ad was available while online.</summary>
     public Template? rewardedAdNotAvailable;
+
+    /// <summary>Notice shown when no rewarded ad can come because the player did not consent to ads.</summary>
+    public Template? adsOffWithoutConsent;
 
     private static readonly WaitForSeconds NoticeTime = new(10f);
 
@@ -136,10 +140,19 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
     /// <summary>The next return to the foreground comes back from a full-screen ad.</summary>
     public void AppOpenAdManagerResumeFromAds() => AdConstants.resumeFromAds = true;
 
-    /// <summary>Runs the store's review flow; the store decides whether its sheet shows.</summary>
+    /// <summary>
+    /// Runs the store's review flow on <see cref="inappReviewManager"/>; the store decides whether its sheet shows. A
+    /// scene that did not set the reference (or whose manager is gone) uses the facade's review manager instead, with
+    /// a line in the log, so a missing reference never loses the prompt.
+    /// </summary>
     public void RateUSINAPP()
     {
         var review = inappReviewManager is { IsAlive: true } r ? r : Facade?.iapInstance;
+        if (review is not null && !ReferenceEquals(review, inappReviewManager))
+        {
+            Log.Info("Rating prompt: no review manager set on the ad bridge; the ad facade's runs it.");
+        }
+
         if (review is null)
         {
             Log.Warning("Rating prompt asked for, but there is no review manager.");
@@ -149,10 +162,19 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
         review.showRateMenu();
     }
 
-    /// <summary>Sends the game's own analytics event <paramref name="message"/>; failures reach the caller.</summary>
+    /// <summary>
+    /// Sends the game's own analytics event <paramref name="message"/> through <see cref="moxaAnalysisManager"/>. A
+    /// scene that did not set the reference (or whose manager is gone) sends it through the live analytics manager
+    /// instead, with a line in the log, so the event is not lost.
+    /// </summary>
     public void FirebaseEvent(string message)
     {
         var manager = moxaAnalysisManager is { IsAlive: true } m ? m : MoxaAnalysisManager.Instance;
+        if (manager is { IsAlive: true } && !ReferenceEquals(manager, moxaAnalysisManager))
+        {
+            Log.Info("Analytics event " + message + ": no analytics manager set on the ad bridge; the live one sends it.");
+        }
+
         if (manager is not { IsAlive: true })
         {
             Log.Warning("Analytics event " + message + " not sent: there is no analytics manager.");
@@ -186,7 +208,15 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
         var reachable = AdConstants.isInternetReachable(Runtime.Application);
         DontRewardUser();
         Template? notice;
-        if (reachable)
+
+        // "Try again later" would never come true: without consent no ad is ever shown, so say why and where to change it.
+        var consent = SimulatedPlatform.Of(Runtime).Consent;
+        if (consent.Choice == Platform.Consent.ConsentChoice.Denied && consent.ConsentStatus != Platform.Consent.ConsentStatus.NotRequired && adsOffWithoutConsent is not null)
+        {
+            Log.Info("Ads Off Without Consent");
+            notice = adsOffWithoutConsent;
+        }
+        else if (reachable)
         {
             Log.Info("Ad Not Available");
             notice = rewardedAdNotAvailable;
@@ -200,6 +230,52 @@ public sealed class MyAdsFunctions : Behaviour, IGameAdBridge
         if (notice is not null)
         {
             StartCoroutine(ShowDialogue(notice));
+        }
+    }
+
+    /// <summary>
+    /// Shows the consent form again, so the player can change the answer. A new answer applies at once: given, the ad
+    /// networks start (or hear it) and analytics records it; withdrawn, the banners go and no further ad is asked for.
+    /// </summary>
+    public void ShowPrivacyOptions()
+    {
+        var platform = SimulatedPlatform.Of(Runtime);
+        Log.Info("Privacy options: showing the consent form again.");
+        platform.Consent.ShowPrivacyOptionsForm(error =>
+        {
+            if (error is not null)
+            {
+                Log.Info("Privacy options: " + error.Message);
+                return;
+            }
+
+            ConsentChanged(platform);
+        });
+    }
+
+    private void ConsentChanged(IPlatformServices platform)
+    {
+        var allowed = platform.Consent.CanRequestAds;
+        Log.Info("Privacy options: consent " + (allowed ? "given; ads may be shown." : "withdrawn; ads are off."));
+        MoxaAnalysisManager.Instance?.ApplyConsent();
+        platform.Mediation.SetConsent(allowed);
+        platform.Mediation.SetMetaData("do_not_sell", allowed ? "false" : "true");
+        if (allowed)
+        {
+            Facade?.StartAdController();
+            if (!platform.AdMob.IsInitialized)
+            {
+                AdmobInitlizationManager.Instance?.InitializeGoogleMobileAds();
+            }
+
+            return;
+        }
+
+        if (Facade is { } facade)
+        {
+            facade.HideBannerAd(BannerAdTypes.BANNER);
+            facade.DestroyBannerAd(BannerAdTypes.BANNER_ADMOB);
+            facade.DestroyBannerAd(BannerAdTypes.MREC_ADMOB);
         }
     }
 

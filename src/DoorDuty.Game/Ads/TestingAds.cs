@@ -11,6 +11,9 @@ namespace DoorDuty.Game.Ads;
 /// </summary>
 public sealed class TestingAds : Behaviour
 {
+    /// <summary>The name of the scene that holds the panel.</summary>
+    public const string PanelScene = "AdTest";
+
     private const string Rule = "\n======================================\n";
 
     public Text? debugText;

@@ -31,7 +31,12 @@ public sealed partial class MoxaAnalysisManager : Behaviour
 
     private IPlatformServices Platform => SimulatedPlatform.Of(Runtime);
 
-    /// <summary>The live manager; writes an error line when there is none.</summary>
+    /// <summary>
+    /// The live manager; writes an error line when there is none. The log it writes to is its one argument: the game
+    /// keeps no process-wide log, so the accessor cannot find one by itself. The session marks, the mediation
+    /// impression handler and the AdMob interstitial's display come through here; the other ad callers read
+    /// <see cref="Instance"/> and skip their call quietly when it is empty.
+    /// </summary>
     public static MoxaAnalysisManager? instance(Log log)
     {
         ArgumentNullException.ThrowIfNull(log);

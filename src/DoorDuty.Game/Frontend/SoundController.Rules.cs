@@ -43,6 +43,12 @@ public sealed partial class SoundController
                 PlayFromStart(musicAudioSource_Gameplay, GameplayTrack);
                 musicAudioSource?.Stop();
             }
+            else
+            {
+                // Any other scene (the action range, the test panels) brings its own music or none: the menu's stops.
+                musicAudioSource?.Stop();
+                musicAudioSource_Gameplay?.Stop();
+            }
         }
 
         if (Settings.GetInt(StaticVariables.FXSoundEnable) == 0)

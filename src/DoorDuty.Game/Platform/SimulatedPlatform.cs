@@ -23,9 +23,9 @@ public sealed class SimulatedPlatform : IPlatformServices
         AnalyticsService = new SimulatedAnalyticsService(runtime, Dispatcher, profile);
         AttributionService = new SimulatedAttributionService(runtime);
         Screen = new AdScreen(runtime, profile.AdsCloseThemselves);
-        AdMobSdk = new SimulatedAdMob(Dispatcher, profile, Screen, new AppStateEventNotifier(runtime, Screen));
-        MediationSdk = new SimulatedMediation(Dispatcher, profile, Screen);
         StoreReviewService = new Store.SimulatedStoreReview(runtime, Dispatcher, profile);
+        AdMobSdk = new SimulatedAdMob(Dispatcher, profile, Screen, new AppStateEventNotifier(runtime, Screen, Dispatcher, StoreReviewService));
+        MediationSdk = new SimulatedMediation(Dispatcher, profile, Screen);
         RemoteConfigService = new RemoteConfig.SimulatedRemoteConfig(runtime, Dispatcher, profile, Content.Remote.RemoteConfigDefaults.ServerDefaults());
     }
 

@@ -8,13 +8,16 @@ using DoorDuty.Game.Content;
 namespace DoorDuty.Game.Scenes;
 
 /// <summary>
-/// The two notices the ad bridge shows when no rewarded ad could be shown: a plate above every panel, saying why,
+/// The notices the ad bridge shows when no rewarded ad could be shown: a plate above every panel, saying why,
 /// where the player reads it (<see cref="AdNoticePlacement"/>).
 /// </summary>
 public static class AdNoticeBuilder
 {
     /// <summary>Shown when no ad was available while online.</summary>
     public static readonly Template AdNotAvailable = Notice("AdNotAvailableNotice", "Ad Not Available", "No ad could be shown right now. Please try again later.");
+
+    /// <summary>Shown when no ad can come because the player did not consent to ads.</summary>
+    public static readonly Template AdsOffWithoutConsent = Notice("AdsOffWithoutConsentNotice", "Ads Are Off", "You did not consent to ads. Settings, then Privacy, changes that.");
 
     /// <summary>Shown when no ad was available and the device is offline.</summary>
     public static readonly Template InternetNotAvailable = Notice("InternetNotAvailableNotice", "Internet Not Available", "Connect to the internet to watch an ad for this reward.");

@@ -86,6 +86,7 @@ public static class ConsentSceneBuilder
             b.geoLocation = geo;
             b.rewardedAdNotAvailable = AdNoticeBuilder.AdNotAvailable;
             b.internetNotAvailable = AdNoticeBuilder.InternetNotAvailable;
+            b.adsOffWithoutConsent = AdNoticeBuilder.AdsOffWithoutConsent;
         });
         // Own objects: a second one removes its object, which must not be the services' one.
         scene.CreateObject("AppOpenAdLauncher").AddComponent<AppOpenAdLauncher>();

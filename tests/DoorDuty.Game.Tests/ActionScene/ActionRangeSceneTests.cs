@@ -15,7 +15,7 @@ namespace DoorDuty.Game.Tests.ActionScene;
 public sealed class ActionRangeSceneTests
 {
     // The guard's start health in the range's scene data.
-    private const float RangeGuardHealth = 200f;
+    private const float RangeGuardHealth = 400f;
 
     private static Runtime OpenRange()
     {
@@ -38,6 +38,85 @@ public sealed class ActionRangeSceneTests
         var manager = runtime.FindObjectOfType<ActionRangeManager>()!;
         Assert.Equal(4, manager.EnemiesLeft);
         Assert.False(manager.finalDestination!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pond_tells_the_guard_apart_and_the_developer_key_lists_the_roof_ladys_shapes()
+    {
+        using var runtime = OpenRange();
+        var runner = new ScenarioRunner(runtime);
+        runner.RunFrames(2);
+        var manager = runtime.FindObjectOfType<ActionRangeManager>()!;
+        var pond = runtime.FindObjectOfType<LEvelFail>()!;
+        Assert.Null(pond.LastRecognised);
+        manager.controller!.Transform.Position = pond.Transform.Position + new Vector3(0.5f, 0.02f, 0.5f);
+        runner.RunFrames(5);
+        Assert.Equal("Player", pond.LastRecognised);
+
+        Assert.DoesNotContain(runtime.Log.Entries, e => e.Message == "hello");
+        runtime.Input.PressKey(Key.F10);
+        runner.RunFrames(2);
+        runtime.Input.ReleaseKey(Key.F10);
+        var warnings = runtime.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToList();
+        Assert.Equal(["hello", "LadyOnRoof\n    Smile\n    Fright\n"], warnings);
+    }
+
+    [Fact]
+    public void The_message_banner_covers_none_of_the_top_row_at_any_window_size()
+    {
+        using var runtime = OpenRange();
+        var runner = new ScenarioRunner(runtime);
+        runner.RunFrames(2);
+        var manager = runtime.FindObjectOfType<ActionRangeManager>()!;
+        manager.ShowBanner("Intruders in the yard: take them down!", 60f);
+        var rects = new List<RectTransform>();
+        runtime.FindObjectsOfType(rects);
+        RectTransform Named(string name) => rects.First(r => r.GameObject.Name == name);
+        var banner = Named("Banner");
+        (int W, int H)[] sizes = [(800, 600), (1024, 768), (1280, 720), (1280, 1024), (1366, 768), (1920, 1080), (2560, 1080), (800, 1200), (3840, 2160)];
+        foreach (var (w, h) in sizes)
+        {
+            runtime.Screen.SetSize(w, h);
+            runner.RunFrames(1);
+            foreach (var name in new[] { "TimerBox", "EnemiesBox", "HealthBox", "PauseButton" })
+            {
+                var a = banner.ScreenRect;
+                var b = Named(name).ScreenRect;
+                var overlap = a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+                Assert.False(overlap, $"the banner covers {name} at {w}x{h}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_landed_shot_flashes_the_marker_and_shows_the_struck_enemy_s_health_until_it_falls()
+    {
+        using var runtime = OpenRange();
+        var runner = new ScenarioRunner(runtime);
+        runner.RunFrames(2);
+        var feedback = runtime.FindObjectOfType<HitFeedback>()!;
+        var enemy = feedback.enemies[0];
+        var start = enemy.totalHealth;
+        Assert.False(feedback.marker!.ActiveSelf);
+        Assert.False(feedback.readout!.ActiveSelf);
+
+        enemy.applyDamage(start / 4f);
+        runner.RunFrames(1);
+        Assert.True(feedback.marker.ActiveSelf);
+        Assert.Same(enemy, feedback.Shown);
+        Assert.Equal(NumberText.Of((int)MathF.Ceiling(start * 0.75f)), feedback.readoutValue!.Value);
+        Assert.Equal(feedback.readoutWidth * 0.75f, feedback.readoutFill!.SizeDelta.X, 1f);
+
+        // The marker is a flash, the readout stays a moment; the fall reads "DOWN".
+        runner.RunSeconds(HitFeedback.MarkerSeconds + 0.05f);
+        Assert.False(feedback.marker.ActiveSelf);
+        Assert.True(feedback.readout.ActiveSelf);
+        enemy.applyDamage(start);
+        runner.RunFrames(2);
+        Assert.Equal("DOWN", feedback.readoutValue.Value);
+        runner.RunSeconds(HitFeedback.ReadoutSeconds + 0.1f);
+        Assert.False(feedback.readout.ActiveSelf);
+        Assert.True(feedback.Hits >= 2);
     }
 
     [Fact]

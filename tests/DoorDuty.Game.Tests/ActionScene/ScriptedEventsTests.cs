@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Physics;
+using DoorDuty.Engine.Physics2D;
 using DoorDuty.Game.ActionScene;
 
 namespace DoorDuty.Game.Tests.ActionScene;
@@ -170,5 +171,23 @@ public sealed class ScriptedEventsTests
         typeof(Water).GetMethod("OnParticleCollision", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.Invoke(water, [spray]);
         Assert.Contains("WATER IS COLLIDING Water My name is Pond", world.Lines(LogLevel.Info));
         Assert.Contains("Water collided ", world.Lines(LogLevel.Info));
+    }
+
+    [Fact]
+    public void The_pond_notes_a_flat_body_that_lands_on_its_flat_surface()
+    {
+        using var world = new ActionWorld(w =>
+        {
+            var pond = w.Scene.CreateObject("Pond");
+            pond.AddComponent<BoxCollider2D>().Size = new Vector2(4f, 0.2f);
+            pond.AddComponent<Water>();
+            var leaf = w.Scene.CreateObject("Leaf");
+            leaf.Tag = "Player";
+            leaf.Transform.Position = new Vector3(0f, 2f, 0f);
+            leaf.AddComponent<CircleCollider2D>().Radius = 0.1f;
+            leaf.AddComponent<Rigidbody2D>();
+        });
+        world.Seconds(1.5f);
+        Assert.Equal(1, world.Lines(LogLevel.Info).Count(l => l == "WATER IS COLLIDING Player On Collidsio Enter 2d  My name is Pond"));
     }
 }

@@ -37,6 +37,39 @@ public sealed class AdBridgeTests
         Assert.False(Showing(world, notice));
     }
 
+    [Fact]
+    public void A_player_who_refused_consent_is_told_ads_are_off_and_the_settings_privacy_entry_brings_them_back()
+    {
+        using var world = new PlatformWorld(
+            new PlatformProfile { AdsCloseThemselves = false },
+            stored: s => s.SetString(Game.Platform.Consent.SimulatedConsentService.ChoiceKey, "denied"));
+        world.PassConsent();
+        world.Runner.RunUntil(() => world.ActiveScene == "MainMenu", 600);
+        var menu = DoorDuty.Game.Frontend.MainMenuManager.Instance!;
+        menu.GetFreeCoins(100);
+        Assert.True(world.Log.Contains("Ads Off Without Consent"));
+        Assert.True(Showing(world, "Ads Are Off"));
+        Assert.False(Showing(world, "Ad Not Available"));
+
+        // Settings, then Privacy: the form comes up again over the menu; consenting starts the ad networks.
+        menu.SettingsPanelEnable(true);
+        world.Runner.RunFrames(30);
+        var buttons = new List<Button>();
+        world.Runtime.FindObjectsOfType(buttons);
+        buttons.Single(b => b.GameObject.Name == "Privacy_Button").Press();
+        world.Runner.RunUntil(() => world.Platform.Consent.ShownForm is not null, 120, "the consent form");
+        Assert.Equal(0, world.Platform.AdMob.InitializeCalls);
+        world.Platform.Consent.ShownForm!.Accept();
+        world.Runner.RunUntil(() => AdController.instance!.isSdkInitialized && world.Platform.AdMob.IsInitialized, 600, "the ad networks");
+        Assert.Equal("granted", world.Runtime.Settings.GetString(Game.Platform.Consent.SimulatedConsentService.ChoiceKey));
+        Assert.Equal(true, world.Platform.MediationSdk.Consent);
+
+        // A reward now plays a real ad.
+        world.Runner.RunUntil(() => AdController.instance!.IsRewardedAdAvailable(), 600, "a rewarded video");
+        menu.GetFreeCoins(100);
+        Assert.Equal(Game.Platform.Ads.FullScreenKind.Rewarded, world.Platform.Screen.Current?.Kind);
+    }
+
     private static bool Showing(PlatformWorld world, string notice)
     {
         var texts = new List<Text>();

@@ -74,26 +74,99 @@ public sealed class AppOpenAdTests
         Assert.Equal(2, admob.AppOpenRequests.Count);
     }
 
-    [Fact]
-    public void A_return_right_after_a_rewarded_video_shows_no_app_open_ad_and_the_following_return_does()
+    // The game's own screens the player closes; each brings the app back to the foreground when it goes.
+    public static TheoryData<string> OwnScreens => ["interstitial", "rewarded", "store review"];
+
+    // Brings it up; answers the line its closed handler writes, or null when there is no handler (the sheet).
+    private static string? OpenOwnScreen(PlatformWorld world, string kind)
+    {
+        var facade = AdController.instance!;
+        switch (kind)
+        {
+            case "interstitial":
+                world.Runner.RunUntil(() => facade.interstitialAd?.IsAdReady() == true, 600, "a mediation interstitial");
+                facade.ShowInterstitial(false);
+                return "-------- Interstitial dismissed --------";
+            case "rewarded":
+                MyAdsFunctions.instance!.ShowRewardedAd();
+                return "-------- Rewarded ad dismissed --------";
+            default:
+                facade.iapInstance!.showRateMenu();
+                world.Runner.RunUntil(() => world.Platform.StoreReviewService.ShownSheet is not null, 120, "the review sheet");
+                return null;
+        }
+    }
+
+    private static void CloseOwnScreen(PlatformWorld world)
+    {
+        if (world.Platform.StoreReviewService.ShownSheet is { } sheet)
+        {
+            sheet.Dismiss();
+            return;
+        }
+
+        Assert.NotEqual(FullScreenKind.AppOpen, world.Platform.Screen.Current!.Kind);
+        world.Runner.RunSeconds(10.1f);
+        Assert.True(world.Platform.Screen.Current!.Close());
+    }
+
+    [Theory]
+    [MemberData(nameof(OwnScreens))]
+    public void The_return_right_after_one_of_the_games_own_screens_shows_no_app_open_ad_and_the_players_next_return_does(string kind)
     {
         using var world = PastTheColdStartAd();
+        var closedLine = OpenOwnScreen(world, kind);
+        var before = world.Log.Entries.Count;
+        CloseOwnScreen(world);
+        world.Runner.RunFrames(3);
+
+        // The screen's own "closed" comes first, then the return to the game, which the mark keeps from an ad.
+        var after = world.Log.Entries.Skip(before).Select(e => e.Message).ToList();
+        var back = after.IndexOf("App State changed to : Foreground");
+        Assert.True(back >= 0);
+        if (closedLine is not null)
+        {
+            Assert.InRange(after.IndexOf(closedLine), 0, back - 1);
+        }
+
+        Assert.False(AppOpenShowing(world));
+        Assert.False(AdConstants.resumeFromAds);
+
+        // The player's own next return is a real one.
+        LeaveAndComeBack(world);
+        Assert.True(AppOpenShowing(world));
+    }
+
+    [Fact]
+    public void A_rewarded_video_taken_before_admob_starts_is_followed_by_no_cold_start_ad_and_the_next_return_shows_one()
+    {
+        using var world = Started();
+        world.Runner.RunUntil(() => AdController.instance?.IsRewardedAdAvailable() == true, 600, "a mediation rewarded video");
+        Assert.Empty(world.Platform.AdMobSdk.AppOpenRequests);
         MyAdsFunctions.instance!.ShowRewardedAd();
         Assert.Equal(FullScreenKind.Rewarded, world.Platform.Screen.Current!.Kind);
         world.Runner.RunSeconds(10.1f);
-        var before = world.Log.Entries.Count;
         Assert.True(world.Platform.Screen.Current.Close());
-        world.Runner.RunFrames(2);
 
-        // The network tells the game it is back before it tells the video closed.
-        var after = world.Log.Entries.Skip(before).Select(e => e.Message).ToList();
-        Assert.True(after.IndexOf("App State changed to : Foreground") < after.IndexOf("-------- Rewarded ad dismissed --------"));
-        Assert.True(AdConstants.resumeFromAds);
-
+        // AdMob starts and the first app-open ad loads after the video: it waits for a real return.
+        world.Runner.RunUntil(() => AppOpenAdManager.Instance.IsAdAvailable, 600, "the first app-open ad");
+        world.Runner.RunSeconds(3f);
+        Assert.False(AppOpenShowing(world));
+        Assert.False(AppOpenAdLauncher.Instance!.showShowOpenAdOnOpen);
         LeaveAndComeBack(world);
-        Assert.Null(world.Platform.Screen.Current);
-        Assert.False(AdConstants.resumeFromAds);
+        Assert.True(AppOpenShowing(world));
+    }
 
+    [Fact]
+    public void A_store_review_that_shows_no_sheet_leaves_no_mark_to_swallow_the_next_return()
+    {
+        using var world = PastTheColdStartAd();
+        world.Runtime.Settings.SetString(Game.Platform.Store.SimulatedStoreReview.LastShownKey, world.Runtime.Clock.UtcNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+        var review = AdController.instance!.iapInstance!;
+        review.showRateMenu();
+        world.Runner.RunUntil(() => review.FlowsEnded == 1, 120, "the review flow");
+        Assert.Null(world.Platform.StoreReviewService.ShownSheet);
+        Assert.False(AdConstants.resumeFromAds);
         LeaveAndComeBack(world);
         Assert.True(AppOpenShowing(world));
     }

@@ -92,6 +92,26 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_action_range_plays_its_own_music_and_the_menus_stops()
+    {
+        using var world = new MenuWorld(s => s.SetInt(StaticVariables.TutorialComplete, 1));
+        var sound = world.Sound;
+        world.Runner.RunSeconds(0.5f);
+        Assert.True(sound.musicAudioSource!.IsPlaying);
+        world.Runtime.Scenes.LoadScene(Game.ActionScene.ActionKeys.ActionRangeScene);
+        world.Runner.RunFrames(3);
+        Assert.False(sound.musicAudioSource.IsPlaying);
+        Assert.False(sound.musicAudioSource_Gameplay!.IsPlaying);
+        var sources = new List<DoorDuty.Engine.Audio.AudioSource>();
+        world.Runtime.FindObjectsOfType(sources);
+        var music = Assert.Single(sources, s => s.GameObject.Name == "RangeMusic");
+        Assert.True(music.IsPlaying);
+        Assert.True(music.Loop);
+        Assert.Equal("range.music", music.Clip!.Name);
+        Assert.NotEqual(sound.musicAudioSource.Clip!.Name, music.Clip.Name);
+    }
+
+    [Fact]
     public void Music_follows_the_scenes_from_menu_to_gameplay_and_back_through_the_loading_screen()
     {
         using var world = new MenuWorld(s => s.SetInt(StaticVariables.TutorialComplete, 1));

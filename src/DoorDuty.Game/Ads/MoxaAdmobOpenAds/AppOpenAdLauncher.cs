@@ -7,7 +7,8 @@ namespace DoorDuty.Game.Ads.MoxaAdmobOpenAds;
 /// <summary>
 /// Starts the first app-open load once AdMob has started, and asks for an app-open ad each time the player comes
 /// back to the game — unless the return is from one of the game's own full-screen ads or the store's review, which
-/// set <see cref="AdConstants.resumeFromAds"/> before they show. One for the whole run.
+/// set <see cref="AdConstants.resumeFromAds"/> before they show (or as they close). The cold-start ad keeps to the same
+/// mark: it is not shown over or after one of those. One for the whole run.
 /// </summary>
 public sealed class AppOpenAdLauncher : GenericSingletonClass<AppOpenAdLauncher>
 {
@@ -66,6 +67,12 @@ public sealed class AppOpenAdLauncher : GenericSingletonClass<AppOpenAdLauncher>
         if (AppOpenAdManager.ConfigResumeApp && !AdConstants.resumeFromAds)
         {
             AppOpenAdManager.GetInstance(Runtime).ShowAdIfAvailable();
+        }
+        else if (AdConstants.resumeFromAds)
+        {
+            // Back from one of the game's own full-screen ads: the moment for a cold-start ad has passed, so the
+            // first app-open ad that loads from now on waits for a real return instead of following that ad.
+            showShowOpenAdOnOpen = false;
         }
 
         AdConstants.resumeFromAds = false;

@@ -201,7 +201,12 @@ public sealed class AppOpenAdManager
         var launcher = AppOpenAdLauncher.GetInstance(runtime);
         if (launcher.showShowOpenAdOnOpen && ConfigOpenApp)
         {
-            ShowAdIfAvailable();
+            // One of the game's own full-screen ads is up: the cold start is over and this ad waits for a return.
+            if (!AdConstants.resumeFromAds)
+            {
+                ShowAdIfAvailable();
+            }
+
             launcher.showShowOpenAdOnOpen = false;
         }
     }

@@ -4,11 +4,14 @@ namespace DoorDuty.Game.Content.ActionRange;
 
 /// <summary>
 /// The action range's sounds, synthesised: the mini-gun's rattle and the enemies' rifles as seamless loops, the
-/// launcher's whoosh, the blast, the doors, the cries of the fallen, the splash, and the win and fail stings.
+/// launcher's whoosh, the blast, the doors, the cries of the fallen, the splash, the win and fail stings, and its music.
 /// Made once and shared by every visit to the range.
 /// </summary>
 internal static class RangeClips
 {
+    /// <summary>The range's own music loop.</summary>
+    public static readonly AudioClip Music = new("range.music", new Sounds.SampledRecipe(RangeMusic.Seconds, RangeMusic.Render));
+
     public static readonly AudioClip MiniGun = new("range.minigun", Rattle(0.6f, 20, 900f, 0.55f, 0.03f));
     public static readonly AudioClip EnemyRifle = new("range.rifle", Rattle(0.6f, 6, 1400f, 0.45f, 0.06f));
     public static readonly AudioClip Launch = new("range.launch", new SequenceRecipe()

@@ -16,7 +16,7 @@ namespace DoorDuty.Game.Content.ActionRange;
 internal static class RangeGuard
 {
     public const float EyeHeight = 1.65f;
-    public const float Health = 200f;
+    public const float Health = 400f;
 
     public sealed record Parts(
         GameObject Root,

@@ -13,8 +13,11 @@ namespace DoorDuty.Game.Content.ActionRange;
 /// </summary>
 internal static class RangeWeapons
 {
-    /// <summary>How far the mini-gun reaches: a little short of an intruder's sight, so a fight is always a duel.</summary>
-    public const float Range = 26f;
+    /// <summary>
+    /// How far the mini-gun reaches: a little beyond an intruder's sight (30 m), so an intruder who can shoot at the
+    /// guard can always be shot back (short of it, the guard was hit from where the gun could not answer).
+    /// </summary>
+    public const float Range = 32f;
 
     private static readonly Color Gunmetal = Hex("#3a3f45");
     private static readonly Color Olive = Hex("#556b2f");

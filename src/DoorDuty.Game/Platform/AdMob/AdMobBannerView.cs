@@ -2,7 +2,10 @@ using DoorDuty.Game.Platform.Ads;
 
 namespace DoorDuty.Game.Platform.AdMob;
 
-/// <summary>An AdMob banner or medium rectangle: loaded, shown and hidden by the game, drawn by the host in its slot.</summary>
+/// <summary>
+/// An AdMob banner or medium rectangle: loaded, shown and hidden by the game, drawn by the host at its position (the
+/// medium rectangle in its own slot, every other size in the AdMob strip's).
+/// </summary>
 public sealed class AdMobBannerView
 {
     private readonly SdkDispatcher _dispatcher;
@@ -12,10 +15,15 @@ public sealed class AdMobBannerView
     private bool _loaded;
     private bool _destroyed;
 
-    internal AdMobBannerView(string adUnitId, BannerSlot slot, SdkDispatcher dispatcher, AdScreen screen, AdFill fill, PlatformProfile profile)
+    private readonly SimulatedAdMob _sdk;
+
+    internal AdMobBannerView(string adUnitId, AdSize size, AdPosition position, SimulatedAdMob sdk, SdkDispatcher dispatcher, AdScreen screen, AdFill fill, PlatformProfile profile)
     {
         AdUnitId = adUnitId;
-        Slot = slot;
+        Size = size;
+        Position = position;
+        Slot = size.IsMediumRectangle ? BannerSlot.MediumRectangle : BannerSlot.AdMobTop;
+        _sdk = sdk;
         _dispatcher = dispatcher;
         _screen = screen;
         _fill = fill;
@@ -25,6 +33,10 @@ public sealed class AdMobBannerView
     public string AdUnitId { get; }
 
     public BannerSlot Slot { get; }
+
+    public AdSize Size { get; }
+
+    public AdPosition Position { get; }
 
     public event Action? OnBannerAdLoaded;
 
@@ -38,8 +50,9 @@ public sealed class AdMobBannerView
     public ResponseInfo GetResponseInfo() => new("banner-" + AdUnitId, SimulatedAdMob.AdMobAdapter, new AdapterResponseInfo(SimulatedAdMob.AdMobAdapter, "Door Duty house banners", "AdMob"));
 
     /// <summary>Loads the banner; it shows once loaded.</summary>
-    public void LoadAd()
+    public void LoadAd(AdRequest request)
     {
+        _sdk.Took(request);
         var error = _fill.Next();
         _dispatcher.Post(_profile.Latency * 2f, () =>
         {
@@ -55,6 +68,7 @@ public sealed class AdMobBannerView
             }
 
             _loaded = true;
+            _screen.PlaceBanner(Slot, Place(Position));
             _screen.SetBanner(Slot, true);
             OnBannerAdLoaded?.Invoke();
             OnAdPaid?.Invoke(new AdValue(_fill.Micros(300, 1500), "USD", PrecisionType.Estimated));
@@ -65,6 +79,7 @@ public sealed class AdMobBannerView
     {
         if (_loaded && !_destroyed)
         {
+            _screen.PlaceBanner(Slot, Place(Position));
             _screen.SetBanner(Slot, true);
         }
     }
@@ -76,6 +91,17 @@ public sealed class AdMobBannerView
         _destroyed = true;
         _screen.SetBanner(Slot, false);
     }
+
+    private static BannerPlace Place(AdPosition position) => position switch
+    {
+        AdPosition.Top => BannerPlace.Top,
+        AdPosition.TopLeft => BannerPlace.TopLeft,
+        AdPosition.TopRight => BannerPlace.TopRight,
+        AdPosition.Bottom => BannerPlace.Bottom,
+        AdPosition.BottomLeft => BannerPlace.BottomLeft,
+        AdPosition.BottomRight => BannerPlace.BottomRight,
+        _ => BannerPlace.Center,
+    };
 
     /// <summary>The player tapped the banner (the host's overlay reports it).</summary>
     internal void Click() => OnAdFullScreenContentOpened?.Invoke();

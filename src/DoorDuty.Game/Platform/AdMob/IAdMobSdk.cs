@@ -31,10 +31,10 @@ public interface IAdMobSdk
     void Initialize(Action<InitializationStatus?> onInitialized);
 
     /// <summary>Loads an interstitial; <paramref name="onLoaded"/> gets the ad, or the error.</summary>
-    void LoadInterstitial(string adUnitId, Action<AdMobInterstitial?, Ads.AdError?> onLoaded);
+    void LoadInterstitial(string adUnitId, AdRequest request, Action<AdMobInterstitial?, Ads.AdError?> onLoaded);
 
     /// <summary>Loads a rewarded ad; <paramref name="onLoaded"/> gets the ad, or the error.</summary>
-    void LoadRewarded(string adUnitId, Action<AdMobRewarded?, Ads.AdError?> onLoaded);
+    void LoadRewarded(string adUnitId, AdRequest request, Action<AdMobRewarded?, Ads.AdError?> onLoaded);
 
     /// <summary>Loads an app-open ad for <paramref name="adUnitId"/>; <paramref name="onLoaded"/> gets the ad, or the error.</summary>
     void LoadAppOpen(string adUnitId, Action<AdMobAppOpenAd?, Ads.AdError?> onLoaded);
@@ -42,6 +42,6 @@ public interface IAdMobSdk
     /// <summary>Tells when the app goes to the background and comes back to the foreground.</summary>
     AppStateEventNotifier AppStateNotifier { get; }
 
-    /// <summary>A new banner view in <paramref name="slot"/>, not loaded yet.</summary>
-    AdMobBannerView CreateBanner(string adUnitId, Ads.BannerSlot slot);
+    /// <summary>A new banner view of <paramref name="size"/> at <paramref name="position"/>, not loaded yet.</summary>
+    AdMobBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position);
 }

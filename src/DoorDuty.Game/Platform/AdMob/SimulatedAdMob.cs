@@ -21,6 +21,7 @@ public sealed class SimulatedAdMob : IAdMobSdk
     private readonly Ads.AdFill _fill;
     private readonly Ads.AdFill _appOpenFill;
     private readonly List<string> _appOpenRequests = [];
+    private readonly HashSet<AdRequest> _requests = new(ReferenceEqualityComparer.Instance);
     private int _responses;
 
     public SimulatedAdMob(SdkDispatcher dispatcher, PlatformProfile profile, Ads.AdScreen screen, AppStateEventNotifier appState)
@@ -62,9 +63,10 @@ public sealed class SimulatedAdMob : IAdMobSdk
     }
 
     /// <inheritdoc />
-    public void LoadInterstitial(string adUnitId, Action<AdMobInterstitial?, Ads.AdError?> onLoaded)
+    public void LoadInterstitial(string adUnitId, AdRequest request, Action<AdMobInterstitial?, Ads.AdError?> onLoaded)
     {
         ArgumentNullException.ThrowIfNull(onLoaded);
+        Took(request);
         FullScreenLoads++;
         var error = IsInitialized ? _fill.Next() : new Ads.AdError(0, "The ad SDK has not been initialized.");
         _dispatcher.Post(_profile.Latency * 3f, () =>
@@ -72,9 +74,10 @@ public sealed class SimulatedAdMob : IAdMobSdk
     }
 
     /// <inheritdoc />
-    public void LoadRewarded(string adUnitId, Action<AdMobRewarded?, Ads.AdError?> onLoaded)
+    public void LoadRewarded(string adUnitId, AdRequest request, Action<AdMobRewarded?, Ads.AdError?> onLoaded)
     {
         ArgumentNullException.ThrowIfNull(onLoaded);
+        Took(request);
         FullScreenLoads++;
         var error = IsInitialized ? _fill.Next() : new Ads.AdError(0, "The ad SDK has not been initialized.");
         _dispatcher.Post(_profile.Latency * 3f, () =>
@@ -82,7 +85,24 @@ public sealed class SimulatedAdMob : IAdMobSdk
     }
 
     /// <inheritdoc />
-    public AdMobBannerView CreateBanner(string adUnitId, Ads.BannerSlot slot) => new(adUnitId, slot, _dispatcher, _screen, _fill, _profile);
+    public AdMobBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position) =>
+        new(adUnitId, size, position, this, _dispatcher, _screen, _fill, _profile);
+
+    /// <summary>Ad requests that came with a load (each load brings a new one).</summary>
+    public int AdRequests { get; private set; }
+
+    /// <summary>Loads that came with a request an earlier load had already used.</summary>
+    public int ReusedAdRequests { get; private set; }
+
+    internal void Took(AdRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        AdRequests++;
+        if (!_requests.Add(request))
+        {
+            ReusedAdRequests++;
+        }
+    }
 
     private ResponseInfo Response() =>
         new("admob-" + (++_responses).ToString(System.Globalization.CultureInfo.InvariantCulture), AdMobAdapter, new AdapterResponseInfo(AdMobAdapter, "Door Duty house ads", "AdMob"));

@@ -12,6 +12,7 @@ public sealed class AdScreen : IEngineSystem
     private readonly Runtime _runtime;
     private readonly bool _closesItself;
     private readonly bool[] _banners = new bool[3];
+    private readonly BannerPlace[] _places = [BannerPlace.Bottom, BannerPlace.Top, BannerPlace.BottomLeft];
 
     public AdScreen(Runtime runtime, bool closesItself)
     {
@@ -34,7 +35,12 @@ public sealed class AdScreen : IEngineSystem
     /// <summary>Whether the banner of <paramref name="slot"/> shows.</summary>
     public bool BannerShowing(BannerSlot slot) => _banners[(int)slot];
 
+    /// <summary>Where the banner of <paramref name="slot"/> sits: the position its network was given.</summary>
+    public BannerPlace BannerPlaceOf(BannerSlot slot) => _places[(int)slot];
+
     internal void SetBanner(BannerSlot slot, bool showing) => _banners[(int)slot] = showing;
+
+    internal void PlaceBanner(BannerSlot slot, BannerPlace place) => _places[(int)slot] = place;
 
     /// <summary>Puts a full-screen ad on screen; false when one is already up.</summary>
     internal bool Show(ShownAd ad)

@@ -27,6 +27,12 @@ public interface IConsentService
     /// <summary>Shows the form when consent is required; <paramref name="onDismissed"/> gets the error, or null.</summary>
     void LoadAndShowConsentFormIfRequired(Action<FormError?> onDismissed);
 
+    /// <summary>
+    /// Shows the form again so the player can change the answer (the privacy options entry of the settings), in a
+    /// region that asks for consent; elsewhere <paramref name="onDismissed"/> gets an error saying none is needed.
+    /// </summary>
+    void ShowPrivacyOptionsForm(Action<FormError?> onDismissed);
+
     /// <summary>Forgets the stored answer, so the next update asks again.</summary>
     void Reset();
 }

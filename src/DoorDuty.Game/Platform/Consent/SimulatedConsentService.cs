@@ -137,6 +137,38 @@ public sealed class SimulatedConsentService : IConsentService
     }
 
     /// <inheritdoc />
+    public void ShowPrivacyOptionsForm(Action<FormError?> onDismissed)
+    {
+        ArgumentNullException.ThrowIfNull(onDismissed);
+        if (_status == ConsentStatus.NotRequired)
+        {
+            _dispatcher.Post(0f, () => onDismissed(new FormError(4, "No consent is needed in this region.")));
+            return;
+        }
+
+        if (ShownForm is not null)
+        {
+            _dispatcher.Post(0f, () => onDismissed(new FormError(3, "The consent form is already on screen.")));
+            return;
+        }
+
+        // Asked for by the player, so it waits for the player's answer whatever the profile answers at start-up.
+        _dispatcher.Post(_profile.Latency, () =>
+        {
+            FormsShown++;
+            var form = new ConsentForm(_runtime.Application.ProductName, choice =>
+            {
+                ShownForm = null;
+                _runtime.Settings.SetString(ChoiceKey, choice == ConsentChoice.Granted ? "granted" : "denied");
+                _status = ConsentStatus.Obtained;
+                _dispatcher.Post(0f, () => onDismissed(null));
+            });
+            ShownForm = form;
+            FormShown?.Invoke(form);
+        });
+    }
+
+    /// <inheritdoc />
     public void Reset()
     {
         _runtime.Settings.DeleteKey(ChoiceKey);

@@ -21,6 +21,18 @@ public interface IMediationSdk
     /// <summary>Sends one metadata pair.</summary>
     void SetMetaData(string key, string value);
 
+    /// <summary>The level-play layer pauses the game while its full-screen ads show, as last told.</summary>
+    bool PauseGame { get; }
+
+    /// <summary>The network's agent pauses the game while its full-screen ads show, as last told.</summary>
+    bool AgentPauseGame { get; }
+
+    /// <summary>Sets the level-play layer's pause-game option.</summary>
+    void SetPauseGame(bool pause);
+
+    /// <summary>Sets the agent's pause-game option (sent among the privacy metadata).</summary>
+    void SetAgentPauseGame(bool pause);
+
     /// <summary>Tells the network the app was paused or resumed.</summary>
     void OnApplicationPause(bool paused);
 
@@ -55,5 +67,5 @@ public interface IMediationSdk
     LevelPlayInterstitial CreateInterstitial(string adUnitId);
 
     /// <summary>A new banner for the ad unit, not loaded yet.</summary>
-    LevelPlayBanner CreateBanner(string adUnitId, bool displayOnLoad);
+    LevelPlayBanner CreateBanner(string adUnitId, LevelPlayAdSize size, LevelPlayBannerPosition position, string? placementName, bool displayOnLoad, bool respectSafeArea);
 }

@@ -98,6 +98,19 @@ public sealed class SimulatedMediation : IMediationSdk
     public void OnApplicationPause(bool paused) => ApplicationPaused = paused;
 
     /// <inheritdoc />
+    /// <remarks>Game time stands still under every full-screen ad on the desktop, so the option is kept, not needed.</remarks>
+    public bool PauseGame { get; private set; }
+
+    /// <inheritdoc />
+    public bool AgentPauseGame { get; private set; }
+
+    /// <inheritdoc />
+    public void SetPauseGame(bool pause) => PauseGame = pause;
+
+    /// <inheritdoc />
+    public void SetAgentPauseGame(bool pause) => AgentPauseGame = pause;
+
+    /// <inheritdoc />
     public void Init(string appKey, Action onSuccess, Action<AdError> onFailure)
     {
         ArgumentNullException.ThrowIfNull(onSuccess);
@@ -157,7 +170,8 @@ public sealed class SimulatedMediation : IMediationSdk
     public LevelPlayInterstitial CreateInterstitial(string adUnitId) => new(this, adUnitId);
 
     /// <inheritdoc />
-    public LevelPlayBanner CreateBanner(string adUnitId, bool displayOnLoad) => new(this, _screen ?? throw new InvalidOperationException("No ad screen."), adUnitId, displayOnLoad);
+    public LevelPlayBanner CreateBanner(string adUnitId, LevelPlayAdSize size, LevelPlayBannerPosition position, string? placementName, bool displayOnLoad, bool respectSafeArea) =>
+        new(this, _screen ?? throw new InvalidOperationException("No ad screen."), adUnitId, size, position, placementName, displayOnLoad, respectSafeArea);
 
     /// <summary>The player tapped the rewarded video (the host's overlay reports it).</summary>
     internal void ClickRewarded() => RewardedVideoOnAdClickedEvent?.Invoke();

@@ -14,4 +14,10 @@ public interface IStoreReview
 
     /// <summary>The review sheet on screen, or null.</summary>
     ReviewSheet? ShownSheet { get; }
+
+    /// <summary>The sheet came on screen (the app leaves for it, as far as the game can tell).</summary>
+    event Action? SheetShown;
+
+    /// <summary>The sheet left the screen; raised before the launch's completion is told.</summary>
+    event Action? SheetDismissed;
 }

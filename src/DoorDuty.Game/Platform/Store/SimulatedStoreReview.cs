@@ -31,6 +31,12 @@ public sealed class SimulatedStoreReview : IStoreReview, IEngineSystem
     /// <inheritdoc />
     public ReviewSheet? ShownSheet { get; private set; }
 
+    /// <inheritdoc />
+    public event Action? SheetShown;
+
+    /// <inheritdoc />
+    public event Action? SheetDismissed;
+
     /// <summary>Sheets shown this run.</summary>
     public int SheetsShown { get; private set; }
 
@@ -62,10 +68,25 @@ public sealed class SimulatedStoreReview : IStoreReview, IEngineSystem
         ShownSheet = new ReviewSheet(_runtime.Application.ProductName, () =>
         {
             ShownSheet = null;
+            Raise(SheetDismissed);
             var done = _done;
             _done = null;
             done?.Invoke();
         });
+        Raise(SheetShown);
+    }
+
+    // A listener's fault is logged; the launch still completes.
+    private void Raise(Action? notice)
+    {
+        try
+        {
+            notice?.Invoke();
+        }
+        catch (Exception ex)
+        {
+            _runtime.Log.Exception(ex, "Review sheet notice");
+        }
     }
 
     /// <inheritdoc />

@@ -26,6 +26,10 @@ public sealed class ActionRangeHud
     public Button rocketButton = null!;
     public Button miniGunButton = null!;
     public GameObject doorPrompt = null!;
+    public GameObject hitMarker = null!;
+    public GameObject hitReadout = null!;
+    public RectTransform hitReadoutFill = null!;
+    public Text hitReadoutValue = null!;
     public GameObject pausePanel = null!;
     public Button resumeButton = null!;
     public Button pauseRestartButton = null!;
@@ -38,6 +42,9 @@ public sealed class ActionRangeHud
     public GameObject failPanel = null!;
     public Button failRestartButton = null!;
     public Button failHomeButton = null!;
+
+    /// <summary>How far down the message banner starts, in the canvas's reference units.</summary>
+    public const float BannerTop = 272f;
 
     private static readonly Color Blood = new(0.75f, 0.02f, 0.02f);
 
@@ -52,6 +59,7 @@ public sealed class ActionRangeHud
         Top(panel, hud);
         Weapons(panel, hud);
         Crosshair(panel);
+        Hits(panel, hud);
         hud.doorPrompt = Image(panel, "DoorPrompt", Center, new Vector2(0f, 120f), new Vector2(520f, 70f), Panel, radius: 20f).GameObject;
         Label(hud.doorPrompt, "Text", Center, Vector2.Zero, new Vector2(500f, 70f), "<b>E</b>  push the door", 34f);
         Panels(canvas, hud);
@@ -118,7 +126,8 @@ public sealed class ActionRangeHud
 
         hud.pauseButton = KeyButton(panel, "PauseButton", TopRight, new Vector2(-36f, 32f), new Vector2(250f, 104f), "PAUSE", Key.Escape, Neutral, fontSize: 34f);
 
-        hud.banner = Image(panel, "Banner", TopCenter, new Vector2(0f, 170f), new Vector2(1100f, 84f), ActionBlue.WithAlpha(0.92f), radius: 24f).GameObject;
+        // Below the boxes of the top row (they end 248 down), so at no window size does a message cover the clock.
+        hud.banner = Image(panel, "Banner", TopCenter, new Vector2(0f, BannerTop), new Vector2(1100f, 84f), ActionBlue.WithAlpha(0.92f), radius: 24f).GameObject;
         hud.bannerText = Label(hud.banner, "Text", Center, Vector2.Zero, new Vector2(1060f, 84f), string.Empty, 38f, TextAlignment.MiddleCenter, true);
     }
 
@@ -142,6 +151,25 @@ public sealed class ActionRangeHud
         }
 
         Image(panel, "CrossDot", Center, Vector2.Zero, new Vector2(6f, 6f), Color.White, radius: 3f, pivot: Center);
+    }
+
+    // What a landed shot shows: four red corners around the crosshair, and under it the struck enemy's health.
+    private static void Hits(GameObject panel, ActionRangeHud hud)
+    {
+        var marker = Stretched(panel, "HitMarker");
+        var red = Color.FromBytes(255, 70, 50);
+        foreach (var (x, y) in new[] { (-30f, -30f), (30f, -30f), (-30f, 30f), (30f, 30f) })
+        {
+            Image(marker, "Corner", Center, new Vector2(x, y), new Vector2(14f, 14f), red, radius: 3f, pivot: Center);
+        }
+
+        hud.hitMarker = marker;
+        var readout = Image(panel, "HitReadout", Center, new Vector2(0f, 70f), new Vector2(240f, 64f), Panel, radius: 14f, pivot: Center).GameObject;
+        Image(readout, "Track", TopLeft, new Vector2(20f, 12f), new Vector2(200f, 14f), new Color(0f, 0f, 0f, 0.55f), radius: 6f);
+        var fill = Image(readout, "Fill", TopLeft, new Vector2(20f, 12f), new Vector2(200f, 14f), red, radius: 6f);
+        hud.hitReadoutFill = fill.GameObject.GetComponent<RectTransform>()!;
+        hud.hitReadoutValue = Label(readout, "Value", TopLeft, new Vector2(20f, 28f), new Vector2(200f, 32f), string.Empty, 26f, TextAlignment.MiddleCenter, true);
+        hud.hitReadout = readout;
     }
 
     private static void Panels(GameObject canvas, ActionRangeHud hud)

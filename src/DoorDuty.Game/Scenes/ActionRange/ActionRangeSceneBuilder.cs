@@ -14,7 +14,7 @@ namespace DoorDuty.Game.Scenes.ActionRange;
 public static class ActionRangeSceneBuilder
 {
     /// <summary>Health of each intruder, in the order they are placed.</summary>
-    public static readonly float[] EnemyHealth = [120f, 120f, 120f, 150f];
+    public static readonly float[] EnemyHealth = [60f, 60f, 70f, 90f];
 
     public static void Build(Scene scene)
     {
@@ -30,6 +30,9 @@ public static class ActionRangeSceneBuilder
         noTarget.Transform.Position = V(0f, 1f, RangeYard.NorthZ + 2f);
         var guard = RangeGuard.Build(scene, RangeYard.PlayerStart, hud.damageOverlay, noTarget);
         var sounds = SoundManagerFor(scene);
+        var music = scene.CreateObject("RangeMusic");
+        music.AddComponent<AudioSource>(a => a.Clip = RangeClips.Music);
+        music.AddComponent<SceneMusic>(m => m.baseVolume = 0.8f);
 
         var enemies = Enemies(scene, guard.Root);
         var manager = scene.CreateObject("ActionRangeManager").AddComponent<ActionRangeManager>(m =>
@@ -57,6 +60,17 @@ public static class ActionRangeSceneBuilder
         script.Build();
         manager.finalDestination = script.FinalDestination;
 
+        scene.CreateObject("HitFeedback").AddComponent<HitFeedback>(f =>
+        {
+            f.marker = hud.hitMarker;
+            f.readout = hud.hitReadout;
+            f.readoutFill = hud.hitReadoutFill;
+            f.readoutValue = hud.hitReadoutValue;
+            foreach (var e in enemies)
+            {
+                f.enemies.Add(e.Health);
+            }
+        });
         scene.CreateObject("GuardMeter").AddComponent<HealthMeter>(h =>
         {
             h.health = guard.Health;

@@ -162,6 +162,9 @@ internal sealed class ActionRangeScript
         Piece(pond.Transform, "Bank", PrimitiveShape.Cylinder, Hex("#8c7a5a"), V(0f, -0.02f, 0f), V(7.8f, 0.05f, 5.8f));
         pond.AddComponent<BoxCollider>().Size = V(5f, 0.1f, 3.6f);
         pond.AddComponent<Water>();
+
+        // The deep water is where a driven level would fail; here it only tells the guard's bodies apart.
+        pond.AddComponent<LEvelFail>();
         var wade = _scene.CreateObject("PondWade");
         wade.Transform.Position = pond.Transform.Position + V(0f, 1f, 0f);
         Volume(wade, V(5f, 2f, 3.6f));
@@ -176,6 +179,14 @@ internal sealed class ActionRangeScript
     {
         var roof = RangeCast.Lady(_scene, "LadyOnRoof", V(-15f, 3f, -10.5f), 90f, Hex("#d9607a"), 3f);
         roof.AddComponent<WomanFalling>();
+
+        // Her face's shapes, and the developer's lister of them: F10 writes them to the log as warnings.
+        var face = roof.AddComponent<SkinnedMesh>();
+        face.AddBlendShape("Smile");
+        face.AddBlendShape("Fright");
+        var lister = roof.AddComponent<Test>();
+        lister.Enabled = false;
+        _scene.CreateObject("DeveloperKeys").AddComponent<DevelopmentKey>().Pressed.AddListener(() => lister.Enabled = true);
         var cue = roof.AddComponent<CustomEvents>();
         var scream = Sound(roof, RangeClips.GuardDown, 0.5f);
         cue.AnimationCueEvent.AddListener(scream.Play);

@@ -8,7 +8,7 @@ using static DoorDuty.Game.Content.UiFactory;
 
 namespace DoorDuty.Game.Scenes.MainMenu;
 
-/// <summary>The settings dialog: the three sound and vibration switches, volumes, and the desktop controls.</summary>
+/// <summary>The settings dialog: the three sound and vibration switches, volumes, the desktop controls and privacy.</summary>
 public static class MainMenuSettingsPanel
 {
     public static void Build(GameObject canvas, MainMenuRefs refs, MenuActions menu)
@@ -38,6 +38,9 @@ public static class MainMenuSettingsPanel
         });
 
         Button(window, "SettingsClose_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), "CLOSE", Key.Escape, Neutral, menu.Do(m => m.SettingsPanelEnable(false)));
+
+        // The consent answer can be changed here: the form comes up again.
+        Button(window, "Privacy_Button", BottomRight, new Vector2(-70f, -40f), new Vector2(360f, 100f), "PRIVACY", Key.P, Neutral, () => Ads.MyAdsFunctions.instance?.ShowPrivacyOptions());
     }
 
     // The round switch buttons give a turn each time the dialog opens.
