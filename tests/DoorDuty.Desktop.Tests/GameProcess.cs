@@ -11,6 +11,23 @@ public sealed class GameProcess : IDisposable
     private readonly StringBuilder _err = new();
     private bool _outputEnded;
 
+    // A test run started from a script's background job or under nohup hands its children SIGINT or SIGHUP ignored,
+    // and a game that inherits that never hears the signal a test sends it. Through env the game starts with the
+    // signals' default handling, as it does from a terminal (env replaces itself with the game: the same process id).
+    private static readonly Lazy<bool> DefaultSignals = new(() =>
+    {
+        try
+        {
+            using var probe = Process.Start(new ProcessStartInfo("env", ["--default-signal=INT", "true"]) { UseShellExecute = false, RedirectStandardError = true })!;
+            probe.WaitForExit();
+            return probe.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    });
+
     private GameProcess(Process process)
     {
         _process = process;
@@ -83,12 +100,19 @@ public sealed class GameProcess : IDisposable
     private static GameProcess StartCore(IReadOnlyDictionary<string, string> environment, string? display, string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "DoorDuty.dll");
-        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var psi = new ProcessStartInfo(DefaultSignals.Value ? "env" : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (DefaultSignals.Value)
+        {
+            psi.ArgumentList.Add("--default-signal=INT,HUP,TERM");
+            psi.ArgumentList.Add(dotnet);
+        }
+
         psi.ArgumentList.Add(dll);
         // The window says what it took from the hands, so a test's next key waits until the last one has landed.
         psi.Environment["DOORDUTY_INPUT_ECHO"] = "1";

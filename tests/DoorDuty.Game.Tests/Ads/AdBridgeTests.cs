@@ -70,6 +70,27 @@ public sealed class AdBridgeTests
         Assert.Equal(Game.Platform.Ads.FullScreenKind.Rewarded, world.Platform.Screen.Current?.Kind);
     }
 
+    [Fact]
+    public void A_bridge_without_its_scene_references_sends_events_and_prompts_through_the_live_managers_and_says_so()
+    {
+        using var world = new PlatformWorld();
+        world.PassConsent();
+        world.Runner.RunSeconds(3f);
+        var bridge = MyAdsFunctions.instance!;
+        bridge.moxaAnalysisManager = null;
+        bridge.inappReviewManager = null;
+        bridge.FirebaseEvent("bridge_check");
+        world.Runner.RunSeconds(1f);
+        Assert.True(world.Log.Contains("Analytics event bridge_check: no analytics manager set on the ad bridge; the live one sends it."));
+        Assert.Equal(1, world.Platform.AnalyticsService.Count("bridge_check"));
+
+        var review = AdController.instance!.iapInstance!;
+        var ended = review.FlowsEnded;
+        bridge.RateUSINAPP();
+        Assert.True(world.Log.Contains("Rating prompt: no review manager set on the ad bridge; the ad facade's runs it."));
+        world.Runner.RunUntil(() => review.FlowsEnded > ended, 600, "the review flow");
+    }
+
     private static bool Showing(PlatformWorld world, string notice)
     {
         var texts = new List<Text>();
