@@ -27,6 +27,13 @@ public static class GameStatics
         }
     }
 
+    /// <summary>
+    /// A fresh runtime that leaves the game's statics alone, for tests whose components keep all their state in the
+    /// runtime: such tests stay out of <see cref="GameStateCollection"/> and run beside the others.
+    /// </summary>
+    public static Runtime NewOwnRuntime(ulong seed = 1, string? dataDirectory = null) =>
+        new(new RuntimeOptions { Seed = seed, DataDirectory = dataDirectory });
+
     /// <summary>A fresh runtime with reset statics, a fixed seed and settings in memory (or in <paramref name="dataDirectory"/>).</summary>
     public static Runtime NewRuntime(ulong seed = 1, string? dataDirectory = null)
     {

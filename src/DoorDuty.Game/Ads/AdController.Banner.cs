@@ -108,7 +108,7 @@ public sealed partial class AdController
 
         bannerAd?.DestroyAd();
         var size = isAdaptiveBanner ? LevelPlayAdSize.CreateAdaptiveAdSize(Runtime.Screen.Width) : LevelPlayAdSize.BANNER;
-        var banner = Platform.Mediation.CreateBanner(AdsIds.BannerAdUnitId(), size, bannerPosition, null, showBannerOnIntialization, shouldBannerIgnoreNotchArea);
+        var banner = Platform.Mediation.CreateBanner(AdsIds.BannerAdUnitId(Runtime), size, bannerPosition, null, showBannerOnIntialization, shouldBannerIgnoreNotchArea);
         bannerAd = banner;
         banner.OnAdLoaded += () =>
         {

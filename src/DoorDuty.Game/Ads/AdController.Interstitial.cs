@@ -20,7 +20,7 @@ public sealed partial class AdController
         }
 
         isInterstitialAdisbeingLoaded = true;
-        var ad = Platform.Mediation.CreateInterstitial(AdsIds.InterstitialAdUnitId());
+        var ad = Platform.Mediation.CreateInterstitial(AdsIds.InterstitialAdUnitId(Runtime));
         interstitialAd = ad;
         ad.OnAdLoaded += () =>
         {

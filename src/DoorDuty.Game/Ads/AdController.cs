@@ -111,7 +111,7 @@ public sealed partial class AdController : Behaviour, IRemoteConfigListener
     private double Now => Time.RealtimeSinceStartupAsDouble;
 
     // No ad is ever requested without the player's consent or with a bad ad configuration.
-    private bool AdsAllowed => Platform.Consent.CanRequestAds && AdsIds.AdsEnabled;
+    private bool AdsAllowed => Platform.Consent.CanRequestAds && AdsIds.AdsEnabled(Runtime);
 
     /// <inheritdoc />
     protected override void Awake()
@@ -218,7 +218,7 @@ public sealed partial class AdController : Behaviour, IRemoteConfigListener
         Log.Info("Mediation: validating the integration.");
         Log.Info("Mediation: simulated LevelPlay network; initialising the agent.");
         _starting = true;
-        m.Init(AdsIds.SDKKey(), SdkInitializationCompletedEvent, error =>
+        m.Init(AdsIds.SDKKey(Runtime), SdkInitializationCompletedEvent, error =>
         {
             _starting = false;
             Log.Info("Initialization error: " + error);

@@ -95,7 +95,7 @@ public sealed partial class AdmobAdController
 
     public void RequestBannerAd()
     {
-        var unit = AdsIds.BannerAdUnitIdAdmob();
+        var unit = AdsIds.BannerAdUnitIdAdmob(Runtime);
         if (unit.Length == 0 || isBannerAdBeingRequested || !AdsAllowed)
         {
             return;
@@ -140,7 +140,7 @@ public sealed partial class AdmobAdController
 
     public void RequestNativeBannerAd(float width)
     {
-        var unit = AdsIds.MrecAdUnitIdAdmob();
+        var unit = AdsIds.MrecAdUnitIdAdmob(Runtime);
         if (unit.Length == 0 || isMrecBannerAdBeingRequested || !AdConstants.showNativeBannerAd || !AdsAllowed)
         {
             return;

@@ -32,7 +32,7 @@ public sealed partial class AdmobAdController
         interstitialAdmobAd = null;
         Log.Info("Loading the admob interstitial ad.");
         isLoadingAdmobInterstitialAd = true;
-        Platform.AdMob.LoadInterstitial(AdsIds.InterstitialAdUnitIdAdmob(), CreateAdRequest(), (ad, error) =>
+        Platform.AdMob.LoadInterstitial(AdsIds.InterstitialAdUnitIdAdmob(Runtime), CreateAdRequest(), (ad, error) =>
         {
             if (!IsAlive)
             {
@@ -118,7 +118,7 @@ public sealed partial class AdmobAdController
         rewardedAd = null;
         Log.Info("Loading rewarded interstitial ad.");
         isRewardedAdAdBeingLoaded = true;
-        Platform.AdMob.LoadRewarded(AdsIds.RewardAdUnitIdAdmob(), CreateAdRequest(), (ad, error) =>
+        Platform.AdMob.LoadRewarded(AdsIds.RewardAdUnitIdAdmob(Runtime), CreateAdRequest(), (ad, error) =>
         {
             if (!IsAlive)
             {

@@ -66,7 +66,7 @@ public sealed partial class AdmobAdController : Behaviour
     private bool LowMemory => Runtime.Application.SystemMemorySize <= 512;
 
     // No ad is ever requested without the player's consent or with a bad ad configuration.
-    private bool AdsAllowed => Platform.Consent.CanRequestAds && AdsIds.AdsEnabled;
+    private bool AdsAllowed => Platform.Consent.CanRequestAds && AdsIds.AdsEnabled(Runtime);
 
     /// <inheritdoc />
     protected override void Awake()
@@ -163,9 +163,9 @@ public sealed partial class AdmobAdController : Behaviour
         }
     }
 
-    public string GetCurrentaAdmobInterstitialAdID() => AdsIds.InterstitialAdUnitIdAdmob();
+    public string GetCurrentaAdmobInterstitialAdID() => AdsIds.InterstitialAdUnitIdAdmob(Runtime);
 
-    public string GetCurrentRewardedAdID() => AdsIds.RewardAdUnitIdAdmob();
+    public string GetCurrentRewardedAdID() => AdsIds.RewardAdUnitIdAdmob(Runtime);
 
     public bool isStaticAvaiable() => false;
 

@@ -31,7 +31,7 @@ public sealed class AdmobInitlizationManager : GenericSingletonClass<AdmobInitli
             return;
         }
 
-        if (!AdsIds.AdsEnabled)
+        if (!AdsIds.AdsEnabled(Runtime))
         {
             Log.Warning("Google Mobile Ads not initialized: the ad configuration is not valid.");
             return;

@@ -7,7 +7,8 @@ namespace DoorDuty.Game.Ads;
 /// <summary>
 /// The ad unit ids and the mediation key, read from Content/Ads/ad-ids.json at start and checked against the form
 /// each network gives its ids. A missing, unreadable or malformed file gives one error naming the field, and ads
-/// stay off (<see cref="AdsEnabled"/> false, every id empty) while the game plays on.
+/// stay off (<see cref="AdsEnabled"/> false, every id empty) while the game plays on. What was read belongs to the
+/// runtime that read it, among its services.
 /// </summary>
 public static partial class AdsIds
 {
@@ -33,18 +34,16 @@ public static partial class AdsIds
         ("TestDeviceHashedId", TestDeviceForm(), "32 upper-case hexadecimal characters"),
     ];
 
-    private static Dictionary<string, string> _ids = [];
+    /// <summary>The ids <paramref name="runtime"/> read, and every one has its network's form.</summary>
+    public static bool AdsEnabled(Runtime runtime) => runtime.Services.Get<LoadedIds>() is { Enabled: true };
 
-    /// <summary>The ids were read and every one has its network's form.</summary>
-    public static bool AdsEnabled { get; private set; }
-
-    /// <summary>Reads and checks the ids from <paramref name="contentDirectory"/>; answers <see cref="AdsEnabled"/>.</summary>
-    public static bool Load(Log log, string contentDirectory)
+    /// <summary>Reads and checks the ids from <paramref name="contentDirectory"/> for <paramref name="runtime"/>; answers <see cref="AdsEnabled"/>.</summary>
+    public static bool Load(Runtime runtime, string contentDirectory)
     {
-        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(contentDirectory);
-        _ids = [];
-        AdsEnabled = false;
+        var log = runtime.Log;
+        runtime.Services.Register(new LoadedIds([], false));
         var path = Path.Combine(contentDirectory, RelativePath);
         string text;
         try
@@ -64,8 +63,7 @@ public static partial class AdsIds
             return false;
         }
 
-        _ids = ids;
-        AdsEnabled = true;
+        runtime.Services.Register(new LoadedIds(ids, true));
         return true;
     }
 
@@ -117,38 +115,35 @@ public static partial class AdsIds
         return null;
     }
 
-    public static string SDKKey() => Get("SDKKey");
+    public static string SDKKey(Runtime runtime) => Get(runtime, "SDKKey");
 
-    public static string BannerAdUnitId() => Get("BannerAdUnitId");
+    public static string BannerAdUnitId(Runtime runtime) => Get(runtime, "BannerAdUnitId");
 
-    public static string InterstitialAdUnitId() => Get("InterstitialAdUnitId");
+    public static string InterstitialAdUnitId(Runtime runtime) => Get(runtime, "InterstitialAdUnitId");
 
-    public static string RewardedAdUnitId() => Get("RewardedAdUnitId");
+    public static string RewardedAdUnitId(Runtime runtime) => Get(runtime, "RewardedAdUnitId");
 
-    public static string BannerAdUnitIdAdmob() => Get("BannerAdUnitIdAdmob");
+    public static string BannerAdUnitIdAdmob(Runtime runtime) => Get(runtime, "BannerAdUnitIdAdmob");
 
-    public static string MrecAdUnitIdAdmob() => Get("MrecAdUnitIdAdmob");
+    public static string MrecAdUnitIdAdmob(Runtime runtime) => Get(runtime, "MrecAdUnitIdAdmob");
 
-    public static string InterstitialAdUnitIdAdmob() => Get("InterstitialAdUnitIdAdmob");
+    public static string InterstitialAdUnitIdAdmob(Runtime runtime) => Get(runtime, "InterstitialAdUnitIdAdmob");
 
-    public static string RewardAdUnitIdAdmob() => Get("RewardAdUnitIdAdmob");
+    public static string RewardAdUnitIdAdmob(Runtime runtime) => Get(runtime, "RewardAdUnitIdAdmob");
 
-    public static string AppOpenAdTier1() => Get("AppOpenAdTier1");
+    public static string AppOpenAdTier1(Runtime runtime) => Get(runtime, "AppOpenAdTier1");
 
-    public static string AppOpenAdTier2() => Get("AppOpenAdTier2");
+    public static string AppOpenAdTier2(Runtime runtime) => Get(runtime, "AppOpenAdTier2");
 
-    public static string AppOpenAdTier3() => Get("AppOpenAdTier3");
+    public static string AppOpenAdTier3(Runtime runtime) => Get(runtime, "AppOpenAdTier3");
 
     /// <summary>The hashed id of the developer's test device.</summary>
-    public static string TestDeviceHashedId() => Get("TestDeviceHashedId");
+    public static string TestDeviceHashedId(Runtime runtime) => Get(runtime, "TestDeviceHashedId");
 
-    private static string Get(string field) => _ids.TryGetValue(field, out var id) ? id : string.Empty;
+    private static string Get(Runtime runtime, string field) =>
+        runtime.Services.Get<LoadedIds>() is { } loaded && loaded.Ids.TryGetValue(field, out var id) ? id : string.Empty;
 
-    internal static void ResetStatics()
-    {
-        _ids = [];
-        AdsEnabled = false;
-    }
+    private sealed record LoadedIds(Dictionary<string, string> Ids, bool Enabled);
 
     [GeneratedRegex(@"^[0-9a-f]{9}\z")]
     private static partial Regex MediationKeyForm();

@@ -36,7 +36,7 @@ public static class ConsentSceneBuilder
 
         scene.CreateObject("GoogleAppTracking").AddComponent<GoogleAppTracking>(g =>
         {
-            if (AdsIds.TestDeviceHashedId() is { Length: > 0 } device)
+            if (AdsIds.TestDeviceHashedId(scene.Runtime) is { Length: > 0 } device)
             {
                 g.TEST_DEVICE_IDS.Add(device);
             }

@@ -52,7 +52,7 @@ public static class GameScenes
         GameIcons.Register(runtime);
         RateDialogBuilder.Register(runtime);
         StoredProgress.Check(runtime);
-        AdsIds.Load(runtime.Log, LevelResources.DefaultContentDirectory);
+        AdsIds.Load(runtime, LevelResources.DefaultContentDirectory);
         runtime.Scenes.Register(ConsentSceneBuilder.SceneName, ConsentSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariables.SplashScene, SplashSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariables.MainMenuScene, BuildMainMenu);

@@ -15,7 +15,7 @@ internal sealed class ActionWorld : IDisposable
 {
     public ActionWorld(Action<ActionWorld> build, float fps = 60f, string? dataDirectory = null)
     {
-        Runtime = GameStatics.NewRuntime(dataDirectory: dataDirectory);
+        Runtime = GameStatics.NewOwnRuntime(dataDirectory: dataDirectory);
         Runner = new ScenarioRunner(Runtime, 1f / fps);
         Frame = 1f / fps;
         Runtime.Scenes.Register("Range", s =>

@@ -3,7 +3,6 @@ using DoorDuty.Game.ActionScene;
 
 namespace DoorDuty.Game.Tests.ActionScene;
 
-[Collection(GameStateCollection.Name)]
 public sealed class EnemyTests
 {
     [Theory]

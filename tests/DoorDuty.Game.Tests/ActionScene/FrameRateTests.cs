@@ -8,7 +8,6 @@ namespace DoorDuty.Game.Tests.ActionScene;
 /// The same scripted fight at 30, 60 and 144 frames a second: two shooters fire at the guard while the guard holds
 /// the mini-gun on the nearer one. Damage per second and the moments of death must agree across frame rates.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class FrameRateTests
 {
     private sealed record Fight(float GuardAfterOneSecond, double EnemyDeath, double GuardDeath, float FarEnemyLeft);

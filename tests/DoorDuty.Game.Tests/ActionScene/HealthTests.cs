@@ -7,7 +7,6 @@ using DoorDuty.Game.ActionScene;
 
 namespace DoorDuty.Game.Tests.ActionScene;
 
-[Collection(GameStateCollection.Name)]
 public sealed class HealthTests
 {
     [Theory]

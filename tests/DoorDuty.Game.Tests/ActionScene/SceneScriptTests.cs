@@ -7,7 +7,6 @@ using DoorDuty.Game.ActionScene;
 
 namespace DoorDuty.Game.Tests.ActionScene;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SceneScriptTests
 {
     private static SoundManager Sounds(ActionWorld w, AudioClip slide, AudioClip push)

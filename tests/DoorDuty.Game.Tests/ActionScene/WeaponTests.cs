@@ -5,7 +5,6 @@ using DoorDuty.Game.ActionScene;
 
 namespace DoorDuty.Game.Tests.ActionScene;
 
-[Collection(GameStateCollection.Name)]
 public sealed class WeaponTests
 {
     // A gun at chest height at the origin, its line 30 m along -Z.

@@ -13,11 +13,11 @@ public sealed class AdsIdsTests
     public void The_shipped_ids_all_have_their_networks_form()
     {
         using var runtime = GameStatics.NewRuntime();
-        Assert.True(AdsIds.Load(runtime.Log, LevelResources.DefaultContentDirectory));
+        Assert.True(AdsIds.Load(runtime, LevelResources.DefaultContentDirectory));
         Assert.DoesNotContain(runtime.Log.Entries, e => e.Level == LogLevel.Error);
-        Assert.Matches("^[0-9a-f]{9}$", AdsIds.SDKKey());
-        Assert.StartsWith("ca-app-pub-", AdsIds.AppOpenAdTier3(), StringComparison.Ordinal);
-        Assert.Equal(16, AdsIds.InterstitialAdUnitId().Length);
+        Assert.Matches("^[0-9a-f]{9}$", AdsIds.SDKKey(runtime));
+        Assert.StartsWith("ca-app-pub-", AdsIds.AppOpenAdTier3(runtime), StringComparison.Ordinal);
+        Assert.Equal(16, AdsIds.InterstitialAdUnitId(runtime).Length);
     }
 
     [Theory]
@@ -42,12 +42,12 @@ public sealed class AdsIdsTests
             Directory.CreateDirectory(Path.Combine(dir.FullName, "Ads"));
             File.WriteAllText(Path.Combine(dir.FullName, AdsIds.RelativePath), ids.ToJsonString());
             using var runtime = GameStatics.NewRuntime();
-            Assert.False(AdsIds.Load(runtime.Log, dir.FullName));
+            Assert.False(AdsIds.Load(runtime, dir.FullName));
             var error = Assert.Single(runtime.Log.Entries, e => e.Level == LogLevel.Error);
             Assert.Contains(message, error.Message, StringComparison.Ordinal);
             Assert.Contains("ads stay off", error.Message, StringComparison.Ordinal);
-            Assert.False(AdsIds.AdsEnabled);
-            Assert.Equal(string.Empty, AdsIds.SDKKey());
+            Assert.False(AdsIds.AdsEnabled(runtime));
+            Assert.Equal(string.Empty, AdsIds.SDKKey(runtime));
         }
         finally
         {

@@ -4,6 +4,7 @@ using DoorDuty.Game.Ads.MoxaAdmobOpenAds;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Ads;
 using DoorDuty.Game.Platform.Consent;
+using DoorDuty.Game.Session;
 using DoorDuty.Game.Tests.Platform;
 
 namespace DoorDuty.Game.Tests.Ads;
@@ -49,7 +50,7 @@ public sealed class AppOpenAdTests
     {
         using var world = PastTheColdStartAd();
         var admob = world.Platform.AdMobSdk;
-        Assert.Equal([AdsIds.AppOpenAdTier1(), AdsIds.AppOpenAdTier1()], admob.AppOpenRequests);
+        Assert.Equal([AdsIds.AppOpenAdTier1(world.Runtime), AdsIds.AppOpenAdTier1(world.Runtime)], admob.AppOpenRequests);
         Assert.Equal(1, world.Log.Count("VELTO : IsAdAvailable True isShowingAd False"));
         Assert.Equal(1, world.Platform.AnalyticsService.Count("ad_app_open"));
         Assert.True(world.Log.Contains("Received paid event. (currency: USD, value: "));
@@ -175,7 +176,10 @@ public sealed class AppOpenAdTests
     [InlineData(new[] { 1, 2, 3 }, false)]
     public void A_failed_tier_falls_through_to_the_next_at_once_and_after_the_third_the_manager_rests(int[] failing, bool shown)
     {
-        string[] tiers = [AdsIds.AppOpenAdTier1(), AdsIds.AppOpenAdTier2(), AdsIds.AppOpenAdTier3()];
+        // The shipped ids, as every run reads them.
+        using var shipped = GameStatics.NewOwnRuntime();
+        AdsIds.Load(shipped, LevelResources.DefaultContentDirectory);
+        string[] tiers = [AdsIds.AppOpenAdTier1(shipped), AdsIds.AppOpenAdTier2(shipped), AdsIds.AppOpenAdTier3(shipped)];
         using var world = Started(w =>
         {
             foreach (var tier in failing)

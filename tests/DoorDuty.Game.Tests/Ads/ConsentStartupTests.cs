@@ -159,7 +159,7 @@ public sealed class ConsentStartupTests
         {
             Directory.CreateDirectory(Path.Combine(folder.FullName, "Ads"));
             File.WriteAllText(Path.Combine(folder.FullName, AdsIds.RelativePath), "{ \"SDKKey\": \"XYZ\" }");
-            Assert.False(AdsIds.Load(world.Log, folder.FullName));
+            Assert.False(AdsIds.Load(world.Runtime, folder.FullName));
             world.PassConsent();
             world.Runner.RunSeconds(2f);
             Assert.Equal(StaticVariables.SplashScene, world.ActiveScene);

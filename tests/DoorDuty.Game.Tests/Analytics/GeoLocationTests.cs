@@ -3,7 +3,6 @@ using DoorDuty.Game.Analytics;
 
 namespace DoorDuty.Game.Tests.Analytics;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GeoLocationTests
 {
     [Theory]
@@ -15,7 +14,7 @@ public sealed class GeoLocationTests
     [InlineData("", "", "", "", "is empty")]
     public void A_country_answer_is_read_by_member_name_and_a_malformed_one_gives_an_empty_record_and_a_warning(string json, string city, string country, string continent, string? warning)
     {
-        using var runtime = GameStatics.NewRuntime();
+        using var runtime = GameStatics.NewOwnRuntime();
         var data = IpApiData.CreateFromJSON(json, runtime.Log);
         Assert.Equal((city, country, continent), (data.city, data.country_name, data.continent_code));
         if (warning is null)
@@ -31,7 +30,7 @@ public sealed class GeoLocationTests
     [Fact]
     public void Enabling_the_lookup_twice_starts_two_lookups_that_end_on_the_next_frame()
     {
-        using var runtime = GameStatics.NewRuntime();
+        using var runtime = GameStatics.NewOwnRuntime();
         var geo = runtime.CreateObject("Geo").AddComponent<GeoLocation>();
         runtime.Step(1f / 60f);
         geo.Enabled = false;

@@ -8,10 +8,9 @@ using DoorDuty.Game.Unplaced;
 
 namespace DoorDuty.Game.Tests.Frontend;
 
-[Collection(GameStateCollection.Name)]
 public sealed class MotionTests : IDisposable
 {
-    private readonly Runtime _runtime = GameStatics.NewRuntime();
+    private readonly Runtime _runtime = GameStatics.NewOwnRuntime();
     private readonly ScenarioRunner _runner;
 
     public MotionTests() => _runner = new ScenarioRunner(_runtime);

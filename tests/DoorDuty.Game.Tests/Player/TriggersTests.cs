@@ -6,7 +6,6 @@ using DoorDuty.Game.Player;
 
 namespace DoorDuty.Game.Tests.Player;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TriggersTests
 {
     [Theory]
@@ -15,7 +14,7 @@ public sealed class TriggersTests
     [InlineData("Untagged", false)]
     public void A_player_body_entering_the_volume_is_written_to_the_log(string tag, bool logged)
     {
-        using var runtime = GameStatics.NewRuntime();
+        using var runtime = GameStatics.NewOwnRuntime();
         var shop = runtime.CreateObject("Shop");
         shop.AddComponent<BoxCollider>(b => b.IsTrigger = true);
         shop.AddComponent<Triggers>(t => t.triggerType = Triggers.TriggerType.Shop_Trigger);
@@ -35,7 +34,7 @@ public sealed class TriggersTests
     [Fact]
     public void A_marker_keeps_a_sound_source_it_was_given_and_otherwise_gets_a_silent_one()
     {
-        using var runtime = GameStatics.NewRuntime();
+        using var runtime = GameStatics.NewOwnRuntime();
         var given = runtime.CreateObject("Given");
         var own = given.AddComponent<AudioSource>();
         var a = given.AddComponent<Triggers>(t => t.soundSource = own);

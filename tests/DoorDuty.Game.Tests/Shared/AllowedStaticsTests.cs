@@ -44,9 +44,6 @@ public sealed class AllowedStaticsTests
             "showApplovinAppOpen", "showAdmobAppOpen", "adDelay", "AdDelayReward", "isShowingLPIntersititialReward",
             "sawRewarded", "resumeFromAds", "IsAdWasShowing", "isUiOverNgui", "showAppOpenAfterAd", "firstAppOpenSession",
         }.Select(f => "Ads.AdConstants." + f),
-
-        // The ad unit ids are build configuration, read once at start-up; a broken file switches ads off.
-        "Ads.AdsIds._ids", "Ads.AdsIds.AdsEnabled",
     ];
 
     [Fact]

@@ -111,7 +111,7 @@ public sealed class GoogleAppTracking : Behaviour
             return;
         }
 
-        if (!AdsIds.AdsEnabled)
+        if (!AdsIds.AdsEnabled(Runtime))
         {
             Log.Warning("Google Mobile Ads not initialized: the ad configuration is not valid.");
             switchToPluginScene();

@@ -82,7 +82,7 @@ public sealed class AppOpenAdManager
 
         // No ad is ever asked for without the player's consent or with a bad ad configuration; before AdMob has
         // started a request could only fail (the start itself brings the first load).
-        if (!platform.Consent.CanRequestAds || !AdsIds.AdsEnabled)
+        if (!platform.Consent.CanRequestAds || !AdsIds.AdsEnabled(runtime))
         {
             runtime.Log.Info("App open ad not loaded: ads are not allowed.");
             return;
@@ -97,9 +97,9 @@ public sealed class AppOpenAdManager
         var tier = tierIndex is 2 or 3 ? tierIndex : 1;
         var id = tier switch
         {
-            2 => AdsIds.AppOpenAdTier2(),
-            3 => AdsIds.AppOpenAdTier3(),
-            _ => AdsIds.AppOpenAdTier1(),
+            2 => AdsIds.AppOpenAdTier2(runtime),
+            3 => AdsIds.AppOpenAdTier3(runtime),
+            _ => AdsIds.AppOpenAdTier1(runtime),
         };
         _loading = true;
         platform.AdMob.LoadAppOpen(id, (loaded, error) => Loaded(runtime, tier, id, loaded, error));
