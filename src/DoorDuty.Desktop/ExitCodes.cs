@@ -17,4 +17,7 @@ public static class ExitCodes
 
     /// <summary>The screenshot asked for could not be written.</summary>
     public const int ScreenshotNotSaved = 4;
+
+    /// <summary>An unexpected error ended the game; a crash report was written to the data folder.</summary>
+    public const int Crashed = 5;
 }

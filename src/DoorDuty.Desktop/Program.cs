@@ -29,6 +29,12 @@ public static class Program
             return ExitCodes.Ok;
         }
 
+        if (options.Version)
+        {
+            Console.WriteLine($"Door Duty {GameVersion.Text}");
+            return ExitCodes.Ok;
+        }
+
         // Checked before anything native: opening a window without a display kills the process outright.
         if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
@@ -48,8 +54,7 @@ public static class Program
         }
         catch (Exception ex)
         {
-            Console.Error.WriteLine($"DoorDuty stopped: {ex.GetType().Name}: {ex.Message}");
-            return ExitCodes.Failed;
+            return CrashReport.Handle(ex, null, options.DataDirectory ?? DataDirectory.Default(out _), Console.Error);
         }
     }
 
@@ -73,7 +78,16 @@ public static class Program
             return ExitCodes.Usage;
         }
 
-        var code = Play(runtime, window, options, () => signals.Requested);
+        int code;
+        try
+        {
+            code = Play(runtime, window, options, () => signals.Requested);
+        }
+        catch (Exception ex)
+        {
+            return CrashReport.Handle(ex, runtime, runtime.Options.DataDirectory, Console.Error);
+        }
+
         if (!signals.Requested)
         {
             return code;

@@ -14,13 +14,14 @@ public sealed class ApplicationInfo
         InternetReachability = options.InternetReachability;
         SystemMemorySize = options.SystemMemoryMegabytes;
         Platform = options.Platform;
+        Version = options.Version;
     }
 
     /// <summary>Product name.</summary>
     public string ProductName { get; set; } = "Door Duty";
 
     /// <summary>Version text.</summary>
-    public string Version { get; set; } = "1.0.0";
+    public string Version { get; set; }
 
     /// <summary>Application identifier.</summary>
     public string Identifier { get; set; } = "com.doorduty.game";

@@ -70,8 +70,14 @@ public sealed partial class Runtime : IDisposable
         _folderLock = DataFolderLock.Acquire(folder, Files);
         _dataFolder = folder;
         Log.OpenFile(System.IO.Path.Combine(folder, "game.log"), Files);
+        Log.Info(StartLine(Options));
         return new SettingsStore(Log, System.IO.Path.Combine(folder, "settings.json")) { FileWriter = new AtomicFileWriter(Files) };
     }
+
+    /// <summary>The log file's first line: which build runs on which system, for whoever reads a log sent in.</summary>
+    public static string StartLine(RuntimeOptions options) =>
+        $"Door Duty {options.Version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription} " +
+        $"({System.Runtime.InteropServices.RuntimeInformation.OSArchitecture}, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription}).";
 
     // Without a name from the host, a run is named by its process and seed: enough to tell apart two runs that
     // shared a folder, without reading any clock.

@@ -33,6 +33,9 @@ public sealed class RuntimeOptions
     /// </summary>
     public string? RunId { get; set; }
 
+    /// <summary>The game's version, shown to the player and written as the first line of the log file.</summary>
+    public string Version { get; set; } = "1.0.0";
+
     /// <summary>Platform name reported to the game.</summary>
     public string Platform { get; set; } = "Headless";
 }

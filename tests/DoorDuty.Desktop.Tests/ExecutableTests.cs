@@ -1,3 +1,5 @@
+using DoorDuty.Desktop.Cli;
+
 namespace DoorDuty.Desktop.Tests;
 
 public class ExecutableTests
@@ -26,6 +28,47 @@ public class ExecutableTests
         Assert.Equal(2, game.WaitForExit(Limit));
         Assert.Contains("DoorDuty: ", game.Error);
         Assert.Contains("Usage: DoorDuty [options]", game.Error);
+    }
+
+    [Fact]
+    public void Version_prints_the_project_version_and_the_log_starts_with_it()
+    {
+        var expected = typeof(DoorDuty.Desktop.Program).Assembly
+            .GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            .Cast<System.Reflection.AssemblyInformationalVersionAttribute>().Single().InformationalVersion;
+        using (var version = GameProcess.Start(null, "--version"))
+        {
+            Assert.Equal(0, version.WaitForExit(Limit));
+            Assert.Equal($"Door Duty {expected}", version.Output.Trim());
+        }
+
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(null, "--headless", "--frames", "5", "--data-dir", data.Path);
+        Assert.Equal(0, game.WaitForExit(Limit));
+        Assert.StartsWith($"Door Duty {expected} on ", File.ReadLines(data.File("game.log")).First(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unexpected_error_saves_writes_a_crash_report_names_it_in_one_line_and_exits_with_5()
+    {
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(null, "--headless", "--crash-test", "--frames", "100", "--data-dir", data.Path);
+        Assert.Equal(5, game.WaitForExit(Limit));
+        Assert.DoesNotContain("--crash-test", CommandLineParser.Usage, StringComparison.Ordinal);
+
+        var report = Assert.Single(Directory.GetFiles(data.Path, "crash-*.txt"));
+        var line = Assert.Single(game.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.EndsWith("the crash report is in " + report, line, StringComparison.Ordinal);
+        Assert.DoesNotContain("Headless run ended", game.Output, StringComparison.Ordinal);
+
+        var text = File.ReadAllText(report);
+        Assert.StartsWith("Door Duty ", text, StringComparison.Ordinal);
+        Assert.Contains("System: ", text, StringComparison.Ordinal);
+        Assert.Contains("Progress: saved before this report", text, StringComparison.Ordinal);
+        Assert.Contains("System.InvalidOperationException: Crash test: thrown on frame 10", text, StringComparison.Ordinal);
+        Assert.Contains("Gathering consent.", text, StringComparison.Ordinal);
+        Assert.True(File.Exists(data.File("settings.json")));
+        Assert.Contains("Crash test: thrown on frame 10", File.ReadAllText(data.File("game.log")), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public static class CommandLineParser
         Usage: DoorDuty [options]
 
           --help               show this text
+          --version            show the version
           --data-dir DIR       folder for settings, log and records (default: $XDG_DATA_HOME/door-duty or ~/.local/share/door-duty)
           --seed N             seed of the random source (default 1)
           --scene NAME         after the consent step, open this scene: SplashScene, MainMenu, LoadingScene, GamePlay, ActionRange, AdTest or Demo
@@ -76,6 +77,8 @@ public static class CommandLineParser
                     "--verbose" => o with { Verbose = true },
                     "--no-app-open" => o with { NoAppOpen = true },
                     "--endless" => o with { Endless = true },
+                    "--version" => o with { Version = true },
+                    "--crash-test" => o with { CrashTest = true },
                     _ => o with { Fullscreen = true },
                 };
                 continue;
@@ -124,7 +127,7 @@ public static class CommandLineParser
 
     private static bool IsFlag(string name) =>
         name is "--help" or "--headless" or "--autoplay" or "--offline" or "--fullscreen" or "--verbose" or "--no-app-open"
-            or "--endless";
+            or "--endless" or "--version" or "--crash-test";
 
     private static bool IsValued(string name) =>
         name is "--data-dir" or "--seed" or "--scene" or "--level" or "--frames" or "--max-seconds" or "--screenshot"

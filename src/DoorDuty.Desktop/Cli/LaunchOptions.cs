@@ -59,6 +59,12 @@ public sealed record LaunchOptions
     /// <summary>Show info lines on the console too, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Print the version and stop.</summary>
+    public bool Version { get; init; }
+
+    /// <summary>Throw on an early frame, to try the crash report (not in the usage).</summary>
+    public bool CrashTest { get; init; }
+
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; init; }
 }

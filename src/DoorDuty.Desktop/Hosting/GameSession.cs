@@ -31,6 +31,7 @@ public static class GameSession
             InternetReachability = options.Offline ? InternetReachability.NotReachable : InternetReachability.ReachableViaLocalAreaNetwork,
             SystemMemoryMegabytes = SystemMemoryMegabytes(),
             Platform = PlatformName(),
+            Version = GameVersion.Text,
             Clock = options.Headless ? null : new SystemClock(),
         });
         if (folderProblem is not null)

@@ -1,4 +1,5 @@
 using DoorDuty.Desktop.Cli;
+using DoorDuty.Desktop.Platform;
 using DoorDuty.Engine;
 
 namespace DoorDuty.Desktop.Hosting;
@@ -33,6 +34,7 @@ public static class HeadlessHost
 
         while (frames < maxFrames && !runtime.Application.QuitRequested && stopRequested?.Invoke() != true)
         {
+            CrashReport.ThrowIfTest(options.CrashTest, frames + 1);
             runtime.Step(FrameSeconds);
             frames++;
         }

@@ -258,6 +258,7 @@ public sealed class WindowHost : IDisposable
 
         if (step)
         {
+            CrashReport.ThrowIfTest(_options.CrashTest, _frames + 1);
             _runtime.Step(dt);
         }
 

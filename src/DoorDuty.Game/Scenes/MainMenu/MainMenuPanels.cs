@@ -28,6 +28,12 @@ public static class MainMenuPanels
         Label(head, "Tagline", TopLeft, new Vector2(40f, 140f), new Vector2(700f, 50f), "Guard the bank door. Judge every visitor.", 34f, TextAlignment.MiddleLeft, false, Gold, TopLeft);
 
         refs.coinsTexts.Add(CoinCounter(panel, "CoinBalance", TopRight, new Vector2(-60f, 60f)));
+        var version = Element(panel, "VersionBox", BottomRight, new Vector2(-20f, -16f), new Vector2(150f, 40f), BottomRight);
+        var versionBg = version.AddComponent<Image>();
+        versionBg.Color = Panel;
+        versionBg.CornerRadius = 14f;
+        versionBg.RaycastTarget = false;
+        Label(version, "Version", Center, Vector2.Zero, new Vector2(140f, 34f), "v" + canvas.Runtime.Application.Version, 24f, TextAlignment.MiddleCenter, false, Color.White.WithAlpha(0.8f));
 
         (string Caption, Key Key, Color Face, Action Click)[] buttons =
         [
