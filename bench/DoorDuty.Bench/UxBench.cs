@@ -26,7 +26,7 @@ namespace DoorDuty.Bench;
 /// </summary>
 public static class UxBench
 {
-    private const int Levels = 10;
+    private static readonly int Levels = int.TryParse(Environment.GetEnvironmentVariable("DOORDUTY_BENCH_UX_LEVELS"), out var n) && n is > 0 and <= 20 ? n : 10;
 
     public static void Run(Figures figures)
     {
@@ -113,6 +113,7 @@ public static class UxBench
         private int _lostFrames;
         private int _sceneFrames;
         private bool _paused;
+        private int _sinceFree;
 
         public int Judgements { get; private set; }
 
@@ -195,9 +196,15 @@ public static class UxBench
         {
             var input = runtime.Input;
             var live = gm.playerInfo?.playerMover is { IsActiveAndEnabled: true } && !gm.gameWin && !gm.gameFail;
+            _sinceFree++;
             if (!live || covered || runtime.Cursor.PointerWanted)
             {
                 _lostFrames = 0;
+                if (covered || runtime.Cursor.PointerWanted)
+                {
+                    _sinceFree = 0;
+                }
+
                 return;
             }
 
@@ -226,6 +233,10 @@ public static class UxBench
             if (_everCaptured)
             {
                 Clicks++;
+                if (Environment.GetEnvironmentVariable("DOORDUTY_BENCH_UX_WHY") == "1")
+                {
+                    Console.WriteLine($"ux: a click to look again in level {gm.currentLevel}, {_sinceFree} frames after the pointer was last wanted (paused panel {gm.levelPausePanel?.ActiveSelf}, away {runtime.ApplicationPaused})");
+                }
             }
 
             ClickOnWorld();

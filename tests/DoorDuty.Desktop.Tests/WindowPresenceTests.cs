@@ -33,7 +33,8 @@ public class WindowPresenceTests
     [InlineData("look;away;panel;back", true)] // the window was left: the pause panel waits for the player
     [InlineData("look;esc;back", false)] // Esc where no panel opens: the player chose a free pointer
     [InlineData("back;panel;back", false)] // never captured in this level: a panel closing gives nothing back
-    [InlineData("look;panel;gone;back", false)] // the level ended behind the panel
+    [InlineData("look;gone;back", true)] // the controller was off for a moment (a flight the view follows)
+    [InlineData("look;panel;gone", false)] // the level ended behind the panel: no player to look with
     [InlineData("look;away;panel;unfocused", false)] // the panel closed while the window is still left
     public void Mouse_look_comes_back_by_itself_only_when_a_panel_took_it(string frames, bool owed)
     {

@@ -241,6 +241,11 @@ internal sealed class CanvasPainter
     private ReadOnlySpan<Rectangle> KeepClear(Button button, Rectangle px, float scale)
     {
         _clearCount = 0;
+        if (button.BadgeOnFace)
+        {
+            return default;
+        }
+
         if (button.GetComponent<Image>() is { Enabled: true, Icon.Length: > 0 })
         {
             AddClear(px);

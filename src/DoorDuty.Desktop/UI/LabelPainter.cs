@@ -16,8 +16,8 @@ internal sealed class LabelPainter
     private readonly TextPainter _text;
     private readonly RichTextLayout _layout = new();
 
-    // Labels nearer than this are read as part of the interface: the tools in hand and on the desk.
-    private const float NearDepth = 1.2f;
+    // Labels nearer than this are read as part of the interface: the readouts of the tool in hand.
+    private const float NearDepth = 0.8f;
 
     public LabelPainter(TextPainter text) => _text = text;
 

@@ -2,8 +2,9 @@ namespace DoorDuty.Desktop.UI;
 
 /// <summary>
 /// Remembers that mouse look was held when something took it (Esc, a lost focus, a panel or overlay asking for the
-/// pointer), so that when the last such request ends the host captures the cursor again by itself. A look lost with
-/// nothing asking for the pointer afterwards (Esc where no panel opens) stays lost until a click on the world.
+/// pointer, the player's controller switched off for a moment), so that when that ends the host captures the cursor
+/// again by itself. A look lost with nothing asking for the pointer afterwards (Esc where no panel opens) stays lost
+/// until a click on the world; a new scene forgets it.
 /// </summary>
 public sealed class LookMemory
 {
@@ -17,12 +18,7 @@ public sealed class LookMemory
     /// <summary>Takes this frame's state, before the host decides on the cursor.</summary>
     public void Frame(bool captured, bool playerInScene, bool pointerWanted, bool focused)
     {
-        if (!playerInScene && !pointerWanted)
-        {
-            // The player is gone (a scene change, the end of a level): nothing to give back.
-            _held = _lost = _panelSeen = false;
-        }
-        else if (captured)
+        if (captured)
         {
             _held = true;
             _lost = _panelSeen = false;
@@ -33,7 +29,7 @@ public sealed class LookMemory
             _lost = true;
         }
 
-        _panelSeen |= _lost && pointerWanted;
+        _panelSeen |= _lost && (pointerWanted || !playerInScene);
         Owed = _lost && _panelSeen && !pointerWanted && playerInScene && focused;
     }
 

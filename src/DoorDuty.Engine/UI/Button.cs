@@ -15,6 +15,12 @@ public sealed class Button : Selectable
     /// <summary>Key that presses the button, shown on it; <see cref="Key.None"/> for none.</summary>
     public Key Shortcut { get; set; }
 
+    /// <summary>
+    /// True puts the key's badge on the button's own corner even over its picture (a row of stars, each its own
+    /// key), instead of beside everything the button and its neighbours show.
+    /// </summary>
+    public bool BadgeOnFace { get; set; }
+
     /// <summary>Number of presses that fired, for tests and logs.</summary>
     public int PressCount { get; private set; }
 

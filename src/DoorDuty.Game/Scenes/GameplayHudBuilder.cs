@@ -177,8 +177,9 @@ public static class GameplayHudBuilder
         task.SetActive(false);
         plate.GameObject.SetActive(false);
 
-        // Low in the corner, beside the task button: the tool in hand is held just above, and must stay in sight.
-        hud.dropObject_Button = KeyButton(panel, "DropButton", BottomRight, new Vector2(-285f, -20f), new Vector2(220f, 90f), "DROP", Key.Q, Neutral, fontSize: 36f);
+        // Low on the left, over the 2x offer: clear of the round task button and of the tool in hand at the right,
+        // whose own words (a stamp's ACCEPT) must stay in sight.
+        hud.dropObject_Button = KeyButton(panel, "DropButton", BottomLeft, new Vector2(24f, -190f), new Vector2(220f, 90f), "DROP", Key.Q, Neutral, fontSize: 36f);
         var drop = hud.dropObject_Button.GameObject;
         drop.SetActive(false);
     }

@@ -60,6 +60,9 @@ public static class RateDialogBuilder
             star.CornerRadius = starSize / 2f;
             var button = star.GameObject.AddComponent<Button>();
             button.Shortcut = Key.Digit1 + i;
+
+            // Each star's number sits on the star it names.
+            button.BadgeOnFace = true;
             var starObject = star.GameObject;
             button.OnClick.AddListener(() =>
             {

@@ -11,6 +11,7 @@ public sealed class HudLayoutTests
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(800, 600)]
     [InlineData(2560, 1080)]
     public void Every_hud_element_and_panel_stays_on_screen_and_no_two_buttons_overlap(int width, int height)
     {

@@ -188,6 +188,9 @@ internal static class BankSite
         return marker.Transform;
     }
 
+    /// <summary>How a tool lies on the table.</summary>
+    public static System.Numerics.Quaternion RestRotation(int tool) => MathUtil.FromEulerDegrees(RestEuler(tool));
+
     /// <summary>A tool rests with its volume's lowest point on the table.</summary>
     public static Vector3 RestPosition(int tool)
     {
