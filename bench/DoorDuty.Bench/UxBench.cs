@@ -87,6 +87,12 @@ public static class UxBench
         {
             try
             {
+                if (Environment.GetEnvironmentVariable("DOORDUTY_BENCH_UX_WHY") == "1")
+                {
+                    Console.WriteLine($"ux: the run's log is kept in {data}");
+                    data = Path.Combine(data, "none");
+                }
+
                 Directory.Delete(data, recursive: true);
             }
             catch (IOException)
@@ -114,6 +120,7 @@ public static class UxBench
         private int _sceneFrames;
         private bool _paused;
         private int _sinceFree;
+        private string _lastCover = "none";
 
         public int Judgements { get; private set; }
 
@@ -203,6 +210,7 @@ public static class UxBench
                 if (covered || runtime.Cursor.PointerWanted)
                 {
                     _sinceFree = 0;
+                    _lastCover = covered ? runtime.Services.Get<IPlatformServices>()?.Screen.Current?.Kind.ToString() ?? "review sheet" : "a panel";
                 }
 
                 return;
@@ -235,7 +243,8 @@ public static class UxBench
                 Clicks++;
                 if (Environment.GetEnvironmentVariable("DOORDUTY_BENCH_UX_WHY") == "1")
                 {
-                    Console.WriteLine($"ux: a click to look again in level {gm.currentLevel}, {_sinceFree} frames after the pointer was last wanted (paused panel {gm.levelPausePanel?.ActiveSelf}, away {runtime.ApplicationPaused})");
+                    runtime.Log.Info("ux watcher: a click to look again");
+                    Console.WriteLine($"ux: a click to look again in level {gm.currentLevel}, {_sinceFree} frames after the pointer was last wanted (last cover {_lastCover}, holding {gm.playerInfo?.pickedupObject_Num}, controller on {gm.playerInfo?.playerMover?.controllerOn}, paused panel {gm.levelPausePanel?.ActiveSelf}, away {runtime.ApplicationPaused})");
                 }
             }
 

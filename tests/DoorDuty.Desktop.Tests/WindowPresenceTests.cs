@@ -33,6 +33,7 @@ public class WindowPresenceTests
     [InlineData("look;away;panel;back", true)] // the window was left: the pause panel waits for the player
     [InlineData("look;esc;back", false)] // Esc where no panel opens: the player chose a free pointer
     [InlineData("back;panel;back", false)] // never captured in this level: a panel closing gives nothing back
+    [InlineData("look;taken;back", true)] // a pause panel opened and closed again before the next frame looked
     [InlineData("look;gone;back", true)] // the controller was off for a moment (a flight the view follows)
     [InlineData("look;panel;gone", false)] // the level ended behind the panel: no player to look with
     [InlineData("look;away;panel;unfocused", false)] // the panel closed while the window is still left
@@ -44,6 +45,7 @@ public class WindowPresenceTests
             switch (frame)
             {
                 case "look": look.Frame(captured: true, playerInScene: true, pointerWanted: false, focused: true); break;
+                case "taken": look.Frame(captured: true, playerInScene: true, pointerWanted: true, focused: true); break;
                 case "panel": look.Frame(captured: false, playerInScene: true, pointerWanted: true, focused: true); break;
                 case "esc": look.Frame(captured: false, playerInScene: true, pointerWanted: false, focused: true); break;
                 case "away": look.Frame(captured: false, playerInScene: true, pointerWanted: false, focused: false); break;

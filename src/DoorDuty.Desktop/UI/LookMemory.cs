@@ -20,8 +20,11 @@ public sealed class LookMemory
     {
         if (captured)
         {
+            // A panel that takes the pointer this very frame may be gone before the next one looks (a quick
+            // resume): it is remembered now.
             _held = true;
-            _lost = _panelSeen = false;
+            _lost = false;
+            _panelSeen = pointerWanted || !playerInScene;
         }
         else if (_held)
         {

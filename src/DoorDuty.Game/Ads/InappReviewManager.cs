@@ -18,6 +18,13 @@ public sealed class InappReviewManager : Behaviour
     public IEnumerator requireRate()
     {
         yield return Settle;
+
+        // One dialog at a time: the store's sheet waits for the game's own star dialog to close.
+        while (NativeAndroidRateDialogListener.OpenIn(Runtime) is not null)
+        {
+            yield return null;
+        }
+
         var store = SimulatedPlatform.Of(Runtime).StoreReview;
         bool? ready = null;
         store.RequestReviewFlow(ok => ready = ok);

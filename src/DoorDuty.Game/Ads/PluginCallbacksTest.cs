@@ -100,6 +100,13 @@ public sealed class PluginCallbacksTest : Behaviour
             return;
         }
 
+        // One dialog at a time: over the store's review sheet the stars wait for it to go.
+        if (SimulatedPlatform.Of(Runtime).StoreReview.ShownSheet is not null)
+        {
+            _offerPending = true;
+            return;
+        }
+
         Log.Info("Rate event called");
         var name = Runtime.Screen.Orientation == ScreenOrientation.Portrait ? PortraitDialog : LandscapeDialog;
         if (Runtime.Resources.Load(name) is { } template)
