@@ -53,4 +53,23 @@ public class BlobPlacementTests
         Assert.True(high.Radius < low.Radius && high.Alpha < low.Alpha);
         Assert.False(BlobPlacement.TryPlace(new Vector3(2f, 0f, -3f), 0.4f, 0.5f, 3f, 0f, new GroundMap(), out _));
     }
+
+    // Open ground hundreds of metres wide is ground as much as a room's floor, and what stands on it rises above it.
+    [Fact]
+    public void Open_ground_out_to_the_horizon_is_ground_under_what_stands_on_it()
+    {
+        var town = new GroundMap(
+        [
+            (new Vector3(-240f, -0.05f, -240f), new Vector3(240f, -0.03f, 240f)),   // the open ground
+            (new Vector3(-35f, -0.01f, -25f), new Vector3(35f, 0f, 25f)),           // the square on it
+            (new Vector3(100f, 0f, 100f), new Vector3(102f, 0.12f, 106f)),         // a pavement far out
+        ]);
+        Assert.True(town.TryFind(new Vector3(200f, 0f, -200f), out var field));
+        Assert.Equal(-0.03f, field);
+        Assert.True(town.TryFind(new Vector3(3f, 0.01f, 4f), out var square));
+        Assert.Equal(0f, square);
+        Assert.True(town.TryFind(new Vector3(101f, 0.12f, 103f), out var pavement));
+        Assert.Equal(0.12f, pavement);
+        Assert.False(town.TryFind(new Vector3(300f, 0f, 0f), out _));
+    }
 }

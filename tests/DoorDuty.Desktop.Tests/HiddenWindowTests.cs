@@ -99,4 +99,55 @@ public class HiddenWindowTests
             }
         });
     }
+
+    // A steep white triangle on black: drawn plain, its slanted edge is a stair of pure white and pure black pixels;
+    // through the edge pass, pixels along it take in-between greys, and the flat areas either side keep their colour.
+    [Fact]
+    public void The_edge_pass_turns_a_stair_of_pixels_into_a_ramp_and_leaves_flat_areas_alone() => _display.Hidden.Run(() =>
+    {
+        using var runtime = new Runtime();
+        using var pass = new EdgePass(runtime.Log);
+        Assert.True(pass.Works);
+        var plain = Frame(null);
+        var smooth = Frame(pass);
+        try
+        {
+            int Greys(Raylib_cs.Image image)
+            {
+                var n = 0;
+                for (var y = 20; y < 180; y++)
+                {
+                    for (var x = 20; x < 180; x++)
+                    {
+                        var r = Raylib.GetImageColor(image, x, y).R;
+                        n += r is > 20 and < 235 ? 1 : 0;
+                    }
+                }
+
+                return n;
+            }
+
+            Assert.True(Greys(plain) < 10, $"the plain edge already has {Greys(plain)} grey pixels");
+            Assert.True(Greys(smooth) > 60, $"only {Greys(smooth)} pixels along the smoothed edge are grey");
+            Assert.Equal(255, Raylib.GetImageColor(smooth, 30, 170).R);
+            Assert.Equal(0, Raylib.GetImageColor(smooth, 170, 30).R);
+        }
+        finally
+        {
+            Raylib.UnloadImage(plain);
+            Raylib.UnloadImage(smooth);
+        }
+
+        static Raylib_cs.Image Frame(EdgePass? pass)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.DrawTriangle(new Vector2(0f, 0f), new Vector2(0f, 200f), new Vector2(200f, 200f), Raylib_cs.Color.White);
+            pass?.Apply();
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+            return image;
+        }
+    });
 }

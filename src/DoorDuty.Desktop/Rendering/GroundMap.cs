@@ -14,7 +14,13 @@ public sealed class GroundMap
 
     private readonly Dictionary<(int X, int Z), List<int>> _cells = [];
     private readonly List<(Vector3 Min, Vector3 Max)> _boxes = [];
+    private readonly List<int> _wide = [];
     private readonly float _cell;
+
+    // A top covering more cells than this (a square, the open ground out to the horizon) is kept in one short list
+    // looked through for every point, rather than in each of its cells: a field hundreds of metres wide would
+    // otherwise fill the map with a quarter of a million cells.
+    private const long WideCells = 1024;
 
     /// <summary>An empty map: nothing is ground.</summary>
     public GroundMap()
@@ -30,6 +36,12 @@ public sealed class GroundMap
         {
             var index = _boxes.Count;
             _boxes.Add(box);
+            if ((long)(Cell(box.Max.X) - Cell(box.Min.X) + 1) * (Cell(box.Max.Z) - Cell(box.Min.Z) + 1) > WideCells)
+            {
+                _wide.Add(index);
+                continue;
+            }
+
             for (var x = Cell(box.Min.X); x <= Cell(box.Max.X); x++)
             {
                 for (var z = Cell(box.Min.Z); z <= Cell(box.Max.Z); z++)
@@ -65,24 +77,35 @@ public sealed class GroundMap
     public bool TryFind(Vector3 point, out float groundY)
     {
         groundY = float.MinValue;
-        if (!_cells.TryGetValue((Cell(point.X), Cell(point.Z)), out var list))
-        {
-            return false;
-        }
-
         var found = false;
-        for (var i = 0; i < list.Count; i++)
+        if (_cells.TryGetValue((Cell(point.X), Cell(point.Z)), out var list))
         {
-            var (min, max) = _boxes[list[i]];
-            if (point.X >= min.X && point.X <= max.X && point.Z >= min.Z && point.Z <= max.Z &&
-                max.Y <= point.Y + StepUp && max.Y > groundY)
+            for (var i = 0; i < list.Count; i++)
             {
-                groundY = max.Y;
-                found = true;
+                found |= Under(_boxes[list[i]], point, ref groundY);
             }
         }
 
+        for (var i = 0; i < _wide.Count; i++)
+        {
+            found |= Under(_boxes[_wide[i]], point, ref groundY);
+        }
+
         return found;
+    }
+
+    // True, raising groundY to the box's top, when the box lies under the point and its top is the highest so far.
+    private static bool Under((Vector3 Min, Vector3 Max) box, Vector3 point, ref float groundY)
+    {
+        var (min, max) = box;
+        if (point.X >= min.X && point.X <= max.X && point.Z >= min.Z && point.Z <= max.Z &&
+            max.Y <= point.Y + StepUp && max.Y > groundY)
+        {
+            groundY = max.Y;
+            return true;
+        }
+
+        return false;
     }
 
     private int Cell(float v) => (int)MathF.Floor(v / _cell);

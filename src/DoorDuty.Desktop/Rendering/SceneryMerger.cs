@@ -35,6 +35,10 @@ public sealed class SceneryMerger
 
     private const int MaxCellsPerSide = 160;
 
+    // Largest difference in light between floor neighbours still smoothed together: occlusion's faint unevenness,
+    // not a shadow's edge.
+    private const float FloorTolerance = 0.08f;
+
     private readonly Dictionary<PrimitiveShape, MeshData> _shapes = [];
     private readonly Dictionary<int, MeshData> _banded = [];
     private readonly List<Piece> _pieces = [];
@@ -182,11 +186,12 @@ public sealed class SceneryMerger
 
         // A shadow's edge or a seam's darkening crosses a wall cell by cell, and each cell's two triangles blend it
         // differently: it showed as dark zigzag patches. Smoothed over the wall's grid, the same light lies in soft,
-        // even gradients. Floors keep theirs as baked: the shadows of what stands on them are small and sharp.
+        // even gradients. On floors only the faint unevenness is smoothed (the blotches the occlusion rays leave): the
+        // shadows of what stands there are small and sharp, and a neighbour much lighter or darker is left out.
         Parallel.For(0, _grids.Count, options, i =>
         {
             var g = _grids[i];
-            Smooth(shades[g.Chunk], g.Offset, g.Columns + 1, g.Rows + 1);
+            Smooth(shades[g.Chunk], g.Offset, g.Columns + 1, g.Rows + 1, g.Tolerance);
         });
 
         for (var c = 0; c < Chunks.Count; c++)
@@ -202,7 +207,7 @@ public sealed class SceneryMerger
 
     // A 1-2-1 blur across one face's grid of light values, each way once: a zigzag a cell wide evens out, a patch of
     // sun two cells wide stays. The border keeps to the face's own values.
-    private static void Smooth(Vector3[] shade, int offset, int width, int height)
+    private static void Smooth(Vector3[] shade, int offset, int width, int height, float tolerance)
     {
         var copy = new Vector3[width * height];
         for (var axis = 0; axis < 2; axis++)
@@ -220,7 +225,20 @@ public sealed class SceneryMerger
                 for (var k = 1; k < count - 1; k++)
                 {
                     var at = start + (k * stride);
-                    shade[offset + at] = (copy[at - stride] + (2f * copy[at]) + copy[at + stride]) * 0.25f;
+                    var centre = copy[at];
+                    var sum = 2f * centre;
+                    var weight = 2f;
+                    foreach (var side in (ReadOnlySpan<Vector3>)[copy[at - stride], copy[at + stride]])
+                    {
+                        var d = Vector3.Abs(side - centre);
+                        if (MathF.Max(d.X, MathF.Max(d.Y, d.Z)) <= tolerance)
+                        {
+                            sum += side;
+                            weight += 1f;
+                        }
+                    }
+
+                    shade[offset + at] = sum / weight;
                 }
             }
         }
@@ -351,6 +369,14 @@ public sealed class SceneryMerger
         var lengthV = Vector3.TransformNormal(v, world).Length();
         var sunlitWall = lengthU > ShellSize && lengthV > ShellSize && Vector3.Dot(normal, _toSun) > 0.15f;
         var edge = normal.Y > 0.7f || sunlitWall ? finest : finest * 2f;
+
+        // Far out, where the eye never comes near, a grid four times as coarse shows the same broad light.
+        var middle = Vector3.Transform(n * depth, world);
+        if (MathF.Max(MathF.Abs(middle.X), MathF.Abs(middle.Z)) > FarOut)
+        {
+            edge *= 4f;
+        }
+
         var cu = Cells(lengthU, edge);
         var cv = Cells(lengthV, edge);
         var target = Room((cu + 1) * (cv + 1), pattern, cluster);
@@ -362,10 +388,7 @@ public sealed class SceneryMerger
         }
 
         var offset = target.VertexCount;
-        if (normal.Y <= 0.7f)
-        {
-            _grids.Add(new Grid(Chunks.Count - 1, offset, cu, cv));
-        }
+        _grids.Add(new Grid(Chunks.Count - 1, offset, cu, cv, normal.Y > 0.7f ? FloorTolerance : float.MaxValue));
 
         var centre = n * depth;
         for (var j = 0; j <= cv; j++)
@@ -413,8 +436,8 @@ public sealed class SceneryMerger
         return n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
     }
 
-    // One cut wall or underside: its vertices from Offset in chunk Chunk, a row of Columns + 1 at a time, Rows + 1 rows.
-    private readonly record struct Grid(int Chunk, int Offset, int Columns, int Rows);
+    // One cut face: its vertices from Offset in chunk Chunk, a row of Columns + 1 at a time, Rows + 1 rows.
+    private readonly record struct Grid(int Chunk, int Offset, int Columns, int Rows, float Tolerance);
 
     // Where a piece's vertices lie: from First in chunk Chunk to End in chunk EndChunk (one piece may straddle two).
     private struct Piece

@@ -60,7 +60,8 @@ public static class ShiftReportBuilder
             root = row,
             backing = backing,
             longHair = Part(portrait, "LongHair", 24f, 14f, 56f, 60f, Color.White, 22f),
-            body = Part(portrait, "Body", 12f, 70f, 80f, 40f, Color.White, 20f),
+            body = Part(portrait, "Body", 12f, 70f, 80f, 30f, Color.White, 16f),
+            bodyLow = Part(portrait, "BodyLow", 12f, 86f, 80f, 18f, Color.White, 0f),
             hair = Part(portrait, "Hair", 26f, 8f, 52f, 40f, Color.White, 20f),
         };
 

@@ -19,6 +19,7 @@ public sealed class ShiftReportSlot
     public GameObject root = null!;
     public Image backing = null!;
     public Image body = null!;
+    public Image bodyLow = null!;
     public Image head = null!;
     public Image hair = null!;
     public Image longHair = null!;
@@ -47,6 +48,7 @@ public sealed class ShiftReportSlot
         backing.Color = row.Right ? RightBacking : WrongBacking;
         var look = row.Look;
         body.Color = look.Top;
+        bodyLow.Color = look.Top;
         head.Color = look.Skin;
         nose.Color = Shade(look.Skin, 0.86f);
         foreach (var part in skin)

@@ -101,12 +101,14 @@ internal static class GrandHallBank
 
         // The street seen through the doors.
         Patterned(Scenery(root, "Street", PrimitiveShape.Cube, Color.FromHex("#7D7F86"), V(0, -0.04f, -13f), V(20f, 0.1f, 10f)), SurfacePattern.Paving);
-        // Past the houses, the town: taller blocks behind them under the real sky, and open ground to the horizon.
+        // Past the houses, the town: blocks behind them under the real sky, and open ground to the horizon. The sun
+        // stands over the street and shines in through the doors and the skylight, so the blocks stay low enough
+        // (and far enough) to let its light onto the hall's floor.
         Townscape.Ground(root, V(0f, -0.1f, -30f), 240f);
-        Townscape.Building(root, V(-6f, 0f, -24f), V(10f, 16.6f, 9f), 3);
-        Townscape.Building(root, V(5f, 0f, -25f), V(11f, 23f, 10f), 6);
-        Townscape.Building(root, V(16f, 0f, -22f), V(9f, 13.4f, 8f), 0);
-        Townscape.Building(root, V(-16f, 0f, -22f), V(9f, 10.2f, 8f), 5);
+        Townscape.Building(root, V(-6f, 0f, -27f), V(10f, 13.4f, 9f), 3);
+        Townscape.Building(root, V(5f, 0f, -28f), V(11f, 16.6f, 10f), 6);
+        Townscape.Building(root, V(16f, 0f, -25f), V(9f, 10.2f, 8f), 0);
+        Townscape.Building(root, V(-16f, 0f, -25f), V(9f, 10.2f, 8f), 5);
         Patterned(Scenery(root, "HouseOpposite", PrimitiveShape.Cube, Color.FromHex("#C98B62"), V(-3f, 3f, -16.5f), V(7f, 6f, 2f)), SurfacePattern.Bricks);
         Patterned(Scenery(root, "HouseOpposite2", PrimitiveShape.Cube, Color.FromHex("#9AA7B5"), V(5f, 4f, -16.5f), V(6f, 8f, 2f)), SurfacePattern.Bricks);
         for (var i = 0; i < 4; i++)

@@ -36,7 +36,7 @@ public static class MainMenuBackdrop
         light.Color = new Color(1f, 0.95f, 0.86f);
 
         var root = scene.CreateObject("Forecourt");
-        Part(root, "Paving", PrimitiveShape.Plane, new Vector3(0f, 0f, 0f), new Vector3(110f, 1f, 50f), Paving, SurfacePattern.Paving);
+        Part(root, "Paving", PrimitiveShape.Plane, new Vector3(0f, 0f, 0f), new Vector3(70f, 1f, 50f), Paving, SurfacePattern.Paving);
         Town(root);
 
         var classic = ClassicBank(root, new Vector3(-11f, 0f, -8f));
@@ -89,17 +89,24 @@ public static class MainMenuBackdrop
     {
         var t = root.Transform;
         Townscape.Ground(t, Vector3.Zero, 480f);
-        Part(root, "Road", PrimitiveShape.Plane, new Vector3(0f, 0.02f, 16f), new Vector3(250f, 1f, 8f), Road);
+        // The street in three lengths: the one before the forecourt is cut finely for the shadows on it, the two
+        // running off to the haze coarsely.
+        foreach (var (x, length) in new[] { (0f, 70f), (-80f, 90f), (80f, 90f) })
+        {
+            Part(root, "Road", PrimitiveShape.Plane, new Vector3(x, 0.02f, 16f), new Vector3(length, 1f, 8f), Road);
+            Part(root, "Kerb", PrimitiveShape.Cube, new Vector3(x, 0.08f, 11.85f), new Vector3(length, 0.16f, 0.3f), StoneDark);
+            Part(root, "Kerb", PrimitiveShape.Cube, new Vector3(x, 0.08f, 20.15f), new Vector3(length, 0.16f, 0.3f), StoneDark);
+            Part(root, "FarPavement", PrimitiveShape.Plane, new Vector3(x, 0.12f, 23.2f), new Vector3(length, 1f, 6f), Paving, SurfacePattern.Paving);
+        }
+
         for (var i = -13; i <= 13; i++)
         {
             Part(root, "RoadMark", PrimitiveShape.Plane, new Vector3(i * 9f, 0.03f, 16f), new Vector3(4f, 1f, 0.3f), Color.White);
         }
 
-        Part(root, "Kerb", PrimitiveShape.Cube, new Vector3(0f, 0.08f, 11.85f), new Vector3(250f, 0.16f, 0.3f), StoneDark);
-        Part(root, "Kerb", PrimitiveShape.Cube, new Vector3(0f, 0.08f, 20.15f), new Vector3(250f, 0.16f, 0.3f), StoneDark);
-        Part(root, "FarPavement", PrimitiveShape.Plane, new Vector3(0f, 0.12f, 23.2f), new Vector3(250f, 1f, 6f), Paving, SurfacePattern.Paving);
         foreach (var side in new[] { -1f, 1f })
         {
+            Part(root, "SidePaving", PrimitiveShape.Plane, new Vector3(side * 45f, 0f, -1.5f), new Vector3(20f, 1f, 27f), Paving, SurfacePattern.Paving);
             Part(root, "Pavement", PrimitiveShape.Plane, new Vector3(side * 90f, 0.12f, 9f), new Vector3(70f, 1f, 5.4f), Paving, SurfacePattern.Paving);
         }
 
