@@ -1,3 +1,4 @@
+using DoorDuty.Desktop.Platform;
 using DoorDuty.Desktop.Cli;
 
 namespace DoorDuty.Desktop.Tests;
@@ -129,9 +130,24 @@ public class CommandLineParserTests
     [Fact]
     public void Usage_lists_every_option()
     {
-        foreach (var name in new[] { "--help", "--data-dir", "--seed", "--scene", "--level", "--headless", "--autoplay", "--frames", "--max-seconds", "--screenshot", "--ads", "--offline", "--consent", "--size", "--fullscreen", "xvfb-run" })
+        foreach (var name in new[] { "--help", "--data-dir", "--seed", "--scene", "--level", "--headless", "--autoplay", "--frames", "--max-seconds", "--screenshot", "--ads", "--offline", "--consent", "--size", "--fullscreen", "--version", "xvfb-run" })
         {
             Assert.Contains(name, CommandLineParser.Usage);
         }
+    }
+
+    [Theory]
+    [InlineData("Linux", true, "$XDG_DATA_HOME/door-duty or ~/.local/share/door-duty", "/opt/door-duty/DoorDuty")]
+    [InlineData("Windows", false, @"%LOCALAPPDATA%\DoorDuty", @"C:\Games\Door Duty\DoorDuty.exe")]
+    [InlineData("OSX", false, "~/Library/Application Support/Door Duty", "'/Applications/Door Duty.app/Contents/MacOS/DoorDuty'")]
+    public void Usage_names_the_data_folder_and_the_advice_of_the_system_it_runs_on(string system, bool linux, string folder, string command)
+    {
+        var usage = CommandLineParser.UsageFor(linux, DataDirectory.Describe(system), command);
+
+        Assert.Contains($"(default: {folder})", usage, StringComparison.Ordinal);
+        Assert.Equal(linux, usage.Contains("xvfb-run -s '-screen 0 1280x720x24' " + command, StringComparison.Ordinal));
+        Assert.DoesNotContain(linux ? "LOCALAPPDATA" : "XDG_DATA_HOME", usage, StringComparison.Ordinal);
+        Assert.DoesNotContain("dotnet run", usage, StringComparison.Ordinal);
+        Assert.Equal(!linux, usage.TrimEnd().EndsWith("(game.log has them all)", StringComparison.Ordinal));
     }
 }

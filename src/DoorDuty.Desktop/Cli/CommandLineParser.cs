@@ -9,7 +9,17 @@ namespace DoorDuty.Desktop.Cli;
 public static class CommandLineParser
 {
     /// <summary>The usage text that --help prints and every error is followed by.</summary>
-    public static string Usage { get; } = UsageText.Replace("{command}", OwnCommand.Text(), StringComparison.Ordinal);
+    public static string Usage { get; } = UsageFor(OperatingSystem.IsLinux(), DataDirectory.Described(), OwnCommand.Text());
+
+    /// <summary>
+    /// The usage text for a system: its default data folder and the command that started the game; the advice for a
+    /// machine without a display only where the game needs an X display (Linux).
+    /// </summary>
+    public static string UsageFor(bool linux, string dataFolder, string command)
+    {
+        var text = UsageText.Replace("{data}", dataFolder, StringComparison.Ordinal).Replace("{command}", command, StringComparison.Ordinal);
+        return linux ? text : text[..text.IndexOf("\n\nWithout a display", StringComparison.Ordinal)];
+    }
 
     private const string UsageText =
         """
@@ -17,7 +27,7 @@ public static class CommandLineParser
 
           --help               show this text
           --version            show the version
-          --data-dir DIR       folder for settings, log and records (default: $XDG_DATA_HOME/door-duty or ~/.local/share/door-duty)
+          --data-dir DIR       folder for settings, log and records (default: {data})
           --seed N             seed of the random source (default 1)
           --scene NAME         after the consent step, open this scene: SplashScene, MainMenu, LoadingScene, GamePlay, ActionRange, AdTest or Demo
           --level N            play level N (1 to 20) straight away; past level 1 the tutorial counts as done

@@ -14,6 +14,9 @@ namespace DoorDuty.Desktop.Text;
 internal sealed unsafe class FontAtlases : IDisposable
 {
     private readonly int[] _codepoints = Codepoints();
+
+    /// <summary>Every character the game's text is drawn with; others show as the font's missing-glyph box.</summary>
+    public static IReadOnlyList<int> Drawn { get; } = Codepoints();
     private readonly ConcurrentDictionary<(bool Bold, int Rung), Task<FontRaster?>> _jobs = new();
     private readonly ConcurrentDictionary<string, byte[]?> _files = new();
 

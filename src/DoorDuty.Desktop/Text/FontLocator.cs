@@ -2,12 +2,30 @@ using System.Diagnostics;
 
 namespace DoorDuty.Desktop.Text;
 
-/// <summary>Finds a TrueType font file: through fontconfig on Linux, in the system font folders elsewhere.</summary>
+/// <summary>
+/// Finds the TrueType font the game's text is drawn from: the one shipped in Content/Fonts first, so the game looks
+/// the same on every system; when that is missing, a system font (through fontconfig on Linux, in the system font
+/// folders elsewhere).
+/// </summary>
 public static class FontLocator
 {
-    /// <summary>Path of a sans-serif font file of the given weight, or null when none is found.</summary>
-    public static string? Find(bool bold)
+    /// <summary>The file name of the shipped font of a weight.</summary>
+    public static string ShippedName(bool bold) => bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf";
+
+    /// <summary>Where the shipped font of a weight lies beside the executable.</summary>
+    public static string Shipped(bool bold) => Path.Combine(AppContext.BaseDirectory, "Content", "Fonts", ShippedName(bold));
+
+    /// <summary>Path of the font file of the given weight, the shipped one first; null when none is found.</summary>
+    public static string? Find(bool bold) => Find(bold, Shipped(bold));
+
+    /// <summary>Like <see cref="Find(bool)"/>, with the shipped font looked for at <paramref name="shipped"/>.</summary>
+    public static string? Find(bool bold, string shipped)
     {
+        if (File.Exists(shipped))
+        {
+            return shipped;
+        }
+
         if (OperatingSystem.IsLinux())
         {
             var found = FcMatch(bold ? "sans-serif:style=Bold" : "sans-serif");
@@ -26,6 +44,13 @@ public static class FontLocator
         }
 
         return null;
+    }
+
+    /// <summary>Where this system was searched for a font when the shipped one is missing, for the warning that says so.</summary>
+    public static string SystemPlaces()
+    {
+        var files = string.Join(", ", Candidates(bold: false));
+        return OperatingSystem.IsLinux() ? $"through fontconfig (fc-match sans-serif) or at {files}" : $"at {files}";
     }
 
     private static string? FcMatch(string pattern)

@@ -29,7 +29,11 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
         _bold = new FontFamily(fonts.Bold ?? regular, bold: true, _atlases);
         if (regular is null)
         {
-            Warn("no TrueType font was found through fontconfig");
+            Warn($"the game's own font {FontLocator.Shipped(bold: false)} is missing and no TrueType font was found {FontLocator.SystemPlaces()}");
+        }
+        else if (regular != FontLocator.Shipped(bold: false))
+        {
+            log.Warning($"The game's own font {FontLocator.Shipped(bold: false)} is missing; text is drawn with the system's {regular}.");
         }
         else
         {
