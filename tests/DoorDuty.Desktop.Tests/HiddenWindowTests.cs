@@ -141,9 +141,14 @@ public class HiddenWindowTests
         static Raylib_cs.Image Frame(EdgePass? pass)
         {
             Raylib.BeginDrawing();
+            var smoothing = pass?.Begin() == true;
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.DrawTriangle(new Vector2(0f, 0f), new Vector2(0f, 200f), new Vector2(200f, 200f), Raylib_cs.Color.White);
-            pass?.Apply();
+            if (smoothing)
+            {
+                pass!.End();
+            }
+
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             Raylib.EndDrawing();

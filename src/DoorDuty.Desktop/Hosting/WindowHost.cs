@@ -274,12 +274,11 @@ public sealed class WindowHost : IDisposable
 
             // The world goes through the edge-smoothing pass when the player keeps it on (the default); the labels and
             // the interface are drawn over its result, crisp as they are.
+            var smoothing = _scene is { HasCamera: true } && DesktopSettings.IsSmoothEdges(_runtime.Settings) && (_edges ??= new EdgePass(_runtime.Log)).Begin();
             DrawWorld();
-            var smoothing = _scene is { HasCamera: true } && DesktopSettings.IsSmoothEdges(_runtime.Settings) && (_edges ??= new EdgePass(_runtime.Log)).Works;
             if (smoothing)
             {
-                _edges!.Apply();
-                smoothing = _edges.Works;
+                _edges!.End();
             }
 
             SmoothedEdges = smoothing;

@@ -5,10 +5,11 @@ using Raylib_cs;
 namespace DoorDuty.Desktop.Rendering;
 
 /// <summary>
-/// Smooths the world's edges after it is drawn: the frame is copied into a picture of the window's size, which is
-/// drawn back over it through a small edge-finding shader that blends each pixel on a sharp step in brightness with its
-/// neighbour across the step. The interface is drawn over it afterwards, untouched. If the shader or the picture cannot
-/// be made, the world stays as it was drawn.
+/// Smooths the world's edges after it is drawn: the world goes into an off-screen picture of the window's size, which
+/// is then copied to the screen through a small edge-finding shader that blends each pixel on a sharp step in
+/// brightness with its neighbour across the step. The interface is drawn over it afterwards, untouched. If the shader
+/// or the picture cannot be made, the world is drawn straight to the screen as before. (Copying the finished frame out
+/// instead, which spares the picture its depth buffer, cost the software renderer half as much again per frame.)
 /// </summary>
 internal sealed class EdgePass : IDisposable
 {
@@ -52,16 +53,12 @@ internal sealed class EdgePass : IDisposable
         }
         """;
 
-    private const int Texture2D = 0x0DE1;
-    private static readonly unsafe delegate* unmanaged<int, int, int, int, int, int, int, int, void> CopyTexSubImage2D =
-        (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)GlLibrary.Export("glCopyTexSubImage2D");
-
     private readonly Log _log;
     private readonly Shader _shader;
-    private Texture2D _copy;
+    private RenderTexture2D _target;
     private bool _failed;
 
-    public unsafe EdgePass(Log log)
+    public EdgePass(Log log)
     {
         _log = log;
         _shader = Raylib.LoadShaderFromMemory(null, FragmentSource);
@@ -72,70 +69,64 @@ internal sealed class EdgePass : IDisposable
             _failed = true;
             log.Warning("The edge-smoothing shader did not compile; edges are drawn as they are.");
         }
-        else if (CopyTexSubImage2D == null)
-        {
-            _failed = true;
-            log.Warning("The GL library's frame copy was not found; edges are drawn as they are.");
-        }
     }
 
     /// <summary>True while the pass can run.</summary>
     public bool Works => !_failed;
 
-    /// <summary>
-    /// Smooths what has been drawn so far (the world): copies the frame into a picture of its size, then draws that
-    /// back over the frame through the smoothing shader. The frame's own depth buffer serves the world, so the pass
-    /// costs one colour picture and no second depth buffer. Does nothing once it found it cannot work.
-    /// </summary>
-    public unsafe void Apply()
+    /// <summary>Starts drawing the world into the off-screen picture; false when it could not be made (draw straight on).</summary>
+    public bool Begin()
     {
         if (_failed)
         {
-            return;
+            return false;
         }
 
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
-        if (_copy.Id == 0 || _copy.Width != width || _copy.Height != height)
+        if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
         {
-            if (_copy.Id != 0)
+            if (_target.Id != 0)
             {
-                Raylib.UnloadTexture(_copy);
+                Raylib.UnloadRenderTexture(_target);
             }
 
-            var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-            if (id == 0)
+            _target = Raylib.LoadRenderTexture(width, height);
+            if (_target.Id == 0 || !Raylib.IsRenderTextureValid(_target))
             {
                 _failed = true;
-                _copy = default;
-                _log.Warning("The picture for edge smoothing could not be made; edges are drawn as they are.");
-                return;
+                _target = default;
+                _log.Warning("The off-screen picture for edge smoothing could not be made; edges are drawn as they are.");
+                return false;
             }
 
-            _copy = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         }
 
-        // Everything batched goes to the driver first, so the copy holds the whole world.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(_copy.Id);
-        CopyTexSubImage2D(Texture2D, 0, 0, 0, 0, 0, width, height);
-        Rlgl.DisableTexture();
+        Raylib.BeginTextureMode(_target);
+        return true;
+    }
 
-        // The copy is stored bottom row first: a negative height keeps it upright. It covers the whole window, in the
-        // window's own units (which a high-density screen counts apart from its pixels).
+    /// <summary>Ends the world's picture and copies it to the screen through the smoothing shader.</summary>
+    public void End()
+    {
+        Raylib.EndTextureMode();
+        var width = _target.Texture.Width;
+        var height = _target.Texture.Height;
         Raylib.BeginShaderMode(_shader);
+
+        // Render targets are stored bottom row first: a negative height flips the copy upright. It covers the whole
+        // window, in the window's own units (which a high-density screen counts apart from its pixels).
         var screen = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.DrawTexturePro(_copy, new Rectangle(0, 0, width, -height), screen, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, width, -height), screen, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
     }
 
     public void Dispose()
     {
-        if (_copy.Id != 0)
+        if (_target.Id != 0)
         {
-            Raylib.UnloadTexture(_copy);
-            _copy = default;
+            Raylib.UnloadRenderTexture(_target);
+            _target = default;
         }
 
         if (_shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault())
