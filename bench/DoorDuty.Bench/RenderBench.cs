@@ -6,6 +6,7 @@ using DoorDuty.Desktop.Platform;
 using DoorDuty.Desktop.Rendering;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Shared;
 using Raylib_cs;
 using EngineCamera = DoorDuty.Engine.Rendering.Camera;
 using EngineColor = DoorDuty.Engine.Rendering.Color;
@@ -15,7 +16,8 @@ namespace DoorDuty.Bench;
 /// <summary>
 /// Frame time of the window under a display: 1,000 turning lit primitives drawn through the host, beside a bare
 /// Raylib loop that draws the same primitives the fastest plain way (shared meshes, the same shader, one DrawMesh each)
-/// in the same window. Frame cap off; rounds alternate so both see the same machine.
+/// in the same window. Frame cap off; rounds alternate so both see the same machine. The host draws with its edge
+/// smoothing on, as it ships, and again with it off ("plain"), which the bare loop does not do.
 /// </summary>
 public static class RenderBench
 {
@@ -43,6 +45,7 @@ public static class RenderBench
         var bare = new BareLoop(runtime);
         // Sized up front: a list growing inside the measured rounds would count as the host's allocation.
         var ours = new List<double>(Rounds * FramesPerRound);
+        var plain = new List<double>(Rounds * FramesPerRound);
         var theirs = new List<double>(Rounds * FramesPerRound);
         for (var i = 0; i < Warmup; i++)
         {
@@ -62,6 +65,17 @@ public static class RenderBench
             }
 
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // The same frames without the edge smoothing (the default is on), and then the bare loop, which has none.
+            runtime.Settings.SetInt(DesktopSettings.SmoothEdges, 0);
+            for (var i = 0; i < FramesPerRound; i++)
+            {
+                var t = Stopwatch.GetTimestamp();
+                host.RunFrame();
+                plain.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            }
+
+            runtime.Settings.SetInt(DesktopSettings.SmoothEdges, 1);
             for (var i = 0; i < FramesPerRound; i++)
             {
                 var t = Stopwatch.GetTimestamp();
@@ -76,6 +90,8 @@ public static class RenderBench
         figures.Report("render.frame_ms", oursMedian);
         figures.Report("render.bare_frame_ms", bareMedian);
         figures.Report("render.ratio_to_bare", oursMedian / bareMedian);
+        figures.Report("render.plain_frame_ms", Median(plain));
+        figures.Report("render.plain_ratio_to_bare", Median(plain) / bareMedian);
         figures.Report("render.alloc_bytes_per_frame", allocated / (double)(Rounds * FramesPerRound));
     }
 
