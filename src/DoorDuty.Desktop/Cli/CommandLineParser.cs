@@ -17,7 +17,8 @@ public static class CommandLineParser
     /// </summary>
     public static string UsageFor(bool linux, string dataFolder, string command)
     {
-        var text = UsageText.Replace("{data}", dataFolder, StringComparison.Ordinal).Replace("{command}", command, StringComparison.Ordinal);
+        var text = UsageText.Replace("{data}", dataFolder, StringComparison.Ordinal).Replace("{command}", command, StringComparison.Ordinal)
+            .Replace("{levels}", GameScenes.NormalLevels.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         return linux ? text : text[..text.IndexOf("\n\nWithout a display", StringComparison.Ordinal)];
     }
 
@@ -30,7 +31,7 @@ public static class CommandLineParser
           --data-dir DIR       folder for settings, log and records (default: {data})
           --seed N             seed of the random source (default 1)
           --scene NAME         after the consent step, open this scene: SplashScene, MainMenu, LoadingScene, GamePlay, ActionRange, AdTest or Demo
-          --level N            play level N (1 to 20) straight away; past level 1 the tutorial counts as done
+          --level N            play level N (1 to {levels}) straight away; past level 1 the tutorial counts as done
           --endless            play the endless shift straight away (the tutorial counts as done)
           --headless           no window: run as fast as possible at a fixed 1/60 s step
           --autoplay           a bot plays through the real inspection tools

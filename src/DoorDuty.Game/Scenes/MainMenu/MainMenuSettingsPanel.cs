@@ -1,6 +1,8 @@
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
+using DoorDuty.Engine.Rendering;
+using DoorDuty.Engine.UI;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
@@ -38,6 +40,11 @@ public static class MainMenuSettingsPanel
         });
 
         Button(window, "SettingsClose_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), "CLOSE", Key.Escape, Neutral, menu.Do(m => m.SettingsPanelEnable(false)));
+
+        // The credits: the version, and what the game is drawn with.
+        Label(window, "Credits", BottomLeft, new Vector2(70f, -40f), new Vector2(480f, 100f),
+            $"Door Duty v{canvas.Runtime.Application.Version}\nText: DejaVu Sans (Bitstream Vera licence)\nDrawn with raylib (zlib licence)",
+            22f, TextAlignment.MiddleLeft, false, Color.White.WithAlpha(0.7f), BottomLeft);
 
         // The consent answer can be changed here: the form comes up again.
         Button(window, "Privacy_Button", BottomRight, new Vector2(-70f, -40f), new Vector2(360f, 100f), "PRIVACY", Key.P, Neutral, () => Ads.MyAdsFunctions.instance?.ShowPrivacyOptions());
