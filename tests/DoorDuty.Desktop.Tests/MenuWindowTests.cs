@@ -27,6 +27,9 @@ public class MenuWindowTests
         hand.Focus();
         hand.Tap("s");
         hand.Tap("m");
+
+        // The menu fades in from black: on a quick machine both keys are in before the fade is over.
+        Assert.True(game.WaitForOutputAfter(game.Output.IndexOf("Scene 'MainMenu' opened", StringComparison.Ordinal), "scene faded in", Limit), game.Output + game.Error);
         Assert.Equal(143, game.Stop(Limit));
         Assert.Equal(0, StoredInt(data, "MusicSoundEnable"));
         var (width, height, deviation) = Screenshot.Measure(shot);

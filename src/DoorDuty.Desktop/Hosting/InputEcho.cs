@@ -10,7 +10,7 @@ namespace DoorDuty.Desktop.Hosting;
 /// A switch for the tests that drive the window from outside: with DOORDUTY_INPUT_ECHO=1 in the environment the
 /// window logs, frame by frame, what it took from the player's hands (each key and button going down and up, a look
 /// move, where the pointer went) and the changes a hand waits for before its next move (the focus, the captured
-/// cursor, the window's size, the consent form, a full-screen ad or the store's sheet going up and down, an ad's close button coming up and its reward earned, and — once a scene opens — the sound settling, its music sounding). A driver that waits for each of these lines
+/// cursor, the window's size, the consent form, a full-screen ad or the store's sheet going up and down, an ad's close button coming up and its reward earned, and — once a scene opens — the sound settling, its music sounding, and the scene past its fade-in). A driver that waits for each of these lines
 /// never sends a key before the window has taken the one before, however slowly a busy machine draws the frames.
 /// Without the switch nothing is made and the log is as always.
 /// </summary>
@@ -30,7 +30,12 @@ internal sealed class InputEcho
     private bool _adCanClose;
     private bool _rewardEarned;
     private object? _scene;
+    private int _sceneFrames;
     private bool? _soundSettled;
+
+    // The menu and the levels fade in from black over their first 102 frames; a screen grab taken before this many
+    // frames of a scene were shown can be dark for no fault of the scene.
+    private const int FadedInFrames = 120;
 
     private InputEcho(Log log) => _log = log;
 
@@ -138,7 +143,13 @@ internal sealed class InputEcho
         if (!ReferenceEquals(scene, _scene))
         {
             _scene = scene;
+            _sceneFrames = 0;
             _soundSettled = null;
+        }
+
+        if (++_sceneFrames == FadedInFrames)
+        {
+            Say(frame, "scene faded in");
         }
 
         if (soundSettled is { } settled && settled != _soundSettled)
