@@ -112,14 +112,7 @@ public sealed class SimulatedConsentService : IConsentService
 
         _dispatcher.Post(_profile.Latency, () =>
         {
-            FormsShown++;
-            var form = new ConsentForm(_runtime.Application.ProductName, choice =>
-            {
-                ShownForm = null;
-                _runtime.Settings.SetString(ChoiceKey, choice == ConsentChoice.Granted ? "granted" : "denied");
-                _status = ConsentStatus.Obtained;
-                _dispatcher.Post(0f, () => onDismissed(null));
-            });
+            var form = NewForm(onDismissed);
             switch (_profile.Consent)
             {
                 case ConsentAnswer.Accept:
@@ -155,16 +148,22 @@ public sealed class SimulatedConsentService : IConsentService
         // Asked for by the player, so it waits for the player's answer whatever the profile answers at start-up.
         _dispatcher.Post(_profile.Latency, () =>
         {
-            FormsShown++;
-            var form = new ConsentForm(_runtime.Application.ProductName, choice =>
-            {
-                ShownForm = null;
-                _runtime.Settings.SetString(ChoiceKey, choice == ConsentChoice.Granted ? "granted" : "denied");
-                _status = ConsentStatus.Obtained;
-                _dispatcher.Post(0f, () => onDismissed(null));
-            });
+            var form = NewForm(onDismissed);
             ShownForm = form;
             FormShown?.Invoke(form);
+        });
+    }
+
+    // A form whose answer, however it comes, is stored, ends the question and is told to the caller.
+    private ConsentForm NewForm(Action<FormError?> onDismissed)
+    {
+        FormsShown++;
+        return new ConsentForm(_runtime.Application.ProductName, choice =>
+        {
+            ShownForm = null;
+            _runtime.Settings.SetString(ChoiceKey, choice == ConsentChoice.Granted ? "granted" : "denied");
+            _status = ConsentStatus.Obtained;
+            _dispatcher.Post(0f, () => onDismissed(null));
         });
     }
 
