@@ -13,77 +13,50 @@ internal sealed unsafe class X11RawButtons : IDisposable
     private const int GenericEvent = 35;
     private const int RawButtonPress = 15;
     private const int AllMasterDevices = 1;
-    private const int EventSize = 192;
     private const int CookieExtension = 32;
     private const int CookieEvType = 36;
     private const int CookieData = 48;
     private const int RawDetail = 56;
 
-    private readonly nint _lib;
-    private readonly nint _display;
+    private readonly X11Connection _x;
     private readonly int _opcode;
-    private readonly delegate* unmanaged<nint, int> _pending;
-    private readonly delegate* unmanaged<nint, byte*, int> _next;
     private readonly delegate* unmanaged<nint, byte*, int> _getData;
     private readonly delegate* unmanaged<nint, byte*, void> _freeData;
-    private readonly delegate* unmanaged<nint, int> _close;
-    private readonly byte[] _event = new byte[EventSize];
-    private bool _disposed;
+    private readonly byte[] _event = new byte[X11Connection.EventSize];
 
-    private X11RawButtons(nint lib, nint display, int opcode, nint pending, nint next, nint getData, nint freeData, nint close)
+    private X11RawButtons(X11Connection x, int opcode, nint getData, nint freeData)
     {
-        _lib = lib;
-        _display = display;
+        _x = x;
         _opcode = opcode;
-        _pending = (delegate* unmanaged<nint, int>)pending;
-        _next = (delegate* unmanaged<nint, byte*, int>)next;
         _getData = (delegate* unmanaged<nint, byte*, int>)getData;
         _freeData = (delegate* unmanaged<nint, byte*, void>)freeData;
-        _close = (delegate* unmanaged<nint, int>)close;
     }
 
     /// <summary>Opens the watch on the default display, or answers null (with the reason) when it cannot be had.</summary>
     public static X11RawButtons? TryOpen(out string? problem)
     {
-        problem = null;
-        if (!OperatingSystem.IsLinux())
+        if (X11Connection.TryOpen(out problem) is not { } x)
         {
-            return null;
-        }
-
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
-        {
-            problem = "libX11 is missing";
             return null;
         }
 
         if (!NativeLibrary.TryLoad("libXi.so.6", out var xi))
         {
-            NativeLibrary.Free(x11);
+            x.Dispose();
             problem = "libXi is missing";
             return null;
         }
 
-        if (!Export(x11, "XOpenDisplay", out var open) || !Export(x11, "XCloseDisplay", out var close)
-            || !Export(x11, "XQueryExtension", out var query) || !Export(x11, "XDefaultRootWindow", out var root)
-            || !Export(x11, "XPending", out var pending) || !Export(x11, "XNextEvent", out var next)
-            || !Export(x11, "XGetEventData", out var getData) || !Export(x11, "XFreeEventData", out var freeData)
-            || !Export(x11, "XFlush", out var flush)
-            || !Export(xi, "XIQueryVersion", out var version) || !Export(xi, "XISelectEvents", out var select))
+        if (!x.Export("XQueryExtension", out var query) || !x.Export("XDefaultRootWindow", out var root)
+            || !x.Export("XGetEventData", out var getData) || !x.Export("XFreeEventData", out var freeData)
+            || !NativeLibrary.TryGetExport(xi, "XIQueryVersion", out var version) || !NativeLibrary.TryGetExport(xi, "XISelectEvents", out var select))
         {
-            NativeLibrary.Free(x11);
+            x.Dispose();
             problem = "libX11 or libXi lacks a function it needs";
             return null;
         }
 
-        var display = ((delegate* unmanaged<nint, nint>)open)(0);
-        if (display == 0)
-        {
-            NativeLibrary.Free(x11);
-            problem = "the display cannot be opened";
-            return null;
-        }
-
+        var display = x.Display;
         int opcode, firstEvent, firstError;
         var name = "XInputExtension"u8;
         int major = 2, minor = 2;
@@ -108,18 +81,17 @@ internal sealed unsafe class X11RawButtons : IDisposable
             *(byte**)(mask + 8) = bits;
             var window = ((delegate* unmanaged<nint, nuint>)root)(display);
             ok = ((delegate* unmanaged<nint, nuint, byte*, int, int>)select)(display, window, mask, 1) == 0;
-            _ = ((delegate* unmanaged<nint, int>)flush)(display);
+            x.Flush();
         }
 
         if (!ok)
         {
-            _ = ((delegate* unmanaged<nint, int>)close)(display);
-            NativeLibrary.Free(x11);
+            x.Dispose();
             problem = "the X server has no XInput 2.1";
             return null;
         }
 
-        return new X11RawButtons(x11, display, opcode, pending, next, getData, freeData, close);
+        return new X11RawButtons(x, opcode, getData, freeData);
     }
 
     /// <summary>
@@ -128,17 +100,12 @@ internal sealed unsafe class X11RawButtons : IDisposable
     /// </summary>
     public void Drain(Span<int> presses)
     {
-        if (_disposed)
-        {
-            return;
-        }
-
         fixed (byte* e = _event)
         {
-            while (_pending(_display) > 0)
+            while (_x.Pending())
             {
-                _ = _next(_display, e);
-                if (*(int*)e != GenericEvent || *(int*)(e + CookieExtension) != _opcode || _getData(_display, e) == 0)
+                _x.Next(e);
+                if (*(int*)e != GenericEvent || *(int*)(e + CookieExtension) != _opcode || _getData(_x.Display, e) == 0)
                 {
                     continue;
                 }
@@ -159,22 +126,10 @@ internal sealed unsafe class X11RawButtons : IDisposable
                     }
                 }
 
-                _freeData(_display, e);
+                _freeData(_x.Display, e);
             }
         }
     }
 
-    public void Dispose()
-    {
-        if (_disposed)
-        {
-            return;
-        }
-
-        _disposed = true;
-        _ = _close(_display);
-        NativeLibrary.Free(_lib);
-    }
-
-    private static bool Export(nint lib, string name, out nint address) => NativeLibrary.TryGetExport(lib, name, out address);
+    public void Dispose() => _x.Dispose();
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace DoorDuty.Desktop.Input;
 
 /// <summary>
@@ -15,7 +13,6 @@ internal sealed unsafe class X11WindowWatch : IDisposable
     private const int UnmapNotify = 18;
     private const long StructureNotifyMask = 1L << 17;
     private const long FocusChangeMask = 1L << 21;
-    private const int EventSize = 192;
     private const int EventWindow = 32;
     private const int FocusMode = 40;
     private const int FocusDetail = 44;
@@ -23,60 +20,33 @@ internal sealed unsafe class X11WindowWatch : IDisposable
     private const int NotifyWhileGrabbed = 3;
     private const int NotifyInferior = 2;
 
-    private readonly nint _lib;
-    private readonly nint _display;
+    private readonly X11Connection _x;
     private readonly nuint _window;
-    private readonly delegate* unmanaged<nint, int> _pending;
-    private readonly delegate* unmanaged<nint, byte*, int> _next;
-    private readonly delegate* unmanaged<nint, int> _close;
-    private readonly byte[] _event = new byte[EventSize];
-    private bool _disposed;
+    private readonly byte[] _event = new byte[X11Connection.EventSize];
 
-    private X11WindowWatch(nint lib, nint display, nuint window, nint pending, nint next, nint close)
+    private X11WindowWatch(X11Connection x, nuint window)
     {
-        _lib = lib;
-        _display = display;
+        _x = x;
         _window = window;
-        _pending = (delegate* unmanaged<nint, int>)pending;
-        _next = (delegate* unmanaged<nint, byte*, int>)next;
-        _close = (delegate* unmanaged<nint, int>)close;
     }
 
     /// <summary>Starts watching this process's window, or answers null (with the reason).</summary>
     public static X11WindowWatch? TryOpen(out string? problem)
     {
-        problem = null;
-        if (!OperatingSystem.IsLinux())
+        if (X11Connection.TryOpen(out problem) is not { } x)
         {
             return null;
         }
 
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        if (!x.Export("XSelectInput", out var select) || !x.Export("XDefaultRootWindow", out var root) || !x.Export("XQueryTree", out var tree)
+            || !x.Export("XInternAtom", out var intern) || !x.Export("XGetWindowProperty", out var property) || !x.Export("XFree", out var free))
         {
-            problem = "libX11 is missing";
-            return null;
-        }
-
-        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)
-            || !NativeLibrary.TryGetExport(x11, "XSelectInput", out var select) || !NativeLibrary.TryGetExport(x11, "XPending", out var pending)
-            || !NativeLibrary.TryGetExport(x11, "XNextEvent", out var next) || !NativeLibrary.TryGetExport(x11, "XFlush", out var flush)
-            || !NativeLibrary.TryGetExport(x11, "XDefaultRootWindow", out var root) || !NativeLibrary.TryGetExport(x11, "XQueryTree", out var tree)
-            || !NativeLibrary.TryGetExport(x11, "XInternAtom", out var intern) || !NativeLibrary.TryGetExport(x11, "XGetWindowProperty", out var property)
-            || !NativeLibrary.TryGetExport(x11, "XFree", out var free))
-        {
-            NativeLibrary.Free(x11);
+            x.Dispose();
             problem = "libX11 lacks a function it needs";
             return null;
         }
 
-        var display = ((delegate* unmanaged<nint, nint>)open)(0);
-        if (display == 0)
-        {
-            NativeLibrary.Free(x11);
-            problem = "the display cannot be opened";
-            return null;
-        }
-
+        var display = x.Display;
         var calls = new TreeCalls(tree, property, free);
         nuint pidAtom;
         fixed (byte* name = "_NET_WM_PID"u8)
@@ -87,16 +57,15 @@ internal sealed unsafe class X11WindowWatch : IDisposable
         var window = FindOwn(display, ((delegate* unmanaged<nint, nuint>)root)(display), pidAtom, (ulong)Environment.ProcessId, calls, 0);
         if (window == 0)
         {
-            _ = ((delegate* unmanaged<nint, int>)close)(display);
-            NativeLibrary.Free(x11);
+            x.Dispose();
             problem = "the game's window was not found on the display";
             return null;
         }
 
         // Several clients may each select these on one window; the game's own connection keeps its own selection.
         _ = ((delegate* unmanaged<nint, nuint, long, int>)select)(display, window, StructureNotifyMask | FocusChangeMask);
-        _ = ((delegate* unmanaged<nint, int>)flush)(display);
-        return new X11WindowWatch(x11, display, window, pending, next, close);
+        x.Flush();
+        return new X11WindowWatch(x, window);
     }
 
     private readonly record struct TreeCalls(nint Tree, nint Property, nint Free);
@@ -151,17 +120,12 @@ internal sealed unsafe class X11WindowWatch : IDisposable
     /// <summary>True when the window was hidden or lost the focus since the last call.</summary>
     public bool LeftSinceLastLook()
     {
-        if (_disposed)
-        {
-            return false;
-        }
-
         var left = false;
         fixed (byte* e = _event)
         {
-            while (_pending(_display) > 0)
+            while (_x.Pending())
             {
-                _ = _next(_display, e);
+                _x.Next(e);
                 if (*(nuint*)(e + EventWindow) != _window)
                 {
                     continue;
@@ -185,15 +149,5 @@ internal sealed unsafe class X11WindowWatch : IDisposable
         return left;
     }
 
-    public void Dispose()
-    {
-        if (_disposed)
-        {
-            return;
-        }
-
-        _disposed = true;
-        _ = _close(_display);
-        NativeLibrary.Free(_lib);
-    }
+    public void Dispose() => _x.Dispose();
 }
