@@ -1,6 +1,7 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Hosting;
 using DoorDuty.Desktop.Platform;
+using DoorDuty.Desktop.Replays;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Engine;
 using DoorDuty.Game.Autoplay;
@@ -43,9 +44,20 @@ public static class Program
             return ExitCodes.Failed;
         }
 
+        if (options.Report is { } report)
+        {
+            if ((options.DataDirectory ?? DataDirectory.Default(out _)) is not { } folder)
+            {
+                Console.Error.WriteLine("DoorDuty: there is no data folder to report from; name one with --data-dir.");
+                return ExitCodes.Failed;
+            }
+
+            return BugReport.Write(report, folder, Console.Out, Console.Error);
+        }
+
         try
         {
-            return Run(options);
+            return options.Replay is not null ? Watch(options) : Run(options);
         }
         catch (DataFolderInUseException ex)
         {
@@ -68,6 +80,10 @@ public static class Program
         // used on this thread only once it is built; the host takes the window over and closes it before the log.
         // The fonts the first scene shows are rasterised meanwhile.
         var fonts = options.Headless ? null : new FontAtlases(FontChoice.FindAsync());
+
+        // What a replay of this run starts from is read before the run opens (and perhaps rewrites) its files.
+        var startFiles = ReplayHeader.ReadStartFiles(options.DataDirectory ?? DataDirectory.Default(out _));
+        var startedAt = DateTime.Now;
         var building = options.Headless ? Task.FromResult(Build(options, null)) : Task.Run(() => Build(options, fonts));
         using var window = options.Headless ? null : NativeWindow.Open(options, fonts);
         var (built, error) = building.GetAwaiter().GetResult();
@@ -78,30 +94,34 @@ public static class Program
             return ExitCodes.Usage;
         }
 
+        var recording = RunRecording.Start(runtime, options, startFiles, startedAt);
         int code;
         try
         {
-            code = Play(runtime, window, options, () => signals.Requested);
+            code = Play(runtime, window, options, () => signals.Requested, recording);
         }
         catch (Exception ex)
         {
-            return CrashReport.Handle(ex, runtime, runtime.Options.DataDirectory, Console.Error);
+            var crashed = CrashReport.Handle(ex, runtime, runtime.Options.DataDirectory, Console.Error);
+            recording?.Finish();
+            return crashed;
         }
 
-        if (!signals.Requested)
+        if (signals.Requested)
         {
-            return code;
+            // Stopped from outside: save now and say so, as the close button would leave things.
+            runtime.SaveProgress();
+            runtime.Log.Info(runtime.Settings.SavingFails || runtime.Settings.SavingStopped
+                ? $"Stopped by {signals.Name}; progress could not be saved (see the warning above)."
+                : $"Stopped by {signals.Name}; progress saved.");
+            code = signals.ExitCode;
         }
 
-        // Stopped from outside: save now and say so, as the close button would leave things.
-        runtime.SaveProgress();
-        runtime.Log.Info(runtime.Settings.SavingFails || runtime.Settings.SavingStopped
-            ? $"Stopped by {signals.Name}; progress could not be saved (see the warning above)."
-            : $"Stopped by {signals.Name}; progress saved.");
-        return signals.ExitCode;
+        recording?.Finish();
+        return code;
     }
 
-    private static int Play(Runtime runtime, NativeWindow? window, LaunchOptions options, Func<bool> stop)
+    private static int Play(Runtime runtime, NativeWindow? window, LaunchOptions options, Func<bool> stop, RunRecording? recording)
     {
         var mode = RunMode.For(runtime, options.Autoplay, options.Endless, options.Scene, options.Level);
         if (options.Headless)
@@ -122,6 +142,8 @@ public static class Program
             FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
             BeforeStep = bot,
             StopRequested = stop,
+            AfterFrame = recording is null ? null : recording.AfterFrame,
+            Recording = recording,
         };
         host.Open();
         var code = host.Run();
@@ -131,6 +153,41 @@ public static class Program
         }
 
         return mode.AfterWindow(code, Console.Out);
+    }
+
+    // --replay: the file is checked first, and a refused one says why and leaves everything as it was.
+    private static int Watch(LaunchOptions options)
+    {
+        using var signals = new StopSignals();
+        using var replay = ReplayPlayback.Prepare(options.Replay!, options.Verbose, Console.Out, out var problem);
+        if (replay is null)
+        {
+            Console.Error.WriteLine($"DoorDuty: {problem}");
+            return ExitCodes.Failed;
+        }
+
+        try
+        {
+            if (options.Headless)
+            {
+                return ReplayPlayback.RunHeadless(replay, Console.Out, () => signals.Requested);
+            }
+
+            var launch = replay.Launch with { Fullscreen = options.Fullscreen, Screenshot = options.Screenshot, Frames = options.Frames, MaxSeconds = options.MaxSeconds };
+            using var host = new WindowHost(replay.Runtime, launch)
+            {
+                StopRequested = () => signals.Requested,
+                Viewer = new ReplayViewer(replay.Player, replay.Runtime),
+            };
+            host.Open();
+            var code = host.Run();
+            ReplayPlayback.Verdict(replay);
+            return options.Screenshot is not null && !host.ScreenshotSaved ? ExitCodes.ScreenshotNotSaved : code;
+        }
+        catch (Exception ex)
+        {
+            return CrashReport.Handle(ex, replay.Runtime, null, Console.Error);
+        }
     }
 
     private static (Runtime? Runtime, string? Error) Build(LaunchOptions options, FontAtlases? fonts)

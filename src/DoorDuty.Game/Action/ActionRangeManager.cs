@@ -110,6 +110,7 @@ public sealed class ActionRangeManager : Behaviour
             bestTimeText.Value = isBest ? "A new best time!" : "Best time " + ClockText(best);
         }
 
+        ReplayMarks.Note(Runtime, ReplayMarks.RangeEnd, 0, 1);
         Log.Info($"Action range won in {Elapsed:0.0} s");
         FightWon?.Invoke();
         StartCoroutine(ShowLater(winPanel, WinPanelDelay));
@@ -164,6 +165,7 @@ public sealed class ActionRangeManager : Behaviour
         }
 
         _startTime = Time.Time;
+        ReplayMarks.Note(Runtime, ReplayMarks.RangeStart, 0);
         finalDestination?.SetActive(false);
         winPanel?.SetActive(false);
         failPanel?.SetActive(false);
@@ -268,6 +270,7 @@ public sealed class ActionRangeManager : Behaviour
 
         Failed = true;
         Freeze();
+        ReplayMarks.Note(Runtime, ReplayMarks.RangeEnd, 0, 0);
         Log.Info($"Action range lost after {Elapsed:0.0} s");
         FightLost?.Invoke();
         StartCoroutine(ShowLater(failPanel, FailPanelDelay));

@@ -256,6 +256,7 @@ public sealed partial class EndlessShift : Behaviour
         CoinsPaid = score * GamePlayManager.GoodJudgementPay;
         gm?.UpdateCoinsText(CoinsPaid);
         Recorded = true;
+        ReplayMarks.Note(Runtime, ReplayMarks.EndlessEnd, Place, score);
         Log.Info("Endless shift ended: score " + score + " after " + (_level?.peopleChecked ?? 0) + " visitors, +" + CoinsPaid + " coins" +
             (Place > 0 ? ", place " + Place + " of the best five." : "."));
         StartCoroutine(ShowEnd());

@@ -33,6 +33,7 @@ public sealed partial class GamePlayManager
         penaltiesReward = levelInfo is null ? 0 : levelInfo.penalties * PenaltyCost;
         gameWin = true;
         gameFail = false;
+        ReplayMarks.Note(Runtime, ReplayMarks.LevelEnd, currentLevel, 1);
         ChangeTimeScale(1f);
         coinsCountStart = false;
         gameplayPanel?.SetActive(false);
@@ -88,6 +89,11 @@ public sealed partial class GamePlayManager
         }
 
         gameFail = true;
+        if (!IsEndless)
+        {
+            ReplayMarks.Note(Runtime, ReplayMarks.LevelEnd, currentLevel, 0);
+        }
+
         ChangeTimeScale(1f);
         gameplayPanel?.SetActive(false);
         yield return new WaitForSeconds(sec);

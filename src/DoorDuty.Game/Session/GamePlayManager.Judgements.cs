@@ -123,6 +123,10 @@ public sealed partial class GamePlayManager : ILevelSession
         }
 
         levelInfo.Score(judgement, this);
+        ReplayMarks.Note(Runtime, ReplayMarks.Judgement, currentLevel, judgement.Penalty ? 0 : 1);
+        Log.Info("Judgement: " + (judgement.Visitor is { IsAlive: true } v ? v.GameObject.Name : "a visitor") +
+            (judgement.TimedOut ? " walked off" : judgement.Go ? " let in" : " turned away") + (judgement.Penalty ? ", wrong" : ", right") +
+            "; " + levelInfo.goodJudjment + " good, " + levelInfo.penalties + " penalties.");
         if (endlessShift is not null && endlessShift.IsAlive)
         {
             endlessShift.Judged(levelInfo);
