@@ -1,10 +1,10 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Demo;
-using DoorDuty.Engine;
 using DoorDuty.Desktop.Platform;
-using DoorDuty.Game.Frontend;
+using DoorDuty.Engine;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Scenes;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Desktop;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Game.Shared.Languages;
@@ -47,7 +48,15 @@ public static class Texts
     }
 
     /// <summary>Content/Languages beside the game.</summary>
-    public static string DefaultDirectory => Path.Combine(Session.LevelResources.DefaultContentDirectory, "Languages");
+    public static string DefaultDirectory
+    {
+        [UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "A native build has no assembly file; the executable's folder serves then.")]
+        get
+        {
+            var dir = Path.GetDirectoryName(typeof(Texts).Assembly.Location);
+            return Path.Combine(string.IsNullOrEmpty(dir) ? AppContext.BaseDirectory : dir, "Content", "Languages");
+        }
+    }
 
     /// <summary>The code of the language in use.</summary>
     public static string Language => Book.Current.Code;

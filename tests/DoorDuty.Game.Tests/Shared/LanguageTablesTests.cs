@@ -145,6 +145,27 @@ public sealed partial class LanguageTablesTests
     }
 
     [Theory]
+    [InlineData(null, null, "de_DE.UTF-8", "de", "de")]
+    [InlineData(null, "pl", "de_DE.UTF-8", "pl", "pl")]
+    [InlineData("tr", "pl", "de_DE.UTF-8", "tr", "pl")]
+    [InlineData("tr", null, "de_DE.UTF-8", "tr", null)]
+    [InlineData(null, null, "C.UTF-8", "en", "en")]
+    public void A_launch_speaks_its_language_and_keeps_only_a_choice_or_the_first_starts(string? commandLine, string? stored, string system, string spoken, string? kept)
+    {
+        using var own = Texts.Isolate();
+        using var runtime = GameStatics.NewOwnRuntime();
+        if (stored is not null)
+        {
+            runtime.Settings.SetString(Texts.LanguageKey, stored);
+        }
+
+        LanguageStart.Apply(runtime, commandLine, system);
+
+        Assert.Equal(spoken, Texts.Language);
+        Assert.Equal(kept, runtime.Settings.HasKey(Texts.LanguageKey) ? runtime.Settings.GetString(Texts.LanguageKey) : null);
+    }
+
+    [Theory]
     [InlineData("en", 1234567, "1234567")]
     [InlineData("de", 1234567, "1.234.567")]
     [InlineData("pl", 12345, "12\u00a0345")]

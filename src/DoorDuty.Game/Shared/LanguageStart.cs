@@ -1,7 +1,6 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.Shared;
 
-namespace DoorDuty.Game.Frontend;
+namespace DoorDuty.Game.Shared;
 
 /// <summary>
 /// Which language a launch speaks, and a choice in the settings taking effect. The command line's language holds for
