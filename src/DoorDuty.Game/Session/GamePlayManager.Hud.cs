@@ -209,7 +209,7 @@ public sealed partial class GamePlayManager
         }
 
         // Each of the last ten seconds ticks, for whoever sounds or captions it.
-        if (_shownSeconds >= 0 && minutes <= 0 && seconds is > 0 and < 10)
+        if (_shownSeconds >= 0 && minutes <= 0 && seconds is > 0 and <= 10)
         {
             GameEvents.Of(Runtime).RaiseCue(GameCue.TimerTick, seconds);
         }
