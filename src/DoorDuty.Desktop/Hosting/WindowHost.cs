@@ -213,7 +213,7 @@ public sealed class WindowHost : IDisposable
         }
 
         // The game asks that the screen stay on; the desktop holds the screensaver off while a level is played.
-        var playing = scene.Name is Game.Shared.StaticVariables.GamePlayScene or Game.ActionScene.ActionKeys.ActionRangeScene;
+        var playing = scene.Name is Game.Shared.StaticVariables.GamePlayScene or Game.Scenes.GameScenes.ActionRangeScene;
         _awake?.Follow(focused && playing && _runtime.Application.KeepScreenOn, now);
 
         _input!.Fill(_runtime.Input, focused);
