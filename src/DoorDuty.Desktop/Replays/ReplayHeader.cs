@@ -72,6 +72,8 @@ public static class ReplayHeader
             [Run + "level"] = options.Level?.ToString(inv) ?? string.Empty,
             [Run + "endless"] = Flag(options.Endless),
             [Run + "size"] = string.Create(inv, $"{options.Width}x{options.Height}"),
+            [Run + "language"] = options.Language ?? string.Empty,
+            [Run + "locale"] = Platform.SystemLanguage.Locale() ?? string.Empty,
             [Recorded] = recordedAt,
         };
         foreach (var kv in startFiles)
@@ -107,6 +109,8 @@ public static class ReplayHeader
             Scene = Get("scene") is { Length: > 0 } scene ? scene : null,
             Level = int.TryParse(Get("level"), NumberStyles.None, inv, out var level) ? level : null,
             Endless = Get("endless") == "1",
+            Language = Get("language") is { Length: > 0 } language ? language : null,
+            Locale = Get("locale") is { Length: > 0 } locale ? locale : null,
             Width = size.Length == 2 && int.TryParse(size[0], inv, out var w) ? w : 1280,
             Height = size.Length == 2 && int.TryParse(size[1], inv, out var hh) ? hh : 720,
             Verbose = verbose,

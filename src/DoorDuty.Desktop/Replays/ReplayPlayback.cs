@@ -142,7 +142,7 @@ public static class ReplayPlayback
             // judgements and ends as its log has them.
             if (launch.Autoplay && launch.Headless)
             {
-                var mode = RunMode.For(runtime, true, launch.Endless, launch.Scene, launch.Level);
+                var mode = RunMode.For(runtime, true, launch.Endless, launch.Scene == Game.Scenes.GameScenes.ActionRangeScene, launch.Level);
                 code = mode.RunHeadless(output, null, stop ?? (() => false), replay.Player) ?? 0;
             }
             else
