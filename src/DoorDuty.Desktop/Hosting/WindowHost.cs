@@ -13,7 +13,6 @@ using DoorDuty.Engine.Audio;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Platform;
 using DoorDuty.Game.Shared;
 using Raylib_cs;
 
@@ -292,7 +291,7 @@ public sealed class WindowHost : IDisposable
         AfterFrame?.Invoke();
         _audio?.Update();
         RaylibLog.Drain();
-        DrawFrame(screenshot, now);
+        DrawFrame(screenshot, now, scene);
     }
 
     // A replay's frame: the watcher's keys steer the viewer, which feeds the game its recorded frames; then the frame
@@ -300,6 +299,7 @@ public sealed class WindowHost : IDisposable
     private void WatchFrame(string? screenshot, bool step)
     {
         var now = _clock.Elapsed.TotalSeconds;
+        var scene = _runtime.Scenes.ActiveScene;
         var viewer = Viewer!;
         if (step)
         {
@@ -316,12 +316,12 @@ public sealed class WindowHost : IDisposable
 
         _audio?.Update();
         RaylibLog.Drain();
-        DrawFrame(screenshot, now, viewer);
+        DrawFrame(screenshot, now, scene, viewer);
     }
 
-    private void DrawFrame(string? screenshot, double now, ReplayViewer? viewer = null)
+    // Drawn after the step; the scene the frame began in tells whether this frame opened a new one.
+    private void DrawFrame(string? screenshot, double now, Scene scene, ReplayViewer? viewer = null)
     {
-        var scene = _runtime.Scenes.ActiveScene;
 
         // A benchmark may draw only every so many frames: the game steps each frame all the same.
         if (viewer is { Skipping: true })
@@ -478,7 +478,7 @@ public sealed class WindowHost : IDisposable
             _toggledFrame = _frames;
             _display?.SetFull(_runtime.Settings, !fullscreen);
             _fullscreenSetting = fullscreen ? 0 : 1;
-            HostAnswers.StoreFullscreen(_runtime, _fullscreenSetting);
+            ReplayHostActions.StoreFullscreen(_runtime, _fullscreenSetting);
             return;
         }
 

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using DoorDuty.Desktop.Platform;
-using DoorDuty.Game.Session;
 
 namespace DoorDuty.Desktop.Replays;
 
@@ -16,7 +15,7 @@ public static class ReplayBuild
     private static string Describe()
     {
         var parts = new List<string>();
-        foreach (var type in new[] { typeof(Engine.Runtime), typeof(GamePlayManager), typeof(ReplayBuild) })
+        foreach (var type in new[] { typeof(Engine.Runtime), typeof(Game.Shared.StaticVariables), typeof(ReplayBuild) })
         {
             try
             {
@@ -34,7 +33,7 @@ public static class ReplayBuild
     /// <summary>The content files the game reads (the levels, the ad ids, the texts) with a digest of each, by path under Content/.</summary>
     public static SortedDictionary<string, string> ContentDigests(string? contentDirectory = null)
     {
-        var root = contentDirectory ?? LevelResources.DefaultContentDirectory;
+        var root = contentDirectory ?? Path.Combine(AppContext.BaseDirectory, "Content");
         var digests = new SortedDictionary<string, string>(StringComparer.Ordinal);
         if (!Directory.Exists(root))
         {

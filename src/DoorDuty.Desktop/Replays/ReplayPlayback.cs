@@ -3,7 +3,6 @@ using DoorDuty.Desktop.Hosting;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Replay;
 using DoorDuty.Game.Autoplay;
-using DoorDuty.Game.Platform;
 
 namespace DoorDuty.Desktop.Replays;
 
@@ -106,7 +105,7 @@ public static class ReplayPlayback
         {
             ReplayHeader.WriteStartFiles(recording.Header, scratch.FullName);
             var launch = ReplayHeader.Launch(recording.Header, scratch.FullName, verbose);
-            var player = new FramePlayer(recording, HostAnswers.Replay);
+            var player = new FramePlayer(recording, ReplayHostActions.Replay);
             var runtime = GameSession.Create(launch, GameBootstrap.Setup, console, out var error, player.Clock);
             if (runtime is null)
             {
@@ -143,7 +142,7 @@ public static class ReplayPlayback
             if (launch.Autoplay && launch.Headless)
             {
                 var mode = RunMode.For(runtime, true, launch.Endless, launch.Scene == Game.Scenes.GameScenes.ActionRangeScene, launch.Level);
-                code = mode.RunHeadless(output, null, stop ?? (() => false), replay.Player) ?? 0;
+                code = mode.RunHeadless(output, null, stop ?? (() => false), () => replay.Player.Feed(runtime, out var step) ? step : null) ?? 0;
             }
             else
             {

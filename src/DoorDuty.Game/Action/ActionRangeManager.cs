@@ -115,6 +115,7 @@ public sealed class ActionRangeManager : Behaviour
         }
 
         ReplayMarks.Note(Runtime, ReplayMarks.RangeEnd, 0, 1);
+        CareerRecord.Played(Settings, Elapsed);
         Log.Info($"Action range won in {Elapsed:0.0} s");
         FightWon?.Invoke();
         StartCoroutine(ShowLater(winPanel, WinPanelDelay));
@@ -283,6 +284,7 @@ public sealed class ActionRangeManager : Behaviour
         Failed = true;
         Freeze();
         ReplayMarks.Note(Runtime, ReplayMarks.RangeEnd, 0, 0);
+        CareerRecord.Played(Settings, Elapsed);
         Log.Info($"Action range lost after {Elapsed:0.0} s");
         FightLost?.Invoke();
         StartCoroutine(ShowLater(failPanel, FailPanelDelay));

@@ -1,5 +1,4 @@
 using DoorDuty.Engine;
-using DoorDuty.Engine.Replay;
 
 namespace DoorDuty.Game.Autoplay;
 
@@ -8,9 +7,10 @@ public static class ActionRangeRun
 {
     /// <summary>
     /// Steps until the fight ends or the budget is spent; answers 0 only on a win. With <paramref name="playback"/>
-    /// the frames come from a recording of such a run, and the bot only watches.
+    /// the frames come from a recording of such a run (each call feeds a frame and answers its step, null at the end),
+    /// and the bot only watches.
     /// </summary>
-    public static int RunHeadless(Runtime runtime, TextWriter output, float frameSeconds = 1f / 60f, long maxFrames = 60L * 60 * 5, FramePlayer? playback = null)
+    public static int RunHeadless(Runtime runtime, TextWriter output, float frameSeconds = 1f / 60f, long maxFrames = 60L * 60 * 5, Func<float?>? playback = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(output);
@@ -22,9 +22,14 @@ public static class ActionRangeRun
             runtime.Input.BeginFrame();
             bot.Tick();
             var step = frameSeconds;
-            if (playback is not null && !playback.Feed(runtime, out step))
+            if (playback is not null)
             {
-                break;
+                if (playback() is not { } fed)
+                {
+                    break;
+                }
+
+                step = fed;
             }
 
             runtime.Step(step);

@@ -1,5 +1,4 @@
 using DoorDuty.Engine;
-using DoorDuty.Engine.Replay;
 using DoorDuty.Game.Platform;
 
 namespace DoorDuty.Game.Autoplay;
@@ -18,9 +17,10 @@ public static class AutoplayRun
     /// every level from the first asked for to the last was played and won inside its time limit, or skipped by the
     /// skip-level reward; a level that cannot be loaded fails the run. An endless run answers 0 when its shift ended
     /// and the score was stored, and writes one line with the score. With <paramref name="playback"/> the frames come
-    /// from a recording of such a run: the bot only watches (its lines are the run's), and the recorded hands play.
+    /// from a recording of such a run: it feeds each frame and answers its step (null when the recording is over); the
+    /// bot only watches (its lines are the run's), and the recorded hands play.
     /// </summary>
-    public static int RunHeadless(Runtime runtime, TextWriter output, AutoplayOptions? options = null, float frameSeconds = 1f / 60f, long maxFrames = 60L * 60 * 120, Func<bool>? stopRequested = null, FramePlayer? playback = null)
+    public static int RunHeadless(Runtime runtime, TextWriter output, AutoplayOptions? options = null, float frameSeconds = 1f / 60f, long maxFrames = 60L * 60 * 120, Func<bool>? stopRequested = null, Func<float?>? playback = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(output);
@@ -39,10 +39,12 @@ public static class AutoplayRun
             float step;
             if (playback is not null)
             {
-                if (!playback.Feed(runtime, out step))
+                if (playback() is not { } fed)
                 {
                     break;
                 }
+
+                step = fed;
             }
             else
             {

@@ -1,5 +1,4 @@
 using DoorDuty.Engine;
-using DoorDuty.Engine.Replay;
 using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Autoplay;
@@ -42,7 +41,7 @@ public sealed class RunMode
     /// Runs a bot headless to its end and returns the exit code, after writing its results to
     /// <paramref name="output"/>; without a bot it returns null and the host steps the game itself.
     /// </summary>
-    public int? RunHeadless(TextWriter output, long? frameLimit, Func<bool> stopRequested, FramePlayer? playback = null)
+    public int? RunHeadless(TextWriter output, long? frameLimit, Func<bool> stopRequested, Func<float?>? playback = null)
     {
         if (_range is not null)
         {

@@ -1,12 +1,11 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Replay;
-using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Platform;
 
 /// <summary>
 /// What a host does to the game between frames on the player's behalf: closing a full-screen ad, dismissing the
-/// store's sheet, answering the consent form, storing the fullscreen choice. Each goes through here, so a recording
+/// store's sheet, answering the consent form. Each goes through here, so a recording
 /// notes it and a replay does it again at the same moment, with or without the window that did it first.
 /// </summary>
 public static class HostAnswers
@@ -20,8 +19,8 @@ public static class HostAnswers
     /// <summary>The consent form was answered: argument 1 accepts, 0 refuses.</summary>
     public const byte ConsentAnswered = HostActionCodes.FirstGameCode + 2;
 
-    /// <summary>The fullscreen choice was stored: argument 1 fullscreen, 0 windowed.</summary>
-    public const byte FullscreenStored = HostActionCodes.FirstGameCode + 3;
+    /// <summary>The first code left for the host's own actions.</summary>
+    public const byte FirstHostCode = HostActionCodes.FirstGameCode + 8;
 
     /// <summary>Closes the full-screen ad on screen.</summary>
     public static void CloseAd(Runtime runtime, IPlatformServices platform)
@@ -62,16 +61,8 @@ public static class HostAnswers
         }
     }
 
-    /// <summary>Stores the window's fullscreen choice (F11, or the window following the menu's switch).</summary>
-    public static void StoreFullscreen(Runtime runtime, int fullscreen)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Recorder?.HostAction(FullscreenStored, fullscreen);
-        runtime.Settings.SetInt(DesktopSettings.Fullscreen, fullscreen);
-    }
-
-    /// <summary>Does a recorded host action again (a replay); an unknown code is logged and skipped.</summary>
-    public static void Replay(Runtime runtime, byte code, int argument)
+    /// <summary>Does a recorded answer again (a replay); false for a code that is not one of these.</summary>
+    public static bool Replay(Runtime runtime, byte code, int argument)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var platform = runtime.Services.Get<IPlatformServices>();
@@ -86,12 +77,10 @@ public static class HostAnswers
             case ConsentAnswered when platform is not null:
                 AnswerConsent(runtime, platform, argument != 0);
                 break;
-            case FullscreenStored:
-                StoreFullscreen(runtime, argument);
-                break;
             default:
-                runtime.Log.Warning($"Replay: a host action of code {code} is not known to this build; it is skipped.");
-                break;
+                return false;
         }
+
+        return true;
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class GamePlayManager
         gameWin = true;
         gameFail = false;
         ReplayMarks.Note(Runtime, ReplayMarks.LevelEnd, currentLevel, 1);
+        CountPlayed();
         ChangeTimeScale(1f);
         coinsCountStart = false;
         gameplayPanel?.SetActive(false);
@@ -93,6 +94,8 @@ public sealed partial class GamePlayManager
         {
             ReplayMarks.Note(Runtime, ReplayMarks.LevelEnd, currentLevel, 0);
         }
+
+        CountPlayed();
 
         ChangeTimeScale(1f);
         gameplayPanel?.SetActive(false);
