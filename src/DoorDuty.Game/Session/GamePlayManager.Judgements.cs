@@ -15,7 +15,7 @@ public sealed partial class GamePlayManager : ILevelSession
     private const float CorrectNoticeSeconds = 1.6f;
     private static readonly string GoodPreview = "+" + GoodJudgementPay;
     private static readonly string PenaltyPreview = "\u2212" + PenaltyCost;
-    private static readonly Engine.Rendering.Color CorrectTone = new(0.12f, 0.6f, 0.3f, 0.92f);
+    private static readonly Engine.Rendering.Color CorrectTone = new(0.08f, 0.45f, 0.2f, 0.95f);
     private static readonly Engine.Rendering.Color GoodColour = new(0.35f, 0.95f, 0.45f);
     private static readonly Engine.Rendering.Color PenaltyColour = new(1f, 0.35f, 0.3f);
 
