@@ -11,6 +11,12 @@ namespace DoorDuty.Game.Session;
 /// </summary>
 public sealed partial class GamePlayManager : Behaviour
 {
+    // The level's state lives in small pieces, each the owner of one concern; the controller's fields of the same names
+    // read and write through to them. The countdown, the double-speed period and the ad pause are the level's clocks.
+    private readonly LevelCountdown _countdown = new();
+    private readonly DoubleSpeed _speed = new();
+    private readonly AdPause _adPause = new();
+
     public static GamePlayManager? instance;
 
     private int levelNum = 0;
@@ -35,25 +41,25 @@ public sealed partial class GamePlayManager : Behaviour
     public Button? task_Button;
     public Button? dropObject_Button;
     public GameObject? instructionObject;
-    public GameObject? time_2x_Btn;
-    public GameObject? time_2x_Text;
+    public GameObject? time_2x_Btn { get => _speed.time_2x_Btn; set => _speed.time_2x_Btn = value; }
+    public GameObject? time_2x_Text { get => _speed.time_2x_Text; set => _speed.time_2x_Text = value; }
     public float time;
     public GameObject? rulesObject;
     public VerticalLayoutGroup? verticalLayoutGroup_Rules;
     public GameObject[] rulesObjects = [];
     public int[] verticalLayoutGroup_Rules_Spacing = [];
-    public GameObject? timerBG;
-    public Text? timerText;
-    public float totalTime = 60f;
-    public float currentTime;
-    public bool isTimerRunning;
-    public float adAfterTime_Timer_MAX;
-    public GameObject? adAfterTime_Image;
-    public float adAfterTime_Timer;
-    public bool isAdAfterTime_Timer_Running;
-    public float timeScaleTimer_MAX;
-    public float timeScaleTimer;
-    public bool timeScaleIncreased;
+    public GameObject? timerBG { get => _countdown.timerBG; set => _countdown.timerBG = value; }
+    public Text? timerText { get => _countdown.timerText; set => _countdown.timerText = value; }
+    public float totalTime { get => _countdown.totalTime; set => _countdown.totalTime = value; }
+    public float currentTime { get => _countdown.currentTime; set => _countdown.currentTime = value; }
+    public bool isTimerRunning { get => _countdown.isTimerRunning; set => _countdown.isTimerRunning = value; }
+    public float adAfterTime_Timer_MAX { get => _adPause.adAfterTime_Timer_MAX; set => _adPause.adAfterTime_Timer_MAX = value; }
+    public GameObject? adAfterTime_Image { get => _adPause.adAfterTime_Image; set => _adPause.adAfterTime_Image = value; }
+    public float adAfterTime_Timer { get => _adPause.adAfterTime_Timer; set => _adPause.adAfterTime_Timer = value; }
+    public bool isAdAfterTime_Timer_Running { get => _adPause.isAdAfterTime_Timer_Running; set => _adPause.isAdAfterTime_Timer_Running = value; }
+    public float timeScaleTimer_MAX { get => _speed.timeScaleTimer_MAX; set => _speed.timeScaleTimer_MAX = value; }
+    public float timeScaleTimer { get => _speed.timeScaleTimer; set => _speed.timeScaleTimer = value; }
+    public bool timeScaleIncreased { get => _speed.timeScaleIncreased; set => _speed.timeScaleIncreased = value; }
     public bool freeCoins_Reward;
     public bool skipLevel_Reward;
     public bool winCoins_2x_Reward;
