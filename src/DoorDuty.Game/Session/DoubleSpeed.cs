@@ -24,6 +24,14 @@ public sealed class DoubleSpeed
         time_2x_Text?.SetActive(timeScaleIncreased);
     }
 
+    /// <summary>Ends a running period at once and puts the game back to normal speed (every way out of the level does).</summary>
+    public void End(GameTime clock)
+    {
+        timeScaleIncreased = false;
+        timeScaleTimer = 0f;
+        clock.TimeScale = 1f;
+    }
+
     /// <summary>One physics step: holds double speed while the period runs and ends it when the period is over.</summary>
     public void Step(float step, GameTime clock)
     {

@@ -103,7 +103,7 @@ public sealed partial class GamePlayManager
         {
             if (coinsCountStart)
             {
-                CoinsCountStep(step);
+                _payout.Step(step, _payoutReached ??= PayoutReached);
             }
 
             return;
