@@ -53,6 +53,9 @@ public sealed record LaunchOptions
     /// <summary>Window height in pixels.</summary>
     public int Height { get; init; } = 720;
 
+    /// <summary>True when the command line gave the window's size (it then wins over the stored one).</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Start fullscreen.</summary>
     public bool Fullscreen { get; init; }
 
@@ -64,6 +67,9 @@ public sealed record LaunchOptions
 
     /// <summary>Throw on an early frame, to try the crash report (not in the usage).</summary>
     public bool CrashTest { get; init; }
+
+    /// <summary>The language of this run's texts (a code the game offers), or null for the one the player chose.</summary>
+    public string? Language { get; init; }
 
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; init; }
