@@ -1,6 +1,6 @@
 using System.Numerics;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Content.Icons;
+using DoorDuty.Game.Scenes;
 using DoorDuty.Game.Shared;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -85,7 +85,7 @@ internal static class GameBadge
         Raylib.InitWindow(64, 64, "Door Duty icons");
         try
         {
-            var icons = GameIcons.Build();
+            var icons = GameScenes.Icons();
             foreach (var size in PackagedSizes)
             {
                 var image = Render(icons, size);
