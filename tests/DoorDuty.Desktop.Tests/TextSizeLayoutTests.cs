@@ -17,7 +17,7 @@ namespace DoorDuty.Desktop.Tests;
 /// every element of a dialog or card stays inside it. Checked from the layout, not from pixels.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public class TextSizeLayoutTests
+public sealed class TextSizeLayoutTests : IDisposable
 {
     private const int Width = 800;
     private const int Height = 600;
@@ -69,6 +69,9 @@ public class TextSizeLayoutTests
             Assert.True(_grown * 4 > _texts * 3, $"{_grown} of {_texts} texts drawn larger at {percent} %");
         }
     }
+
+    // The game's statics are left as the next test expects to find them.
+    public void Dispose() => ResetGameStatics();
 
     private static Runtime Open(string scene, int percent)
     {

@@ -126,8 +126,8 @@ public static class SettingsPanelBuilder
     private static Text ChoiceRow(GameObject parent, string name, Vector2 position, string caption, Key key, Action next)
     {
         var row = Element(parent, name, TopLeft, position, new Vector2(600f, 80f), TopLeft);
-        Label(row, "Caption", MiddleLeft, Vector2.Zero, new Vector2(270f, 70f), caption, 36f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
-        var button = KeyButton(row, "Choice", MiddleLeft, new Vector2(280f, 0f), new Vector2(320f, 76f), string.Empty, key, ActionBlue, next, fontSize: 34f, pivot: MiddleLeft);
+        Label(row, "Caption", MiddleLeft, Vector2.Zero, new Vector2(240f, 70f), caption, 34f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
+        var button = KeyButton(row, "Choice", MiddleLeft, new Vector2(250f, 0f), new Vector2(350f, 76f), string.Empty, key, ActionBlue, next, fontSize: 32f, pivot: MiddleLeft);
         return button.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!;
     }
 
