@@ -46,7 +46,7 @@ public static class GameplayPanelsBuilder
         var size = new Vector2(520f, 110f);
         hud.resumeButton = KeyButton(card, "ResumeButton", TopCenter, new Vector2(0f, 170f), size, "RESUME", Key.Escape, Accept);
         hud.pauseRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 300f), size, "RESTART", Key.R, Neutral);
-        hud.pauseSettingsButton = KeyButton(card, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, "SETTINGS", Key.S, Neutral);
+        hud.pauseSettingsButton = KeyButton(card, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("pause.settings"), Key.S, Neutral);
         hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 560f), size, "HOME", Key.H, Neutral);
         hud.pauseSettings = PauseSettings(screen, card, hud.pauseSettingsButton);
     }
@@ -105,7 +105,7 @@ public static class GameplayPanelsBuilder
     {
         var row = Image(card, name + "Row", TopCenter, new Vector2(0f, y), new Vector2(880f, 92f), RowBackground, radius: 18f).GameObject;
         Image(row, "Coin", MiddleLeft, new Vector2(22f, 0f), new Vector2(56f, 56f), accent, IconNames.Coin, pivot: MiddleLeft);
-        Label(row, "Caption", MiddleLeft, new Vector2(100f, 0f), new Vector2(400f, 92f), caption, 42f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
+        Label(row, "Caption", MiddleLeft, new Vector2(100f, 0f), new Vector2(370f, 92f), caption, 42f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
         return Label(row, name + "_Reward_Text", MiddleLeft, new Vector2(480f, 0f), new Vector2(380f, 92f), PayoutZero, 44f, TextAlignment.MiddleLeft, true, accent, MiddleLeft);
     }
 
