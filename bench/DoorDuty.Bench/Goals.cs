@@ -24,6 +24,9 @@ public static class Goals
         ("render.antialiasing", 1, false),
         ("autoplay.sim_speed_x", 1500, false),
         ("memory.window_rss_growth_pct", 5, true),
+        ("replay.ten_minute_shift_kb", 1024, true),
+        ("replay.speed_ratio_to_bot", 1.0, false),
+        ("replay.alloc_bytes_per_frame", 0, true),
     ];
 
     /// <summary>Prints the goals whose figures <paramref name="figures"/> holds; answers how many were missed.</summary>

@@ -26,6 +26,7 @@ public static class Program
             ("action", ActionBench.Run, true),
             ("shop", ShopBench.Run, true),
             ("ux", UxBench.Run, true),
+            ("replay", ReplayBench.Run, true),
         };
 
         var figures = new Figures();

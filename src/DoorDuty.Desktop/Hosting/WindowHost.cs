@@ -156,6 +156,11 @@ public sealed class WindowHost : IDisposable
         _ui = new HostUi(_runtime, _input);
         if (Viewer is null)
         {
+            if (_runtime.Options.DataDirectory is { } folder)
+            {
+                _runtime.Services.Register<IReplayLibrary>(new ReplayLibrary(folder, _runtime.Log, () => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
+            }
+
             // A replay's screen is the recorded window's, and the watcher's cursor stays theirs.
             _runtime.AddSystem(_ui);
             _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

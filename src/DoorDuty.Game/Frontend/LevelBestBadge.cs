@@ -2,6 +2,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -17,11 +18,24 @@ public sealed class LevelBestBadge : Behaviour
     /// <summary>The line it writes.</summary>
     public Text? text;
 
+    private bool _watching;
+
     /// <inheritdoc />
-    protected override void OnEnable()
+    protected override void OnEnable() => Show(_watching);
+
+    /// <summary>Writes the line: the best shift, or, while the list watches, whether a replay of it is kept.</summary>
+    public void Show(bool watching)
     {
+        _watching = watching;
         if (text is null)
         {
+            return;
+        }
+
+        if (watching)
+        {
+            text.Value = Runtime.Services.Get<IReplayLibrary>()?.HasBest(level) == true ? Texts.Get("replay.watch.badge") : string.Empty;
+            text.Color = Perfect;
             return;
         }
 

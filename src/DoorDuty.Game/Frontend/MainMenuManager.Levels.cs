@@ -78,6 +78,12 @@ public sealed partial class MainMenuManager
             return;
         }
 
+        if (watchingBests)
+        {
+            WatchBest(level);
+            return;
+        }
+
         Click();
         _levelChosen = true;
         modeType = ModeType.NormalMode;

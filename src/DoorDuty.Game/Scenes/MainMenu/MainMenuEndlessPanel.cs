@@ -46,6 +46,7 @@ public static class MainMenuEndlessPanel
             "Visitors keep coming. Every five visitors a rule is added or swapped, and each visitor waits at the desk a little less long. Three mistakes end the shift; every right judgement scores a point and pays 20 coins.",
             28f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
         EndlessBestTableBuilder.Build(window, new Vector2(0f, 260f), 960f);
+        Button(window, "EndlessWatch_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(300f, 100f), Shared.Texts.Get("replay.watch.endless"), Key.W, Offer, menu.Do(m => m.WatchBest(Shared.IReplayLibrary.Endless)));
         Button(window, "EndlessBack_Button", BottomLeft, new Vector2(60f, -40f), new Vector2(420f, 100f), "BACK", Key.Escape, Neutral, menu.Do(m => m.EndlessPanelEnable(false)));
         Button(window, "EndlessStart_Button", BottomRight, new Vector2(-60f, -40f), new Vector2(420f, 100f), "START", Key.Enter, Accept, menu.Do(m => m.StartEndless()));
     }

@@ -5,6 +5,7 @@ using DoorDuty.Engine.Input;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
 using static DoorDuty.Game.Content.UiFactory;
 
@@ -61,6 +62,10 @@ public static class MainMenuLevelPanel
             p.unlocked = () => menu.Manager is { IsAlive: true } m ? m.UnlockedLevels : 1;
         });
         flip.OnClick.AddListener(pages.Flip);
+
+        // The other way round: the level's button watches its kept best instead.
+        var watch = Button(window, "WatchBests_Button", TopLeft, new Vector2(40f, 34f), new Vector2(340f, 70f), Texts.Get("replay.watch.bests"), Key.W, Offer, menu.Do(m => m.ToggleWatchBests()), fontSize: 28f);
+        menu.Manager.watchCaption = watch.GetComponentInChildren<Text>(true);
         Button(window, "LevelsBack_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), "BACK", Key.Escape, Neutral, menu.Do(m => m.LevelSelectionPanelEnable(false)));
         MainMenuEndlessPanel.BuildEntry(window, menu, () => refs.notice);
         Button(window, "ActionRange_Button", BottomRight, new Vector2(-40f, -40f), new Vector2(420f, 100f), "ACTION RANGE", Key.A, Reject, menu.Do(m => m.OpenActionRange()));
