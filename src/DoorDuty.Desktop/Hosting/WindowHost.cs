@@ -159,6 +159,7 @@ public sealed class WindowHost : IDisposable
             if (_runtime.Options.DataDirectory is { } folder)
             {
                 _runtime.Services.Register<IReplayLibrary>(new ReplayLibrary(folder, _runtime.Log, () => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
+                _runtime.Services.Register<IBugReporter>(new RunBugReporter(_runtime, folder, Recording));
             }
 
             // A replay's screen is the recorded window's, and the watcher's cursor stays theirs.

@@ -30,7 +30,7 @@ public sealed class ReplayViewer
         _judgements = [.. marks.Where(m => m.Kind == ReplayMarks.Judgement).Select(m => m.Frame)];
         var watch = marks.LastOrDefault(m => m.Kind == WatchMark);
         WatchFrom = watch.Kind is null ? 0 : watch.Frame;
-        _subject = watch.Kind is null ? "the whole run" : Describe(marks, watch);
+        _subject = watch.Kind is null ? Texts.Get("replay.whole") : Describe(watch);
         _target = WatchFrom;
     }
 
@@ -131,22 +131,20 @@ public sealed class ReplayViewer
     /// <summary>The strip's text.</summary>
     public string Caption()
     {
-        var inv = CultureInfo.InvariantCulture;
         if (Skipping)
         {
-            var from = _player.Played;
-            var share = _target <= 0 ? 1.0 : Math.Min(1.0, from / (double)_target);
-            return string.Format(inv, "Replay — going to {0}… {1:0}%    Esc leave", _player.Played < WatchFrom ? _subject : "the next judgement", share * 100);
+            var share = _target <= 0 ? 1.0 : Math.Min(1.0, _player.Played / (double)_target);
+            return Texts.Format("replay.going", _player.Played < WatchFrom ? _subject : Texts.Get("replay.next"), Texts.Number((long)(share * 100)));
         }
 
-        var state = Ended ? "ended" : Paused ? "paused" : "×" + Speed.ToString(inv);
-        return $"Replay — {_subject} — {state}    Space pause   1 2 4 speed   N next judgement   Esc leave";
+        var state = Ended ? Texts.Get("replay.ended") : Paused ? Texts.Get("replay.paused") : "×" + Speed.ToString(CultureInfo.InvariantCulture);
+        return Texts.Format("replay.caption", _subject, state);
     }
 
-    private static string Describe(IReadOnlyList<ReplayMark> marks, ReplayMark watch) => watch.Subject switch
+    private static string Describe(ReplayMark watch) => watch.Subject switch
     {
-        0 => "the action range",
-        < 0 => "the endless shift",
-        _ => "level " + watch.Subject.ToString(CultureInfo.InvariantCulture),
+        0 => Texts.Get("replay.range"),
+        < 0 => Texts.Get("replay.endless"),
+        _ => Texts.Format("replay.level", Texts.Number(watch.Subject)),
     };
 }

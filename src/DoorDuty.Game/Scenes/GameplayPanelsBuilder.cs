@@ -41,7 +41,7 @@ public static class GameplayPanelsBuilder
 
     private static void BuildPause(GameObject canvas, GameplayHud hud)
     {
-        var card = Card(canvas, "LevelPausePanel", new Vector2(720f, 760f), "PAUSED", Color.White, out var screen);
+        var card = Card(canvas, "LevelPausePanel", new Vector2(720f, 890f), "PAUSED", Color.White, out var screen);
         hud.levelPausePanel = screen;
         var size = new Vector2(520f, 110f);
         hud.resumeButton = KeyButton(card, "ResumeButton", TopCenter, new Vector2(0f, 170f), size, "RESUME", Key.Escape, Accept);
@@ -49,6 +49,14 @@ public static class GameplayPanelsBuilder
         hud.pauseSettingsButton = KeyButton(card, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("pause.settings"), Key.S, Neutral);
         hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 560f), size, "HOME", Key.H, Neutral);
         hud.pauseSettings = PauseSettings(screen, card, hud.pauseSettingsButton);
+        KeyButton(card, "BugReportButton", TopCenter, new Vector2(0f, 690f), size, Texts.Get("pause.report"), Key.B, Neutral, () => WriteBugReport(canvas.Runtime));
+    }
+
+    // The host writes the report (its replay of the run so far included); the notice says where it went.
+    private static void WriteBugReport(Runtime runtime)
+    {
+        var file = runtime.Services.Get<IBugReporter>()?.Write();
+        Session.GamePlayManager.instance?.notice?.Show(file is null ? Texts.Get("report.failed") : Texts.Format("report.saved", file), 6f);
     }
 
     // The menu's settings dialog over the paused level: the pause card steps aside while it is open, so only the
