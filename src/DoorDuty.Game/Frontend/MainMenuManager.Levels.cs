@@ -72,15 +72,16 @@ public sealed partial class MainMenuManager
             return;
         }
 
-        if (level < 1 || level > UnlockedLevels)
-        {
-            Log.Warning($"Level {level} is not unlocked; the level list offers 1 to {UnlockedLevels}");
-            return;
-        }
-
+        // A kept best is watched even of a level the list shows locked (a --level launch keeps the lock as it was).
         if (watchingBests)
         {
             WatchBest(level);
+            return;
+        }
+
+        if (level < 1 || level > UnlockedLevels)
+        {
+            Log.Warning($"Level {level} is not unlocked; the level list offers 1 to {UnlockedLevels}");
             return;
         }
 

@@ -44,7 +44,7 @@ public sealed class WatchBestsTests
         world.Runtime.Services.Register<IReplayLibrary>(library);
         Tap(world, Key.L);
         Tap(world, Key.W);
-        Assert.Equal(("▶ WATCH", string.Empty), (Text(world, "Best_2"), Text(world, "Best_3")));
+        Assert.Equal(("★ WATCH", string.Empty), (Text(world, "Best_2"), Text(world, "Best_3")));
 
         // A level with a kept best is watched and the menu stays; one without says so.
         Tap(world, Key.Digit2);
