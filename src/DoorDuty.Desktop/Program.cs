@@ -103,7 +103,7 @@ public static class Program
 
     private static int Play(Runtime runtime, NativeWindow? window, LaunchOptions options, Func<bool> stop)
     {
-        var mode = RunMode.For(runtime, options.Autoplay, options.Endless, options.Scene, options.Level);
+        var mode = RunMode.For(runtime, options.Autoplay, options.Endless, options.Scene, options.Level, options.Pad);
         if (options.Headless)
         {
             if (mode.RunHeadless(Console.Out, HeadlessHost.FrameLimit(options), stop) is { } botCode)

@@ -1,0 +1,57 @@
+using DoorDuty.Engine.Input;
+
+namespace DoorDuty.Game.Shared;
+
+/// <summary>The lines of help that name keys, written from the bindings (or the pad's buttons).</summary>
+public static class ControlHints
+{
+    /// <summary>The label of an action's first key or mouse button, or of its pad button on the pad.</summary>
+    public static string Of(ControlBindings bindings, GameAction action, bool pad)
+    {
+        ArgumentNullException.ThrowIfNull(bindings);
+        return pad ? InputLabels.Of(ControlBindings.PadFor(action)) : InputLabels.Of(bindings.Primary(action));
+    }
+
+    /// <summary>The walk keys as a player reads them: "WASD" when each is one letter, else "Up/Down/Left/Right".</summary>
+    public static string Walk(ControlBindings bindings, bool pad)
+    {
+        ArgumentNullException.ThrowIfNull(bindings);
+        if (pad)
+        {
+            return "Left stick";
+        }
+
+        var f = InputLabels.Of(bindings.Primary(GameAction.WalkForward));
+        var l = InputLabels.Of(bindings.Primary(GameAction.WalkLeft));
+        var b = InputLabels.Of(bindings.Primary(GameAction.WalkBack));
+        var r = InputLabels.Of(bindings.Primary(GameAction.WalkRight));
+        return f.Length == 1 && l.Length == 1 && b.Length == 1 && r.Length == 1 ? f + l + b + r : $"{f}/{l}/{b}/{r}";
+    }
+
+    /// <summary>The line under a level's view.</summary>
+    public static string Level(ControlBindings bindings, bool pad) => pad
+        ? $"Left stick move  ·  Right stick look  ·  {Of(bindings, GameAction.Act, true)} act  ·  {Of(bindings, GameAction.Drop, true)} drop  ·  {Of(bindings, GameAction.Rules, true)} rules  ·  Start pause"
+        : $"{Walk(bindings, false)} move  ·  Mouse look  ·  {Of(bindings, GameAction.Act, false)} act  ·  {Of(bindings, GameAction.Drop, false)} drop  ·  {Of(bindings, GameAction.Rules, false)} rules  ·  Esc pause";
+
+    /// <summary>The line under the action range's view.</summary>
+    public static string Range(ControlBindings bindings, bool pad) => pad
+        ? $"Left stick move  ·  Right stick aim  ·  {Of(bindings, GameAction.Act, true)} doors  ·  Start pause"
+        : $"{Walk(bindings, false)} move  ·  Mouse aim  ·  {Of(bindings, GameAction.Act, false)} doors  ·  Esc pause";
+
+    /// <summary>The small line under a gun's button: its second binding ("or RMB"), or the pad's trigger.</summary>
+    public static string Second(ControlBindings bindings, GameAction action, bool pad, bool hold)
+    {
+        ArgumentNullException.ThrowIfNull(bindings);
+        var word = hold ? "hold" : "press";
+        if (pad)
+        {
+            return $"{word} {InputLabels.Of(ControlBindings.PadFor(action))}";
+        }
+
+        var second = bindings.Get(action, 1);
+        return second.IsNone ? word : $"{word}, or {word} {InputLabels.Of(second)}";
+    }
+
+    /// <summary>What the line under the crosshair says over another tool while one is held: "Q drops the Hammer".</summary>
+    public static string DropFirst(ControlBindings bindings, bool pad, string toolName) => $"{Of(bindings, GameAction.Drop, pad)} drops the {toolName}";
+}
