@@ -2,6 +2,7 @@ using System.Globalization;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Scenes;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Desktop.Cli;
 
@@ -18,6 +19,7 @@ public static class CommandLineParser
     public static string UsageFor(bool linux, string dataFolder, string command)
     {
         var text = UsageText.Replace("{data}", dataFolder, StringComparison.Ordinal).Replace("{command}", command, StringComparison.Ordinal)
+            .Replace("{languages}", LanguageList(), StringComparison.Ordinal)
             .Replace("{levels}", GameScenes.NormalLevels.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         return linux ? text : text[..text.IndexOf("\n\nWithout a display", StringComparison.Ordinal)];
     }
@@ -46,6 +48,7 @@ public static class CommandLineParser
                                (headless and autoplay runs accept unless told to refuse)
           --size WxH           window size in pixels (default 1280x720)
           --fullscreen         start fullscreen (F11 toggles)
+          --language CODE      this run's language, kept only for the run: {languages}
           --verbose            show every log line on the console, not only warnings and errors (game.log has them all)
 
         Without a display, run it on a virtual one:
@@ -149,7 +152,7 @@ public static class CommandLineParser
 
     private static bool IsValued(string name) =>
         name is "--data-dir" or "--seed" or "--scene" or "--level" or "--frames" or "--max-seconds" or "--screenshot"
-            or "--ads" or "--consent" or "--size";
+            or "--ads" or "--consent" or "--size" or "--language";
 
     private static (LaunchOptions Options, string? Error) Apply(LaunchOptions o, string name, string value)
     {
@@ -189,6 +192,10 @@ public static class CommandLineParser
                     "refuse" => (o with { Consent = ConsentAnswer.Refuse }, null),
                     _ => (o, $"--consent expects accept or refuse, not '{value}'"),
                 };
+            case "--language":
+                return Texts.Book.Find(value) is { } language
+                    ? (o with { Language = language.Code }, null)
+                    : (o, $"--language expects one of {LanguageList()}; '{value}' is not one of them");
             default:
                 return TryParseSize(value, out var w, out var h)
                     ? (o with { Width = w, Height = h }, null)
@@ -206,6 +213,9 @@ public static class CommandLineParser
             && int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
             && width is >= 320 and <= 7680 && height is >= 200 and <= 4320;
     }
+
+    // "en (English), de (Deutsch), …": the codes the game offers, each beside its own name for itself.
+    private static string LanguageList() => string.Join(", ", Texts.Book.Offered.Select(t => $"{t.Code} ({t.NativeName})"));
 
     private static ParseResult Fail(LaunchOptions o, string error) => new(o, error);
 }

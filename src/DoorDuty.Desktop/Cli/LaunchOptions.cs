@@ -68,6 +68,9 @@ public sealed record LaunchOptions
     /// <summary>Throw on an early frame, to try the crash report (not in the usage).</summary>
     public bool CrashTest { get; init; }
 
+    /// <summary>The language of this run's texts (a code the game offers), or null for the one the player chose.</summary>
+    public string? Language { get; init; }
+
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; init; }
 }

@@ -39,8 +39,8 @@ public static class StoredProgress
     {
         ArgumentNullException.ThrowIfNull(runtime);
         Clamp(runtime, StaticVariables.TotalCoins, 0, int.MaxValue, "coins cannot be below 0");
-        Clamp(runtime, StaticVariables.SelectedLevel, 0, MaxSelectedLevel, $"the levels are 1 to {LevelLaunch.NormalLevels}");
-        Clamp(runtime, StaticVariables.NormalLevelLockFrom, 0, MaxLevelLock, $"the levels are 1 to {LevelLaunch.NormalLevels}");
+        Clamp(runtime, StaticVariables.SelectedLevel, 0, MaxSelectedLevel, $"it counts from 0, so 0 to {MaxSelectedLevel} for levels 1 to {LevelLaunch.NormalLevels}");
+        Clamp(runtime, StaticVariables.NormalLevelLockFrom, 0, MaxLevelLock, $"it counts the levels passed, 0 to {MaxLevelLock}");
     }
 
     private static void Clamp(Runtime runtime, string key, int min, int max, string why)
