@@ -11,6 +11,8 @@ namespace DoorDuty.Engine.UI;
 /// </summary>
 public sealed partial class UiSystem
 {
+    private const float OffConePenalty = 1e6f;
+
     // A slider's step for one push of the d-pad.
     private const float SliderStep = 0.1f;
 
@@ -186,7 +188,8 @@ public sealed partial class UiSystem
             }
 
             var side = MathF.Abs((d.X * direction.Y) - (d.Y * direction.X));
-            var score = along + (2f * side);
+            // Within the quarter-turn cone that way first; further round only when nothing lies inside it.
+            var score = along + (2f * side) + (side > along ? OffConePenalty : 0f);
             if (score < bestScore && Reachable(s))
             {
                 best = s;

@@ -116,7 +116,7 @@ public static class GameplayHudBuilder
         plateBg.CornerRadius = 24f;
         plateBg.RaycastTarget = false;
         Label(plate, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(710f, 50f), "WHAT THE RULES MEAN  ·  Tab", 30f, TextAlignment.MiddleLeft, true, Gold)
-            .GameObject.AddComponent<BindingHint>(h => h.compose = static (b, pad) => "WHAT THE RULES MEAN  ·  " + ControlHints.Of(b, GameAction.Rules, pad));
+            .GameObject.AddComponent<BindingHint>(h => h.compose = ControlHints.RulesHeader);
         var helpText = Label(plate, "Text", TopLeft, new Vector2(24f, 70f), new Vector2(710f, 440f), string.Empty, 28f, TextAlignment.UpperLeft, false);
         plate.SetActive(false);
         var rows = hud.rulesObjects;

@@ -159,8 +159,12 @@ public sealed class ControlBindings
                 var other = Actions[i / Slots];
                 if (i != index && _bindings[i] == binding && LiveTogether(action, other))
                 {
+                    // Every holder gives it up (Act meets both the 2x offer and the rocket); the first is told.
                     _bindings[i] = old;
-                    change = new BindingChange(BindingOutcome.Swapped, other, i % Slots, old);
+                    if (change.Outcome != BindingOutcome.Swapped)
+                    {
+                        change = new BindingChange(BindingOutcome.Swapped, other, i % Slots, old);
+                    }
                 }
             }
         }

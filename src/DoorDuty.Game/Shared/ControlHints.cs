@@ -18,7 +18,7 @@ public static class ControlHints
         ArgumentNullException.ThrowIfNull(bindings);
         if (pad)
         {
-            return "Left stick";
+            return Texts.Get("controls.hint.leftStick");
         }
 
         var f = InputLabels.Of(bindings.Primary(GameAction.WalkForward));
@@ -30,28 +30,34 @@ public static class ControlHints
 
     /// <summary>The line under a level's view.</summary>
     public static string Level(ControlBindings bindings, bool pad) => pad
-        ? $"Left stick move  ·  Right stick look  ·  {Of(bindings, GameAction.Act, true)} act  ·  {Of(bindings, GameAction.Drop, true)} drop  ·  {Of(bindings, GameAction.Rules, true)} rules  ·  Start pause"
-        : $"{Walk(bindings, false)} move  ·  Mouse look  ·  {Of(bindings, GameAction.Act, false)} act  ·  {Of(bindings, GameAction.Drop, false)} drop  ·  {Of(bindings, GameAction.Rules, false)} rules  ·  Esc pause";
+        ? Texts.Format("controls.hint.levelPad", Of(bindings, GameAction.Act, true), Of(bindings, GameAction.Drop, true), Of(bindings, GameAction.Rules, true))
+        : string.Format(Texts.Culture, Texts.Get("controls.hint.level"), Walk(bindings, false), Of(bindings, GameAction.Act, false), Of(bindings, GameAction.Drop, false), Of(bindings, GameAction.Rules, false));
 
     /// <summary>The line under the action range's view.</summary>
     public static string Range(ControlBindings bindings, bool pad) => pad
-        ? $"Left stick move  ·  Right stick aim  ·  {Of(bindings, GameAction.Act, true)} doors  ·  Start pause"
-        : $"{Walk(bindings, false)} move  ·  Mouse aim  ·  {Of(bindings, GameAction.Act, false)} doors  ·  Esc pause";
+        ? Texts.Format("controls.hint.rangePad", Of(bindings, GameAction.Act, true))
+        : Texts.Format("controls.hint.range", Walk(bindings, false), Of(bindings, GameAction.Act, false));
 
     /// <summary>The small line under a gun's button: its second binding ("or RMB"), or the pad's trigger.</summary>
     public static string Second(ControlBindings bindings, GameAction action, bool pad, bool hold)
     {
         ArgumentNullException.ThrowIfNull(bindings);
-        var word = hold ? "hold" : "press";
+        var word = Texts.Get(hold ? "controls.hint.hold" : "controls.hint.press");
         if (pad)
         {
-            return $"{word} {InputLabels.Of(ControlBindings.PadFor(action))}";
+            return Texts.Format("controls.hint.padButton", word, InputLabels.Of(ControlBindings.PadFor(action)));
         }
 
         var second = bindings.Get(action, 1);
-        return second.IsNone ? word : $"{word}, or {word} {InputLabels.Of(second)}";
+        return second.IsNone ? word : Texts.Format("controls.hint.orSecond", word, InputLabels.Of(second));
     }
 
     /// <summary>What the line under the crosshair says over another tool while one is held: "Q drops the Hammer".</summary>
-    public static string DropFirst(ControlBindings bindings, bool pad, string toolName) => $"{Of(bindings, GameAction.Drop, pad)} drops the {toolName}";
+    public static string DropFirst(ControlBindings bindings, bool pad, string toolName) => Texts.Format("controls.hint.dropFirst", Of(bindings, GameAction.Drop, pad), toolName);
+
+    /// <summary>The head of the rules' explanation, with the key that opens it.</summary>
+    public static string RulesHeader(ControlBindings bindings, bool pad) => Texts.Format("controls.hint.rulesHeader", Of(bindings, GameAction.Rules, pad));
+
+    /// <summary>The prompt at a door of the action range.</summary>
+    public static string Door(ControlBindings bindings, bool pad) => Texts.Format("controls.hint.door", Of(bindings, GameAction.Act, pad));
 }

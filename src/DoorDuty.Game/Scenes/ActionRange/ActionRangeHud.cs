@@ -64,7 +64,7 @@ public sealed class ActionRangeHud
         Hits(panel, hud);
         hud.doorPrompt = Image(panel, "DoorPrompt", Center, new Vector2(0f, 120f), new Vector2(520f, 70f), Panel, radius: 20f).GameObject;
         Label(hud.doorPrompt, "Text", Center, Vector2.Zero, new Vector2(500f, 70f), "<b>E</b>  push the door", 34f)
-            .GameObject.AddComponent<BindingHint>(h => h.compose = static (b, pad) => $"<b>{ControlHints.Of(b, GameAction.Act, pad)}</b>  push the door");
+            .GameObject.AddComponent<BindingHint>(h => h.compose = ControlHints.Door);
         Panels(canvas, hud);
         return hud;
     }
