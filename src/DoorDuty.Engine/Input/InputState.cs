@@ -161,6 +161,18 @@ public sealed class InputState
         }
     }
 
+    /// <summary>
+    /// Takes this frame's presses out of the snapshot (keys, mouse buttons, pad buttons), so whatever reads it later
+    /// in the frame sees none: a page listening for a new key keeps that key to itself. Held state stays.
+    /// </summary>
+    public void ConsumePresses()
+    {
+        Array.Clear(_pressed);
+        Array.Clear(_pointerPressed);
+        _anyPressed = false;
+        _padPressed = 0;
+    }
+
     /// <summary>Clears the per-frame edges and deltas; the host calls it before filling the next frame.</summary>
     public void BeginFrame()
     {
