@@ -1,15 +1,13 @@
 using System.Numerics;
-using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Input;
-using DoorDuty.Engine.UI;
-using DoorDuty.Game.Player;
+using DoorDuty.Game.Shared.Views;
 
 namespace DoorDuty.Game.Autoplay;
 
 /// <summary>
 /// The bot's hands: everything it does goes into the input snapshot as a player's mouse and keyboard would put it
 /// there — mouse movement in pixels at the guard's look sensitivity, and taps of the keys the buttons show. It reads
-/// the scene only to decide where to look and what to press.
+/// the views only to decide where to look and what to press.
 /// </summary>
 public sealed partial class AutoplayBot
 {
@@ -22,20 +20,15 @@ public sealed partial class AutoplayBot
     /// Moves the mouse this frame toward a world point. Answers true once the crosshair is on it to within a pixel;
     /// false while it is still turning, and while the view cannot turn (frozen, or about to be turned by the game).
     /// </summary>
-    private bool LookToward(PlayerInfo player, Vector3 point)
+    private bool LookToward(GuardView mover, Vector3 point)
     {
-        var mover = player.playerMover;
-        var eye = player.rayCastHandler?.Transform.Position;
-        if (mover is null || eye is null || !mover.controllerOn || mover.HasPendingView || !(mover.MouseSensitivity > 0f))
+        if (!mover.CanTurn)
         {
             return false;
         }
 
-        var direction = point - eye.Value;
-        if (mover.Body?.Parent is { } parent)
-        {
-            direction = Vector3.Transform(direction, Quaternion.Inverse(parent.Rotation));
-        }
+        // The view turns within the body's frame (the guard may stand on something that turns).
+        var direction = Vector3.Transform(point - mover.Eye, Quaternion.Inverse(mover.BodyFrame));
 
         if (direction.LengthSquared() < 1e-8f)
         {
@@ -78,7 +71,7 @@ public sealed partial class AutoplayBot
 
     // The right stick leaned so this frame turns the view by the degrees asked (right, down), as far as a full lean
     // allows; the lean is set past the dead zone so the game reads exactly the share meant.
-    private void PushLookStick(FirstPersonController mover, float right, float down)
+    private void PushLookStick(GuardView mover, float right, float down)
     {
         var frame = _runtime.Time.UnscaledDeltaTime > 0f ? _runtime.Time.UnscaledDeltaTime : 1f / 60f;
         var reach = mover.PadLookSpeed * frame;
@@ -127,30 +120,28 @@ public sealed partial class AutoplayBot
 
     // On the pad: the button's own pad button when its badge shows one; else the focus is walked to it with the
     // d-pad, a step a frame, and the face button pressed once it rests there.
-    private bool PressOnPad(Button button)
+    private bool PressOnPad(ButtonView button)
     {
-        var pad = button.PadPress;
-        if (pad != PadButton.None)
+        if (button.Pad != PadButton.None)
         {
-            _hands.TapPad(pad);
+            _hands.TapPad(button.Pad);
             return true;
         }
 
-        var ui = UiSystem.For(_runtime);
-        if (ReferenceEquals(ui.Focused, button))
+        if (button.Focused)
         {
             _hands.TapPad(PadButton.FaceDown);
             return true;
         }
 
-        if (ui.Focused?.GetComponent<RectTransform>() is not { } from || button.GetComponent<RectTransform>() is not { } to)
+        if (ButtonView.FocusRect(_runtime) is not { } from)
         {
             // No focus yet: any touch of the pad brings it up.
             _hands.TapPad(PadButton.DpadUp);
             return true;
         }
 
-        var d = Middle(to.ScreenRect) - Middle(from.ScreenRect);
+        var d = button.Middle - Middle(from);
         _hands.TapPad(MathF.Abs(d.X) > MathF.Abs(d.Y)
             ? (d.X > 0f ? PadButton.DpadRight : PadButton.DpadLeft)
             : (d.Y > 0f ? PadButton.DpadDown : PadButton.DpadUp));
@@ -163,9 +154,9 @@ public sealed partial class AutoplayBot
     /// Presses a button the way a player does: its key when it shows one, else a click on its middle. Answers false
     /// when the button is not there to be pressed (hidden or greyed out).
     /// </summary>
-    private bool Press(Button? button)
+    private bool Press(ButtonView? shown)
     {
-        if (button is null || !button.GameObject.ActiveInHierarchy || !button.IsInteractableInHierarchy)
+        if (shown is not { Pressable: true } button)
         {
             return false;
         }
@@ -181,13 +172,12 @@ public sealed partial class AutoplayBot
             return true;
         }
 
-        if (button.GetComponent<RectTransform>() is not { } rect || rect.ScreenRect.Width <= 0f)
+        if (button.ScreenRect.Width <= 0f)
         {
             return false;
         }
 
-        var r = rect.ScreenRect;
-        _hands.PointerPosition = new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f));
+        _hands.PointerPosition = button.Middle;
         _hands.PressPointer();
         _hands.ReleasePointer();
         return true;

@@ -6,18 +6,18 @@ using DoorDuty.Game.Shared;
 namespace DoorDuty.Game.Frontend;
 
 /// <summary>
-/// The Controls page: every action with its key, its second key and its pad button. A click (or the pad's A) on a
-/// key listens for the next key or mouse button and moves the action there; when another action of the same moment
-/// had it, the two swap and the page says so. Esc (or B) stops listening, Back clears a second key, DEFAULTS puts
+/// The Controls page: every action with its key, its second key and its pad button. A click on a key (or a row's
+/// number, or the pad's A on a row, for the key <see cref="Column"/> names) listens for the next key or mouse button
+/// and moves the action there; when another action of the same moment had it, the two swap and the page says so. Esc (or B) stops listening, Back clears a second key, DEFAULTS puts
 /// every key back. While it listens, the frame's presses are the page's alone: no button behind it hears them.
 /// </summary>
 public sealed class ControlsPage : Behaviour
 {
-    /// <summary>The key buttons, two per action in the order of <see cref="ControlBindings.AllActions"/>.</summary>
-    public Button?[] slots = [];
-
-    /// <summary>The words on those buttons.</summary>
+    /// <summary>The words in the key cells, two per action in the order of <see cref="ControlBindings.AllActions"/>.</summary>
     public Text?[] slotTexts = [];
+
+    /// <summary>The word of the switch that says which key of a row its number moves.</summary>
+    public Text? columnText;
 
     /// <summary>The line that says what happened.</summary>
     public Text? message;
@@ -29,9 +29,31 @@ public sealed class ControlsPage : Behaviour
     private static readonly Key[] AllKeys = BuildKeys();
     private ControlBindings? _bindings;
     private int _listening = -1;
+    private int _aimed = -1;
 
     /// <summary>The slot listening for a key (action × 2 + slot), or -1.</summary>
     public int Listening => _listening;
+
+    /// <summary>Which key of a row its number (or the pad's A) moves: 0 the first, 1 the second.</summary>
+    public int Column { get; private set; }
+
+    /// <summary>Switches the key a row's number moves between the first and the second.</summary>
+    public void FlipColumn()
+    {
+        Column = 1 - Column;
+        RefreshColumn();
+    }
+
+    /// <summary>A click went down on a key's cell: the row's press that follows moves that key.</summary>
+    public void AimAtColumn(int column) => _aimed = Math.Clamp(column, 0, ControlBindings.Slots - 1);
+
+    /// <summary>A row was pressed: listens for the key in the cell clicked, or else in <see cref="Column"/>.</summary>
+    public void ListenRow(int row)
+    {
+        var column = _aimed >= 0 ? _aimed : Column;
+        _aimed = -1;
+        Listen((row * ControlBindings.Slots) + column);
+    }
 
     /// <summary>Starts listening for a slot's new key.</summary>
     public void Listen(int slot)
@@ -79,8 +101,10 @@ public sealed class ControlsPage : Behaviour
         _bindings = ControlBindings.Of(Runtime);
         _bindings.Changed += Refresh;
         _listening = -1;
+        _aimed = -1;
         Refresh();
         RefreshPadLook();
+        RefreshColumn();
         padSpeed?.SetValueWithoutNotify(DesktopSettings.PadSpeedToSlider(DesktopSettings.PadSpeed(Settings)));
         Say(Texts.Get("controls.msg.idle"));
     }
@@ -194,6 +218,14 @@ public sealed class ControlsPage : Behaviour
             {
                 SetSlotText(i, BindingLabel(_bindings.Get(ControlBindings.AllActions[i / ControlBindings.Slots], i % ControlBindings.Slots)));
             }
+        }
+    }
+
+    private void RefreshColumn()
+    {
+        if (columnText is not null)
+        {
+            columnText.Value = Texts.Format("controls.column", Texts.Get(Column == 0 ? "controls.column.first" : "controls.column.second"));
         }
     }
 

@@ -10,85 +10,114 @@ using static DoorDuty.Game.Content.UiFactory;
 namespace DoorDuty.Game.Scenes;
 
 /// <summary>
-/// The Controls page of the settings: a table of every action with its key, its second key and its pad button on
-/// the left; the stick's look speed and inversion, DEFAULTS and the line that says what moved on the right.
+/// The Controls page of the settings: a row for every action — its name, its key, its second key and its pad button —
+/// each row a button on its number key; on the right the column a row's key moves (K), the stick's look speed and
+/// inversion, DEFAULTS and the line that says what moved.
 /// </summary>
 public static class ControlsPageBuilder
 {
     /// <summary>Height of one action's row.</summary>
     public const float RowHeight = 48f;
 
-    private const float NameX = 70f;
+    private const float RowX = 54f;
+    private const float NameX = 16f;
     private const float NameWidth = 330f;
-    private const float KeyX = 410f;
-    private const float KeyWidth = 220f;
-    private const float SecondX = 645f;
-    private const float PadX = 880f;
-    private const float PadWidth = 130f;
-    private const float SideX = 1040f;
-    private const float SideWidth = 390f;
+    private const float KeyX = 356f;
+    private const float KeyWidth = 200f;
+    private const float SecondX = 572f;
+    private const float PadX = 788f;
+    private const float PadWidth = 120f;
+    private const float RowWidth = 1000f;
+    private const float SideX = 1110f;
+    private const float SideWidth = 330f;
 
     private static readonly Color Quiet = new(1f, 1f, 1f, 0.65f);
+    private static readonly Color Cell = new(1f, 1f, 1f, 0.14f);
 
     /// <summary>Fills <paramref name="page"/> (a page of the settings window) from <paramref name="top"/> down.</summary>
     public static ControlsPage Build(GameObject page, float top)
     {
         ArgumentNullException.ThrowIfNull(page);
         var actions = ControlBindings.AllActions;
-        var slots = new Button?[actions.Length * ControlBindings.Slots];
-        var texts = new Text?[slots.Length];
+        var texts = new Text?[actions.Length * ControlBindings.Slots];
         var controls = page.AddComponent<ControlsPage>();
 
-        Head(page, "HeadAction", NameX, NameWidth, top, "controls.head.action", TextAlignment.MiddleLeft);
-        Head(page, "HeadKey", KeyX, KeyWidth, top, "controls.head.key", TextAlignment.MiddleCenter);
-        Head(page, "HeadSecond", SecondX, KeyWidth, top, "controls.head.second", TextAlignment.MiddleCenter);
-        Head(page, "HeadPad", PadX, PadWidth, top, "controls.head.pad", TextAlignment.MiddleCenter);
+        Head(page, "HeadAction", RowX + NameX, NameWidth, top, "controls.head.action", TextAlignment.MiddleLeft);
+        Head(page, "HeadKey", RowX + KeyX, KeyWidth, top, "controls.head.key", TextAlignment.MiddleCenter);
+        Head(page, "HeadSecond", RowX + SecondX, KeyWidth, top, "controls.head.second", TextAlignment.MiddleCenter);
+        Head(page, "HeadPad", RowX + PadX, PadWidth, top, "controls.head.pad", TextAlignment.MiddleCenter);
         for (var i = 0; i < actions.Length; i++)
         {
             var action = actions[i];
+            var row = i;
             var y = top + 44f + (i * RowHeight);
-            if (i % 2 == 0)
-            {
-                Image(page, "Stripe_" + action, TopLeft, new Vector2(NameX - 16f, y), new Vector2(PadX + PadWidth - NameX + 32f, RowHeight), RowBackground, radius: 10f, pivot: TopLeft)
-                    .RaycastTarget = false;
-            }
-
-            Label(page, "Name_" + action, TopLeft, new Vector2(NameX, y), new Vector2(NameWidth, RowHeight), ControlsPage.ActionName(action), 28f, TextAlignment.MiddleLeft, true, pivot: TopLeft);
+            var button = KeyButton(page, "Row_" + action, TopLeft, new Vector2(RowX, y + 2f), new Vector2(RowWidth, RowHeight - 4f), string.Empty, RowKey(i), i % 2 == 0 ? Neutral : Neutral.WithAlpha(0.8f), () => controls.ListenRow(row), fontSize: 26f, pivot: TopLeft);
+            var go = button.GameObject;
+            go.GetComponent<Image>()!.CornerRadius = 10f;
+            go.Transform.Find("Caption")!.GameObject.SetActive(false);
+            Label(go, "Name", MiddleLeft, new Vector2(NameX, 0f), new Vector2(NameWidth, RowHeight - 4f), ControlsPage.ActionName(action), 28f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
             for (var slot = 0; slot < ControlBindings.Slots; slot++)
             {
-                var index = (i * ControlBindings.Slots) + slot;
-                var x = slot == 0 ? KeyX : SecondX;
-                var button = KeyButton(page, $"Key_{action}_{slot + 1}", TopLeft, new Vector2(x, y + 3f), new Vector2(KeyWidth, RowHeight - 6f), string.Empty, Key.None, slot == 0 ? ActionBlue : Neutral, () => controls.Listen(index), fontSize: 26f, pivot: TopLeft);
-                slots[index] = button;
-                texts[index] = button.Transform.Find("Caption")!.GameObject.GetComponent<Text>();
+                var column = slot;
+                var cell = Image(go, "Key" + (slot + 1), MiddleLeft, new Vector2(slot == 0 ? KeyX : SecondX, 0f), new Vector2(KeyWidth, RowHeight - 12f), slot == 0 ? ActionBlue : Cell, radius: 8f, pivot: MiddleLeft).GameObject;
+                cell.AddComponent<ControlsCell>(c =>
+                {
+                    c.page = controls;
+                    c.column = column;
+                });
+                texts[(i * ControlBindings.Slots) + slot] = Label(cell, "Text", Center, Vector2.Zero, new Vector2(KeyWidth, RowHeight - 12f), string.Empty, 26f, TextAlignment.MiddleCenter, true);
             }
 
             var pad = ControlBindings.PadFor(action);
             var padWord = pad != PadButton.None ? InputLabels.Of(pad) : Texts.Get("controls.padWalk");
-            Label(page, "Pad_" + action, TopLeft, new Vector2(PadX, y), new Vector2(PadWidth, RowHeight), padWord, 26f, TextAlignment.MiddleCenter, true, Gold, TopLeft);
+            Label(go, "Pad", MiddleLeft, new Vector2(PadX, 0f), new Vector2(PadWidth, RowHeight - 4f), padWord, 26f, TextAlignment.MiddleCenter, true, Gold, MiddleLeft);
         }
 
-        // The stick's look: a track with − and + beside it, then the inversion switch.
-        Label(page, "PadSpeedCaption", TopLeft, new Vector2(SideX, top), new Vector2(SideWidth, 40f), Texts.Get("controls.padSpeed"), 28f, TextAlignment.MiddleLeft, false, Quiet, TopLeft);
-        var track = Element(page, "PadSpeed", TopLeft, new Vector2(SideX + 76f, top + 56f), new Vector2(SideWidth - 152f, 40f), TopLeft);
+        // Which key of a row its number moves.
+        var columnSwitch = KeyButton(page, "Column", TopLeft, new Vector2(SideX, top), new Vector2(SideWidth, 64f), string.Empty, Key.K, ActionBlue, controls.FlipColumn, fontSize: 26f, pivot: TopLeft);
+
+        // The stick's look: a caption, a track with − and + beside it, then the inversion switch.
+        Label(page, "PadSpeedCaption", TopLeft, new Vector2(SideX, top + 80f), new Vector2(SideWidth, 40f), Texts.Get("controls.padSpeed"), 28f, TextAlignment.MiddleLeft, false, Quiet, TopLeft);
+        var track = Element(page, "PadSpeed", TopLeft, new Vector2(SideX + 96f, top + 136f), new Vector2(SideWidth - 192f, 40f), TopLeft);
         var image = track.AddComponent<Image>();
         image.Color = RowBackground;
         image.CornerRadius = 20f;
         var slider = track.AddComponent<Slider>();
         slider.FillColor = Gold;
         slider.OnValueChanged.AddListener(controls.SetPadSpeed);
-        KeyButton(page, "PadSpeedLess", TopLeft, new Vector2(SideX, top + 48f), new Vector2(60f, 56f), "−", Key.None, Neutral, () => slider.Value -= 0.1f, fontSize: 36f, pivot: TopLeft);
-        KeyButton(page, "PadSpeedMore", TopLeft, new Vector2(SideX + SideWidth - 60f, top + 48f), new Vector2(60f, 56f), "+", Key.None, Neutral, () => slider.Value += 0.1f, fontSize: 36f, pivot: TopLeft);
-        var invert = KeyButton(page, "InvertPad", TopLeft, new Vector2(SideX, top + 124f), new Vector2(SideWidth, 64f), string.Empty, Key.None, Neutral, controls.ToggleInvertPad, fontSize: 28f, pivot: TopLeft);
-        KeyButton(page, "Defaults", TopLeft, new Vector2(SideX, top + 208f), new Vector2(SideWidth, 72f), Texts.Get("controls.defaults"), Key.None, Reject, controls.RestoreDefaults, fontSize: 32f, pivot: TopLeft);
-        var message = Label(page, "Message", TopLeft, new Vector2(SideX, top + 300f), new Vector2(SideWidth, 230f), string.Empty, 26f, TextAlignment.UpperLeft, false, Color.White.WithAlpha(0.9f), TopLeft);
+        Sign(page, "PadSpeedLess", new Vector2(SideX + 10f, top + 128f), "−", Key.Left, () => slider.Value -= 0.1f);
+        Sign(page, "PadSpeedMore", new Vector2(SideX + SideWidth - 66f, top + 128f), "+", Key.Right, () => slider.Value += 0.1f);
+        var invert = KeyButton(page, "InvertPad", TopLeft, new Vector2(SideX, top + 206f), new Vector2(SideWidth, 64f), string.Empty, Key.I, Neutral, controls.ToggleInvertPad, fontSize: 26f, pivot: TopLeft);
+        KeyButton(page, "Defaults", TopLeft, new Vector2(SideX, top + 290f), new Vector2(SideWidth, 64f), Texts.Get("controls.defaults"), Key.D, Reject, controls.RestoreDefaults, fontSize: 30f, pivot: TopLeft);
+        var message = Label(page, "Message", TopLeft, new Vector2(SideX, top + 372f), new Vector2(SideWidth, 180f), string.Empty, 24f, TextAlignment.UpperLeft, false, Color.White.WithAlpha(0.9f), TopLeft);
 
-        controls.slots = slots;
         controls.slotTexts = texts;
         controls.message = message;
         controls.padSpeed = slider;
         controls.invertPadText = invert.Transform.Find("Caption")!.GameObject.GetComponent<Text>();
+        controls.columnText = columnSwitch.Transform.Find("Caption")!.GameObject.GetComponent<Text>();
         return controls;
+    }
+
+    /// <summary>The number key of a row: 1 to 9, then 0 for the tenth.</summary>
+    public static Key RowKey(int row) => row switch
+    {
+        < 9 => Key.Digit1 + row,
+        9 => Key.Digit0,
+        _ => Key.None,
+    };
+
+    // A small square button with a sign on it; the host puts its key cap by its corner.
+    private static void Sign(GameObject page, string name, Vector2 position, string sign, Key key, Action onClick)
+    {
+        var go = Element(page, name, TopLeft, position, new Vector2(56f, 56f), TopLeft);
+        var image = go.AddComponent<Image>();
+        image.Color = Neutral;
+        image.CornerRadius = 16f;
+        var button = go.AddComponent<Button>();
+        button.Shortcut = key;
+        button.OnClick.AddListener(onClick);
+        Label(go, "Sign", Center, Vector2.Zero, new Vector2(56f, 56f), sign, 36f, TextAlignment.MiddleCenter, true);
     }
 
     private static void Head(GameObject page, string name, float x, float width, float top, string id, TextAlignment alignment) =>

@@ -2,6 +2,7 @@ using System.Collections;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -205,6 +206,12 @@ public sealed partial class GamePlayManager
         if (minutes == _shownMinutes && seconds == _shownSeconds)
         {
             return;
+        }
+
+        // Each of the last ten seconds ticks, for whoever sounds or captions it.
+        if (_shownSeconds >= 0 && minutes <= 0 && seconds is > 0 and <= 10)
+        {
+            GameEvents.Of(Runtime).RaiseCue(GameCue.TimerTick, seconds);
         }
 
         _shownMinutes = minutes;
