@@ -76,20 +76,20 @@ public static class ControlsPageBuilder
         // Which key of a row its number moves.
         var columnSwitch = KeyButton(page, "Column", TopLeft, new Vector2(SideX, top), new Vector2(SideWidth, 64f), string.Empty, Key.K, ActionBlue, controls.FlipColumn, fontSize: 26f, pivot: TopLeft);
 
-        // The stick's look: a caption, a track with − and + beside it, then the inversion switch.
-        Label(page, "PadSpeedCaption", TopLeft, new Vector2(SideX, top + 80f), new Vector2(SideWidth, 40f), Texts.Get("controls.padSpeed"), 28f, TextAlignment.MiddleLeft, false, Quiet, TopLeft);
-        var track = Element(page, "PadSpeed", TopLeft, new Vector2(SideX + 96f, top + 136f), new Vector2(SideWidth - 192f, 40f), TopLeft);
+        // The stick's look: a caption with − and + at its end, the track under it, then the inversion switch.
+        Label(page, "PadSpeedCaption", TopLeft, new Vector2(SideX, top + 108f), new Vector2(SideWidth - 150f, 48f), Texts.Get("controls.padSpeed"), 26f, TextAlignment.MiddleLeft, false, Quiet, TopLeft);
+        var track = Element(page, "PadSpeed", TopLeft, new Vector2(SideX, top + 168f), new Vector2(SideWidth, 36f), TopLeft);
         var image = track.AddComponent<Image>();
         image.Color = RowBackground;
         image.CornerRadius = 20f;
         var slider = track.AddComponent<Slider>();
         slider.FillColor = Gold;
         slider.OnValueChanged.AddListener(controls.SetPadSpeed);
-        Sign(page, "PadSpeedLess", new Vector2(SideX + 10f, top + 128f), "−", Key.Left, () => slider.Value -= 0.1f);
-        Sign(page, "PadSpeedMore", new Vector2(SideX + SideWidth - 66f, top + 128f), "+", Key.Right, () => slider.Value += 0.1f);
-        var invert = KeyButton(page, "InvertPad", TopLeft, new Vector2(SideX, top + 206f), new Vector2(SideWidth, 64f), string.Empty, Key.I, Neutral, controls.ToggleInvertPad, fontSize: 26f, pivot: TopLeft);
-        KeyButton(page, "Defaults", TopLeft, new Vector2(SideX, top + 290f), new Vector2(SideWidth, 64f), Texts.Get("controls.defaults"), Key.D, Reject, controls.RestoreDefaults, fontSize: 30f, pivot: TopLeft);
-        var message = Label(page, "Message", TopLeft, new Vector2(SideX, top + 372f), new Vector2(SideWidth, 180f), string.Empty, 24f, TextAlignment.UpperLeft, false, Color.White.WithAlpha(0.9f), TopLeft);
+        Sign(page, "PadSpeedLess", new Vector2(SideX + SideWidth - 150f, top + 108f), "−", Key.Left, () => slider.Value -= 0.1f);
+        Sign(page, "PadSpeedMore", new Vector2(SideX + SideWidth - 66f, top + 108f), "+", Key.Right, () => slider.Value += 0.1f);
+        var invert = KeyButton(page, "InvertPad", TopLeft, new Vector2(SideX, top + 226f), new Vector2(SideWidth, 64f), string.Empty, Key.I, Neutral, controls.ToggleInvertPad, fontSize: 26f, pivot: TopLeft);
+        KeyButton(page, "Defaults", TopLeft, new Vector2(SideX, top + 306f), new Vector2(SideWidth, 64f), Texts.Get("controls.defaults"), Key.D, Reject, controls.RestoreDefaults, fontSize: 30f, pivot: TopLeft);
+        var message = Label(page, "Message", TopLeft, new Vector2(SideX, top + 384f), new Vector2(SideWidth, 170f), string.Empty, 24f, TextAlignment.UpperLeft, false, Color.White.WithAlpha(0.9f), TopLeft);
 
         controls.slotTexts = texts;
         controls.message = message;
@@ -110,14 +110,14 @@ public static class ControlsPageBuilder
     // A small square button with a sign on it; the host puts its key cap by its corner.
     private static void Sign(GameObject page, string name, Vector2 position, string sign, Key key, Action onClick)
     {
-        var go = Element(page, name, TopLeft, position, new Vector2(56f, 56f), TopLeft);
+        var go = Element(page, name, TopLeft, position, new Vector2(56f, 48f), TopLeft);
         var image = go.AddComponent<Image>();
         image.Color = Neutral;
         image.CornerRadius = 16f;
         var button = go.AddComponent<Button>();
         button.Shortcut = key;
         button.OnClick.AddListener(onClick);
-        Label(go, "Sign", Center, Vector2.Zero, new Vector2(56f, 56f), sign, 36f, TextAlignment.MiddleCenter, true);
+        Label(go, "Sign", Center, Vector2.Zero, new Vector2(56f, 48f), sign, 34f, TextAlignment.MiddleCenter, true);
     }
 
     private static void Head(GameObject page, string name, float x, float width, float top, string id, TextAlignment alignment) =>

@@ -50,7 +50,7 @@ public static class SettingsPanelBuilder
         for (var i = 0; i < PageNames.Length; i++)
         {
             var page = i;
-            var tab = KeyButton(window, "Tab_" + PageNames[i], TopLeft, new Vector2(margin + (i * (tabWidth + gap)), 122f), new Vector2(tabWidth, 76f), PageNames[i], TabKeys[i], Neutral, () => panel.ShowPage(page), fontSize: 32f);
+            var tab = KeyButton(window, "Tab_" + PageNames[i], TopLeft, new Vector2(margin + (i * (tabWidth + gap)), 122f), new Vector2(tabWidth, 76f), PageNames[i], TabKeys[i], Neutral, () => panel.ShowPage(page), fontSize: 28f);
             tabs[i] = tab.GetComponent<Image>();
             pages[i] = Element(window, "Page_" + PageNames[i], TopLeft, Vector2.Zero, WindowSize, TopLeft);
         }
