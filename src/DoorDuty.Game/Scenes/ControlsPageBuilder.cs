@@ -40,6 +40,10 @@ public static class ControlsPageBuilder
         ArgumentNullException.ThrowIfNull(page);
         var actions = ControlBindings.AllActions;
         var texts = new Text?[actions.Length * ControlBindings.Slots];
+
+        // Built switched off, so the page reads the keys and settings once all of it is in place.
+        var shown = page.ActiveSelf;
+        page.SetActive(false);
         var controls = page.AddComponent<ControlsPage>();
 
         Head(page, "HeadAction", RowX + NameX, NameWidth, top, "controls.head.action", TextAlignment.MiddleLeft);
@@ -59,7 +63,11 @@ public static class ControlsPageBuilder
             for (var slot = 0; slot < ControlBindings.Slots; slot++)
             {
                 var column = slot;
-                var cell = Image(go, "Key" + (slot + 1), MiddleLeft, new Vector2(slot == 0 ? KeyX : SecondX, 0f), new Vector2(KeyWidth, RowHeight - 12f), slot == 0 ? ActionBlue : Cell, radius: 8f, pivot: MiddleLeft).GameObject;
+                var face = Image(go, "Key" + (slot + 1), MiddleLeft, new Vector2(slot == 0 ? KeyX : SecondX, 0f), new Vector2(KeyWidth, RowHeight - 12f), slot == 0 ? ActionBlue : Cell, radius: 8f, pivot: MiddleLeft);
+
+                // The cell takes the click's press, so the row knows which of its keys was clicked.
+                face.RaycastTarget = true;
+                var cell = face.GameObject;
                 cell.AddComponent<ControlsCell>(c =>
                 {
                     c.page = controls;
@@ -96,6 +104,7 @@ public static class ControlsPageBuilder
         controls.padSpeed = slider;
         controls.invertPadText = invert.Transform.Find("Caption")!.GameObject.GetComponent<Text>();
         controls.columnText = columnSwitch.Transform.Find("Caption")!.GameObject.GetComponent<Text>();
+        page.SetActive(shown);
         return controls;
     }
 
