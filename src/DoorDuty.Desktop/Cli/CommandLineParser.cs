@@ -152,7 +152,7 @@ public static class CommandLineParser
 
     private static bool IsValued(string name) =>
         name is "--data-dir" or "--seed" or "--scene" or "--level" or "--frames" or "--max-seconds" or "--screenshot"
-            or "--ads" or "--consent" or "--size" or "--language";
+            or "--ads" or "--consent" or "--size" or "--language" or "--write-icons";
 
     private static (LaunchOptions Options, string? Error) Apply(LaunchOptions o, string name, string value)
     {
@@ -179,6 +179,8 @@ public static class CommandLineParser
                 return double.TryParse(value, NumberStyles.AllowDecimalPoint, inv, out var s) && s > 0 && double.IsFinite(s)
                     ? (o with { MaxSeconds = s }, null)
                     : (o, $"--max-seconds expects a positive number of seconds, not '{value}'");
+            case "--write-icons":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--write-icons needs a folder") : (o with { IconFolder = value }, null);
             case "--screenshot":
                 return string.IsNullOrWhiteSpace(value) ? (o, "--screenshot needs a file name") : (o with { Screenshot = value }, null);
             case "--ads":

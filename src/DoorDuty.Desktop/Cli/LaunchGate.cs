@@ -1,4 +1,5 @@
 using DoorDuty.Desktop.Platform;
+using DoorDuty.Desktop.UI;
 
 namespace DoorDuty.Desktop.Cli;
 
@@ -45,6 +46,11 @@ public static class LaunchGate
             error.WriteLine($"DoorDuty: {problem}.");
             error.WriteLine(DisplayCheck.Advice);
             return ExitCodes.Failed;
+        }
+
+        if (options.IconFolder is { } folder)
+        {
+            return GameBadge.WriteIcons(folder, output, error);
         }
 
         return null;

@@ -74,6 +74,9 @@ public sealed record LaunchOptions
     /// <summary>The language of this run's texts (a code the game offers), or null for the one the player chose.</summary>
     public string? Language { get; init; }
 
+    /// <summary>Write the game's badge at every packaged size into this folder and stop (not in the usage: the icon files in packaging/ are made with it).</summary>
+    public string? IconFolder { get; init; }
+
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; init; }
 }

@@ -191,6 +191,19 @@ public sealed class WindowHost : IDisposable
         return 0;
     }
 
+    // With no window manager (a bare X server) nothing gives the focus back to a window that was hidden and shown
+    // again, and an unfocused window hears no keys and no clicks: the game would stay paused for good. A click into
+    // the shown window takes the focus, as a window manager's click would (where there is one, it already has).
+    private void TakeFocusOnClick()
+    {
+        if (!Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized() && Raylib.IsCursorOnScreen()
+            && (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right)))
+        {
+            Raylib.SetWindowFocused();
+            _runtime.Log.Info("A click into the window took the focus back.");
+        }
+    }
+
     /// <summary>One frame: input, focus, step, draw; saves the frame to a PNG when a path is given.</summary>
     public void RunFrame(string? screenshot = null, bool step = true)
     {
@@ -199,6 +212,7 @@ public sealed class WindowHost : IDisposable
         var dt = FixedStep ?? (float)(now - _lastFrame);
         _lastFrame = now;
 
+        TakeFocusOnClick();
         if (_presence.Frame(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), WindowLeft(), out var focused))
         {
             _runtime.Log.Info(_presence.Paused ? "The window was left." : "The window is back.");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Shared;
@@ -16,14 +15,11 @@ public sealed class SoundCaptions : Behaviour
     /// <summary>Seconds a caption stays.</summary>
     public const float ShowSeconds = 2.5f;
 
-    public const string RightWords = "✓ ding — right judgement";
-    public const string WrongWords = "✗ bonk — wrong judgement";
-    public const string DetectorWords = "⚠ beep beep — metal detector: weapon";
-    public const string ScannerWords = "⚠ alarm — scanner: weapon";
-    public const string RulesWords = "♪ chime — the rules changed";
-
-    // The countdown's lines, made once: "tick — 9 s left".
-    private static readonly string[] TickWords = [.. Enumerable.Range(0, 11).Select(s => "tick — " + s.ToString(CultureInfo.InvariantCulture) + " s left")];
+    public static string RightWords => Texts.Get("captions.right");
+    public static string WrongWords => Texts.Get("captions.wrong");
+    public static string DetectorWords => Texts.Get("captions.detector");
+    public static string ScannerWords => Texts.Get("captions.scanner");
+    public static string RulesWords => Texts.Get("captions.rules");
 
     /// <summary>The caption lines, bottom one first; hidden while empty.</summary>
     public Text?[] lines = [];
@@ -41,9 +37,9 @@ public sealed class SoundCaptions : Behaviour
         GameCue.JudgementRight => RightWords,
         GameCue.JudgementWrong => WrongWords,
         GameCue.WeaponAlarm => number == 1 ? ScannerWords : DetectorWords,
-        GameCue.TimerTick => TickWords[Math.Clamp(number, 0, TickWords.Length - 1)],
+        GameCue.TimerTick => Texts.Format("captions.tick", Texts.Number(number)),
         GameCue.RulesChanged => RulesWords,
-        GameCue.CoinsPaid when number > 0 => "♫ clink — +" + number.ToString(CultureInfo.InvariantCulture) + " coins",
+        GameCue.CoinsPaid when number > 0 => Texts.Format("captions.coins", Texts.Number(number)),
         _ => null,
     };
 

@@ -23,6 +23,9 @@ public static class SettingsPanelBuilder
     /// <summary>The pages' names, in tab order; tab N answers to F(N+1).</summary>
     public static readonly string[] PageNames = ["GENERAL", "DISPLAY", "ACCESS", "CREDITS", "CONTROLS"];
 
+    // The tabs' words, page by page.
+    private static readonly string[] PageTexts = ["settings.tab.general", "settings.tab.display", "settings.tab.access", "settings.tab.credits", "settings.tab.controls"];
+
     private static readonly Key[] TabKeys = [Key.F1, Key.F2, Key.F3, Key.F4, Key.F5, Key.F6];
 
     private const float PageTop = 220f;
@@ -50,7 +53,7 @@ public static class SettingsPanelBuilder
         for (var i = 0; i < PageNames.Length; i++)
         {
             var page = i;
-            var tab = KeyButton(window, "Tab_" + PageNames[i], TopLeft, new Vector2(margin + (i * (tabWidth + gap)), 122f), new Vector2(tabWidth, 76f), PageNames[i], TabKeys[i], Neutral, () => panel.ShowPage(page), fontSize: 28f);
+            var tab = KeyButton(window, "Tab_" + PageNames[i], TopLeft, new Vector2(margin + (i * (tabWidth + gap)), 122f), new Vector2(tabWidth, 76f), Texts.Get(PageTexts[i]), TabKeys[i], Neutral, () => panel.ShowPage(page), fontSize: 28f);
             tabs[i] = tab.GetComponent<Image>();
             pages[i] = Element(window, "Page_" + PageNames[i], TopLeft, Vector2.Zero, WindowSize, TopLeft);
         }
@@ -98,32 +101,25 @@ public static class SettingsPanelBuilder
     {
         panel.fullscreenToggle = ToggleRow(page, "Fullscreen", new Vector2(70f, PageTop + 20f), "Fullscreen", b.Fullscreen, Key.F);
         panel.smoothEdgesToggle = ToggleRow(page, "SmoothEdges", new Vector2(70f, PageTop + 140f), "Smooth edges", b.SmoothEdges, Key.A);
-        panel.vsyncToggle = ToggleRow(page, "VSync", new Vector2(70f, PageTop + 260f), "Vertical sync", panel.SetVSync, Key.V);
-        panel.windowSizeText = ChoiceRow(page, "WindowSize", new Vector2(RightColumn, PageTop + 20f), "Window size", Key.W, panel.NextWindowSize);
-        panel.fullscreenSizeText = ChoiceRow(page, "FullscreenSize", new Vector2(RightColumn, PageTop + 140f), "Fullscreen size", Key.R, panel.NextFullscreenSize);
-        panel.frameCapText = ChoiceRow(page, "FrameCap", new Vector2(RightColumn, PageTop + 260f), "Frame cap", Key.C, panel.NextFrameCap);
-        Note(page, "DisplayNote", PageTop + 400f, "A window never grows past the screen. \"Desktop\" fills the screen at its own resolution; another size switches the screen to it.");
+        panel.vsyncToggle = ToggleRow(page, "VSync", new Vector2(70f, PageTop + 260f), Texts.Get("settings.vsync"), panel.SetVSync, Key.V);
+        panel.windowSizeText = ChoiceRow(page, "WindowSize", new Vector2(RightColumn, PageTop + 20f), Texts.Get("settings.windowSize"), Key.W, panel.NextWindowSize);
+        panel.fullscreenSizeText = ChoiceRow(page, "FullscreenSize", new Vector2(RightColumn, PageTop + 140f), Texts.Get("settings.fullscreenSize"), Key.R, panel.NextFullscreenSize);
+        panel.frameCapText = ChoiceRow(page, "FrameCap", new Vector2(RightColumn, PageTop + 260f), Texts.Get("settings.frameCap"), Key.C, panel.NextFrameCap);
+        Note(page, "DisplayNote", PageTop + 400f, Texts.Get("settings.displayNote"));
     }
 
     private static void Access(GameObject page, SettingsPanel panel)
     {
-        panel.textSizeText = ChoiceRow(page, "TextSize", new Vector2(70f, PageTop + 20f), "Text size", Key.T, panel.NextTextSize);
-        panel.reduceMotionToggle = ToggleRow(page, "ReduceMotion", new Vector2(70f, PageTop + 140f), "Reduce motion", panel.SetReduceMotion, Key.M);
-        panel.captionsToggle = ToggleRow(page, "Captions", new Vector2(70f, PageTop + 260f), "Sound captions", panel.SetCaptions, Key.C);
-        Note(page, "AccessNote", PageTop + 400f, "Reduce motion keeps the view, the stamps' nod, the coins and the panels still. Captions put short words near the bottom for the sounds that mean something.");
+        panel.textSizeText = ChoiceRow(page, "TextSize", new Vector2(70f, PageTop + 20f), Texts.Get("settings.textSize"), Key.T, panel.NextTextSize);
+        panel.reduceMotionToggle = ToggleRow(page, "ReduceMotion", new Vector2(70f, PageTop + 140f), Texts.Get("settings.reduceMotion"), panel.SetReduceMotion, Key.M);
+        panel.captionsToggle = ToggleRow(page, "Captions", new Vector2(70f, PageTop + 260f), Texts.Get("settings.captions"), panel.SetCaptions, Key.C);
+        Note(page, "AccessNote", PageTop + 400f, Texts.Get("settings.accessNote"));
     }
 
     private static void Credits(GameObject page, string version)
     {
         Label(page, "CreditsText", TopLeft, new Vector2(70f, PageTop + 10f), new Vector2(WindowSize.X - 140f, 540f),
-            $"<b>Door Duty</b>  v{version}\n\n" +
-            "<b>Made with</b>\n" +
-            ".NET — the runtime and its libraries (MIT licence)\n" +
-            "raylib — window, drawing, input and sound (zlib licence)\n" +
-            "Raylib-cs — raylib for C# (zlib licence)\n\n" +
-            "<b>Fonts</b>\n" +
-            "DejaVu Sans and DejaVu Sans Bold (Bitstream Vera licence; DejaVu's changes in the public domain)\n\n" +
-            "Every sound and picture is made by the game itself as it starts.",
+            Texts.Format("settings.credits", version),
             30f, TextAlignment.UpperLeft, false, Color.White.WithAlpha(0.9f), TopLeft);
     }
 
@@ -131,8 +127,8 @@ public static class SettingsPanelBuilder
     private static Text ChoiceRow(GameObject parent, string name, Vector2 position, string caption, Key key, Action next)
     {
         var row = Element(parent, name, TopLeft, position, new Vector2(600f, 80f), TopLeft);
-        Label(row, "Caption", MiddleLeft, Vector2.Zero, new Vector2(270f, 70f), caption, 36f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
-        var button = KeyButton(row, "Choice", MiddleLeft, new Vector2(280f, 0f), new Vector2(320f, 76f), string.Empty, key, ActionBlue, next, fontSize: 34f, pivot: MiddleLeft);
+        Label(row, "Caption", MiddleLeft, Vector2.Zero, new Vector2(240f, 70f), caption, 34f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
+        var button = KeyButton(row, "Choice", MiddleLeft, new Vector2(250f, 0f), new Vector2(350f, 76f), string.Empty, key, ActionBlue, next, fontSize: 32f, pivot: MiddleLeft);
         return button.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!;
     }
 
