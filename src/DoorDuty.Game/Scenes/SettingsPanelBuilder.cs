@@ -29,6 +29,7 @@ public static class SettingsPanelBuilder
     private static readonly Key[] TabKeys = [Key.F1, Key.F2, Key.F3, Key.F4, Key.F5, Key.F6];
 
     private const float PageTop = 220f;
+    private const float TabCaptionLeft = 16f;
     private const float RightColumn = 840f;
 
     /// <summary>
@@ -55,6 +56,9 @@ public static class SettingsPanelBuilder
             var page = i;
             var tab = KeyButton(window, "Tab_" + PageNames[i], TopLeft, new Vector2(margin + (i * (tabWidth + gap)), 122f), new Vector2(tabWidth, 76f), Texts.Get(PageTexts[i]), TabKeys[i], Neutral, () => panel.ShowPage(page), fontSize: 28f);
             tabs[i] = tab.GetComponent<Image>();
+
+            // Five tabs share the row: a tab's word takes the room left of its key cap, not a cap's room each side.
+            tab.Transform.Find("Caption")!.GameObject.GetComponent<RectTransform>()!.Place(MiddleLeft, new Vector2(TabCaptionLeft, 0f), new Vector2(tabWidth - TabCaptionLeft - KeyCapRoom, 76f), MiddleLeft);
             pages[i] = Element(window, "Page_" + PageNames[i], TopLeft, Vector2.Zero, WindowSize, TopLeft);
         }
 
