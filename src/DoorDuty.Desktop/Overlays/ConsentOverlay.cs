@@ -72,7 +72,7 @@ internal sealed class ConsentOverlay
         }
 
         Layout(form);
-        Answer(runtime.Input, form);
+        Answer(runtime, runtime.Input);
         return true;
     }
 
@@ -119,17 +119,18 @@ internal sealed class ConsentOverlay
     }
 
     // A click counts when the button is pressed and released under the pointer, as the game's own buttons do.
-    private void Answer(InputState input, ConsentForm form)
+    private void Answer(Runtime runtime, InputState input)
     {
+        var platform = runtime.Services.Get<IPlatformServices>()!;
         if (input.WasPressed(AcceptKey) || input.WasPadPressed(AcceptPad))
         {
-            form.Accept();
+            HostAnswers.AnswerConsent(runtime, platform, accept: true);
             return;
         }
 
         if (input.WasPressed(RefuseKey) || input.WasPadPressed(RefusePad))
         {
-            form.Refuse();
+            HostAnswers.AnswerConsent(runtime, platform, accept: false);
             return;
         }
 
@@ -146,14 +147,7 @@ internal sealed class ConsentOverlay
             _pressed = 0;
             if (released != 0 && released == pressed)
             {
-                if (released == 1)
-                {
-                    form.Accept();
-                }
-                else
-                {
-                    form.Refuse();
-                }
+                HostAnswers.AnswerConsent(runtime, platform, accept: released == 1);
             }
         }
     }
