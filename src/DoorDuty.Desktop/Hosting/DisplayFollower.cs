@@ -68,12 +68,20 @@ internal sealed class DisplayFollower
         {
             Raylib.SetWindowSize(w, h);
             Raylib.ToggleFullscreen();
-            _log.Info($"Fullscreen at {w}x{h}.");
+            var monitor = Raylib.GetCurrentMonitor();
+            if (Raylib.GetMonitorWidth(monitor) == w && Raylib.GetMonitorHeight(monitor) == h)
+            {
+                _log.Info($"Fullscreen at {w}x{h}.");
+                return;
+            }
+
+            // The screen kept its own mode (it has none of that size): a picture that size in a corner of it would
+            // be no fullscreen, so the window fills the screen at its own resolution instead.
+            Raylib.ToggleFullscreen();
+            _log.Warning($"The screen has no {w}x{h} mode; fullscreen fills it at its own resolution.");
         }
-        else
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
+
+        Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Applies what changed in the store since the last frame.</summary>
