@@ -19,7 +19,7 @@ internal sealed class DisplayFollower
     private int _vsync = -1;
 
     /// <param name="log">Where a change is told.</param>
-    /// <param name="capFrames">False leaves the frame rate alone (benchmarks run as fast as they draw).</param>
+    /// <param name="capFrames">False leaves the frame rate and vertical sync alone (benchmarks run as fast as they draw).</param>
     /// <param name="keepWindowSize">True when the command line gave the size: the stored one waits for a change.</param>
     /// <param name="settings">The store read at start.</param>
     public DisplayFollower(Log log, bool capFrames, bool keepWindowSize, SettingsStore settings)
@@ -96,7 +96,7 @@ internal sealed class DisplayFollower
         }
 
         var vsync = PlayerOptions.IsVSync(settings) ? 1 : 0;
-        if (vsync != _vsync)
+        if (_capFrames && vsync != _vsync)
         {
             var first = _vsync < 0;
             _vsync = vsync;
