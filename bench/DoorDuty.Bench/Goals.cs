@@ -24,6 +24,7 @@ public static class Goals
         ("render.antialiasing", 1, false),
         ("textsize.settings_150_alloc_bytes_per_frame", 0, true),
         ("autoplay.sim_speed_x", 1500, false),
+        ("autoplay.pad_alloc_bytes_per_frame", 0, true),
         ("memory.window_rss_growth_pct", 5, true),
     ];
 

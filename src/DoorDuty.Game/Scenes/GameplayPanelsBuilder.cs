@@ -78,8 +78,8 @@ public static class GameplayPanelsBuilder
         var card = Card(canvas, "LevelWinPanel", new Vector2(WidestCardWidth, 830f), "LEVEL COMPLETE!", Gold, out var screen, Celebrate);
         hud.levelWinPanel = screen;
         hud.dailyWadges_Reward_Text = PayoutLine(card, "DailyWadges", 170f, "Daily Wages", Gold);
-        hud.goodJudjment_Reward_Text = PayoutLine(card, "GoodJudjment", 280f, "Good Judgements", Accept);
-        hud.penalties_Reward_Text = PayoutLine(card, "Penalties", 390f, "Penalties", Reject);
+        hud.goodJudjment_Reward_Text = PayoutLine(card, "GoodJudjment", 280f, "Good Judgements", AcceptText);
+        hud.penalties_Reward_Text = PayoutLine(card, "Penalties", 390f, "Penalties", RejectText);
 
         var buttons = Element(card, "CompleteButtonsPanel", TopCenter, new Vector2(0f, 520f), new Vector2(920f, 320f));
         hud.completeButtonsPanel = buttons;
@@ -129,7 +129,7 @@ public static class GameplayPanelsBuilder
 
     private static void BuildFail(GameObject canvas, GameplayHud hud)
     {
-        var card = Card(canvas, "LevelFailPanel", new Vector2(720f, 560f), "LEVEL FAILED", Reject, out var screen);
+        var card = Card(canvas, "LevelFailPanel", new Vector2(720f, 560f), "LEVEL FAILED", RejectText, out var screen);
         hud.levelFailPanel = screen;
         Label(card, "Subtitle", TopCenter, new Vector2(0f, 140f), new Vector2(640f, 60f), "The bank closed before you were done.", 32f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f));
         var size = new Vector2(520f, 110f);
