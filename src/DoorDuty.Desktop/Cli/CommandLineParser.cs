@@ -153,6 +153,11 @@ public static class CommandLineParser
             return Fail(o, "--screenshot needs a window and cannot be combined with --headless");
         }
 
+        if (o.Headless && o.IconFolder is not null)
+        {
+            return Fail(o, "--write-icons draws in a window and cannot be combined with --headless");
+        }
+
         return new ParseResult(o, null);
     }
 
