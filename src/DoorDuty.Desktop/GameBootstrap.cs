@@ -1,8 +1,10 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Demo;
+using DoorDuty.Desktop.Platform;
 using DoorDuty.Engine;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Scenes;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Desktop;
 
@@ -26,6 +28,7 @@ public static class GameBootstrap
     /// </summary>
     public static SceneSetup Setup { get; } = (runtime, options) =>
     {
+        LanguageStart.Apply(runtime, options.Language, options.Playback ? options.Locale : SystemLanguage.Locale());
         SimulatedPlatform.Install(runtime, Profile(options));
         GameScenes.Register(runtime);
         DemoScene.Setup(runtime, options);

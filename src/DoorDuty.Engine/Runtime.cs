@@ -79,12 +79,10 @@ public sealed partial class Runtime : IDisposable
         $"Door Duty {options.Version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription} " +
         $"({System.Runtime.InteropServices.RuntimeInformation.OSArchitecture}, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription}).";
 
-    // Without a name from the host, a run is named by its process and seed: enough to tell apart two runs that
-    // shared a folder, without reading any clock.
+    // Without a name from the host, a run is named by its process, its seed and a random tag of its own: enough to
+    // tell apart two runs that shared a folder, even in one process with one seed, without reading any clock.
     private static string DefaultRunId(ulong seed) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Environment.ProcessId:x}-{seed:x}-{System.Threading.Interlocked.Increment(ref _runCount):x}");
-
-    private static int _runCount;
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Environment.ProcessId:x}-{seed:x}-{Guid.NewGuid().ToString("N")[..8]}");
 
     // How often, in real seconds, the lock's name is looked at between saves.
     private const double FolderCheckInterval = 1.0;
@@ -119,6 +117,9 @@ public sealed partial class Runtime : IDisposable
                 break;
         }
     }
+
+    /// <summary>When set, writes down what the host feeds each frame (a replay being recorded).</summary>
+    public Replay.FrameRecorder? Recorder { get; set; }
 
     /// <summary>This run's name, written on every record line.</summary>
     public string RunId { get; }
@@ -236,6 +237,8 @@ public sealed partial class Runtime : IDisposable
         InFrame = true;
         try
         {
+            // What the host fed this frame is final now: the recorder takes it before anything reads it.
+            Recorder?.Frame(this, realDeltaSeconds);
             var real = float.IsFinite(realDeltaSeconds) ? Math.Clamp(realDeltaSeconds, 0f, Time.MaximumDeltaTime) : 0f;
             Time.FrameCount++;
             Time.UnscaledDeltaTime = real;
@@ -248,6 +251,7 @@ public sealed partial class Runtime : IDisposable
                 manual.Advance(TimeSpan.FromSeconds(real));
             }
 
+            Input.Settle();
             RunStarts();
             _fixed.Flush();
             _update.Flush();
@@ -413,6 +417,7 @@ public sealed partial class Runtime : IDisposable
         }
 
         ApplicationPaused = paused;
+        Recorder?.HostAction(Replay.HostActionCodes.ApplicationPaused, paused ? 1 : 0);
         _pause.Flush();
         var items = _pause.Items;
         for (var i = 0; i < _pause.Count; i++)

@@ -20,7 +20,7 @@ public class CommandLineParserTests
         var r = CommandLineParser.Parse([
             "--data-dir", "/tmp/x", "--seed", "42", "--scene", "GamePlay", "--level=3", "--frames", "120",
             "--max-seconds", "2.5", "--screenshot", "out/shot.png", "--offline", "--size", "800x600", "--fullscreen",
-            "--autoplay", "--ads", "flaky", "--consent", "refuse",
+            "--autoplay", "--ads", "flaky", "--consent", "refuse", "--language", "PT-br",
         ]);
         Assert.True(r.Ok, r.Error);
         var o = r.Options;
@@ -35,6 +35,7 @@ public class CommandLineParserTests
         Assert.Equal((800, 600), (o.Width, o.Height));
         Assert.Equal("flaky", o.AdsProfile);
         Assert.Equal(DoorDuty.Game.Platform.ConsentAnswer.Refuse, o.Consent);
+        Assert.Equal("pt-BR", o.Language);
     }
 
     [Theory]
@@ -117,9 +118,13 @@ public class CommandLineParserTests
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--scene= ", "--scene needs a scene name")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
+    [InlineData("--headless --write-icons icons", "--write-icons draws in a window")]
+    [InlineData("--write-icons", "--write-icons needs a value")]
     [InlineData("--endless --level 3", "--endless and --level each choose what to play")]
     [InlineData("--endless=1", "--endless takes no value")]
     [InlineData("--no-app-open=yes", "--no-app-open takes no value")]
+    [InlineData("--language xx", "--language expects one of en (English), de (Deutsch)")]
+    [InlineData("--language", "--language needs a value")]
     public void Bad_command_lines_say_what_is_wrong(string line, string message)
     {
         var r = CommandLineParser.Parse(line.Split(' '));

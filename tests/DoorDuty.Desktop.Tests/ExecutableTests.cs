@@ -22,12 +22,17 @@ public class ExecutableTests
     [Theory]
     [InlineData("--frames", "lots")]
     [InlineData("--no-such-option")]
+    [InlineData("--language", "xx")]
     public void A_bad_command_line_prints_the_problem_and_the_usage_with_exit_code_2(params string[] args)
     {
         using var game = GameProcess.Start(null, args);
         Assert.Equal(2, game.WaitForExit(Limit));
         Assert.Contains("DoorDuty: ", game.Error);
         Assert.Contains("Usage: DoorDuty [options]", game.Error);
+        if (args[0] == "--language")
+        {
+            Assert.Contains("--language expects one of en (English), de (Deutsch), fr (Français), es (Español), pt-BR (Português (Brasil)), it (Italiano), pl (Polski), tr (Türkçe); 'xx' is not one of them", game.Error);
+        }
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Globalization;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Scenes;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Desktop.Cli;
 
@@ -18,6 +19,7 @@ public static class CommandLineParser
     public static string UsageFor(bool linux, string dataFolder, string command)
     {
         var text = UsageText.Replace("{data}", dataFolder, StringComparison.Ordinal).Replace("{command}", command, StringComparison.Ordinal)
+            .Replace("{languages}", LanguageList(), StringComparison.Ordinal)
             .Replace("{levels}", GameScenes.NormalLevels.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         return linux ? text : text[..text.IndexOf("\n\nWithout a display", StringComparison.Ordinal)];
     }
@@ -35,6 +37,7 @@ public static class CommandLineParser
           --endless            play the endless shift straight away (the tutorial counts as done)
           --headless           no window: run as fast as possible at a fixed 1/60 s step
           --autoplay           a bot plays through the real inspection tools
+          --pad                with --autoplay: the bot plays with the gamepad's sticks and buttons
           --frames N           stop after N frames
           --max-seconds S      stop after S seconds
           --screenshot FILE    save the last frame as a PNG (needs a window)
@@ -45,6 +48,12 @@ public static class CommandLineParser
                                (headless and autoplay runs accept unless told to refuse)
           --size WxH           window size in pixels (default 1280x720)
           --fullscreen         start fullscreen (F11 toggles)
+          --record FILE        also write this run's replay to FILE (window runs keep theirs in the data folder's replays/)
+          --replay FILE        watch a replay (Space pause, 1 2 4 speed, N next judgement, Esc leave); with
+                               --headless, play it back and print the lines the run printed; nothing is saved
+          --report FILE        write a bug report (a zip of the last replay, the logs, settings.json and the
+                               records' last lines) from the data folder, then exit
+          --language CODE      this run's language, kept only for the run: {languages}
           --verbose            show every log line on the console, not only warnings and errors (game.log has them all)
 
         Without a display, run it on a virtual one:
@@ -84,6 +93,7 @@ public static class CommandLineParser
                     "--help" => o with { Help = true },
                     "--headless" => o with { Headless = true },
                     "--autoplay" => o with { Autoplay = true },
+                    "--pad" => o with { Pad = true },
                     "--offline" => o with { Offline = true },
                     "--verbose" => o with { Verbose = true },
                     "--no-app-open" => o with { NoAppOpen = true },
@@ -128,21 +138,36 @@ public static class CommandLineParser
             return Fail(o, "--endless and --level each choose what to play; give one of them");
         }
 
+        if (o.Pad && !o.Autoplay)
+        {
+            return Fail(o, "--pad says how the bot plays and needs --autoplay");
+        }
+
+        if (o.Replay is not null && (o.Autoplay || o.Level is not null || o.Endless || o.Scene is not null || o.Record is not null))
+        {
+            return Fail(o, "--replay plays what its file holds; it cannot be combined with --autoplay, --level, --endless, --scene or --record");
+        }
+
         if (o.Headless && o.Screenshot is not null)
         {
             return Fail(o, "--screenshot needs a window and cannot be combined with --headless");
+        }
+
+        if (o.Headless && o.IconFolder is not null)
+        {
+            return Fail(o, "--write-icons draws in a window and cannot be combined with --headless");
         }
 
         return new ParseResult(o, null);
     }
 
     private static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--autoplay" or "--offline" or "--fullscreen" or "--verbose" or "--no-app-open"
+        name is "--help" or "--headless" or "--autoplay" or "--pad" or "--offline" or "--fullscreen" or "--verbose" or "--no-app-open"
             or "--endless" or "--version" or "--crash-test";
 
     private static bool IsValued(string name) =>
         name is "--data-dir" or "--seed" or "--scene" or "--level" or "--frames" or "--max-seconds" or "--screenshot"
-            or "--ads" or "--consent" or "--size";
+            or "--ads" or "--consent" or "--size" or "--language" or "--write-icons" or "--record" or "--replay" or "--report";
 
     private static (LaunchOptions Options, string? Error) Apply(LaunchOptions o, string name, string value)
     {
@@ -169,12 +194,20 @@ public static class CommandLineParser
                 return double.TryParse(value, NumberStyles.AllowDecimalPoint, inv, out var s) && s > 0 && double.IsFinite(s)
                     ? (o with { MaxSeconds = s }, null)
                     : (o, $"--max-seconds expects a positive number of seconds, not '{value}'");
+            case "--write-icons":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--write-icons needs a folder") : (o with { IconFolder = value }, null);
             case "--screenshot":
                 return string.IsNullOrWhiteSpace(value) ? (o, "--screenshot needs a file name") : (o with { Screenshot = value }, null);
             case "--ads":
                 return value is "always" or "never" or "flaky" or "offline"
                     ? (o with { AdsProfile = value }, null)
                     : (o, $"--ads expects always, never, flaky or offline, not '{value}'");
+            case "--record":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--record needs a file name") : (o with { Record = value }, null);
+            case "--replay":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--replay needs a replay file") : (o with { Replay = value }, null);
+            case "--report":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--report needs a file name for the zip") : (o with { Report = value }, null);
             case "--consent":
                 return value switch
                 {
@@ -182,9 +215,13 @@ public static class CommandLineParser
                     "refuse" => (o with { Consent = ConsentAnswer.Refuse }, null),
                     _ => (o, $"--consent expects accept or refuse, not '{value}'"),
                 };
+            case "--language":
+                return Texts.Book.Find(value) is { } language
+                    ? (o with { Language = language.Code }, null)
+                    : (o, $"--language expects one of {LanguageList()}; '{value}' is not one of them");
             default:
                 return TryParseSize(value, out var w, out var h)
-                    ? (o with { Width = w, Height = h }, null)
+                    ? (o with { Width = w, Height = h, SizeGiven = true }, null)
                     : (o, $"--size expects WIDTHxHEIGHT between 320x200 and 7680x4320, not '{value}'");
         }
     }
@@ -199,6 +236,9 @@ public static class CommandLineParser
             && int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
             && width is >= 320 and <= 7680 && height is >= 200 and <= 4320;
     }
+
+    // "en (English), de (Deutsch), …": the codes the game offers, each beside its own name for itself.
+    private static string LanguageList() => string.Join(", ", Texts.Book.Offered.Select(t => $"{t.Code} ({t.NativeName})"));
 
     private static ParseResult Fail(LaunchOptions o, string error) => new(o, error);
 }

@@ -131,6 +131,9 @@ internal sealed unsafe class FontAtlases : IDisposable
         }
 
         list.AddRange([0x2013, 0x2014, 0x2212, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2717, 0x2605]);
+
+        // The sound captions' marks: warning sign and notes.
+        list.AddRange([0x26A0, 0x266A, 0x266B]);
         return [.. list];
     }
 

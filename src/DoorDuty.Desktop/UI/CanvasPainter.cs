@@ -1,8 +1,8 @@
 using System.Numerics;
-using DoorDuty.Desktop.Input;
 using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
 using DoorDuty.Engine.UI;
 using Raylib_cs;
 using Image = DoorDuty.Engine.UI.Image;
@@ -26,6 +26,7 @@ internal sealed class CanvasPainter
     private int _clearCount;
     private Log? _log;
     private IconBook? _icons;
+    private bool _pad;
 
     public CanvasPainter(TextPainter text) => _text = text;
 
@@ -38,9 +39,14 @@ internal sealed class CanvasPainter
     /// <summary>Notes the size of every text drawn (benchmarks).</summary>
     public TypeSizeMeter Meter { get; } = new();
 
+    /// <summary>The player's text size this frame (1, 1.25 or 1.5).</summary>
+    public float TextScale { get; private set; } = 1f;
+
     public void Draw(Runtime runtime)
     {
         _log = runtime.Log;
+        _pad = runtime.Input.LastDevice == InputDevice.Pad;
+        TextScale = Game.Shared.PlayerOptions.TextScale(runtime.Settings);
         _icons = runtime.Services.Get<IconBook>();
         if (runtime.GetSystem<UiSystem>() is not { } ui)
         {
@@ -85,7 +91,8 @@ internal sealed class CanvasPainter
                 }
             }
 
-            switch (rt.GameObject.GetComponent<Selectable>())
+            var own = rt.GameObject.GetComponent<Selectable>();
+            switch (own)
             {
                 case Button { IsActiveAndEnabled: true } button:
                     DrawButton(button, px, alpha, canvas.Scale);
@@ -96,6 +103,11 @@ internal sealed class CanvasPainter
                 case Toggle { IsActiveAndEnabled: true } toggle:
                     DrawToggle(toggle, px, alpha);
                     break;
+            }
+
+            if (own is { IsFocused: true })
+            {
+                DrawFocus(own, px, canvas.Scale);
             }
 
             if (turned)
@@ -193,8 +205,7 @@ internal sealed class CanvasPainter
         }
 
         var color = text.Color.WithAlpha(text.Color.A * alpha);
-        _layout.MinSize = MinTextUnits * scale;
-        _layout.Layout(text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, text.Bold, color, text.Alignment);
+        LayOut(text, px, scale, color);
         foreach (var run in _layout.Runs)
         {
             if (!run.IsSpace)
@@ -217,23 +228,44 @@ internal sealed class CanvasPainter
             Raylib.DrawRectangleRounded(px, roundness, 8, new Raylib_cs.Color(255, 255, 255, (int)(45 * alpha)));
         }
 
-        if (button.Shortcut == DoorDuty.Engine.Input.Key.None)
+        // While the pad plays, its button; else the key or mouse button the button answers to.
+        var label = _pad ? InputLabels.Of(button.PadPress) : InputLabels.Of(button.Shortcut);
+        if (label.Length == 0)
         {
             return;
         }
 
-        // The key the button answers to, in a small cap by its top-right corner, clear of every picture and caption.
-        var label = KeyMap.Label(button.Shortcut);
-        var size = Math.Clamp(MathF.Min(px.Height * 0.32f, 30f * scale), MathF.Max(10f, MinTextUnits * scale), 64f);
+        // In a small cap by its top-right corner, clear of every picture and caption.
+        var size = KeyCapPlacement.TextSize(px, scale, MinTextUnits, TextScale);
         var textWidth = _text.Measure(label, size, true);
         var padX = size * 0.35f;
-        var round = button.GetComponent<Image>() is { } face && face.CornerRadius * scale * 2f >= MathF.Min(px.Width, px.Height) * 0.9f;
+        var round = KeyCapPlacement.IsRound(button, px, scale);
         var clear = KeepClear(button, px, scale);
         var badge = KeyCapPlacement.Place(px, textWidth + (2 * padX), size * 1.3f, round, clear, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.DrawRectangleRounded(badge, 0.4f, 6, new Raylib_cs.Color(20, 24, 32, (int)(200 * alpha)));
+        Raylib.DrawRectangleRounded(badge, _pad ? 1f : 0.4f, 6, BadgeFill(_pad ? button.PadPress : PadButton.None, alpha));
         Raylib.DrawRectangleRoundedLinesEx(badge, 0.4f, 6, MathF.Max(1f, size * 0.06f), new Raylib_cs.Color(255, 255, 255, (int)(160 * alpha)));
         Meter.Note(size);
         _text.Draw(label, new Vector2(badge.X + padX, badge.Y + (size * 0.12f)), size, true, new Raylib_cs.Color(255, 255, 255, (int)(255 * alpha)));
+    }
+
+    // A pad's face buttons wear their colours (A green, B red, X blue, Y amber); every other cap is dark.
+    private static Raylib_cs.Color BadgeFill(PadButton pad, float alpha) => pad switch
+    {
+        PadButton.FaceDown => new Raylib_cs.Color(30, 130, 60, (int)(230 * alpha)),
+        PadButton.FaceRight => new Raylib_cs.Color(170, 40, 40, (int)(230 * alpha)),
+        PadButton.FaceLeft => new Raylib_cs.Color(30, 80, 170, (int)(230 * alpha)),
+        PadButton.FaceUp => new Raylib_cs.Color(170, 120, 20, (int)(230 * alpha)),
+        _ => new Raylib_cs.Color(20, 24, 32, (int)(200 * alpha)),
+    };
+
+    // The pad's focus: a bright double frame just outside the element, so it reads on light and dark panels alike.
+    private static void DrawFocus(Selectable selectable, Rectangle px, float scale)
+    {
+        var roundness = selectable.GetComponent<Image>() is { CornerRadius: > 0f } img ? Roundness(img.CornerRadius * scale, px) : 0.1f;
+        var grow = MathF.Max(3f, 8f * scale);
+        var outer = new Rectangle(px.X - grow, px.Y - grow, px.Width + (2f * grow), px.Height + (2f * grow));
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, MathF.Max(2f, 6f * scale), new Raylib_cs.Color(255, 210, 40, 255));
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, MathF.Max(1f, 2f * scale), new Raylib_cs.Color(20, 20, 20, 255));
     }
 
     // What a key cap must not cover: the button's own picture, the pictures and captions inside it, and the captions
@@ -297,11 +329,23 @@ internal sealed class CanvasPainter
         }
     }
 
+    // At 100 % the text is laid out once, as it always was; larger sizes look for the largest that fits its box.
+    private void LayOut(UiText text, Rectangle px, float scale, Engine.Rendering.Color color)
+    {
+        _layout.MinSize = MinTextUnits * scale;
+        if (TextScale <= 1f)
+        {
+            _layout.Layout(text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, text.Bold, color, text.Alignment);
+            return;
+        }
+
+        TextFit.Layout(_layout, text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, TextScale, text.Bold, color, text.Alignment);
+    }
+
     // The box the laid-out letters fill, rather than the label's whole frame.
     private Rectangle Ink(UiText text, Rectangle px, float scale)
     {
-        _layout.MinSize = MinTextUnits * scale;
-        _layout.Layout(text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, text.Bold, text.Color, text.Alignment);
+        LayOut(text, px, scale, text.Color);
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         foreach (var run in _layout.Runs)
         {

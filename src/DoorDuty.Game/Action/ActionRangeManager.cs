@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Shared;
+using DoorDuty.Game.Shared.Views;
 
 namespace DoorDuty.Game.ActionScene;
 
@@ -44,6 +45,9 @@ public sealed class ActionRangeManager : Behaviour
     private float _startTime;
     private float _bannerUntil;
     private bool _cleared;
+
+    // What the player sees of the fight, for whoever plays from the screen (the bot).
+    private RangeView? _view;
 
     /// <summary>The guard reached the exit with the yard clear.</summary>
     public bool Won { get; private set; }
@@ -110,6 +114,8 @@ public sealed class ActionRangeManager : Behaviour
             bestTimeText.Value = isBest ? "A new best time!" : "Best time " + ClockText(best);
         }
 
+        ReplayMarks.Note(Runtime, ReplayMarks.RangeEnd, 0, 1);
+        CareerRecord.Played(Settings, Elapsed);
         Log.Info($"Action range won in {Elapsed:0.0} s");
         FightWon?.Invoke();
         StartCoroutine(ShowLater(winPanel, WinPanelDelay));
@@ -156,6 +162,9 @@ public sealed class ActionRangeManager : Behaviour
     }
 
     /// <inheritdoc />
+    protected override void Awake() => PlayerViews.Show<IRangeView>(Runtime, _view ??= new RangeView(this));
+
+    /// <inheritdoc />
     protected override void Start()
     {
         for (var i = 0; i < _clock.Length; i++)
@@ -164,6 +173,7 @@ public sealed class ActionRangeManager : Behaviour
         }
 
         _startTime = Time.Time;
+        ReplayMarks.Note(Runtime, ReplayMarks.RangeStart, 0);
         finalDestination?.SetActive(false);
         winPanel?.SetActive(false);
         failPanel?.SetActive(false);
@@ -184,6 +194,11 @@ public sealed class ActionRangeManager : Behaviour
     /// <inheritdoc />
     protected override void OnDestroy()
     {
+        if (_view is not null)
+        {
+            PlayerViews.Hide<IRangeView>(Runtime, _view);
+        }
+
         if (playerHealth is not null)
         {
             playerHealth.Died -= OnPlayerDied;
@@ -268,6 +283,8 @@ public sealed class ActionRangeManager : Behaviour
 
         Failed = true;
         Freeze();
+        ReplayMarks.Note(Runtime, ReplayMarks.RangeEnd, 0, 0);
+        CareerRecord.Played(Settings, Elapsed);
         Log.Info($"Action range lost after {Elapsed:0.0} s");
         FightLost?.Invoke();
         StartCoroutine(ShowLater(failPanel, FailPanelDelay));

@@ -1,14 +1,13 @@
 using System.Numerics;
 using DoorDuty.Engine.Input;
-using DoorDuty.Engine.UI;
-using DoorDuty.Game.Player;
+using DoorDuty.Game.Shared.Views;
 
 namespace DoorDuty.Game.Autoplay;
 
 /// <summary>
 /// The bot's hands: everything it does goes into the input snapshot as a player's mouse and keyboard would put it
 /// there — mouse movement in pixels at the guard's look sensitivity, and taps of the keys the buttons show. It reads
-/// the scene only to decide where to look and what to press.
+/// the views only to decide where to look and what to press.
 /// </summary>
 public sealed partial class AutoplayBot
 {
@@ -21,20 +20,15 @@ public sealed partial class AutoplayBot
     /// Moves the mouse this frame toward a world point. Answers true once the crosshair is on it to within a pixel;
     /// false while it is still turning, and while the view cannot turn (frozen, or about to be turned by the game).
     /// </summary>
-    private bool LookToward(PlayerInfo player, Vector3 point)
+    private bool LookToward(GuardView mover, Vector3 point)
     {
-        var mover = player.playerMover;
-        var eye = player.rayCastHandler?.Transform.Position;
-        if (mover is null || eye is null || !mover.controllerOn || mover.HasPendingView || !(mover.MouseSensitivity > 0f))
+        if (!mover.CanTurn)
         {
             return false;
         }
 
-        var direction = point - eye.Value;
-        if (mover.Body?.Parent is { } parent)
-        {
-            direction = Vector3.Transform(direction, Quaternion.Inverse(parent.Rotation));
-        }
+        // The view turns within the body's frame (the guard may stand on something that turns).
+        var direction = Vector3.Transform(point - mover.Eye, Quaternion.Inverse(mover.BodyFrame));
 
         if (direction.LengthSquared() < 1e-8f)
         {
@@ -65,37 +59,126 @@ public sealed partial class AutoplayBot
             return true;
         }
 
+        if (_options.Pad)
+        {
+            PushLookStick(mover, -turn * share, tilt * share);
+            return false;
+        }
+
         _hands.LookDelta += new Vector2(x, y);
         return false;
     }
 
-    /// <summary>Taps a key, as a finger on the keyboard does.</summary>
-    private void Tap(Key key) => _hands.TapKey(key);
+    // The right stick leaned so this frame turns the view by the degrees asked (right, down), as far as a full lean
+    // allows; the lean is set past the dead zone so the game reads exactly the share meant.
+    private void PushLookStick(GuardView mover, float right, float down)
+    {
+        var frame = _runtime.Time.UnscaledDeltaTime > 0f ? _runtime.Time.UnscaledDeltaTime : 1f / 60f;
+        var reach = mover.PadLookSpeed * frame;
+        if (!(reach > 0f))
+        {
+            return;
+        }
+
+        // Stick right turns right; stick up looks up, unless the pad look is inverted.
+        var wanted = new Vector2(right / reach, (mover.InvertPadLook ? down : -down) / reach);
+        var lean = wanted.Length();
+        if (lean <= 1e-6f)
+        {
+            return;
+        }
+
+        var share = Math.Min(1f, lean);
+        var zone = _hands.PadDeadZone;
+        _hands.PadRightStick = wanted / lean * (zone + (share * (1f - zone)));
+    }
+
+    /// <summary>Taps a key, as a finger on the keyboard does; on the pad, the pad button that stands for it.</summary>
+    private void Tap(Key key)
+    {
+        if (_options.Pad && key == Key.Escape)
+        {
+            _hands.TapPad(PadButton.FaceRight);
+            return;
+        }
+
+        _hands.TapKey(key);
+    }
+
+    /// <summary>Taps a key or clicks a mouse button, as the binding says.</summary>
+    private void Tap(InputBinding binding)
+    {
+        if (binding.Kind == InputBindingKind.Pointer)
+        {
+            _hands.PressPointer(binding.Pointer);
+            _hands.ReleasePointer(binding.Pointer);
+            return;
+        }
+
+        Tap(binding.Key);
+    }
+
+    // On the pad: the button's own pad button when its badge shows one; else the focus is walked to it with the
+    // d-pad, a step a frame, and the face button pressed once it rests there. Answers true only on the press itself,
+    // so a caller waiting for the press asks again while the focus is on its way.
+    private bool PressOnPad(ButtonView button)
+    {
+        if (button.Pad != PadButton.None)
+        {
+            _hands.TapPad(button.Pad);
+            return true;
+        }
+
+        if (button.Focused)
+        {
+            _hands.TapPad(PadButton.FaceDown);
+            return true;
+        }
+
+        if (ButtonView.FocusRect(_runtime) is not { } from)
+        {
+            // No focus yet: any touch of the pad brings it up.
+            _hands.TapPad(PadButton.DpadUp);
+            return false;
+        }
+
+        var d = button.Middle - Middle(from);
+        _hands.TapPad(MathF.Abs(d.X) > MathF.Abs(d.Y)
+            ? (d.X > 0f ? PadButton.DpadRight : PadButton.DpadLeft)
+            : (d.Y > 0f ? PadButton.DpadDown : PadButton.DpadUp));
+        return false;
+    }
+
+    private static Vector2 Middle(Engine.Rect r) => new(r.X + (r.Width / 2f), r.Y + (r.Height / 2f));
 
     /// <summary>
     /// Presses a button the way a player does: its key when it shows one, else a click on its middle. Answers false
     /// when the button is not there to be pressed (hidden or greyed out).
     /// </summary>
-    private bool Press(Button? button)
+    private bool Press(ButtonView? shown)
     {
-        if (button is null || !button.GameObject.ActiveInHierarchy || !button.IsInteractableInHierarchy)
+        if (shown is not { Pressable: true } button)
         {
             return false;
         }
 
-        if (button.Shortcut != Key.None)
+        if (_options.Pad)
+        {
+            return PressOnPad(button);
+        }
+
+        if (!button.Shortcut.IsNone)
         {
             Tap(button.Shortcut);
             return true;
         }
 
-        if (button.GetComponent<RectTransform>() is not { } rect || rect.ScreenRect.Width <= 0f)
+        if (button.ScreenRect.Width <= 0f)
         {
             return false;
         }
 
-        var r = rect.ScreenRect;
-        _hands.PointerPosition = new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f));
+        _hands.PointerPosition = button.Middle;
         _hands.PressPointer();
         _hands.ReleasePointer();
         return true;

@@ -1,4 +1,4 @@
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Autoplay;
 
@@ -9,7 +9,7 @@ public sealed record AutoplayOptions
     public double MisjudgeFraction { get; init; }
 
     /// <summary>Levels to play before stopping, in order from <see cref="FirstLevel"/>.</summary>
-    public int Levels { get; init; } = LevelLaunch.NormalLevels;
+    public int Levels { get; init; } = LevelCount.Normal;
 
     /// <summary>Number of the first level the run plays (the others follow it); null: the level the bot first meets.</summary>
     public int? FirstLevel { get; init; }
@@ -28,4 +28,7 @@ public sealed record AutoplayOptions
     /// once a level on a visitor it suits, and the win panel's 2x coins after every win.
     /// </summary>
     public bool TakeOffers { get; init; } = true;
+
+    /// <summary>Plays with a gamepad: the sticks look and walk, and it presses the pad buttons the badges show.</summary>
+    public bool Pad { get; init; }
 }

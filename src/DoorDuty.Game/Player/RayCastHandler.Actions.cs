@@ -44,6 +44,10 @@ public sealed partial class RayCastHandler
         {
             // The sweep's answer, in words a player can read.
             Context?.ShowNotice(SweepResult(triggers_AfterBtn?.aI_Info), SweepResultSeconds);
+            if (triggers_AfterBtn?.aI_Info is { haveWeapon: true })
+            {
+                GameEvents.Of(Runtime).RaiseCue(GameCue.WeaponAlarm, 0, triggers_AfterBtn.GameObject);
+            }
         }
 
         SetControl(true);
@@ -182,8 +186,10 @@ public sealed partial class RayCastHandler
             Random.Range(1, 10).ToString(CultureInfo.InvariantCulture);
         ToolEffects.SetText(display, reading);
 
-        // A fever reads red, a normal temperature green.
-        ToolEffects.SetColor(display, inspected.bodyTemp >= AI_Info.FeverFrom ? FeverColour : NormalTemperatureColour);
+        // A fever reads red, a normal temperature green; the words say it too, for eyes that cannot tell the two apart.
+        var fever = inspected.bodyTemp >= AI_Info.FeverFrom;
+        ToolEffects.SetColor(display, fever ? FeverColour : NormalTemperatureColour);
+        Context?.ShowNotice(Texts.Format(fever ? "thermometer.fever" : "thermometer.normal", reading), SweepResultSeconds);
     }
 
     /// <summary>Sprays water; the strike reaction follows a second after the spray starts.</summary>

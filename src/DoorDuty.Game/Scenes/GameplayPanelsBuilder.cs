@@ -40,12 +40,14 @@ public static class GameplayPanelsBuilder
 
     private static void BuildPause(GameObject canvas, GameplayHud hud)
     {
-        var card = Card(canvas, "LevelPausePanel", new Vector2(720f, 640f), "PAUSED", Color.White, out var screen);
+        var card = Card(canvas, "LevelPausePanel", new Vector2(720f, 760f), "PAUSED", Color.White, out var screen);
         hud.levelPausePanel = screen;
         var size = new Vector2(520f, 110f);
-        hud.resumeButton = KeyButton(card, "ResumeButton", TopCenter, new Vector2(0f, 180f), size, "RESUME", Key.Escape, Accept);
-        hud.pauseRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 320f), size, "RESTART", Key.R, Neutral);
-        hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 460f), size, "HOME", Key.H, Neutral);
+        hud.resumeButton = KeyButton(card, "ResumeButton", TopCenter, new Vector2(0f, 170f), size, "RESUME", Key.Escape, Accept);
+        hud.pauseRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 300f), size, "RESTART", Key.R, Neutral);
+        hud.pauseSettingsButton = KeyButton(card, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("pause.settings"), Key.S, Neutral);
+        hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 560f), size, "HOME", Key.H, Neutral);
+        hud.pauseSettings = SettingsPanelBuilder.OverPause(screen, card, hud.pauseSettingsButton);
     }
 
     private static void BuildWin(GameObject canvas, GameplayHud hud)
@@ -53,8 +55,8 @@ public static class GameplayPanelsBuilder
         var card = Card(canvas, "LevelWinPanel", new Vector2(WidestCardWidth, 830f), "LEVEL COMPLETE!", Gold, out var screen, Celebrate);
         hud.levelWinPanel = screen;
         hud.dailyWadges_Reward_Text = PayoutLine(card, "DailyWadges", 170f, "Daily Wages", Gold);
-        hud.goodJudjment_Reward_Text = PayoutLine(card, "GoodJudjment", 280f, "Good Judgements", Accept);
-        hud.penalties_Reward_Text = PayoutLine(card, "Penalties", 390f, "Penalties", Reject);
+        hud.goodJudjment_Reward_Text = PayoutLine(card, "GoodJudjment", 280f, "Good Judgements", AcceptText);
+        hud.penalties_Reward_Text = PayoutLine(card, "Penalties", 390f, "Penalties", RejectText);
 
         var buttons = Element(card, "CompleteButtonsPanel", TopCenter, new Vector2(0f, 520f), new Vector2(920f, 320f));
         hud.completeButtonsPanel = buttons;
@@ -80,7 +82,7 @@ public static class GameplayPanelsBuilder
     {
         var row = Image(card, name + "Row", TopCenter, new Vector2(0f, y), new Vector2(880f, 92f), RowBackground, radius: 18f).GameObject;
         Image(row, "Coin", MiddleLeft, new Vector2(22f, 0f), new Vector2(56f, 56f), accent, IconNames.Coin, pivot: MiddleLeft);
-        Label(row, "Caption", MiddleLeft, new Vector2(100f, 0f), new Vector2(400f, 92f), caption, 42f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
+        Label(row, "Caption", MiddleLeft, new Vector2(100f, 0f), new Vector2(370f, 92f), caption, 42f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
         return Label(row, name + "_Reward_Text", MiddleLeft, new Vector2(480f, 0f), new Vector2(380f, 92f), PayoutZero, 44f, TextAlignment.MiddleLeft, true, accent, MiddleLeft);
     }
 
@@ -104,7 +106,7 @@ public static class GameplayPanelsBuilder
 
     private static void BuildFail(GameObject canvas, GameplayHud hud)
     {
-        var card = Card(canvas, "LevelFailPanel", new Vector2(720f, 560f), "LEVEL FAILED", Reject, out var screen);
+        var card = Card(canvas, "LevelFailPanel", new Vector2(720f, 560f), "LEVEL FAILED", RejectText, out var screen);
         hud.levelFailPanel = screen;
         Label(card, "Subtitle", TopCenter, new Vector2(0f, 140f), new Vector2(640f, 60f), "The bank closed before you were done.", 32f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f));
         var size = new Vector2(520f, 110f);

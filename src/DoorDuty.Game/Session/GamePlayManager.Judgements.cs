@@ -4,7 +4,7 @@ using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Session;
 
-public sealed partial class GamePlayManager : ILevelSession
+public sealed partial class GamePlayManager
 {
     /// <summary>Coins the win pays for each good judgement, and takes for each penalty.</summary>
     public const int GoodJudgementPay = 20;
@@ -15,7 +15,7 @@ public sealed partial class GamePlayManager : ILevelSession
     private const float CorrectNoticeSeconds = 1.6f;
     private static readonly string GoodPreview = "+" + GoodJudgementPay;
     private static readonly string PenaltyPreview = "\u2212" + PenaltyCost;
-    private static readonly Engine.Rendering.Color CorrectTone = new(0.12f, 0.6f, 0.3f, 0.92f);
+    private static readonly Engine.Rendering.Color CorrectTone = new(0.08f, 0.45f, 0.2f, 0.95f);
     private static readonly Engine.Rendering.Color GoodColour = new(0.35f, 0.95f, 0.45f);
     private static readonly Engine.Rendering.Color PenaltyColour = new(1f, 0.35f, 0.3f);
 
@@ -25,7 +25,7 @@ public sealed partial class GamePlayManager : ILevelSession
     /// <summary>Lists this level's judgements for the win and fail screens; told which level it reports on load.</summary>
     public ShiftReport? shiftReport;
 
-    /// <inheritdoc />
+    /// <summary>Writes the progress row with the level's new counts and explains a wrong judgement.</summary>
     public void ShowProgress(LevelInfo level, Judgement judgement)
     {
         if (rulesObjects.Length > 0 && Engine.GameObject.Alive(rulesObjects[0]) && rulesObjects[0].GetComponentInChildren<Text>(true) is { } row)
@@ -81,7 +81,7 @@ public sealed partial class GamePlayManager : ILevelSession
         }
     }
 
-    /// <inheritdoc />
+    /// <summary>The tutorial is over: every table tool pickable, the drop button back, the instructions away.</summary>
     public void EndTutorial()
     {
         Enable_All_PickableObjects(true);
@@ -91,9 +91,25 @@ public sealed partial class GamePlayManager : ILevelSession
 
     private Action<Judgement>? _onJudged;
 
+    // When the level being played began, in real seconds; below 0 once its time is counted.
+    private double _playedFrom = -1;
+
+    /// <summary>Adds the level's time so far to the time played, once: at its end, or when the scene goes.</summary>
+    internal void CountPlayed()
+    {
+        if (_playedFrom < 0)
+        {
+            return;
+        }
+
+        CareerRecord.Played(Settings, Time.RealtimeSinceStartupAsDouble - _playedFrom);
+        _playedFrom = -1;
+    }
+
     /// <inheritdoc />
     protected override void OnDisable()
     {
+        CountPlayed();
         if (_onJudged is not null)
         {
             GameEvents.Of(Runtime).Judged -= _onJudged;
@@ -113,16 +129,36 @@ public sealed partial class GamePlayManager : ILevelSession
         GameEvents.Of(Runtime).Judged += _onJudged;
     }
 
-    // The one place the line's judgements are scored while this controller runs the level.
+    // The one place the line's judgements are scored while this controller runs the level, in this order: the count,
+    // the progress row (and a wrong judgement's reason), the end of the tutorial after its second judgement, the
+    // mid-level ad, and the win once every visitor is judged. The level keeps the counts; the controller the display.
     private void OnJudged(Judgement judgement)
     {
-        if (levelInfo is null || !levelInfo.IsAlive)
+        if (levelInfo is not { IsAlive: true } level)
         {
             Log.Warning("AI_Manager: no level is loaded, so the judgement is not counted.");
             return;
         }
 
-        levelInfo.Score(judgement, this);
+        level.Count(judgement);
+        CareerRecord.Wrong(Settings, judgement);
+        ReplayMarks.Note(Runtime, ReplayMarks.Judgement, currentLevel, judgement.Penalty ? 0 : 1);
+        Log.Info("Judgement: " + (judgement.Visitor is { IsAlive: true } v ? v.GameObject.Name : "a visitor") +
+            (judgement.TimedOut ? " walked off" : judgement.Go ? " let in" : " turned away") + (judgement.Penalty ? ", wrong" : ", right") +
+            "; " + level.goodJudjment + " good, " + level.penalties + " penalties.");
+        ShowProgress(level, judgement);
+        if (level.TutorialEndsNow)
+        {
+            EndTutorial();
+            level.CompleteTutorial();
+        }
+
+        level.ShowMidLevelAdIfDue();
+        if (level.AllChecked)
+        {
+            CheckForLevelWin();
+        }
+
         if (endlessShift is not null && endlessShift.IsAlive)
         {
             endlessShift.Judged(levelInfo);

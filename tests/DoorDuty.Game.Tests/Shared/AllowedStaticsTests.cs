@@ -11,6 +11,7 @@ public sealed class AllowedStaticsTests
     [
         "Shared.GenericSingletonClass`1.instance",
         "Shared.GameConstants.isflying",
+        "Shared.Texts._global",
         "Shared.StaticVariables.ToGamePlay", "Shared.StaticVariables.InTutorial", "Shared.StaticVariables.TotalNormalLevels",
         "Shared.StaticVariables.CoinsForReward", "Shared.StaticVariables.TotalCars", "Shared.StaticVariables.GetCarNum",
         "Shared.StaticVariables.TotalUnlockedCars", "Shared.StaticVariables.CarForReward", "Shared.StaticVariables.objectNumForReward",

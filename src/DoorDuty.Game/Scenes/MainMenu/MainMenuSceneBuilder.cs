@@ -39,7 +39,9 @@ public static class MainMenuSceneBuilder
         MainMenuSettingsPanel.Build(canvas, refs, menu);
         MainMenuLevelPanel.Build(canvas, refs, menu);
         MainMenuEndlessPanel.Build(canvas, manager, menu);
+        MainMenuCareerPanel.Build(canvas, manager, menu);
         BuildNotice(scene, refs);
+        CaptionsBuilder.Build(scene);
         BuildFadeIn(scene);
 
         // Scene builders run inside a construction scope: the controller wakes after this, with its fields set.
