@@ -37,6 +37,7 @@ public static class CommandLineParser
           --endless            play the endless shift straight away (the tutorial counts as done)
           --headless           no window: run as fast as possible at a fixed 1/60 s step
           --autoplay           a bot plays through the real inspection tools
+          --pad                with --autoplay: the bot plays with the gamepad's sticks and buttons
           --frames N           stop after N frames
           --max-seconds S      stop after S seconds
           --screenshot FILE    save the last frame as a PNG (needs a window)
@@ -47,6 +48,11 @@ public static class CommandLineParser
                                (headless and autoplay runs accept unless told to refuse)
           --size WxH           window size in pixels (default 1280x720)
           --fullscreen         start fullscreen (F11 toggles)
+          --record FILE        also write this run's replay to FILE (window runs keep theirs in the data folder's replays/)
+          --replay FILE        watch a replay (Space pause, 1 2 4 speed, N next judgement, Esc leave); with
+                               --headless, play it back and print the lines the run printed; nothing is saved
+          --report FILE        write a bug report (a zip of the last replay, the logs, settings.json and the
+                               records' last lines) from the data folder, then exit
           --language CODE      this run's language, kept only for the run: {languages}
           --verbose            show every log line on the console, not only warnings and errors (game.log has them all)
 
@@ -87,6 +93,7 @@ public static class CommandLineParser
                     "--help" => o with { Help = true },
                     "--headless" => o with { Headless = true },
                     "--autoplay" => o with { Autoplay = true },
+                    "--pad" => o with { Pad = true },
                     "--offline" => o with { Offline = true },
                     "--verbose" => o with { Verbose = true },
                     "--no-app-open" => o with { NoAppOpen = true },
@@ -131,21 +138,36 @@ public static class CommandLineParser
             return Fail(o, "--endless and --level each choose what to play; give one of them");
         }
 
+        if (o.Pad && !o.Autoplay)
+        {
+            return Fail(o, "--pad says how the bot plays and needs --autoplay");
+        }
+
+        if (o.Replay is not null && (o.Autoplay || o.Level is not null || o.Endless || o.Scene is not null || o.Record is not null))
+        {
+            return Fail(o, "--replay plays what its file holds; it cannot be combined with --autoplay, --level, --endless, --scene or --record");
+        }
+
         if (o.Headless && o.Screenshot is not null)
         {
             return Fail(o, "--screenshot needs a window and cannot be combined with --headless");
+        }
+
+        if (o.Headless && o.IconFolder is not null)
+        {
+            return Fail(o, "--write-icons draws in a window and cannot be combined with --headless");
         }
 
         return new ParseResult(o, null);
     }
 
     private static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--autoplay" or "--offline" or "--fullscreen" or "--verbose" or "--no-app-open"
+        name is "--help" or "--headless" or "--autoplay" or "--pad" or "--offline" or "--fullscreen" or "--verbose" or "--no-app-open"
             or "--endless" or "--version" or "--crash-test";
 
     private static bool IsValued(string name) =>
         name is "--data-dir" or "--seed" or "--scene" or "--level" or "--frames" or "--max-seconds" or "--screenshot"
-            or "--ads" or "--consent" or "--size" or "--language" or "--write-icons";
+            or "--ads" or "--consent" or "--size" or "--language" or "--write-icons" or "--record" or "--replay" or "--report";
 
     private static (LaunchOptions Options, string? Error) Apply(LaunchOptions o, string name, string value)
     {
@@ -180,6 +202,12 @@ public static class CommandLineParser
                 return value is "always" or "never" or "flaky" or "offline"
                     ? (o with { AdsProfile = value }, null)
                     : (o, $"--ads expects always, never, flaky or offline, not '{value}'");
+            case "--record":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--record needs a file name") : (o with { Record = value }, null);
+            case "--replay":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--replay needs a replay file") : (o with { Replay = value }, null);
+            case "--report":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--report needs a file name for the zip") : (o with { Report = value }, null);
             case "--consent":
                 return value switch
                 {

@@ -41,7 +41,7 @@ public static class LaunchGate
             return ExitCodes.Ok;
         }
 
-        if (!options.Headless && displayProblem() is { } problem)
+        if (!options.Headless && options.Report is null && displayProblem() is { } problem)
         {
             error.WriteLine($"DoorDuty: {problem}.");
             error.WriteLine(DisplayCheck.Advice);

@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     /// <summary>A bot plays through the real inspection tools.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The bot plays on the gamepad's input (sticks and pad buttons) instead of the keyboard and mouse.</summary>
+    public bool Pad { get; init; }
+
     /// <summary>Stop after this many frames.</summary>
     public int? Frames { get; init; }
 
@@ -76,4 +79,19 @@ public sealed record LaunchOptions
 
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; init; }
+
+    /// <summary>--record: also write the run's replay to this file.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>--replay: play this replay file back instead of playing.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>--report: write a bug report zip here and exit.</summary>
+    public string? Report { get; init; }
+
+    /// <summary>True for a replay being played back: the data folder is a scratch one, and nothing is recorded.</summary>
+    public bool Playback { get; init; }
+
+    /// <summary>The system's language as a replayed run found it (a playback uses it instead of the watcher's).</summary>
+    public string? Locale { get; init; }
 }

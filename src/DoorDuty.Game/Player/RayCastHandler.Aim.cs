@@ -208,15 +208,19 @@ public sealed partial class RayCastHandler
         return "Watch an ad to use the " + tool.Name;
     }
 
-    /// <summary>What the line under the crosshair says over another tool while one is held: "Q drops the Hammer".</summary>
-    public static string DropFirstLine(int heldTool) => "Q drops the " + ToolCatalog.Row(heldTool).Name;
+    /// <summary>
+    /// What the line under the crosshair says over another tool while one is held: "Q drops the Hammer", with the
+    /// drop key the player chose (the shipped ones when no table is given), or the pad's button.
+    /// </summary>
+    public static string DropFirstLine(int heldTool, ControlBindings? bindings = null, bool pad = false) =>
+        ControlHints.DropFirst(bindings ?? new ControlBindings(), pad, ToolCatalog.Row(heldTool).Name);
 
     // Aiming at another tool with full hands: say how to free them instead of doing nothing.
     private void SayDropFirst(PlayerInfo player)
     {
         if (player.pointerText is { } text)
         {
-            text.Value = DropFirstLine(player.pickedupObject_Num);
+            text.Value = DropFirstLine(player.pickedupObject_Num, ControlBindings.Of(Runtime), Runtime.Input.LastDevice == Engine.Input.InputDevice.Pad);
             _dropFirstShown = true;
         }
     }

@@ -91,9 +91,25 @@ public sealed partial class GamePlayManager
 
     private Action<Judgement>? _onJudged;
 
+    // When the level being played began, in real seconds; below 0 once its time is counted.
+    private double _playedFrom = -1;
+
+    /// <summary>Adds the level's time so far to the time played, once: at its end, or when the scene goes.</summary>
+    internal void CountPlayed()
+    {
+        if (_playedFrom < 0)
+        {
+            return;
+        }
+
+        CareerRecord.Played(Settings, Time.RealtimeSinceStartupAsDouble - _playedFrom);
+        _playedFrom = -1;
+    }
+
     /// <inheritdoc />
     protected override void OnDisable()
     {
+        CountPlayed();
         if (_onJudged is not null)
         {
             GameEvents.Of(Runtime).Judged -= _onJudged;
@@ -125,6 +141,11 @@ public sealed partial class GamePlayManager
         }
 
         level.Count(judgement);
+        CareerRecord.Wrong(Settings, judgement);
+        ReplayMarks.Note(Runtime, ReplayMarks.Judgement, currentLevel, judgement.Penalty ? 0 : 1);
+        Log.Info("Judgement: " + (judgement.Visitor is { IsAlive: true } v ? v.GameObject.Name : "a visitor") +
+            (judgement.TimedOut ? " walked off" : judgement.Go ? " let in" : " turned away") + (judgement.Penalty ? ", wrong" : ", right") +
+            "; " + level.goodJudjment + " good, " + level.penalties + " penalties.");
         ShowProgress(level, judgement);
         if (level.TutorialEndsNow)
         {
