@@ -3,7 +3,6 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Content.UiFactory;
 
@@ -48,29 +47,7 @@ public static class GameplayPanelsBuilder
         hud.pauseRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 300f), size, "RESTART", Key.R, Neutral);
         hud.pauseSettingsButton = KeyButton(card, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("pause.settings"), Key.S, Neutral);
         hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 560f), size, "HOME", Key.H, Neutral);
-        hud.pauseSettings = PauseSettings(screen, card, hud.pauseSettingsButton);
-    }
-
-    // The menu's settings dialog over the paused level: the pause card steps aside while it is open, so only the
-    // dialog's keys answer, and comes back when it closes.
-    private static SettingsPanel PauseSettings(GameObject screen, GameObject card, Button open)
-    {
-        var panel = SettingsPanelBuilder.Build(screen, "PauseSettingsPanel", p => new SettingsBindings
-        {
-            Music = p.ToggleMusic,
-            Effects = p.ToggleEffects,
-            Vibration = p.ToggleVibration,
-            Close = () => p.Open(false),
-            MusicVolume = p.SetMusicVolume,
-            EffectsVolume = p.SetFXVolume,
-            MouseSpeed = p.SetMouseSensitivity,
-            InvertLook = p.SetInvertLook,
-            Fullscreen = p.SetFullscreen,
-            SmoothEdges = p.SetSmoothEdges,
-        }, slides: false);
-        panel.hideWhileOpen = card;
-        open.OnClick.AddListener(() => panel.Open(true));
-        return panel;
+        hud.pauseSettings = SettingsPanelBuilder.OverPause(screen, card, hud.pauseSettingsButton);
     }
 
     private static void BuildWin(GameObject canvas, GameplayHud hud)

@@ -187,10 +187,12 @@ public sealed class ActionRangeHud
     private static void Panels(GameObject canvas, ActionRangeHud hud)
     {
         var size = new Vector2(520f, 110f);
-        var pause = Card(canvas, "PausePanel", new Vector2(720f, 640f), "PAUSED", Color.White, out hud.pausePanel);
-        hud.resumeButton = KeyButton(pause, "ResumeButton", TopCenter, new Vector2(0f, 180f), size, "RESUME", Key.Escape, Accept);
-        hud.pauseRestartButton = KeyButton(pause, "RestartButton", TopCenter, new Vector2(0f, 320f), size, "RESTART", Key.R, Neutral);
-        hud.pauseHomeButton = KeyButton(pause, "HomeButton", TopCenter, new Vector2(0f, 460f), size, "HOME", Key.H, Neutral);
+        var pause = Card(canvas, "PausePanel", new Vector2(720f, 760f), "PAUSED", Color.White, out hud.pausePanel);
+        hud.resumeButton = KeyButton(pause, "ResumeButton", TopCenter, new Vector2(0f, 170f), size, "RESUME", Key.Escape, Accept);
+        hud.pauseRestartButton = KeyButton(pause, "RestartButton", TopCenter, new Vector2(0f, 300f), size, "RESTART", Key.R, Neutral);
+        var settings = KeyButton(pause, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("pause.settings"), Key.S, Neutral);
+        hud.pauseHomeButton = KeyButton(pause, "HomeButton", TopCenter, new Vector2(0f, 560f), size, "HOME", Key.H, Neutral);
+        SettingsPanelBuilder.OverPause(hud.pausePanel, pause, settings);
 
         var win = Card(canvas, "WinPanel", new Vector2(820f, 660f), "RANGE CLEARED!", Gold, out hud.winPanel);
         hud.winTimeText = Label(win, "Time", TopCenter, new Vector2(0f, 150f), new Vector2(720f, 70f), string.Empty, 48f, TextAlignment.MiddleCenter, true);
