@@ -87,12 +87,12 @@ public static class GameplayPanelsBuilder
     }
 
     // The bank is put away behind the win panel, so its screen gets a backdrop of its own: deep night blue with the
-    // day's coins scattered about the card.
+    // day's coins scattered in the room the rest leaves free: the left between the balance and the ad's rectangle,
+    // and under the card (the shift report takes the right, the banner the top).
     private static readonly (float X, float Y, float Size, float Alpha)[] Coins =
     [
-        (-760f, -330f, 120f, 0.55f), (-620f, 60f, 80f, 0.4f), (-820f, 300f, 150f, 0.5f), (-600f, 420f, 70f, 0.35f),
-        (760f, -360f, 140f, 0.5f), (640f, -80f, 76f, 0.4f), (820f, 220f, 110f, 0.55f), (620f, 430f, 90f, 0.35f),
-        (-300f, -470f, 64f, 0.3f), (330f, 480f, 60f, 0.3f),
+        (-780f, -300f, 120f, 0.55f), (-600f, -140f, 76f, 0.4f), (-820f, 40f, 110f, 0.5f), (-640f, 110f, 64f, 0.35f),
+        (-330f, 470f, 64f, 0.3f), (0f, 480f, 56f, 0.3f), (330f, 470f, 60f, 0.3f),
     ];
 
     private static void Celebrate(GameObject screen)
