@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Ads;
 using Raylib_cs;
@@ -27,6 +28,9 @@ internal sealed class AdOverlay
     public AdOverlay(TextPainter text) => _text = text;
 
     /// <summary>True while the overlay takes the input (a full-screen ad or the review sheet is up).</summary>
+    // While the pad plays, the caps name its back button.
+    private bool _pad;
+
     public bool Covering(Runtime runtime) =>
         runtime.Services.Get<IPlatformServices>() is { } p && OverlayKeys.Covering(p);
 
@@ -66,6 +70,7 @@ internal sealed class AdOverlay
     /// <summary>Draws the banners, then whatever covers the screen.</summary>
     public void Draw(Runtime runtime)
     {
+        _pad = runtime.Input.LastDevice == InputDevice.Pad;
         if (runtime.Services.Get<IPlatformServices>() is not { } platform)
         {
             return;
@@ -163,7 +168,7 @@ internal sealed class AdOverlay
             _close = new Rectangle(w - (220f * s), top, 200f * s, 64f * s);
             Raylib.DrawRectangleRounded(_close, 0.4f, 8, new Color(255, 255, 255, 40));
             Raylib.DrawRectangleRoundedLinesEx(_close, 0.4f, 8, MathF.Max(1f, 2f * s), new Color(255, 255, 255, 200));
-            _text.Draw("Close  Esc", new Vector2(_close.X + (26f * s), _close.Y + (14f * s)), 32f * s, true, Color.White);
+            _text.Draw(_pad ? "Close  B" : "Close  Esc", new Vector2(_close.X + (26f * s), _close.Y + (14f * s)), 32f * s, true, Color.White);
         }
         else
         {
@@ -216,7 +221,7 @@ internal sealed class AdOverlay
             var cap = new Rectangle(bx + bw + (24f * s), bar.Y + (32f * s), 72f * s, 52f * s);
             Raylib.DrawRectangleRounded(cap, 0.3f, 6, new Color(255, 255, 255, 40));
             Raylib.DrawRectangleRoundedLinesEx(cap, 0.3f, 6, MathF.Max(1f, 2f * s), new Color(255, 255, 255, 200));
-            _text.Draw("Esc", new Vector2(cap.X + (12f * s), cap.Y + (10f * s)), 28f * s, true, Color.White);
+            _text.Draw(_pad ? "B" : "Esc", new Vector2(cap.X + (12f * s), cap.Y + (10f * s)), 28f * s, true, Color.White);
             _continue = bar;
         }
         else
@@ -242,6 +247,6 @@ internal sealed class AdOverlay
         }
 
         _text.Draw(text, new Vector2(card.X + (40f * s), card.Y + (210f * s)), size, false, new Color(86, 92, 104, 255));
-        _text.Draw("Not now  Esc", new Vector2(card.X + card.Width - (260f * s), card.Y + card.Height - (80f * s)), 32f * s, true, new Color(26, 103, 210, 255));
+        _text.Draw(_pad ? "Not now  B" : "Not now  Esc", new Vector2(card.X + card.Width - (260f * s), card.Y + card.Height - (80f * s)), 32f * s, true, new Color(26, 103, 210, 255));
     }
 }

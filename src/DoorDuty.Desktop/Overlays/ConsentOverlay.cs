@@ -1,5 +1,4 @@
 using System.Numerics;
-using DoorDuty.Desktop.Input;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
@@ -14,7 +13,7 @@ namespace DoorDuty.Desktop.Overlays;
 
 /// <summary>
 /// The consent form while the consent service shows it: a card over the dimmed screen with the game's badge, the
-/// question, what the data is used for, and two equal buttons — Consent (Y) and Do not consent (N) — answered by a
+/// question, what the data is used for, and two equal buttons — Consent (Y, or the pad's A) and Do not consent (N, or B) — answered by a
 /// click or the key. It reads the same input snapshot the game does and lays itself out again only when the window
 /// size or the form changes.
 /// </summary>
@@ -25,6 +24,12 @@ internal sealed class ConsentOverlay
 
     /// <summary>Key of the refusing button.</summary>
     public const Key RefuseKey = Key.N;
+
+    /// <summary>Pad button of the accepting button.</summary>
+    public const PadButton AcceptPad = PadButton.FaceDown;
+
+    /// <summary>Pad button of the refusing button.</summary>
+    public const PadButton RefusePad = PadButton.FaceRight;
 
     private static readonly Raylib_cs.Color Card = new(250, 250, 252, 255);
     private static readonly Raylib_cs.Color Ink = new(28, 32, 40, 255);
@@ -40,6 +45,8 @@ internal sealed class ConsentOverlay
     private int _width;
     private int _height;
     private float _scale;
+    private float _textScale = 1f;
+    private float _t = 1f;
     private Rectangle _card;
     private Rectangle _badge;
     private Rectangle _accept;
@@ -66,7 +73,7 @@ internal sealed class ConsentOverlay
             return false;
         }
 
-        Layout(form);
+        Layout(form, Game.Shared.PlayerOptions.TextScale(runtime.Settings));
         Answer(runtime, runtime.Input);
         return true;
     }
@@ -82,7 +89,7 @@ internal sealed class ConsentOverlay
             return;
         }
 
-        Layout(form);
+        Layout(form, Game.Shared.PlayerOptions.TextScale(runtime.Settings));
         if (form.IsAnswered)
         {
             return;
@@ -108,21 +115,22 @@ internal sealed class ConsentOverlay
 
         var ruleY = _accept.Y - (28f * _scale);
         Raylib.DrawLineEx(new Vector2(_accept.X, ruleY), new Vector2(_refuse.X + _refuse.Width, ruleY), MathF.Max(1f, 2f * _scale), Rule);
-        DrawButton(_accept, form.AcceptLabel, AcceptKey, Raylib.CheckCollisionPointRec(pointer, _accept), _pressed == 1);
-        DrawButton(_refuse, form.RefuseLabel, RefuseKey, Raylib.CheckCollisionPointRec(pointer, _refuse), _pressed == 2);
+        var pad = runtime.Input.LastDevice == InputDevice.Pad;
+        DrawButton(_accept, form.AcceptLabel, pad ? InputLabels.Of(AcceptPad) : InputLabels.Of(AcceptKey), Raylib.CheckCollisionPointRec(pointer, _accept), _pressed == 1);
+        DrawButton(_refuse, form.RefuseLabel, pad ? InputLabels.Of(RefusePad) : InputLabels.Of(RefuseKey), Raylib.CheckCollisionPointRec(pointer, _refuse), _pressed == 2);
     }
 
     // A click counts when the button is pressed and released under the pointer, as the game's own buttons do.
     private void Answer(Runtime runtime, InputState input)
     {
         var platform = runtime.Services.Get<IPlatformServices>()!;
-        if (input.WasPressed(AcceptKey))
+        if (input.WasPressed(AcceptKey) || input.WasPadPressed(AcceptPad))
         {
             HostAnswers.AnswerConsent(runtime, platform, accept: true);
             return;
         }
 
-        if (input.WasPressed(RefuseKey))
+        if (input.WasPressed(RefuseKey) || input.WasPadPressed(RefusePad))
         {
             HostAnswers.AnswerConsent(runtime, platform, accept: false);
             return;
@@ -146,13 +154,12 @@ internal sealed class ConsentOverlay
         }
     }
 
-    private void DrawButton(Rectangle r, string caption, Key key, bool hover, bool pressed)
+    private void DrawButton(Rectangle r, string caption, string label, bool hover, bool pressed)
     {
         var face = pressed ? new Raylib_cs.Color(12, 66, 150, 255) : hover ? ButtonHover : ButtonFace;
         Raylib.DrawRectangleRounded(r, 0.3f, 8, face);
-        var size = 34f * _scale;
-        var label = KeyMap.Label(key);
-        var capSize = 24f * _scale;
+        var size = 34f * _scale * _t;
+        var capSize = 24f * _scale * _t;
         var capWidth = _text.Measure(label, capSize, true) + (18f * _scale);
         var captionWidth = _text.Measure(caption, size, true);
         var gap = 18f * _scale;
@@ -168,11 +175,12 @@ internal sealed class ConsentOverlay
     }
 
     // Lays the card out in reference pixels scaled to the window, wrapping every text to the card.
-    private void Layout(ConsentForm form)
+    // The player's text size makes the texts larger as far as the card still fits the window.
+    private void Layout(ConsentForm form, float textScale)
     {
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
-        if (ReferenceEquals(form, _laidOut) && w == _width && h == _height)
+        if (ReferenceEquals(form, _laidOut) && w == _width && h == _height && textScale == _textScale)
         {
             return;
         }
@@ -180,9 +188,25 @@ internal sealed class ConsentOverlay
         _laidOut = form;
         _width = w;
         _height = h;
+        _textScale = textScale;
+        for (_t = MathF.Max(1f, textScale); _t > 1f; _t = MathF.Max(1f, _t - 0.05f))
+        {
+            if (LayOut(form, w, h) <= h - 16f)
+            {
+                return;
+            }
+        }
+
+        LayOut(form, w, h);
+    }
+
+    // Answers the card's height.
+    private float LayOut(ConsentForm form, int w, int h)
+    {
         // A dialog is read, not glanced at: it takes more of a small window than the game's own panels do.
         _scale = MathF.Max(0.3f, MathF.Min(w / 1300f, h / 960f));
         var s = _scale;
+        var t = s * _t;
         _lines.Clear();
         _bullets.Clear();
 
@@ -192,16 +216,16 @@ internal sealed class ConsentOverlay
         var y = 56f * s;
         _badge = new Rectangle(0f, y, 84f * s, 84f * s);
         y += 84f * s + (34f * s);
-        y = Wrap(form.Title, textWidth, 46f * s, true, Ink, y, centred: true) + (22f * s);
-        y = Wrap(form.Body, textWidth, 32f * s, false, Ink, y, centred: false) + (16f * s);
+        y = Wrap(form.Title, textWidth, 46f * t, true, Ink, y, centred: true) + (22f * s);
+        y = Wrap(form.Body, textWidth, 32f * t, false, Ink, y, centred: false) + (16f * s);
         foreach (var purpose in form.Purposes)
         {
-            _bullets.Add(new Vector2(12f * s, y + (17f * s)));
-            y = Wrap(purpose, textWidth - (40f * s), 30f * s, false, Ink, y, centred: false, indent: 40f * s) + (10f * s);
+            _bullets.Add(new Vector2(12f * s, y + (17f * t)));
+            y = Wrap(purpose, textWidth - (40f * s), 30f * t, false, Ink, y, centred: false, indent: 40f * s) + (10f * s);
         }
 
         y += 14f * s;
-        y = Wrap(form.Note, textWidth, 26f * s, false, SoftInk, y, centred: false) + (48f * s);
+        y = Wrap(form.Note, textWidth, 26f * t, false, SoftInk, y, centred: false) + (48f * s);
         var buttonHeight = 96f * s;
         var buttonGap = 28f * s;
         var buttonWidth = (textWidth - buttonGap) / 2f;
@@ -226,6 +250,7 @@ internal sealed class ConsentOverlay
 
         _accept = new Rectangle(left + pad, top + y, buttonWidth, buttonHeight);
         _refuse = new Rectangle(left + pad + buttonWidth + buttonGap, top + y, buttonWidth, buttonHeight);
+        return cardHeight;
     }
 
     // Breaks text into lines no wider than the width; answers the y below the last line.

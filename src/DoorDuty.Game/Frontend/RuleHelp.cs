@@ -1,5 +1,4 @@
 using DoorDuty.Engine;
-using DoorDuty.Engine.Input;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Shared;
 
@@ -54,7 +53,11 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
     private const float LineHeight = 96f;
     private const float Room = 740f;
     private const float TextLine = 34f;
-    private const int LineChars = 36;
+    private const int LineChars = 34;
+
+    // The lowest the plate reaches, and where it stands when it does not fit under the rules.
+    private const float Bottom = 1040f;
+    private static readonly System.Numerics.Vector2 Beside = new(500f, 240f);
 
     private float _closeAt = -1f;
     private bool _firstLookDone;
@@ -105,7 +108,7 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
             }
         }
 
-        if (Runtime.Input.WasPressed(Key.Tab))
+        if (ControlBindings.Of(Runtime).WasPressed(Runtime.Input, GameAction.Rules) || Runtime.Input.WasPadPressed(ControlBindings.PadFor(GameAction.Rules)))
         {
             Toggle();
         }
@@ -113,6 +116,11 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
         if (_closeAt >= 0f && Time.RealtimeSinceStartup >= _closeAt)
         {
             Show(false, -1f);
+        }
+
+        if (Showing)
+        {
+            Place();
         }
     }
 
@@ -155,6 +163,25 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
         if (plate?.GetComponent<RectTransform>() is { } rt)
         {
             rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X, y + 16f);
+        }
+
+        Place();
+    }
+
+    // Under the rules, left of the visitor's face, where it fits; beside them when the list is long. The rules panel
+    // takes its height from its rows a frame late, so the plate follows it while it shows.
+    private void Place()
+    {
+        if (plate?.GetComponent<RectTransform>() is not { } rt || GetComponent<RectTransform>() is not { } rules)
+        {
+            return;
+        }
+
+        var under = rules.AnchoredPosition.Y + rules.SizeDelta.Y + 16f;
+        var at = under + rt.SizeDelta.Y <= Bottom ? new System.Numerics.Vector2(rules.AnchoredPosition.X, under) : Beside;
+        if (at != rt.AnchoredPosition)
+        {
+            rt.AnchoredPosition = at;
         }
     }
 

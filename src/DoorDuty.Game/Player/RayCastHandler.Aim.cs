@@ -174,6 +174,13 @@ public sealed partial class RayCastHandler
             case ToolUse.Sweep or ToolUse.Measure or ToolUse.Strike or ToolUse.Spray or ToolUse.Stamp or ToolUse.Jetpack:
                 Acquire(visitor);
                 ShowTaskButton(row.Number < player.pickupBtnSprites.Length ? player.pickupBtnSprites[row.Number] : null);
+
+                // A newcomer with a stamp in hand is told what the round button will do to the visitor.
+                if (player.pointerText is { } line)
+                {
+                    line.Value = UseLine(row);
+                }
+
                 break;
             case ToolUse.FullScan:
                 RevealHiddenWeapon();
@@ -187,6 +194,13 @@ public sealed partial class RayCastHandler
         }
     }
 
+    /// <summary>The line under the crosshair on a visitor with a tool in hand: "E uses the Reject Stamp on the visitor".</summary>
+    public static string UseLine(ToolRow tool)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        return Texts.Format("aim.use_on_visitor", tool.Name);
+    }
+
     /// <summary>The line under a tool an ad unlocks: "Watch an ad to use the Baseball Bat".</summary>
     public static string AdToolLine(ToolRow tool)
     {
@@ -194,15 +208,19 @@ public sealed partial class RayCastHandler
         return "Watch an ad to use the " + tool.Name;
     }
 
-    /// <summary>What the line under the crosshair says over another tool while one is held: "Q drops the Hammer".</summary>
-    public static string DropFirstLine(int heldTool) => "Q drops the " + ToolCatalog.Row(heldTool).Name;
+    /// <summary>
+    /// What the line under the crosshair says over another tool while one is held: "Q drops the Hammer", with the
+    /// drop key the player chose (the shipped ones when no table is given), or the pad's button.
+    /// </summary>
+    public static string DropFirstLine(int heldTool, ControlBindings? bindings = null, bool pad = false) =>
+        ControlHints.DropFirst(bindings ?? new ControlBindings(), pad, ToolCatalog.Row(heldTool).Name);
 
     // Aiming at another tool with full hands: say how to free them instead of doing nothing.
     private void SayDropFirst(PlayerInfo player)
     {
         if (player.pointerText is { } text)
         {
-            text.Value = DropFirstLine(player.pickedupObject_Num);
+            text.Value = DropFirstLine(player.pickedupObject_Num, ControlBindings.Of(Runtime), Runtime.Input.LastDevice == Engine.Input.InputDevice.Pad);
             _dropFirstShown = true;
         }
     }

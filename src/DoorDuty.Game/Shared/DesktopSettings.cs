@@ -3,7 +3,8 @@ using DoorDuty.Engine;
 namespace DoorDuty.Game.Shared;
 
 /// <summary>
-/// Settings a desktop player expects beyond the phone game's: mouse-look sensitivity, inverted look, fullscreen and smooth edges.
+/// Settings a desktop player expects beyond the phone game's: mouse-look sensitivity, inverted look, the stick's look
+/// speed and inverted look, fullscreen and smooth edges.
 /// The menu writes them; the first-person view and the host read them.
 /// </summary>
 public static class DesktopSettings
@@ -14,10 +15,23 @@ public static class DesktopSettings
     /// <summary>Int: 1 turns the vertical look upside down.</summary>
     public const string InvertLook = "InvertLook";
 
+    /// <summary>Int: 1 turns the right stick's vertical look upside down.</summary>
+    public const string InvertPadLook = "InvertPadLook";
+
+    /// <summary>Float: degrees a second the right stick turns the view at full lean; absent reads as <see cref="DefaultPadSpeed"/>.</summary>
+    public const string PadLookSpeed = "PadLookSpeed";
+
+    public const float DefaultPadSpeed = 140f;
+    public const float MinPadSpeed = 40f;
+    public const float MaxPadSpeed = 320f;
+
     /// <summary>Int: 1 runs the window fullscreen.</summary>
     public const string Fullscreen = "Fullscreen";
 
-    /// <summary>Int: 0 draws the world's edges as they fall on the pixels; 1, or absent, smooths them.</summary>
+    /// <summary>
+    /// Int: 0 draws the world's edges as they fall on the pixels, 1 smooths them; absent leaves it to the window, which
+    /// smooths them wherever the frame still fits in its time with it (see <see cref="SmoothEdgesState"/>).
+    /// </summary>
     public const string SmoothEdges = "SmoothEdges";
 
     /// <summary>String: web address of the game's store page, opened by the rating button.</summary>
@@ -40,10 +54,31 @@ public static class DesktopSettings
 
     public static bool IsInvertLook(SettingsStore settings) => settings is not null && settings.GetInt(InvertLook) == 1;
 
+    public static bool IsInvertPadLook(SettingsStore settings) => settings is not null && settings.GetInt(InvertPadLook) == 1;
+
+    /// <summary>The stored stick look speed, or the default when absent or not a sensible number.</summary>
+    public static float PadSpeed(SettingsStore settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var v = settings.GetFloat(PadLookSpeed, DefaultPadSpeed);
+        return float.IsFinite(v) ? Math.Clamp(v, MinPadSpeed, MaxPadSpeed) : DefaultPadSpeed;
+    }
+
+    /// <summary>Slider position 0..1 for a stick look speed.</summary>
+    public static float PadSpeedToSlider(float speed) =>
+        (Math.Clamp(float.IsFinite(speed) ? speed : DefaultPadSpeed, MinPadSpeed, MaxPadSpeed) - MinPadSpeed) / (MaxPadSpeed - MinPadSpeed);
+
+    /// <summary>The stick look speed a slider position 0..1 stands for.</summary>
+    public static float SliderToPadSpeed(float position) =>
+        MinPadSpeed + (Math.Clamp(float.IsFinite(position) ? position : 0f, 0f, 1f) * (MaxPadSpeed - MinPadSpeed));
+
     public static bool IsFullscreen(SettingsStore settings) => settings is not null && settings.GetInt(Fullscreen) == 1;
 
     /// <summary>True unless the player switched edge smoothing off: it is on by default.</summary>
     public static bool IsSmoothEdges(SettingsStore settings) => settings is null || settings.GetInt(SmoothEdges, 1) != 0;
+
+    /// <summary>True once the player has switched edge smoothing on or off; until then the window picks.</summary>
+    public static bool HasSmoothEdgesChoice(SettingsStore settings) => settings is not null && settings.HasKey(SmoothEdges);
 
     /// <summary>Slider position 0..1 for a sensitivity: the allowed range spans the slider end to end.</summary>
     public static float SensitivityToSlider(float sensitivity) =>

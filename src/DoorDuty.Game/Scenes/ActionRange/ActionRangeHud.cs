@@ -3,6 +3,8 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Content.UiFactory;
 
 namespace DoorDuty.Game.Scenes.ActionRange;
@@ -61,7 +63,8 @@ public sealed class ActionRangeHud
         Crosshair(panel);
         Hits(panel, hud);
         hud.doorPrompt = Image(panel, "DoorPrompt", Center, new Vector2(0f, 120f), new Vector2(520f, 70f), Panel, radius: 20f).GameObject;
-        Label(hud.doorPrompt, "Text", Center, Vector2.Zero, new Vector2(500f, 70f), "<b>E</b>  push the door", 34f);
+        Label(hud.doorPrompt, "Text", Center, Vector2.Zero, new Vector2(500f, 70f), "<b>E</b>  push the door", 34f)
+            .GameObject.AddComponent<BindingHint>(h => h.compose = ControlHints.Door);
         Panels(canvas, hud);
         return hud;
     }
@@ -125,6 +128,8 @@ public sealed class ActionRangeHud
         hud.timerText = Label(clock, "Timer", Center, Vector2.Zero, new Vector2(204f, 96f), "00:00", 46f, TextAlignment.MiddleCenter, true);
 
         hud.pauseButton = KeyButton(panel, "PauseButton", TopRight, new Vector2(-36f, 32f), new Vector2(250f, 104f), "PAUSE", Key.Escape, Neutral, fontSize: 34f);
+        hud.pauseButton.PadShortcut = PadButton.Start;
+        hud.pauseButton.Navigable = false;
 
         // Below the boxes of the top row (they end 248 down), so at no window size does a message cover the clock.
         hud.banner = Image(panel, "Banner", TopCenter, new Vector2(0f, BannerTop), new Vector2(1100f, 84f), ActionBlue.WithAlpha(0.92f), radius: 24f).GameObject;
@@ -134,11 +139,18 @@ public sealed class ActionRangeHud
     private static void Weapons(GameObject panel, ActionRangeHud hud)
     {
         hud.rocketButton = KeyButton(panel, "RocketButton", BottomRight, new Vector2(-36f, -36f), new Vector2(330f, 120f), "ROCKET", Key.F, Reject, fontSize: 38f);
-        Label(hud.rocketButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(260f, 30f), "or right click", 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter);
+        hud.rocketButton.Navigable = false;
+        hud.rocketButton.GameObject.AddComponent<ActionShortcut>(a => a.action = GameAction.Rocket);
+        Label(hud.rocketButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(260f, 30f), "or right click", 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter)
+            .GameObject.AddComponent<BindingHint>(h => h.compose = static (b, pad) => ControlHints.Second(b, GameAction.Rocket, pad, hold: false));
         hud.miniGunButton = KeyButton(panel, "MiniGunButton", BottomRight, new Vector2(-390f, -36f), new Vector2(380f, 120f), "MINI-GUN", Key.Space, ActionBlue, fontSize: 38f);
-        Label(hud.miniGunButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(320f, 30f), "hold, or hold left click", 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter);
+        hud.miniGunButton.Navigable = false;
+        hud.miniGunButton.GameObject.AddComponent<ActionShortcut>(a => a.action = GameAction.MiniGun);
+        Label(hud.miniGunButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(320f, 30f), "hold, or hold left click", 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter)
+            .GameObject.AddComponent<BindingHint>(h => h.compose = static (b, pad) => ControlHints.Second(b, GameAction.MiniGun, pad, hold: true));
         var hint = Image(panel, "ControlsHint", BottomLeft, new Vector2(36f, -36f), new Vector2(700f, 56f), Panel, radius: 22f, pivot: BottomLeft).GameObject;
-        Label(hint, "Text", Center, Vector2.Zero, new Vector2(680f, 56f), "WASD move  ·  Mouse aim  ·  E doors  ·  Esc pause", 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
+        Label(hint, "Text", Center, Vector2.Zero, new Vector2(680f, 56f), "WASD move  ·  Mouse aim  ·  E doors  ·  Esc pause", 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f))
+            .GameObject.AddComponent<BindingHint>(h => h.compose = ControlHints.Range);
     }
 
     private static void Crosshair(GameObject panel)
@@ -175,10 +187,12 @@ public sealed class ActionRangeHud
     private static void Panels(GameObject canvas, ActionRangeHud hud)
     {
         var size = new Vector2(520f, 110f);
-        var pause = Card(canvas, "PausePanel", new Vector2(720f, 640f), "PAUSED", Color.White, out hud.pausePanel);
-        hud.resumeButton = KeyButton(pause, "ResumeButton", TopCenter, new Vector2(0f, 180f), size, "RESUME", Key.Escape, Accept);
-        hud.pauseRestartButton = KeyButton(pause, "RestartButton", TopCenter, new Vector2(0f, 320f), size, "RESTART", Key.R, Neutral);
-        hud.pauseHomeButton = KeyButton(pause, "HomeButton", TopCenter, new Vector2(0f, 460f), size, "HOME", Key.H, Neutral);
+        var pause = Card(canvas, "PausePanel", new Vector2(720f, 760f), "PAUSED", Color.White, out hud.pausePanel);
+        hud.resumeButton = KeyButton(pause, "ResumeButton", TopCenter, new Vector2(0f, 170f), size, "RESUME", Key.Escape, Accept);
+        hud.pauseRestartButton = KeyButton(pause, "RestartButton", TopCenter, new Vector2(0f, 300f), size, "RESTART", Key.R, Neutral);
+        var settings = KeyButton(pause, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("pause.settings"), Key.S, Neutral);
+        hud.pauseHomeButton = KeyButton(pause, "HomeButton", TopCenter, new Vector2(0f, 560f), size, "HOME", Key.H, Neutral);
+        SettingsPanelBuilder.OverPause(hud.pausePanel, pause, settings);
 
         var win = Card(canvas, "WinPanel", new Vector2(820f, 660f), "RANGE CLEARED!", Gold, out hud.winPanel);
         hud.winTimeText = Label(win, "Time", TopCenter, new Vector2(0f, 150f), new Vector2(720f, 70f), string.Empty, 48f, TextAlignment.MiddleCenter, true);
