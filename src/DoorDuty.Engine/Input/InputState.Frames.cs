@@ -4,11 +4,24 @@ using DoorDuty.Engine.Replay;
 namespace DoorDuty.Engine.Input;
 
 // The snapshot as a replay stores it: each frame only what changed since the frame before. Every field the host fills
-// is carried here; a field added to the snapshot must be added to the three methods below (and the replay format's
-// version raised), or a replay would not play back what the player did.
+// is carried here (not the walk bindings and the pad's dead zone, which the game sets, nor the last device, which each
+// step works out); a field added to the snapshot must be added to the methods below, or a replay would not play back
+// what the player did.
 public sealed partial class InputState
 {
-    private const byte LookBit = 1, MoveBit = 2, PointerBit = 4, ScrollBit = 8, CapturedBit = 16, CapturedOnBit = 32, SwitchesBit = 64;
+    private const byte LookBit = 1, MoveBit = 2, PointerBit = 4, ScrollBit = 8, CapturedBit = 16, CapturedOnBit = 32, SwitchesBit = 64, PadChangedBit = 128;
+    private const byte PadConnectedBit = 1, PadConnectedOnBit = 2, PadLeftBit = 4, PadRightBit = 8, PadButtonsBit = 16;
+
+    // The pad's part of the snapshot, in a byte of its own after the first: which of its fields changed.
+    private byte PadChanges(InputState previous)
+    {
+        byte pad = 0;
+        pad |= PadConnected != previous.PadConnected ? (byte)(PadConnectedBit | (PadConnected ? PadConnectedOnBit : 0)) : (byte)0;
+        pad |= PadLeftStick != previous.PadLeftStick ? PadLeftBit : (byte)0;
+        pad |= PadRightStick != previous.PadRightStick ? PadRightBit : (byte)0;
+        pad |= _padHeld != previous._padHeld || _padPressed != previous._padPressed || _padReleased != previous._padReleased ? PadButtonsBit : (byte)0;
+        return pad;
+    }
 
     private int SwitchCount => (3 * KeyCount) + 1 + 9;
 
@@ -83,6 +96,12 @@ public sealed partial class InputState
         PointerPosition = other.PointerPosition;
         Scroll = other.Scroll;
         CursorCaptured = other.CursorCaptured;
+        PadConnected = other.PadConnected;
+        PadLeftStick = other.PadLeftStick;
+        PadRightStick = other.PadRightStick;
+        _padHeld = other._padHeld;
+        _padPressed = other._padPressed;
+        _padReleased = other._padReleased;
     }
 
     /// <summary>
@@ -110,6 +129,8 @@ public sealed partial class InputState
         mask |= !Scroll.Equals(previous.Scroll) ? ScrollBit : (byte)0;
         mask |= CursorCaptured != previous.CursorCaptured ? (byte)(CapturedBit | (CursorCaptured ? CapturedOnBit : 0)) : (byte)0;
         mask |= switches > 0 ? SwitchesBit : (byte)0;
+        var pad = PadChanges(previous);
+        mask |= pad != 0 ? PadChangedBit : (byte)0;
         if (mask == 0)
         {
             return false;
@@ -139,6 +160,29 @@ public sealed partial class InputState
             output.Float(Scroll);
         }
 
+        if (pad != 0)
+        {
+            output.Byte(pad);
+            if ((pad & PadLeftBit) != 0)
+            {
+                output.Float(PadLeftStick.X);
+                output.Float(PadLeftStick.Y);
+            }
+
+            if ((pad & PadRightBit) != 0)
+            {
+                output.Float(PadRightStick.X);
+                output.Float(PadRightStick.Y);
+            }
+
+            if ((pad & PadButtonsBit) != 0)
+            {
+                output.Unsigned(_padHeld);
+                output.Unsigned(_padPressed);
+                output.Unsigned(_padReleased);
+            }
+        }
+
         if (switches > 0)
         {
             output.Unsigned((ulong)switches);
@@ -162,10 +206,6 @@ public sealed partial class InputState
     {
         ArgumentNullException.ThrowIfNull(input);
         var mask = input.Byte();
-        if ((mask & 0x80) != 0)
-        {
-            throw new ReplayDamagedException("an input change of an unknown kind");
-        }
 
         if ((mask & LookBit) != 0)
         {
@@ -190,6 +230,37 @@ public sealed partial class InputState
         if ((mask & CapturedBit) != 0)
         {
             CursorCaptured = (mask & CapturedOnBit) != 0;
+        }
+
+        if ((mask & PadChangedBit) != 0)
+        {
+            var pad = input.Byte();
+            if ((pad & 0xE0) != 0)
+            {
+                throw new ReplayDamagedException("a pad change of an unknown kind");
+            }
+
+            if ((pad & PadConnectedBit) != 0)
+            {
+                PadConnected = (pad & PadConnectedOnBit) != 0;
+            }
+
+            if ((pad & PadLeftBit) != 0)
+            {
+                PadLeftStick = new Vector2(input.Float(), input.Float());
+            }
+
+            if ((pad & PadRightBit) != 0)
+            {
+                PadRightStick = new Vector2(input.Float(), input.Float());
+            }
+
+            if ((pad & PadButtonsBit) != 0)
+            {
+                _padHeld = (uint)input.Unsigned();
+                _padPressed = (uint)input.Unsigned();
+                _padReleased = (uint)input.Unsigned();
+            }
         }
 
         if ((mask & SwitchesBit) != 0)

@@ -21,8 +21,9 @@ public sealed class ReplayFramesTests
             var i = runtime.Input;
             var keys = string.Concat(Keys.Select(k => (i.IsHeld(k) ? "h" : "-") + (i.WasPressed(k) ? "p" : "-") + (i.WasReleased(k) ? "r" : "-")));
             var pointer = string.Concat(Enum.GetValues<PointerButton>().Select(p => (i.IsPointerHeld(p) ? "h" : "-") + (i.WasPointerPressed(p) ? "p" : "-") + (i.WasPointerReleased(p) ? "r" : "-")));
+            var pad = string.Create(CultureInfo.InvariantCulture, $"{i.PadConnected} {i.PadLeftStick} {i.PadRightStick} {i.PadHeldMask:x}/{i.PadPressedMask:x}/{i.PadReleasedMask:x} {i.LastDevice}");
             seen.Add(string.Create(CultureInfo.InvariantCulture,
-                $"{runtime.Time.FrameCount} dt={runtime.Time.UnscaledDeltaTime:R} clock={runtime.Clock.UtcNow.Ticks}/{runtime.Clock.LocalNow.Ticks} screen={runtime.Screen.Width}x{runtime.Screen.Height} paused={runtime.ApplicationPaused} look={i.LookDelta} move={i.Move} at={i.PointerPosition} scroll={i.Scroll:R} captured={i.CursorCaptured} any={i.AnyKeyPressed} keys={keys} pointer={pointer}"));
+                $"{runtime.Time.FrameCount} dt={runtime.Time.UnscaledDeltaTime:R} clock={runtime.Clock.UtcNow.Ticks}/{runtime.Clock.LocalNow.Ticks} screen={runtime.Screen.Width}x{runtime.Screen.Height} paused={runtime.ApplicationPaused} look={i.LookDelta} move={i.Move} at={i.PointerPosition} scroll={i.Scroll:R} captured={i.CursorCaptured} any={i.AnyKeyPressed} keys={keys} pointer={pointer} pad={pad}"));
         };
         return b;
     }
@@ -42,7 +43,7 @@ public sealed class ReplayFramesTests
         {
             var input = runtime.Input;
             input.BeginFrame();
-            var roll = random.Range(0, 20);
+            var roll = random.Range(0, 24);
             var key = Keys[random.Range(0, Keys.Length)];
             switch (roll)
             {
@@ -63,6 +64,11 @@ public sealed class ReplayFramesTests
                 case 10: input.CursorCaptured = !input.CursorCaptured; break;
                 case 11: input.Scroll = random.Range(-3f, 3f); break;
                 case 12: recorder.Mark("judgement", 1, f); break;
+                case 13: input.PadConnected = !input.PadConnected; break;
+                case 14: input.PressPad((PadButton)random.Range(1, 17)); break;
+                case 15: input.ReleasePad((PadButton)random.Range(1, 17)); break;
+                case 16: input.PadLeftStick = new Vector2(random.Range(-1f, 1f), random.Range(-1f, 1f)); break;
+                case 17: input.PadRightStick = new Vector2(random.Range(-1f, 1f), random.Range(-1f, 1f)); break;
             }
 
             if (random.Range(0, 3) == 0)
