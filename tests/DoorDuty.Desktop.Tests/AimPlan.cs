@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Hosting;
 using DoorDuty.Engine;
@@ -27,6 +28,16 @@ public sealed class AimPlan
     /// <summary>Measures the moves on <paramref name="level"/> and checks them by playing them through the input snapshot.</summary>
     public static AimPlan Measure(int level, int tool, string dataDirectory)
     {
+        // A launch of its own: the game's static slots start as a fresh process has them, whatever measured before.
+        foreach (var type in typeof(GamePlayManager).Assembly.GetTypes())
+        {
+            if (!type.ContainsGenericParameters &&
+                type.GetMethod("ResetStatics", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes) is { } reset)
+            {
+                reset.Invoke(null, null);
+            }
+        }
+
         using var runtime = GameSession.Create(new LaunchOptions { Level = level, DataDirectory = dataDirectory, Consent = DoorDuty.Game.Platform.ConsentAnswer.Accept, NoAppOpen = true }, GameBootstrap.Setup, null, out var error)
             ?? throw new InvalidOperationException(error);
         var runner = new ScenarioRunner(runtime);
