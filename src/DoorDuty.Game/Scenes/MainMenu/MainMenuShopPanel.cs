@@ -80,7 +80,11 @@ public static class MainMenuShopPanel
             };
         }
 
-        Label(window, "ListKeys", TopLeft, new Vector2(480f, 780f), new Vector2(760f, 50f), "Up / Down choose   ·   1–6 tabs   ·   Enter buys or wears", 32f, TextAlignment.MiddleCenter, false, ShopView.Quiet, TopLeft);
+        var listKeys = Label(window, "ListKeys", TopLeft, new Vector2(480f, 780f), new Vector2(760f, 50f), "Up / Down choose   ·   1–6 tabs   ·   Enter buys or wears", 32f, TextAlignment.MiddleCenter, false, ShopView.Quiet, TopLeft);
+
+        // With the pad in hand the line names its buttons instead.
+        var keysLine = listKeys.Value;
+        listKeys.GameObject.AddComponent<BindingHint>(h => h.compose = (_, pad) => pad ? Texts.Get("controls.hint.shopPad") : keysLine);
     }
 
     private static void Card(GameObject window, ShopView view)
