@@ -5,9 +5,9 @@ using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Shared;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Consent;
+using DoorDuty.Game.Shared;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Overlays;
@@ -48,6 +48,9 @@ internal sealed class ConsentOverlay
 
     public ConsentOverlay(TextPainter text) => _text = text;
 
+    // What the data is used for, one line each.
+    private static readonly string[] Purposes = ["consent.purposeAds", "consent.purposeDevice", "consent.purposePlay"];
+
     /// <summary>True while a form is on screen (the frame belongs to it).</summary>
     public bool Showing { get; private set; }
 
@@ -66,7 +69,7 @@ internal sealed class ConsentOverlay
             return false;
         }
 
-        Layout(form);
+        Layout(form, runtime.Application.ProductName);
         Answer(runtime.Input, form);
         return true;
     }
@@ -82,7 +85,7 @@ internal sealed class ConsentOverlay
             return;
         }
 
-        Layout(form);
+        Layout(form, runtime.Application.ProductName);
         if (form.IsAnswered)
         {
             return;
@@ -108,8 +111,8 @@ internal sealed class ConsentOverlay
 
         var ruleY = _accept.Y - (28f * _scale);
         Raylib.DrawLineEx(new Vector2(_accept.X, ruleY), new Vector2(_refuse.X + _refuse.Width, ruleY), MathF.Max(1f, 2f * _scale), Rule);
-        DrawButton(_accept, form.AcceptLabel, AcceptKey, Raylib.CheckCollisionPointRec(pointer, _accept), _pressed == 1);
-        DrawButton(_refuse, form.RefuseLabel, RefuseKey, Raylib.CheckCollisionPointRec(pointer, _refuse), _pressed == 2);
+        DrawButton(_accept, Texts.Get("consent.accept"), AcceptKey, Raylib.CheckCollisionPointRec(pointer, _accept), _pressed == 1);
+        DrawButton(_refuse, Texts.Get("consent.refuse"), RefuseKey, Raylib.CheckCollisionPointRec(pointer, _refuse), _pressed == 2);
     }
 
     // A click counts when the button is pressed and released under the pointer, as the game's own buttons do.
@@ -174,7 +177,7 @@ internal sealed class ConsentOverlay
     }
 
     // Lays the card out in reference pixels scaled to the window, wrapping every text to the card.
-    private void Layout(ConsentForm form)
+    private void Layout(ConsentForm form, string appName)
     {
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
@@ -198,16 +201,17 @@ internal sealed class ConsentOverlay
         var y = 56f * s;
         _badge = new Rectangle(0f, y, 84f * s, 84f * s);
         y += 84f * s + (34f * s);
-        y = Wrap(form.Title, textWidth, 46f * s, true, Ink, y, centred: true) + (22f * s);
-        y = Wrap(form.Body, textWidth, 32f * s, false, Ink, y, centred: false) + (16f * s);
-        foreach (var purpose in form.Purposes)
+        y = Wrap(Texts.Format("consent.title", appName), textWidth, 46f * s, true, Ink, y, centred: true) + (22f * s);
+        y = Wrap(Texts.Format("consent.body", appName), textWidth, 32f * s, false, Ink, y, centred: false) + (16f * s);
+        foreach (var purpose in Purposes)
         {
+            var line = Texts.Get(purpose);
             _bullets.Add(new Vector2(12f * s, y + (17f * s)));
-            y = Wrap(purpose, textWidth - (40f * s), 30f * s, false, Ink, y, centred: false, indent: 40f * s) + (10f * s);
+            y = Wrap(line, textWidth - (40f * s), 30f * s, false, Ink, y, centred: false, indent: 40f * s) + (10f * s);
         }
 
         y += 14f * s;
-        y = Wrap(form.Note, textWidth, 26f * s, false, SoftInk, y, centred: false) + (48f * s);
+        y = Wrap(Texts.Get("consent.note"), textWidth, 26f * s, false, SoftInk, y, centred: false) + (48f * s);
         var buttonHeight = 96f * s;
         var buttonGap = 28f * s;
         var buttonWidth = (textWidth - buttonGap) / 2f;

@@ -29,6 +29,17 @@ public sealed partial class MainMenuManager
         AdjustVolumes();
     }
 
+    /// <summary>Turns the game to the next language at once, and keeps it; the menu behind the settings follows.</summary>
+    public void NextLanguage()
+    {
+        Click();
+        if (LanguageStart.Pick(Runtime, LanguageStart.Next()))
+        {
+            UpdateCoinsText(0);
+            Runtime.FindObjectOfType<ContinueEntry>()?.Refresh();
+        }
+    }
+
     /// <summary>The sound controller re-applies the stored volumes.</summary>
     public void AdjustVolumes() => SoundController.Instance?.CheckVolumes();
 

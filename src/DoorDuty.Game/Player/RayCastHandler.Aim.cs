@@ -7,7 +7,6 @@ namespace DoorDuty.Game.Player;
 
 public sealed partial class RayCastHandler
 {
-    private const string DropPrompt = "Drop The Object!";
 
     private Coroutine? _dropPrompt;
     private bool _dropPromptGiven;
@@ -146,8 +145,8 @@ public sealed partial class RayCastHandler
         {
             // A tool an ad unlocks says so plainly: E starts the ad, not the tool.
             player.pointerText.Value = row.NeedsAd
-                ? tool.info + "\n" + "Pickable Object" + "\n" + AdToolLine(row)
-                : tool.info + "\n" + "Pickable Object";
+                ? AimWords.Show(tool.info) + "\n" + Texts.Get("aim.pickable") + "\n" + AdToolLine(row)
+                : AimWords.Show(tool.info) + "\n" + Texts.Get("aim.pickable");
         }
 
         SetAdBadge(row.NeedsAd);
@@ -191,11 +190,11 @@ public sealed partial class RayCastHandler
     public static string AdToolLine(ToolRow tool)
     {
         ArgumentNullException.ThrowIfNull(tool);
-        return "Watch an ad to use the " + tool.Name;
+        return Texts.Format("aim.adTool", tool.Title);
     }
 
     /// <summary>What the line under the crosshair says over another tool while one is held: "Q drops the Hammer".</summary>
-    public static string DropFirstLine(int heldTool) => "Q drops the " + ToolCatalog.Row(heldTool).Name;
+    public static string DropFirstLine(int heldTool) => Texts.Format("aim.dropFirst", ToolCatalog.Row(heldTool).Title);
 
     // Aiming at another tool with full hands: say how to free them instead of doing nothing.
     private void SayDropFirst(PlayerInfo player)
@@ -237,7 +236,7 @@ public sealed partial class RayCastHandler
 
     private System.Collections.IEnumerator DropPromptOnce(ILevelContext session)
     {
-        yield return session.SetInstruction(DropPrompt, 1.5f);
+        yield return session.SetInstruction(Texts.Get("tutorial.dropObject"), 1.5f);
         _dropPrompt = null;
     }
 

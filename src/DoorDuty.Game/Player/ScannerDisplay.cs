@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Player;
 
@@ -43,7 +44,7 @@ public sealed class ScannerDisplay : Behaviour
 
         if (readout is not null)
         {
-            readout.Text = armed ? ArmedText : ClearText;
+            readout.Text = Texts.Get(armed ? "scanner.weapon" : "scanner.clear");
         }
     }
 

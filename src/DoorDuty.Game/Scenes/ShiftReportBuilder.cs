@@ -4,6 +4,7 @@ using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Session;
 using static DoorDuty.Game.Content.UiFactory;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Scenes;
 
@@ -30,7 +31,7 @@ public static class ShiftReportBuilder
     {
         var height = FirstRowY + (VisibleRows * (RowHeight + RowGap)) + 70f;
         var panel = Image(screen, "ShiftReport", MiddleRight, new Vector2(-20f, 0f), new Vector2(Width, height), PanelSolid, radius: 24f, pivot: MiddleRight).GameObject;
-        Label(panel, "Heading", TopCenter, new Vector2(0f, 18f), new Vector2(Width - 40f, 52f), "SHIFT REPORT", 40f, TextAlignment.MiddleCenter, true, Gold);
+        Label(panel, "Heading", TopCenter, new Vector2(0f, 18f), new Vector2(Width - 40f, 52f), Texts.Get("report.title"), 40f, TextAlignment.MiddleCenter, true, Gold);
         var summary = Label(panel, "Summary", TopCenter, new Vector2(0f, 74f), new Vector2(Width - 40f, 38f), string.Empty, 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
         var slots = new ShiftReportSlot[VisibleRows];
         for (var i = 0; i < VisibleRows; i++)

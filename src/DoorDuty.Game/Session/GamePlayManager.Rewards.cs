@@ -70,7 +70,7 @@ public sealed partial class GamePlayManager
         {
             if (bridge is null)
             {
-                notice?.Show(AdNotAvailableNotice, 3f);
+                notice?.Show(Texts.Get("notice.adNotAvailable"), 3f);
             }
 
             return;
@@ -81,7 +81,7 @@ public sealed partial class GamePlayManager
         SetRewardFlag(rewardType);
         if (bridge is null)
         {
-            notice?.Show(AdNotAvailableNotice, 3f);
+            notice?.Show(Texts.Get("notice.adNotAvailable"), 3f);
             return;
         }
 

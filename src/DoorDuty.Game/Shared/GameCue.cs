@@ -68,4 +68,7 @@ public enum GameCue
 
     /// <summary>A purchase was refused for too few coins.</summary>
     PurchaseRefused,
+
+    /// <summary>The player chose another language: texts put together from numbers are written again.</summary>
+    LanguageChanged,
 }
