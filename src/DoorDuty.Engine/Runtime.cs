@@ -79,12 +79,10 @@ public sealed partial class Runtime : IDisposable
         $"Door Duty {options.Version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription} " +
         $"({System.Runtime.InteropServices.RuntimeInformation.OSArchitecture}, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription}).";
 
-    // Without a name from the host, a run is named by its process and seed: enough to tell apart two runs that
-    // shared a folder, without reading any clock.
+    // Without a name from the host, a run is named by its process, its seed and a random tag of its own: enough to
+    // tell apart two runs that shared a folder, even in one process with one seed, without reading any clock.
     private static string DefaultRunId(ulong seed) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Environment.ProcessId:x}-{seed:x}-{System.Threading.Interlocked.Increment(ref _runCount):x}");
-
-    private static int _runCount;
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Environment.ProcessId:x}-{seed:x}-{Guid.NewGuid().ToString("N")[..8]}");
 
     // How often, in real seconds, the lock's name is looked at between saves.
     private const double FolderCheckInterval = 1.0;

@@ -191,7 +191,7 @@ public static class CommandLineParser
                     : (o, $"--language expects one of {LanguageList()}; '{value}' is not one of them");
             default:
                 return TryParseSize(value, out var w, out var h)
-                    ? (o with { Width = w, Height = h }, null)
+                    ? (o with { Width = w, Height = h, SizeGiven = true }, null)
                     : (o, $"--size expects WIDTHxHEIGHT between 320x200 and 7680x4320, not '{value}'");
         }
     }

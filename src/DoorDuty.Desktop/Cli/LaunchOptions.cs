@@ -53,6 +53,9 @@ public sealed record LaunchOptions
     /// <summary>Window height in pixels.</summary>
     public int Height { get; init; } = 720;
 
+    /// <summary>True when the command line gave the window's size (it then wins over the stored one).</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Start fullscreen.</summary>
     public bool Fullscreen { get; init; }
 

@@ -46,6 +46,7 @@ public sealed class WindowHost : IDisposable
     private X11WindowWatch? _watch;
     private long _toggledFrame = -100;
     private int _fullscreenSetting;
+    private DisplayFollower? _display;
     private double _lastFrame;
     private long _frames;
     private long _settleFrame = SettleFrames;
@@ -116,9 +117,11 @@ public sealed class WindowHost : IDisposable
         Raylib.SetTargetFPS(TargetFps);
         // --fullscreen starts fullscreen for this run only; the stored choice (the menu's switch, F11) lasts.
         _fullscreenSetting = _runtime.Settings.GetInt(DesktopSettings.Fullscreen);
+        _display = new DisplayFollower(_runtime.Log, TargetFps > 0, _options.SizeGiven, _runtime.Settings);
+        _display.Follow(_runtime.Settings);
         if (_options.Fullscreen || _fullscreenSetting == 1)
         {
-            Raylib.ToggleBorderlessWindowed();
+            _display.SetFull(_runtime.Settings, true);
         }
 
         _input = new RaylibInput(_runtime.Log);
@@ -203,18 +206,19 @@ public sealed class WindowHost : IDisposable
 
             // A window that fills the screen would stand over the one the player went to: it steps aside as an icon,
             // as a fullscreen game does on Alt+Tab, and comes back fullscreen.
-            if (_presence.Paused && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized() && !Raylib.IsWindowFocused())
+            if (_presence.Paused && DisplayFollower.IsFull && !Raylib.IsWindowMinimized() && !Raylib.IsWindowFocused())
             {
                 Raylib.MinimizeWindow();
             }
         }
 
         // The game asks that the screen stay on; the desktop holds the screensaver off while a level is played.
-        var playing = scene.Name is Game.Shared.StaticVariables.GamePlayScene or Game.ActionScene.ActionKeys.ActionRangeScene;
+        var playing = scene.Name is Game.Shared.StaticVariables.GamePlayScene or Game.Scenes.GameScenes.ActionRangeScene;
         _awake?.Follow(focused && playing && _runtime.Application.KeepScreenOn, now);
 
         _input!.Fill(_runtime.Input, focused);
         FollowFullscreen();
+        _display?.Follow(_runtime.Settings);
         _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _echo?.Took(_frames + 1, _runtime.Input, focused, _input.Captured);
 
@@ -391,11 +395,11 @@ public sealed class WindowHost : IDisposable
     // F11 is read from the frame's input like every other key, so a quick tap between two frames still counts.
     private void FollowFullscreen()
     {
-        var fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        var fullscreen = DisplayFollower.IsFull;
         if (_runtime.Input.WasPressed(Key.F11))
         {
             _toggledFrame = _frames;
-            Raylib.ToggleBorderlessWindowed();
+            _display?.SetFull(_runtime.Settings, !fullscreen);
             _fullscreenSetting = fullscreen ? 0 : 1;
             _runtime.Settings.SetInt(DesktopSettings.Fullscreen, _fullscreenSetting);
             return;
@@ -411,7 +415,7 @@ public sealed class WindowHost : IDisposable
         if ((stored == 1) != fullscreen)
         {
             _toggledFrame = _frames;
-            Raylib.ToggleBorderlessWindowed();
+            _display?.SetFull(_runtime.Settings, stored == 1);
         }
     }
 

@@ -10,6 +10,8 @@ namespace DoorDuty.Desktop.Platform;
 /// </summary>
 internal static unsafe class DisplayLoss
 {
+    // Xlib calls its error handler with the display alone, no state of ours beside it, and the handler must be a
+    // plain static function; so the runtime it saves is kept here, the one static slot the host has.
     private static Runtime? _runtime;
 
     /// <summary>Watches the display of the open window on behalf of <paramref name="runtime"/>.</summary>

@@ -38,9 +38,13 @@ internal sealed class CanvasPainter
     /// <summary>Notes the size of every text drawn (benchmarks).</summary>
     public TypeSizeMeter Meter { get; } = new();
 
+    /// <summary>The player's text size this frame (1, 1.25 or 1.5).</summary>
+    public float TextScale { get; private set; } = 1f;
+
     public void Draw(Runtime runtime)
     {
         _log = runtime.Log;
+        TextScale = Game.Shared.PlayerOptions.TextScale(runtime.Settings);
         _icons = runtime.Services.Get<IconBook>();
         if (runtime.GetSystem<UiSystem>() is not { } ui)
         {
@@ -193,8 +197,7 @@ internal sealed class CanvasPainter
         }
 
         var color = text.Color.WithAlpha(text.Color.A * alpha);
-        _layout.MinSize = MinTextUnits * scale;
-        _layout.Layout(text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, text.Bold, color, text.Alignment);
+        LayOut(text, px, scale, color);
         foreach (var run in _layout.Runs)
         {
             if (!run.IsSpace)
@@ -224,7 +227,7 @@ internal sealed class CanvasPainter
 
         // The key the button answers to, in a small cap by its top-right corner, clear of every picture and caption.
         var label = KeyMap.Label(button.Shortcut);
-        var size = Math.Clamp(MathF.Min(px.Height * 0.32f, 30f * scale), MathF.Max(10f, MinTextUnits * scale), 64f);
+        var size = Math.Clamp(MathF.Min(px.Height * 0.32f * TextScale, 30f * scale * TextScale), MathF.Max(10f, MinTextUnits * scale), 64f * TextScale);
         var textWidth = _text.Measure(label, size, true);
         var padX = size * 0.35f;
         var round = button.GetComponent<Image>() is { } face && face.CornerRadius * scale * 2f >= MathF.Min(px.Width, px.Height) * 0.9f;
@@ -297,11 +300,23 @@ internal sealed class CanvasPainter
         }
     }
 
+    // At 100 % the text is laid out once, as it always was; larger sizes look for the largest that fits its box.
+    private void LayOut(UiText text, Rectangle px, float scale, Engine.Rendering.Color color)
+    {
+        _layout.MinSize = MinTextUnits * scale;
+        if (TextScale <= 1f)
+        {
+            _layout.Layout(text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, text.Bold, color, text.Alignment);
+            return;
+        }
+
+        TextFit.Layout(_layout, text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, TextScale, text.Bold, color, text.Alignment);
+    }
+
     // The box the laid-out letters fill, rather than the label's whole frame.
     private Rectangle Ink(UiText text, Rectangle px, float scale)
     {
-        _layout.MinSize = MinTextUnits * scale;
-        _layout.Layout(text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, text.Bold, text.Color, text.Alignment);
+        LayOut(text, px, scale, text.Color);
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         foreach (var run in _layout.Runs)
         {

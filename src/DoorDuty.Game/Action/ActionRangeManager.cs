@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Shared;
+using DoorDuty.Game.Shared.Views;
 
 namespace DoorDuty.Game.ActionScene;
 
@@ -44,6 +45,9 @@ public sealed class ActionRangeManager : Behaviour
     private float _startTime;
     private float _bannerUntil;
     private bool _cleared;
+
+    // What the player sees of the fight, for whoever plays from the screen (the bot).
+    private RangeView? _view;
 
     /// <summary>The guard reached the exit with the yard clear.</summary>
     public bool Won { get; private set; }
@@ -156,6 +160,9 @@ public sealed class ActionRangeManager : Behaviour
     }
 
     /// <inheritdoc />
+    protected override void Awake() => PlayerViews.Show<IRangeView>(Runtime, _view ??= new RangeView(this));
+
+    /// <inheritdoc />
     protected override void Start()
     {
         for (var i = 0; i < _clock.Length; i++)
@@ -184,6 +191,11 @@ public sealed class ActionRangeManager : Behaviour
     /// <inheritdoc />
     protected override void OnDestroy()
     {
+        if (_view is not null)
+        {
+            PlayerViews.Hide<IRangeView>(Runtime, _view);
+        }
+
         if (playerHealth is not null)
         {
             playerHealth.Died -= OnPlayerDied;

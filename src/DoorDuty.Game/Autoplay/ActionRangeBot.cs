@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using DoorDuty.Engine;
-using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Input;
-using DoorDuty.Game.ActionScene;
+using DoorDuty.Game.Shared.Views;
 
 namespace DoorDuty.Game.Autoplay;
 
@@ -11,7 +10,7 @@ namespace DoorDuty.Game.Autoplay;
 /// Plays the action range as a person would, through the input snapshot only: it moves the mouse to turn and aim (at
 /// the guard's mouse speed, a limited distance a frame), holds W to walk a route through the yard, holds Space to fire
 /// the mini-gun on the intruder it sees, taps F for a rocket at a fresh target, and walks out through the exit once
-/// the yard is clear. It reads the scene to decide, as a player reads the screen. Call <see cref="Tick"/> once a frame
+/// the yard is clear. It reads only the range's view (<see cref="PlayerViews.Range"/>), as a player reads the screen. Call <see cref="Tick"/> once a frame
 /// after the host has filled the input and before the step.
 /// </summary>
 public sealed class ActionRangeBot
@@ -32,7 +31,7 @@ public sealed class ActionRangeBot
 
     private readonly Runtime _runtime;
     private int _leg;
-    private HealthManager? _rocketTarget;
+    private int _rocketTarget = -1;
     private float _rocketAt = float.NegativeInfinity;
 
     public ActionRangeBot(Runtime runtime) => _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
@@ -61,27 +60,25 @@ public sealed class ActionRangeBot
 
         try
         {
-            var manager = _runtime.FindObjectOfType<ActionRangeManager>();
-            var controller = manager?.controller;
-            if (manager is null || controller is null || manager.playerHealth is not { } guard)
+            if (PlayerViews.Range(_runtime) is not { Ready: true } range)
             {
                 return;
             }
 
-            if (manager.Won || manager.Failed)
+            if (range.Won || range.Failed)
             {
-                Finish(manager, guard);
+                Finish(range);
                 return;
             }
 
-            if (manager.Paused)
+            if (range.Paused)
             {
                 Input.PressKey(Key.Escape);
                 Input.ReleaseKey(Key.Escape);
                 return;
             }
 
-            Play(manager, controller);
+            Play(range, range.Guard);
         }
         catch (Exception ex)
         {
@@ -92,19 +89,19 @@ public sealed class ActionRangeBot
         }
     }
 
-    private void Play(ActionRangeManager manager, FirstPersonController controller)
+    private void Play(IRangeView range, RangeGuardView guard)
     {
-        var body = controller.Body ?? controller.Transform;
-        var eye = (controller.CameraTransform ?? body).Position;
-        var target = VisibleEnemy(manager, eye);
-        if (target is not null)
+        var eye = guard.Eye;
+        var target = VisibleEnemy(range, eye);
+        if (target >= 0)
         {
-            var aimError = Aim(controller, eye, target.Transform.Position + Chest);
+            var enemy = range.Enemy(target);
+            var aimError = Aim(guard, eye, enemy.Position + Chest);
             Walk(false);
             Hold(Key.Space, aimError < 3f);
 
             // A rocket for a fresh target at range: it lands a big hit while the mini-gun finishes the job.
-            if (aimError < 2f && target != _rocketTarget && _runtime.Time.Time - _rocketAt > 2.5f && target.totalHealth > 40f)
+            if (aimError < 2f && target != _rocketTarget && _runtime.Time.Time - _rocketAt > 2.5f && enemy.Health > 40f)
             {
                 _rocketTarget = target;
                 _rocketAt = _runtime.Time.Time;
@@ -117,12 +114,12 @@ public sealed class ActionRangeBot
         }
 
         Hold(Key.Space, false);
-        var goal = NextGoal(manager, body.Position);
-        var headingError = Aim(controller, eye, new Vector3(goal.X, eye.Y, goal.Z));
+        var goal = NextGoal(range, guard.Body);
+        var headingError = Aim(guard, eye, new Vector3(goal.X, eye.Y, goal.Z));
         Walk(headingError < 25f);
     }
 
-    private Vector3 NextGoal(ActionRangeManager manager, Vector3 at)
+    private Vector3 NextGoal(IRangeView range, Vector3 at)
     {
         while (_leg < Route.Length && Flat(Route[_leg] - at) < 0.7f)
         {
@@ -134,47 +131,50 @@ public sealed class ActionRangeBot
             return Route[_leg];
         }
 
-        if (manager.Cleared)
+        if (range.Cleared)
         {
             return ExitPoint;
         }
 
         // The route is walked and someone still stands: go and find the nearest.
-        HealthManager? nearest = null;
+        Vector3? nearest = null;
         var best = float.PositiveInfinity;
-        foreach (var e in manager.enemies)
+        for (var i = 0; i < range.EnemyCount; i++)
         {
-            if (e is { IsAlive: true, DeathHasRun: false } && Flat(e.Transform.Position - at) is var d && d < best)
+            var e = range.Enemy(i);
+            if (e.Standing && Flat(e.Position - at) is var d && d < best)
             {
                 best = d;
-                nearest = e;
+                nearest = e.Position;
             }
         }
 
-        return nearest?.Transform.Position ?? ExitPoint;
+        return nearest ?? ExitPoint;
     }
 
-    private HealthManager? VisibleEnemy(ActionRangeManager manager, Vector3 eye)
+    // The nearest intruder in reach and in plain sight, by number, or -1.
+    private static int VisibleEnemy(IRangeView range, Vector3 eye)
     {
-        HealthManager? best = null;
+        var best = -1;
         var bestDistance = float.PositiveInfinity;
-        foreach (var e in manager.enemies)
+        for (var i = 0; i < range.EnemyCount; i++)
         {
-            if (e is not { IsAlive: true, DeathHasRun: false } || e.totalHealth < 1f)
+            var e = range.Enemy(i);
+            if (!e.Standing || e.Health < 1f)
             {
                 continue;
             }
 
-            var chest = e.Transform.Position + Chest;
+            var chest = e.Position + Chest;
             var d = Vector3.Distance(eye, chest);
             if (d > Reach || d >= bestDistance)
             {
                 continue;
             }
 
-            if (_runtime.Physics.Linecast(eye, chest, out var hit) && hit.GameObject.GetComponentInParent<HealthManager>() == e)
+            if (range.InSight(i, eye, chest))
             {
-                best = e;
+                best = i;
                 bestDistance = d;
             }
         }
@@ -183,7 +183,7 @@ public sealed class ActionRangeBot
     }
 
     // Moves the mouse towards a point; answers the angle still between the view and the point, in degrees.
-    private float Aim(FirstPersonController controller, Vector3 eye, Vector3 point)
+    private float Aim(RangeGuardView controller, Vector3 eye, Vector3 point)
     {
         var to = point - eye;
         var flat = MathF.Sqrt((to.X * to.X) + (to.Z * to.Z));
@@ -234,20 +234,20 @@ public sealed class ActionRangeBot
         Input.Move = Vector2.Zero;
     }
 
-    private void Finish(ActionRangeManager manager, HealthManager guard)
+    private void Finish(IRangeView range)
     {
         ReleaseAll();
         Finished = true;
-        Won = manager.Won;
-        var down = manager.enemies.Count - manager.EnemiesLeft;
+        Won = range.Won;
+        var down = range.EnemyCount - range.EnemiesLeft;
         Result = string.Format(
             CultureInfo.InvariantCulture,
             "Action range: {0} in {1:0.0} s, {2} of {3} enemies down, {4:0} health left, {5} rockets",
             Won ? "won" : "lost",
-            manager.Elapsed,
+            range.Elapsed,
             down,
-            manager.enemies.Count,
-            Math.Max(0f, guard.totalHealth),
+            range.EnemyCount,
+            Math.Max(0f, range.Guard.Health),
             Rockets);
     }
 

@@ -1,10 +1,10 @@
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared.Views;
 
 namespace DoorDuty.Game.Autoplay;
 
 public sealed partial class AutoplayBot
 {
-    private EndlessShift? _shift;
+    private IShiftView? _shift;
     private int _shiftVisitors;
 
     /// <summary>The endless shift so far or, once it ended, as it ended; null before the bot met one.</summary>
@@ -13,16 +13,20 @@ public sealed partial class AutoplayBot
         : new EndlessResult(_shift.Score, _shift.Mistakes, _shiftVisitors, _shift.Place, _shift.CoinsPaid, _shift.Recorded);
 
     // Follows the shift as a player follows the rules panel; once the end panel is up, the run is done.
-    private bool EndlessOver(GamePlayManager gm)
+    private bool EndlessOver(ILevelView level)
     {
-        _shift = gm.endlessShift;
-        _shiftVisitors = gm.levelInfo?.peopleChecked ?? _shiftVisitors;
+        _shift = level.Shift;
+        if (level.Loaded)
+        {
+            _shiftVisitors = level.Counts.Checked;
+        }
+
         if (_shift is null || !_shift.Over)
         {
             return false;
         }
 
-        if (_shift.endPanel is { ActiveInHierarchy: true })
+        if (_shift.EndPanelShown)
         {
             _runtime.Log.Info("Autoplay: " + Endless!.Line(_runtime.Time.TimeAsDouble, _runtime.Time.FrameCount, null));
             Finish();

@@ -1,14 +1,13 @@
 using System.Numerics;
 using DoorDuty.Engine.Input;
-using DoorDuty.Engine.UI;
-using DoorDuty.Game.Player;
+using DoorDuty.Game.Shared.Views;
 
 namespace DoorDuty.Game.Autoplay;
 
 /// <summary>
 /// The bot's hands: everything it does goes into the input snapshot as a player's mouse and keyboard would put it
 /// there — mouse movement in pixels at the guard's look sensitivity, and taps of the keys the buttons show. It reads
-/// the scene only to decide where to look and what to press.
+/// the views only to decide where to look and what to press.
 /// </summary>
 public sealed partial class AutoplayBot
 {
@@ -21,20 +20,15 @@ public sealed partial class AutoplayBot
     /// Moves the mouse this frame toward a world point. Answers true once the crosshair is on it to within a pixel;
     /// false while it is still turning, and while the view cannot turn (frozen, or about to be turned by the game).
     /// </summary>
-    private bool LookToward(PlayerInfo player, Vector3 point)
+    private bool LookToward(GuardView mover, Vector3 point)
     {
-        var mover = player.playerMover;
-        var eye = player.rayCastHandler?.Transform.Position;
-        if (mover is null || eye is null || !mover.controllerOn || mover.HasPendingView || !(mover.MouseSensitivity > 0f))
+        if (!mover.CanTurn)
         {
             return false;
         }
 
-        var direction = point - eye.Value;
-        if (mover.Body?.Parent is { } parent)
-        {
-            direction = Vector3.Transform(direction, Quaternion.Inverse(parent.Rotation));
-        }
+        // The view turns within the body's frame (the guard may stand on something that turns).
+        var direction = Vector3.Transform(point - mover.Eye, Quaternion.Inverse(mover.BodyFrame));
 
         if (direction.LengthSquared() < 1e-8f)
         {
@@ -76,9 +70,9 @@ public sealed partial class AutoplayBot
     /// Presses a button the way a player does: its key when it shows one, else a click on its middle. Answers false
     /// when the button is not there to be pressed (hidden or greyed out).
     /// </summary>
-    private bool Press(Button? button)
+    private bool Press(ButtonView? shown)
     {
-        if (button is null || !button.GameObject.ActiveInHierarchy || !button.IsInteractableInHierarchy)
+        if (shown is not { Pressable: true } button)
         {
             return false;
         }
@@ -89,13 +83,12 @@ public sealed partial class AutoplayBot
             return true;
         }
 
-        if (button.GetComponent<RectTransform>() is not { } rect || rect.ScreenRect.Width <= 0f)
+        if (button.ScreenRect.Width <= 0f)
         {
             return false;
         }
 
-        var r = rect.ScreenRect;
-        _hands.PointerPosition = new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f));
+        _hands.PointerPosition = button.Middle;
         _hands.PressPointer();
         _hands.ReleasePointer();
         return true;

@@ -1,8 +1,5 @@
-using DoorDuty.Engine.Physics;
-using DoorDuty.Game.Player;
-using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
-using DoorDuty.Game.Visitors;
+using DoorDuty.Game.Shared.Views;
 
 namespace DoorDuty.Game.Autoplay;
 
@@ -21,7 +18,8 @@ public sealed partial class AutoplayBot
     private float _phaseStart;
     private float _waitUntil;
     private int _checkedBefore;
-    private AI_Info? _visitor;
+    private int _visitor;
+    private string? _visitorName;
     private bool _planned;
     private int _retries;
 
@@ -42,11 +40,12 @@ public sealed partial class AutoplayBot
 
     /// <summary>What the bot is doing, for logs and diagnostics.</summary>
     public string Describe() =>
-        $"visitor {_visitor?.GameObject.Name ?? "-"}, step {_planIndex + 1} of {_planLength} ({(_planIndex < _planLength ? _plan[_planIndex] : 0)}), {_phase}";
+        $"visitor {_visitorName ?? "-"}, step {_planIndex + 1} of {_planLength} ({(_planIndex < _planLength ? _plan[_planIndex] : 0)}), {_phase}";
 
     private void ResetVisitor()
     {
-        _visitor = null;
+        _visitor = 0;
+        _visitorName = null;
         _planned = false;
         _toolAdAsked = false;
         _planLength = 0;
@@ -61,44 +60,41 @@ public sealed partial class AutoplayBot
         _phaseStart = Now;
     }
 
-    private void PlayVisitor(GamePlayManager gm)
+    private void PlayVisitor(ILevelView level)
     {
-        var player = gm.playerInfo;
-        var building = gm.envInfo?.myBuilding;
-        var line = building?.aI_Manager;
-        var handler = player?.rayCastHandler;
-        var mover = player?.playerMover;
-        if (player is null || building is null || line is null || handler is null || mover is null || gm.levelInfo is null)
+        if (!level.Playable)
         {
             return;
         }
 
-        var inspected = line.underObservationAI;
-        if (inspected is null)
+        var inspected = level.Inspected;
+        if (!inspected.Present)
         {
             return;
         }
 
-        if (inspected != _visitor)
+        if (inspected.Serial != _visitor)
         {
             ResetVisitor();
-            _visitor = inspected;
+            _visitor = inspected.Serial;
+            _visitorName = inspected.Name;
         }
 
-        var ready = building.podiumEnabled && inspected.underObservation && inspected.afterObservation;
+        var guard = level.Guard;
+        var ready = level.InspectedOnSpot;
         if (!_planned)
         {
-            Plan(gm, inspected);
+            Plan(level, inspected);
         }
 
         if (Now - _phaseStart > _options.StepTimeout)
         {
-            GiveUpStep(gm, player);
+            GiveUpStep(level, guard);
             return;
         }
 
         // A timed action or a flight runs: the view and the buttons wait for it.
-        if (!mover.controllerOn)
+        if (!guard.ControllerOn)
         {
             return;
         }
@@ -112,15 +108,15 @@ public sealed partial class AutoplayBot
         switch (_phase)
         {
             case Phase.Take:
-                Take(gm, player, handler, building, action, ready);
+                Take(level, guard, action, ready);
                 break;
             case Phase.WaitTake:
-                if (player.pickedupObject_Num == action)
+                if (guard.Held == action)
                 {
                     _toolAdAsked = false;
                     SetPhase(Phase.Use);
                 }
-                else if (_toolAdAsked && !gm.showRewardedAdForClicked)
+                else if (_toolAdAsked && !level.OfferWaiting)
                 {
                     // The ad's answer is in (it may come in the very frame of the press, when there is no ad); a paid
                     // one would have put the tool in hand, or on its way there, by now.
@@ -131,28 +127,28 @@ public sealed partial class AutoplayBot
             case Phase.Use:
                 if (ready)
                 {
-                    Use(gm, player, handler, building, inspected, action);
+                    Use(level, guard, inspected, action);
                 }
 
                 break;
             case Phase.Wait:
-                Wait(gm, player, inspected, action);
+                Wait(level, guard, inspected, action);
                 break;
             case Phase.Drop:
-                if (player.pickedupObject_Num == 0)
+                if (guard.Held == 0)
                 {
                     Next();
                 }
                 else
                 {
-                    Press(gm.dropObject_Button);
+                    Press(level.DropButton);
                 }
 
                 break;
         }
     }
 
-    private void Plan(GamePlayManager gm, AI_Info inspected)
+    private void Plan(ILevelView level, VisitorView inspected)
     {
         _planned = true;
         var tutorial = StaticVariables.InTutorial;
@@ -166,14 +162,14 @@ public sealed partial class AutoplayBot
             _judged++;
         }
 
-        var accept = inspected.acceptable_AI != wrong;
+        var accept = inspected.Acceptable != wrong;
         _planLength = 0;
 
         // The special tools each cost a rewarded ad, so the bot takes each once a level, on a visitor it suits: the
         // full scanner reads the first visitor's verdict in place of the scanner and the thermometer; a visitor to
         // send away gets a strike of the bat (the next one of the gloves), and the first of them the jetpack, which
         // judges them on its own.
-        if ((_options.Inspect || tutorial) && !(Special(gm, ToolCatalog.FullScanner) && Add(ToolCatalog.FullScanner)))
+        if ((_options.Inspect || tutorial) && !(Special(level, ToolCatalog.FullScanner) && Add(ToolCatalog.FullScanner)))
         {
             Add(ToolCatalog.Scanner);
             if (!tutorial)
@@ -182,12 +178,12 @@ public sealed partial class AutoplayBot
             }
         }
 
-        if (!accept && !(Special(gm, ToolCatalog.BaseballBat) && Add(ToolCatalog.BaseballBat)))
+        if (!accept && !(Special(level, ToolCatalog.BaseballBat) && Add(ToolCatalog.BaseballBat)))
         {
-            _ = Special(gm, ToolCatalog.BoxingGloves) && Add(ToolCatalog.BoxingGloves);
+            _ = Special(level, ToolCatalog.BoxingGloves) && Add(ToolCatalog.BoxingGloves);
         }
 
-        if (accept || !(Special(gm, ToolCatalog.JetPack) && Add(ToolCatalog.JetPack)))
+        if (accept || !(Special(level, ToolCatalog.JetPack) && Add(ToolCatalog.JetPack)))
         {
             Add(accept ? ToolCatalog.AcceptStamp : ToolCatalog.RejectStamp);
         }
@@ -204,13 +200,11 @@ public sealed partial class AutoplayBot
 
     // A special tool the bot will offer for now: offers are on, it is on the table, no ad answer is outstanding, and
     // it was not yet offered in this level. Answering true counts it as offered.
-    private bool Special(GamePlayManager gm, int tool)
+    private bool Special(ILevelView level, int tool)
     {
         var bit = 1 << tool;
-        if (!_options.TakeOffers || StaticVariables.InTutorial || (_specialsOffered & bit) != 0 || gm.showRewardedAdForClicked
-            || GameAdBridge.Of(_runtime) is null || gm.envInfo?.myBuilding is not { } building
-            || tool >= building.pickupObjects_OnTable.Length || building.pickupObjects_OnTable[tool] is not { ActiveInHierarchy: true } onTable
-            || onTable.GetComponent<BoxCollider>() is { Enabled: false })
+        if (!_options.TakeOffers || StaticVariables.InTutorial || (_specialsOffered & bit) != 0 || level.OfferWaiting
+            || GameAdBridge.Of(_runtime) is null || level.TableTool(tool) is not { ShownInScene: true, Locked: false })
         {
             return false;
         }
@@ -244,9 +238,9 @@ public sealed partial class AutoplayBot
         return Math.Floor((k + 1) * f) > Math.Floor(k * f);
     }
 
-    private void Take(GamePlayManager gm, PlayerInfo player, RayCastHandler handler, BuildingInfo building, int action, bool ready)
+    private void Take(ILevelView level, GuardView guard, int action, bool ready)
     {
-        var held = player.pickedupObject_Num;
+        var held = guard.Held;
         if (held == action)
         {
             SetPhase(Phase.Use);
@@ -255,7 +249,7 @@ public sealed partial class AutoplayBot
 
         if (held != 0)
         {
-            if (!Press(gm.dropObject_Button) && IsStamp(held) && IsStamp(action))
+            if (!Press(level.DropButton) && IsStamp(held) && IsStamp(action))
             {
                 // A tutorial stamp cannot be put down; it is the one to use.
                 _plan[_planIndex] = held;
@@ -265,19 +259,19 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        var tool = action < building.pickupObjects_OnTable.Length ? building.pickupObjects_OnTable[action] : null;
-        if (tool is null || !tool.ActiveSelf)
+        var tool = level.TableTool(action);
+        if (!tool.Shown)
         {
             return;
         }
 
-        if (tool.GetComponent<BoxCollider>() is { Enabled: false })
+        if (tool.Locked)
         {
-            TakeUnpickable(building, action, ready);
+            TakeUnpickable(level, action, ready);
             return;
         }
 
-        if (handler.myObject == tool && (!ToolCatalog.NeedsAd(action) || OfferReady()) && Press(gm.task_Button))
+        if (level.AimedAtTool(action) && (!ToolCatalog.NeedsAd(action) || OfferReady()) && Press(level.TaskButton))
         {
             _toolAdAsked = ToolCatalog.NeedsAd(action);
             SetPhase(Phase.WaitTake);
@@ -285,16 +279,16 @@ public sealed partial class AutoplayBot
         }
 
         // The outline and the label follow the crosshair: keep turning until they name this tool.
-        LookToward(player, Centre(tool));
+        LookToward(guard, tool.Centre);
     }
 
-    private void TakeUnpickable(BuildingInfo building, int action, bool ready)
+    private void TakeUnpickable(ILevelView level, int action, bool ready)
     {
         if (StaticVariables.InTutorial)
         {
             // The tutorial offers one tool at a time; for the stamp it offers the fitting one.
             var other = action == ToolCatalog.AcceptStamp ? ToolCatalog.RejectStamp : action == ToolCatalog.RejectStamp ? ToolCatalog.AcceptStamp : 0;
-            if (ready && other != 0 && building.pickupObjects_OnTable[other]?.GetComponent<BoxCollider>() is { Enabled: true })
+            if (ready && other != 0 && level.TableTool(other) is { HasBox: true, BoxOn: true })
             {
                 _plan[_planIndex] = other;
             }
@@ -308,26 +302,25 @@ public sealed partial class AutoplayBot
         }
     }
 
-    private void Use(GamePlayManager gm, PlayerInfo player, RayCastHandler handler, BuildingInfo building, AI_Info inspected, int action)
+    private void Use(ILevelView level, GuardView guard, VisitorView inspected, int action)
     {
-        if (player.pickedupObject_Num != action)
+        if (guard.Held != action)
         {
             SetPhase(Phase.Take);
             return;
         }
 
-        var target = inspected.GameObject;
         if (action == ToolCatalog.FullScanner)
         {
             // Aimed at the visitor, the full scanner starts its scan by itself; the bot reads the verdict at its end.
-            if (handler.fullScannerStarted)
+            if (level.FullScanStarted)
             {
                 _waitUntil = Now + FullScanTakesControl;
                 SetPhase(Phase.Wait);
             }
             else
             {
-                LookToward(player, Centre(target));
+                LookToward(guard, inspected.Centre);
             }
 
             return;
@@ -335,8 +328,8 @@ public sealed partial class AutoplayBot
 
         if (action == ToolCatalog.Scanner)
         {
-            LookToward(player, Centre(target));
-            if (handler.triggers?.aI_Info == inspected)
+            LookToward(guard, inspected.Centre);
+            if (level.ScannerReadsInspected)
             {
                 _waitUntil = Now + ScanDwell;
                 SetPhase(Phase.Wait);
@@ -345,9 +338,9 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (handler.myObject == target && gm.task_Button is { } task && task.GameObject.ActiveSelf)
+        if (level.AimedAtInspected && level.TaskButton is { Shown: true } task)
         {
-            _checkedBefore = gm.levelInfo!.peopleChecked;
+            _checkedBefore = level.Counts.Checked;
             if (Press(task))
             {
                 _waitUntil = Now + MeasureWait;
@@ -357,19 +350,19 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        LookToward(player, Centre(target));
+        LookToward(guard, inspected.Centre);
     }
 
-    private void Wait(GamePlayManager gm, PlayerInfo player, AI_Info inspected, int action)
+    private void Wait(ILevelView level, GuardView guard, VisitorView inspected, int action)
     {
         if (action == ToolCatalog.Scanner)
         {
-            LookToward(player, Centre(inspected.GameObject));
+            LookToward(guard, inspected.Centre);
         }
 
         if (Judges(action))
         {
-            if (gm.levelInfo!.peopleChecked > _checkedBefore)
+            if (level.Counts.Checked > _checkedBefore)
             {
                 _planIndex = _planLength;
             }
@@ -390,12 +383,12 @@ public sealed partial class AutoplayBot
         SetPhase(Phase.Take);
     }
 
-    private void GiveUpStep(GamePlayManager gm, PlayerInfo player)
+    private void GiveUpStep(ILevelView level, GuardView guard)
     {
         _runtime.Log.Warning($"Autoplay: step {_phase} with tool {(_planIndex < _planLength ? _plan[_planIndex] : 0)} took too long; trying again.");
-        if (player.pickedupObject_Num != 0)
+        if (guard.Held != 0)
         {
-            Press(gm.dropObject_Button);
+            Press(level.DropButton);
         }
 
         // An offer that never answered keeps the special tool out of reach: go on without it.

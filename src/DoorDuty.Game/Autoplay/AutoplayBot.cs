@@ -1,12 +1,9 @@
-using System.Numerics;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Ads;
-using DoorDuty.Engine.Input;
-using DoorDuty.Engine.Physics;
-using DoorDuty.Engine.UI;
-using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
+using DoorDuty.Game.Shared.Views;
 
 namespace DoorDuty.Game.Autoplay;
 
@@ -15,7 +12,8 @@ namespace DoorDuty.Game.Autoplay;
 /// level it moves the mouse until the outline and the label under the crosshair name the tool or visitor it wants
 /// and taps E — scanner, thermometer, then the stamp its judgement calls for — and Q to put a tool down; after a win
 /// it waits for the payout and taps Enter for the next level. It touches the game only through the input snapshot
-/// (so a bot win says a person can win too), and reads the scene only as a player reads the screen. Call
+/// (so a bot win says a person can win too), and reads only what a player sees: the views of
+/// <see cref="PlayerViews"/> and the screens the outside services put over the game. Call
 /// <see cref="Tick"/> once before each frame, after the frame's input was begun. It can be told to misjudge a
 /// share of the visitors.
 /// </summary>
@@ -30,10 +28,9 @@ public sealed partial class AutoplayBot
     private readonly Runtime _runtime;
     private readonly AutoplayOptions _options;
     private readonly List<LevelResult> _results = [];
-    private readonly List<Button> _buttons = [];
     private readonly InputState _hands;
 
-    private GamePlayManager? _level;
+    private ILevelView? _level;
     private int _levelNumber;
     private int _coinsAtStart;
     private float _levelStart;
@@ -47,7 +44,7 @@ public sealed partial class AutoplayBot
     private int _judged;
     private int _misjudged;
     private string? _lastError;
-    private GamePlayManager? _unloadable;
+    private ILevelView? _unloadable;
     private int _resultsChecked = -1;
     private bool _allPlayed;
 
@@ -101,10 +98,9 @@ public sealed partial class AutoplayBot
 
         try
         {
-            var gm = GamePlayManager.instance;
-            if (Component.Alive(gm))
+            if (PlayerViews.Level(_runtime) is { } level)
             {
-                PlayLevel(gm!);
+                PlayLevel(level);
             }
             else
             {
@@ -258,7 +254,7 @@ public sealed partial class AutoplayBot
         }
 
         // One offer at a time, each once its card's button takes a press again (the answer to the one before is in).
-        if (Frontend.MainMenuManager.Instance is { showRewardedAdForClicked: true } || !OfferReady())
+        if (PlayerViews.Menu(_runtime) is { OfferWaiting: true } || !OfferReady())
         {
             return false;
         }
@@ -280,62 +276,49 @@ public sealed partial class AutoplayBot
     }
 
     // The WATCH AD button of one of the shop's offer cards.
-    private bool PressOffer(string card)
-    {
-        _buttons.Clear();
-        _runtime.FindObjectsOfType(_buttons);
-        foreach (var b in _buttons)
-        {
-            if (b.IsActiveAndEnabled && b.Interactable && b.GameObject.Name == "Watch_Button" && b.Transform.Parent?.GameObject.Name == card)
-            {
-                return Press(b);
-            }
-        }
+    private bool PressOffer(string card) => Press(Buttons.Find("Watch_Button", card));
 
-        return false;
-    }
-
-    private void PlayLevel(GamePlayManager gm)
+    private void PlayLevel(ILevelView level)
     {
-        if (gm.levelInfo is null && gm != _unloadable)
+        if (!level.Loaded && level != _unloadable)
         {
-            FirstLevel ??= _options.FirstLevel ?? gm.currentLevel;
+            FirstLevel ??= _options.FirstLevel ?? level.Number;
             // The level's file could not be loaded and the game is on its way back to the menu.
-            _unloadable = gm;
-            _results.Add(LevelResult.NotLoaded(gm.currentLevel, _lastError ?? "no level file was found"));
-            Stop($"level {gm.currentLevel} could not be loaded");
+            _unloadable = level;
+            _results.Add(LevelResult.NotLoaded(level.Number, _lastError ?? "no level file was found"));
+            Stop($"level {level.Number} could not be loaded");
             return;
         }
 
-        if (gm.levelInfo is not { } level || !level.IsAlive && !gm.gameWin)
+        if (!level.Loaded || !level.Running && !level.Won)
         {
             return;
         }
 
-        if (gm != _level)
+        if (level != _level)
         {
-            StartLevel(gm);
+            StartLevel(level);
         }
 
-        if (gm.IsEndless && EndlessOver(gm))
+        if (level.IsEndless && EndlessOver(level))
         {
             return;
         }
 
-        if (gm.gameFail)
+        if (level.Failed)
         {
             if (!_levelRecorded)
             {
-                Record(gm, level, false);
+                Record(level, false);
                 Stop($"level {_levelNumber} was lost (time ran out)");
             }
 
             return;
         }
 
-        if (gm.gameWin)
+        if (level.Won)
         {
-            AfterWin(gm, level);
+            AfterWin(level);
             return;
         }
 
@@ -345,20 +328,20 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (gm.levelPausePanel is { ActiveInHierarchy: true } pause)
+        if (level.PauseShown)
         {
-            Press(FindButton("ResumeButton", pause));
+            Press(level.PauseButton("ResumeButton"));
             return;
         }
 
-        PlayVisitor(gm);
+        PlayVisitor(level);
     }
 
-    private void StartLevel(GamePlayManager gm)
+    private void StartLevel(ILevelView level)
     {
-        _level = gm;
-        _levelNumber = gm.currentLevel;
-        FirstLevel ??= _options.FirstLevel ?? gm.currentLevel;
+        _level = level;
+        _levelNumber = level.Number;
+        FirstLevel ??= _options.FirstLevel ?? level.Number;
         _coinsAtStart = _runtime.Settings.GetInt(StaticVariables.TotalCoins);
         _levelStart = Now;
         _levelRecorded = false;
@@ -368,10 +351,10 @@ public sealed partial class AutoplayBot
         ResetVisitor();
     }
 
-    private void AfterWin(GamePlayManager gm, LevelInfo level)
+    private void AfterWin(ILevelView level)
     {
         // The level reward is paid when the count-up ends, just before the win panel's buttons appear.
-        if (gm.completeButtonsPanel is not { ActiveInHierarchy: true } panel)
+        if (!level.WinButtonsShown)
         {
             return;
         }
@@ -388,14 +371,14 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (_offerTaken && gm.showRewardedAdForClicked)
+        if (_offerTaken && level.OfferWaiting)
         {
             return;
         }
 
         if (!_levelRecorded)
         {
-            Record(gm, level, true);
+            Record(level, true);
         }
 
         if (AllPlayed)
@@ -404,39 +387,18 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        Press(FindButton("NextButton", panel));
+        Press(level.WinButton("NextButton"));
     }
 
-    private void Record(GamePlayManager gm, LevelInfo level, bool won)
+    private void Record(ILevelView level, bool won)
     {
         _levelRecorded = true;
         var coins = _runtime.Settings.GetInt(StaticVariables.TotalCoins) - _coinsAtStart;
-        _results.Add(new LevelResult(_levelNumber, won && !gm.gameFail, level.goodJudjment, level.penalties, coins, Now - _levelStart));
+        var (_, good, penalties) = level.Counts;
+        _results.Add(new LevelResult(_levelNumber, won && !level.Failed, good, penalties, coins, Now - _levelStart));
     }
 
-    private Button? FindButton(string name, GameObject? under = null)
-    {
-        _buttons.Clear();
-        if (under is not null)
-        {
-            under.GetComponentsInChildren(_buttons);
-        }
-        else
-        {
-            _runtime.FindObjectsOfType(_buttons);
-        }
+    private ScreenButtons Buttons => PlayerViews.Buttons(_runtime);
 
-        foreach (var b in _buttons)
-        {
-            if (b.IsActiveAndEnabled && b.Interactable && string.Equals(b.GameObject.Name, name, StringComparison.Ordinal))
-            {
-                return b;
-            }
-        }
-
-        return null;
-    }
-
-    private static Vector3 Centre(GameObject target) =>
-        target.GetComponent<BoxCollider>() is { } box ? box.Bounds.Center : target.Transform.Position;
+    private ButtonView? FindButton(string name) => Buttons.Find(name);
 }

@@ -1,4 +1,4 @@
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Autoplay;
 
@@ -9,7 +9,7 @@ public sealed record AutoplayOptions
     public double MisjudgeFraction { get; init; }
 
     /// <summary>Levels to play before stopping, in order from <see cref="FirstLevel"/>.</summary>
-    public int Levels { get; init; } = LevelLaunch.NormalLevels;
+    public int Levels { get; init; } = LevelCount.Normal;
 
     /// <summary>Number of the first level the run plays (the others follow it); null: the level the bot first meets.</summary>
     public int? FirstLevel { get; init; }

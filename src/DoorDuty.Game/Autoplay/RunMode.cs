@@ -1,6 +1,5 @@
 using DoorDuty.Engine;
-using DoorDuty.Game.ActionScene;
-using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Autoplay;
 
@@ -19,23 +18,23 @@ public sealed class RunMode
     private readonly bool _autoplay;
     private AutoplayBot? _bot;
 
-    private RunMode(Runtime runtime, bool autoplay, bool endless, string? scene, int? level)
+    private RunMode(Runtime runtime, bool autoplay, bool endless, bool actionRange, int? level)
     {
         _runtime = runtime;
         _autoplay = autoplay;
         // From a chosen level the bot plays on from it to the last one, not twenty levels round to the first again.
-        var first = Math.Clamp(level ?? 1, 1, LevelLaunch.NormalLevels);
-        _options = new AutoplayOptions { Endless = endless, FirstLevel = first, Levels = LevelLaunch.NormalLevels - first + 1 };
+        var first = Math.Clamp(level ?? 1, 1, LevelCount.Normal);
+        _options = new AutoplayOptions { Endless = endless, FirstLevel = first, Levels = LevelCount.Normal - first + 1 };
 
         // The action range has a bot of its own: it fights the yard instead of judging visitors.
-        _range = autoplay && scene == ActionKeys.ActionRangeScene ? new ActionRangeBot(runtime) : null;
+        _range = autoplay && actionRange ? new ActionRangeBot(runtime) : null;
     }
 
-    /// <summary>The run for a launch with these choices.</summary>
-    public static RunMode For(Runtime runtime, bool autoplay, bool endless, string? scene, int? level)
+    /// <summary>The run for a launch with these choices (<paramref name="actionRange"/>: the launch opens the action range).</summary>
+    public static RunMode For(Runtime runtime, bool autoplay, bool endless, bool actionRange, int? level)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        return new RunMode(runtime, autoplay, endless, scene, level);
+        return new RunMode(runtime, autoplay, endless, actionRange, level);
     }
 
     /// <summary>

@@ -12,7 +12,8 @@ namespace DoorDuty.Game.Frontend;
 /// Coins paid fly to the coin counter: from where they were earned (the win panel's wages, the lost-property counter
 /// in the world, the double-coins button) they arc up to whichever counter shows, each landing with a clink and a bump
 /// of the counter, and the amount shows beside it. The coins come from a fixed pool on a canvas of their own, so a
-/// payment builds nothing; the counter's number itself is the session's and is never touched here.
+/// payment builds nothing; the counter's number itself is the session's and is never touched here. With less motion
+/// asked for, no coin flies and the counter keeps still: the clink and the "+N" come at once.
 /// </summary>
 public sealed class CoinFlight : Behaviour
 {
@@ -91,6 +92,19 @@ public sealed class CoinFlight : Behaviour
         if (_target < 0)
         {
             Log.Info("CoinFlight: no coin counter shows; " + amount.ToString(CultureInfo.InvariantCulture) + " coins paid without flying.");
+            return;
+        }
+
+        if (PlayerOptions.IsReduceMotion(Settings))
+        {
+            if (gains.Length > _target && gains[_target] is { IsAlive: true } shown)
+            {
+                shown.Value = "+" + amount.ToString(CultureInfo.InvariantCulture);
+                shown.Color = shown.Color.WithAlpha(1f);
+            }
+
+            _gainShown = -1f;
+            Land(still: true);
             return;
         }
 
@@ -183,10 +197,10 @@ public sealed class CoinFlight : Behaviour
         Settle(dt);
     }
 
-    private void Land()
+    private void Land(bool still = false)
     {
         Landed++;
-        _pulse = 1f;
+        _pulse = still ? 0f : 1f;
         SoundController.Instance?.PlaySound(clinkSource, clinkClip, false, true);
         if (_gainShown < 0f && gains.Length > _target && _target >= 0 && gains[_target] is { IsAlive: true } gain)
         {

@@ -3,12 +3,15 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.UI;
 
+using DoorDuty.Game.Shared;
+
 namespace DoorDuty.Game.Frontend;
 
 /// <summary>
 /// Slides a dialog in from a random screen edge when it is shown (2 s) and out past a random edge on request
 /// (1.25 s), then hides it. Edges are reckoned in screen coordinates with the origin at the bottom left, the screen
-/// being the dialog's canvas; the dialog rests at its anchored origin.
+/// being the dialog's canvas; the dialog rests at its anchored origin. With less motion asked for, it shows and hides
+/// in place.
 /// </summary>
 public sealed class DialogAnimation : Behaviour
 {
@@ -41,6 +44,11 @@ public sealed class DialogAnimation : Behaviour
         var tweens = Tween.Of(Runtime);
         tweens.CancelAll(rect);
         rect.AnchoredPosition = Vector2.Zero;
+        if (PlayerOptions.IsReduceMotion(Settings))
+        {
+            return;
+        }
+
         var screen = ScreenSize(rect);
         var rest = RestPoint(rect, screen);
         switch (side)
@@ -62,6 +70,12 @@ public sealed class DialogAnimation : Behaviour
 
         var tweens = Tween.Of(Runtime);
         tweens.CancelAll(rect);
+        if (PlayerOptions.IsReduceMotion(Settings))
+        {
+            hideObject();
+            return;
+        }
+
         var screen = ScreenSize(rect);
         var rest = RestPoint(rect, screen);
         var handle = side switch

@@ -24,20 +24,22 @@ public sealed partial class MainMenuManager
         if (enable)
         {
             ShowDesktopSettings();
+
+            // The dialog's own rows (its pages, display and access) show their stored state too.
+            if (settingsPanel?.GetComponent<SettingsPanel>() is { } panel)
+            {
+                panel.Refresh();
+            }
         }
 
         AdjustVolumes();
     }
 
-    /// <summary>Turns the game to the next language at once, and keeps it; the menu behind the settings follows.</summary>
-    public void NextLanguage()
+    /// <summary>The menu behind the settings writes its numbers again in the language just chosen.</summary>
+    public void FollowLanguage()
     {
-        Click();
-        if (LanguageStart.Pick(Runtime, LanguageStart.Next()))
-        {
-            UpdateCoinsText(0);
-            Runtime.FindObjectOfType<ContinueEntry>()?.Refresh();
-        }
+        UpdateCoinsText(0);
+        Runtime.FindObjectOfType<ContinueEntry>()?.Refresh();
     }
 
     /// <summary>The sound controller re-applies the stored volumes.</summary>
@@ -106,31 +108,11 @@ public sealed partial class MainMenuManager
     /// <summary>Smooth edges on or off; the host's renderer follows the stored value from the next frame.</summary>
     public void SetSmoothEdges(bool on) => Settings.SetInt(DesktopSettings.SmoothEdges, on ? 1 : 0);
 
-    // Stored 0 becomes 1, anything else becomes 0.
-    private int Flip(string key)
-    {
-        var value = Settings.GetInt(key) == 0 ? 1 : 0;
-        Settings.SetInt(key, value);
-        return value;
-    }
+    private int Flip(string key) => SettingsPanel.Flip(Settings, key);
 
-    // A stored value other than 0 or 1 leaves the picture as it is.
-    private void ShowStored(Image? image, string[] pictures, string key)
-    {
-        var value = Settings.GetInt(key);
-        if (value is 0 or 1)
-        {
-            ShowPicture(image, pictures, value);
-        }
-    }
+    private void ShowStored(Image? image, string[] pictures, string key) => SettingsPanel.ShowStored(Settings, image, pictures, key);
 
-    private static void ShowPicture(Image? image, string[] pictures, int value)
-    {
-        if (image is not null && (uint)value < (uint)pictures.Length)
-        {
-            image.Icon = pictures[value];
-        }
-    }
+    private static void ShowPicture(Image? image, string[] pictures, int value) => SettingsPanel.ShowPicture(image, pictures, value);
 
     private void ShowDesktopSettings()
     {

@@ -2,6 +2,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
+using DoorDuty.Game.Shared.Views;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -63,6 +64,7 @@ public sealed partial class MainMenuManager : Behaviour, IRewardReceiver
 
         instance = this;
         SceneControllers.Of(Runtime).Register(StaticVariables.MainMenuScene, this);
+        PlayerViews.Show<IMenuView>(Runtime, this);
         VibratePhone.Attach(Runtime);
     }
 
@@ -112,6 +114,7 @@ public sealed partial class MainMenuManager : Behaviour, IRewardReceiver
     protected override void OnDestroy()
     {
         SceneControllers.Of(Runtime).Unregister(StaticVariables.MainMenuScene, this);
+        PlayerViews.Hide<IMenuView>(Runtime, this);
         if (instance == this)
         {
             instance = null;

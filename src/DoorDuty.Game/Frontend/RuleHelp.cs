@@ -7,8 +7,8 @@ namespace DoorDuty.Game.Frontend;
 
 /// <summary>
 /// Explains the level's rule rows, which keep their short texts: `Tab` (or a click on a row) opens a plate beside the
-/// rules that says what each one asks ("No Glasses — none at all; sunglasses count"), and the first level that shows
-/// a kind of rule opens it by itself for a few seconds.
+/// rules that says what each one asks ("No Glasses — none at all; sunglasses count") beside a small picture of what
+/// counts, and the first level that shows a kind of rule opens it by itself for a few seconds.
 /// </summary>
 public sealed class RuleHelp : Behaviour, IPointerDownHandler
 {
@@ -21,10 +21,19 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
     /// <summary>The rule rows (row 0, the count of visitors, is not a rule).</summary>
     public GameObject[] rows = [];
 
-    /// <summary>The plate and its text.</summary>
+    /// <summary>The plate.</summary>
     public GameObject? plate;
 
-    public Text? text;
+    /// <summary>The plate's lines, one per rule, each with its picture (child "Picture") and its words (child "Text").</summary>
+    public GameObject[] lines = [];
+
+    // Plate layout in reference pixels: the header's height, a line's height (its picture a little less) while the
+    // plate fits the room under it, a wrapped text line's height and the characters that fit on one.
+    private const float HeaderHeight = 74f;
+    private const float LineHeight = 96f;
+    private const float Room = 740f;
+    private const float TextLine = 34f;
+    private const int LineChars = 36;
 
     private float _closeAt = -1f;
     private bool _firstLookDone;
@@ -32,6 +41,27 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
     /// <summary>"Briefcase — must carry one" (in the language chosen); the row's own text when it has no explanation.</summary>
     public static string Explain(string rule) =>
         RuleWords.Explain(rule) is { } what ? Texts.Format("rules.explained", RuleWords.Show(rule), what) : rule;
+
+    /// <summary>The rules that have an explanation (and a picture).</summary>
+    public static IEnumerable<string> ExplainedRules => RuleWords.All;
+
+    /// <summary>The plate's words, a line per rule shown, as they stand.</summary>
+    public string Shown
+    {
+        get
+        {
+            var shown = new List<string>();
+            foreach (var line in lines)
+            {
+                if (line is { ActiveSelf: true } && TextOf(line) is { } t)
+                {
+                    shown.Add(t.Value);
+                }
+            }
+
+            return string.Join("\n", shown);
+        }
+    }
 
     /// <summary>True while the plate shows.</summary>
     public bool Showing => plate is { ActiveSelf: true };
@@ -68,39 +98,82 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
     private void Show(bool on, float seconds)
     {
         _closeAt = on && seconds > 0f ? Time.RealtimeSinceStartup + seconds : -1f;
-        if (on && text is not null)
+        if (on)
         {
-            text.Value = Describe();
-
-            // The plate is as tall as its lines (a long one wraps once), never over more of the view than it needs.
-            if (plate?.GetComponent<RectTransform>() is { } rt)
-            {
-                var lines = 0;
-                foreach (var line in text.Value.Split('\n'))
-                {
-                    lines += line.Length > 44 ? 2 : 1;
-                }
-
-                rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X, 90f + (lines * 34f));
-            }
+            Lay();
         }
 
         plate?.SetActive(on);
     }
 
-    private string Describe()
+    // A line per rule shown, its picture at the left; the plate is as tall as its lines (a long one wraps once), never
+    // over more of the view than it needs.
+    private void Lay()
     {
-        var lines = new List<string>();
-        for (var i = 1; i < rows.Length; i++)
+        var y = HeaderHeight;
+        var used = 0;
+        var each = MathF.Min(LineHeight, (Room - HeaderHeight) / Math.Max(1, RulesShown()));
+        for (var i = 1; i < rows.Length && used < lines.Length; i++)
         {
             if (RuleOf(i) is { } rule)
             {
-                lines.Add(Explain(rule));
+                y += Line(lines[used++], Explain(rule), IconNames.RulePicture(rule), y, each);
             }
         }
 
-        return lines.Count == 0 ? Texts.Get("rules.none") : string.Join("\n", lines);
+        if (used == 0 && lines.Length > 0)
+        {
+            y += Line(lines[used++], Texts.Get("rules.none"), null, y, each);
+        }
+
+        for (var i = used; i < lines.Length; i++)
+        {
+            lines[i].SetActive(false);
+        }
+
+        if (plate?.GetComponent<RectTransform>() is { } rt)
+        {
+            rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X, y + 16f);
+        }
     }
+
+    private static float Line(GameObject line, string words, string? picture, float y, float each)
+    {
+        line.SetActive(true);
+        var height = MathF.Max(each, ((words.Length > LineChars ? 2 : 1) * TextLine) + 10f);
+        if (line.GetComponent<RectTransform>() is { } rt)
+        {
+            rt.AnchoredPosition = rt.AnchoredPosition with { Y = y };
+            rt.SizeDelta = rt.SizeDelta with { Y = height };
+        }
+
+        if (TextOf(line) is { } text)
+        {
+            text.Value = words;
+            if (text.GetComponent<RectTransform>() is { } box)
+            {
+                box.SizeDelta = box.SizeDelta with { Y = height };
+            }
+        }
+
+        if (line.Transform.Find("Picture")?.GameObject is { } image)
+        {
+            image.SetActive(picture is not null);
+            if (image.GetComponent<RectTransform>() is { } box)
+            {
+                box.SizeDelta = new System.Numerics.Vector2(each - 8f, each - 8f);
+            }
+
+            if (image.GetComponent<Image>() is { } i)
+            {
+                i.Icon = picture;
+            }
+        }
+
+        return height;
+    }
+
+    private static Text? TextOf(GameObject line) => line.Transform.Find("Text")?.GameObject.GetComponent<Text>();
 
     private int RulesShown()
     {

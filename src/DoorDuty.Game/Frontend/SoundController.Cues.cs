@@ -79,6 +79,12 @@ public sealed partial class SoundController
             case GameCue.JudgementWrong:
                 PlayOver(wrongAudioClip);
                 break;
+            case GameCue.TimerTick:
+                PlayOver(countdownAudioClip);
+                break;
+            case GameCue.WeaponAlarm:
+                PlayOver(alarmAudioClip);
+                break;
             case GameCue.ToolSoundStarted:
                 source?.GetComponent<Play_Audio>()?.Play_MyAudio_1();
                 break;

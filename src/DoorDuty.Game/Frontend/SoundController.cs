@@ -19,6 +19,9 @@ public sealed partial class SoundController : Behaviour
     public AudioSource? musicAudioSource_Gameplay;
     public AudioClip? scrollAudioClip;
     public AudioClip? countdownAudioClip;
+
+    /// <summary>The alarm a detector or scanner gives for a weapon.</summary>
+    public AudioClip? alarmAudioClip;
     public AudioClip? startRaceAudioClip;
     public AudioClip? counterAudioClip;
     public AudioClip? musicAudioClip;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -8,7 +9,7 @@ namespace DoorDuty.Game.Frontend;
 /// The desktop's stand-in for a phone's vibrator: the view shakes for the vibration's length. It also gives the view a
 /// short kick (a stamp slammed down nods the view down and back). The offsets are put on the main camera after every
 /// late update and taken off again before the next ones, so scripts that place the camera never build on them. It
-/// runs on real time, so it also shakes behind a paused game.
+/// runs on real time, so it also shakes behind a paused game. With less motion asked for, the view keeps still.
 /// </summary>
 public sealed class ViewShake : IEngineSystem, IVibrator
 {
@@ -54,7 +55,7 @@ public sealed class ViewShake : IEngineSystem, IVibrator
     /// <inheritdoc />
     public void Vibrate(long milliseconds)
     {
-        if (milliseconds <= 0)
+        if (milliseconds <= 0 || PlayerOptions.IsReduceMotion(_runtime.Settings))
         {
             return;
         }
@@ -72,7 +73,7 @@ public sealed class ViewShake : IEngineSystem, IVibrator
     /// <summary>Nods the view down by <paramref name="degrees"/> at once; it springs back over <see cref="KickSeconds"/>.</summary>
     public void Kick(float degrees)
     {
-        if (!float.IsFinite(degrees))
+        if (!float.IsFinite(degrees) || PlayerOptions.IsReduceMotion(_runtime.Settings))
         {
             return;
         }

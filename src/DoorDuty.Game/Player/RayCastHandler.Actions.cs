@@ -43,6 +43,10 @@ public sealed partial class RayCastHandler
         {
             // The sweep's answer, in words a player can read.
             Context?.ShowNotice(SweepResult(triggers_AfterBtn?.aI_Info), SweepResultSeconds);
+            if (triggers_AfterBtn?.aI_Info is { haveWeapon: true })
+            {
+                GameEvents.Of(Runtime).RaiseCue(GameCue.WeaponAlarm, 0, triggers_AfterBtn.GameObject);
+            }
         }
 
         SetControl(true);

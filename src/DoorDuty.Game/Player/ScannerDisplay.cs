@@ -27,6 +27,7 @@ public sealed class ScannerDisplay : Behaviour
 
     private long _shownFrame = -1;
     private bool _showing;
+    private bool _armed;
 
     /// <summary>True while the screen shows a result.</summary>
     public bool Showing => _showing;
@@ -34,6 +35,13 @@ public sealed class ScannerDisplay : Behaviour
     /// <summary>Shows this frame's result; call every frame the scanner points at a visitor.</summary>
     public void Show(bool armed)
     {
+        // The alarm goes once as the screen turns to a weapon, not every frame it stays on one.
+        if (armed && !(_showing && _armed))
+        {
+            GameEvents.Of(Runtime).RaiseCue(GameCue.WeaponAlarm, 1, GameObject);
+        }
+
+        _armed = armed;
         _shownFrame = Time.FrameCount;
         _showing = true;
         if (screen is not null)

@@ -37,10 +37,15 @@ public static class GamePlaySceneBuilder
         var hud = new GameplayHud { shiftReport = scene.CreateObject("ShiftReport").AddComponent<ShiftReport>() };
         GameplayHudBuilder.Build(scene, hud);
         CoinFlightBuilder.Build(scene, hud);
+        CaptionsBuilder.Build(scene);
 
         // The guard waits switched off; the level's set-up puts it at its post and wakes it.
         var player = PlayerRig.Build(scene, start.Position, start.Rotation, hud.crosshair, hud.crosshairText);
         player.GameObject.SetActive(false);
+        if (player.GetComponentInChildren<HeldClearance>(true) is { } clearance)
+        {
+            clearance.desks = [.. env.buildingInfos.Where(b => b is not null).SelectMany(b => BankSite.Furniture(b!))];
+        }
 
         var preview = PayPreviewFigure(scene);
         var impact = StampSeal.BuildImpact(scene);

@@ -42,6 +42,8 @@ public sealed class GameplayHud
     public Button resumeButton = null!;
     public Button pauseRestartButton = null!;
     public Button pauseHomeButton = null!;
+    public Button pauseSettingsButton = null!;
+    public Frontend.SettingsPanel pauseSettings = null!;
     public Button nextButton = null!;
     public Button winRestartButton = null!;
     public Button winHomeButton = null!;

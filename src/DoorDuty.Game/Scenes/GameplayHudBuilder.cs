@@ -115,14 +115,22 @@ public static class GameplayHudBuilder
         plateBg.CornerRadius = 24f;
         plateBg.RaycastTarget = false;
         Label(plate, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(710f, 50f), Texts.Get("hud.rulesMean"), 30f, TextAlignment.MiddleLeft, true, Gold);
-        var helpText = Label(plate, "Text", TopLeft, new Vector2(24f, 70f), new Vector2(710f, 440f), string.Empty, 28f, TextAlignment.UpperLeft, false);
+        var lines = new GameObject[RuleIcons.Length - 1];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = Element(plate, "Line_" + i, TopLeft, new Vector2(20f, 74f), new Vector2(720f, 96f));
+            Image(line, "Picture", MiddleLeft, Vector2.Zero, new Vector2(88f, 88f), Color.White, pivot: MiddleLeft);
+            Label(line, "Text", MiddleLeft, new Vector2(104f, 0f), new Vector2(614f, 96f), string.Empty, 28f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
+            lines[i] = line;
+        }
+
         plate.SetActive(false);
         var rows = hud.rulesObjects;
         frame.AddComponent<RuleHelp>(h =>
         {
             h.rows = rows;
             h.plate = plate;
-            h.text = helpText;
+            h.lines = lines;
         });
     }
 

@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Content.UiFactory;
 
@@ -40,12 +41,36 @@ public static class GameplayPanelsBuilder
 
     private static void BuildPause(GameObject canvas, GameplayHud hud)
     {
-        var card = Card(canvas, "LevelPausePanel", new Vector2(720f, 640f), Texts.Get("pause.title"), Color.White, out var screen);
+        var card = Card(canvas, "LevelPausePanel", new Vector2(720f, 760f), Texts.Get("pause.title"), Color.White, out var screen);
         hud.levelPausePanel = screen;
         var size = new Vector2(520f, 110f);
-        hud.resumeButton = KeyButton(card, "ResumeButton", TopCenter, new Vector2(0f, 180f), size, Texts.Get("pause.resume"), Key.Escape, Accept);
-        hud.pauseRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 320f), size, Texts.Get("common.restart"), Key.R, Neutral);
-        hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 460f), size, Texts.Get("common.home"), Key.H, Neutral);
+        hud.resumeButton = KeyButton(card, "ResumeButton", TopCenter, new Vector2(0f, 170f), size, Texts.Get("pause.resume"), Key.Escape, Accept);
+        hud.pauseRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 300f), size, Texts.Get("common.restart"), Key.R, Neutral);
+        hud.pauseSettingsButton = KeyButton(card, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("menu.settings"), Key.S, Neutral);
+        hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 560f), size, Texts.Get("common.home"), Key.H, Neutral);
+        hud.pauseSettings = PauseSettings(screen, card, hud.pauseSettingsButton);
+    }
+
+    // The menu's settings dialog over the paused level: the pause card steps aside while it is open, so only the
+    // dialog's keys answer, and comes back when it closes.
+    private static SettingsPanel PauseSettings(GameObject screen, GameObject card, Button open)
+    {
+        var panel = SettingsPanelBuilder.Build(screen, "PauseSettingsPanel", p => new SettingsBindings
+        {
+            Music = p.ToggleMusic,
+            Effects = p.ToggleEffects,
+            Vibration = p.ToggleVibration,
+            Close = () => p.Open(false),
+            MusicVolume = p.SetMusicVolume,
+            EffectsVolume = p.SetFXVolume,
+            MouseSpeed = p.SetMouseSensitivity,
+            InvertLook = p.SetInvertLook,
+            Fullscreen = p.SetFullscreen,
+            SmoothEdges = p.SetSmoothEdges,
+        }, slides: false);
+        panel.hideWhileOpen = card;
+        open.OnClick.AddListener(() => panel.Open(true));
+        return panel;
     }
 
     private static void BuildWin(GameObject canvas, GameplayHud hud)

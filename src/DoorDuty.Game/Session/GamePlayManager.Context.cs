@@ -2,6 +2,7 @@ using System.Collections;
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Shared;
+using DoorDuty.Game.Shared.Views;
 using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Session;
@@ -66,13 +67,17 @@ public sealed partial class GamePlayManager : ILevelContext, IRewardReceiver
 
     Coroutine ILevelContext.StartOnSession(IEnumerator routine) => StartCoroutine(routine);
 
-    // Takes the runtime's context slot with the singleton slot, and gives it up with it.
+    // What the player sees of this level, for whoever plays from the screen (the bot).
+    private LevelView? _view;
+
+    // Takes the runtime's context slot and the level's view with the singleton slot, and gives them up with it.
     private void RegisterContext()
     {
         if (instance == this)
         {
             LevelContext.Register(Runtime, this);
             SceneControllers.Of(Runtime).Register(StaticVariables.GamePlayScene, this);
+            PlayerViews.Show<ILevelView>(Runtime, _view ??= new LevelView(this));
         }
     }
 
@@ -80,5 +85,9 @@ public sealed partial class GamePlayManager : ILevelContext, IRewardReceiver
     {
         LevelContext.Unregister(Runtime, this);
         SceneControllers.Of(Runtime).Unregister(StaticVariables.GamePlayScene, this);
+        if (_view is not null)
+        {
+            PlayerViews.Hide<ILevelView>(Runtime, _view);
+        }
     }
 }

@@ -6,9 +6,6 @@ namespace DoorDuty.Game.Session;
 
 public sealed partial class GamePlayManager
 {
-    /// <summary>Text of a payout line before the count-up starts.</summary>
-    private const string PayoutZero = ":              0";
-
     /// <summary>Freezes the player and starts the win sequence after 2 s.</summary>
     public void CheckForLevelWin()
     {
@@ -25,12 +22,10 @@ public sealed partial class GamePlayManager
             yield break;
         }
 
-        dailyWadgesCoinsCount = 0;
-        goodJudjmentCoinsCount = 0;
-        penaltiesCoinsCount = 0;
-        dailyWadgesReward = levelInfo is null ? 0 : levelInfo.levelReward;
-        goodJudjmentReward = levelInfo is null ? 0 : levelInfo.goodJudjment * GoodJudgementPay;
-        penaltiesReward = levelInfo is null ? 0 : levelInfo.penalties * PenaltyCost;
+        _payout.Aim(
+            levelInfo is null ? 0 : levelInfo.levelReward,
+            levelInfo is null ? 0 : levelInfo.goodJudjment * GoodJudgementPay,
+            levelInfo is null ? 0 : levelInfo.penalties * PenaltyCost);
         gameWin = true;
         gameFail = false;
         ChangeTimeScale(1f);
@@ -41,9 +36,7 @@ public sealed partial class GamePlayManager
         yield return new WaitForSeconds(sec);
 
         levelWinPanel?.SetActive(true);
-        SetPayoutText(dailyWadges_Reward_Text, PayoutZero);
-        SetPayoutText(goodJudjment_Reward_Text, PayoutZero);
-        SetPayoutText(penalties_Reward_Text, PayoutZero);
+        _payout.ShowZero();
         DeactivateLevelObjects();
         var bridge = GameAdBridge.Of(Runtime);
         if (bridge is not null)
@@ -159,18 +152,5 @@ public sealed partial class GamePlayManager
 
     // Every way out of the level ends a double-speed period: with the flag left set, the next physics step before the
     // load would put the speed back to 2 and the loading screen, the menu or the restarted level would run at x2.
-    private void EndSpeedPeriod()
-    {
-        timeScaleIncreased = false;
-        timeScaleTimer = 0f;
-        Time.TimeScale = 1f;
-    }
-
-    private static void SetPayoutText(Engine.UI.Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
-    }
+    private void EndSpeedPeriod() => _speed.End(Time);
 }

@@ -7,9 +7,6 @@ namespace DoorDuty.Game.Session;
 
 public sealed partial class GamePlayManager
 {
-    private int _shownMinutes = -1;
-    private int _shownSeconds = -1;
-
     /// <summary>Writes an instruction at once and shows the panel after <paramref name="sec"/> seconds.</summary>
     public IEnumerator SetInstruction(string instruction, float sec)
     {
@@ -85,16 +82,11 @@ public sealed partial class GamePlayManager
     {
         if (enable && levelInfo is not null && levelInfo.timerLevel)
         {
-            totalTime = levelInfo.levelTime;
-            currentTime = levelInfo.levelTime;
-            UpdateTimerText();
-            isTimerRunning = true;
-            timerBG?.SetActive(true);
+            _countdown.Start(levelInfo.levelTime, Runtime);
         }
         else
         {
-            isTimerRunning = false;
-            timerBG?.SetActive(false);
+            _countdown.Hide();
         }
     }
 
@@ -102,23 +94,7 @@ public sealed partial class GamePlayManager
     public void StartTimer(bool start) => isTimerRunning = start;
 
     /// <summary>Sets the game speed; above 1 starts a double-speed period and swaps the offer for its running label.</summary>
-    public void ChangeTimeScale(float time)
-    {
-        timeScaleTimer = 0f;
-        Time.TimeScale = time;
-        if (time > 1f)
-        {
-            timeScaleIncreased = true;
-            time_2x_Btn?.SetActive(false);
-            time_2x_Text?.SetActive(true);
-        }
-        else
-        {
-            timeScaleIncreased = false;
-            time_2x_Btn?.SetActive(true);
-            time_2x_Text?.SetActive(false);
-        }
-    }
+    public void ChangeTimeScale(float time) => _speed.Change(time, Time);
 
     protected override void FixedUpdate()
     {
@@ -127,7 +103,7 @@ public sealed partial class GamePlayManager
         {
             if (coinsCountStart)
             {
-                CoinsCountStep(step);
+                _payout.Step(step, _payoutReached ??= PayoutReached);
             }
 
             return;
@@ -138,78 +114,18 @@ public sealed partial class GamePlayManager
             return;
         }
 
-        if (isTimerRunning)
+        if (_countdown.isTimerRunning)
         {
-            if (currentTime > 0f)
+            if (_countdown.RunDown(step))
             {
-                currentTime -= step;
-            }
-            else
-            {
-                currentTime = 0f;
-                isTimerRunning = false;
                 StartCoroutine(Level_Fail_Function(2.5f));
             }
 
-            UpdateTimerText();
+            _countdown.Show(Runtime);
         }
 
-        if (isAdAfterTime_Timer_Running)
-        {
-            if (adAfterTime_Timer <= adAfterTime_Timer_MAX)
-            {
-                adAfterTime_Timer += step;
-            }
-            else
-            {
-                adAfterTime_Timer = adAfterTime_Timer_MAX;
-                isAdAfterTime_Timer_Running = false;
-            }
-        }
-
-        if (timeScaleIncreased)
-        {
-            if (Time.TimeScale < 2f)
-            {
-                Time.TimeScale = 2f;
-            }
-
-            if (timeScaleTimer <= timeScaleTimer_MAX)
-            {
-                timeScaleTimer += step;
-            }
-            else
-            {
-                timeScaleTimer = timeScaleTimer_MAX;
-                ChangeTimeScale(1f);
-            }
-        }
-    }
-
-    /// <summary>Writes the remaining time as mm:ss; from five seconds left it turns red and stays red.</summary>
-    private void UpdateTimerText()
-    {
-        if (timerText is null)
-        {
-            return;
-        }
-
-        var minutes = (int)MathF.Floor(currentTime / 60f);
-        var seconds = (int)MathF.Floor(currentTime % 60f);
-        if (minutes <= 0 && seconds <= 5)
-        {
-            timerText.Color = Color.Red;
-        }
-
-        // The countdown runs every physics step; only build a new string when the shown value changes.
-        if (minutes == _shownMinutes && seconds == _shownSeconds)
-        {
-            return;
-        }
-
-        _shownMinutes = minutes;
-        _shownSeconds = seconds;
-        timerText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+        _adPause.Step(step);
+        _speed.Step(step, Time);
     }
 
     private Text? InstructionText()

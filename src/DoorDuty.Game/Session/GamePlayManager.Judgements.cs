@@ -4,7 +4,7 @@ using DoorDuty.Game.Visitors;
 
 namespace DoorDuty.Game.Session;
 
-public sealed partial class GamePlayManager : ILevelSession
+public sealed partial class GamePlayManager
 {
     /// <summary>Coins the win pays for each good judgement, and takes for each penalty.</summary>
     public const int GoodJudgementPay = 20;
@@ -23,7 +23,7 @@ public sealed partial class GamePlayManager : ILevelSession
     /// <summary>Lists this level's judgements for the win and fail screens; told which level it reports on load.</summary>
     public ShiftReport? shiftReport;
 
-    /// <inheritdoc />
+    /// <summary>Writes the progress row with the level's new counts and explains a wrong judgement.</summary>
     public void ShowProgress(LevelInfo level, Judgement judgement)
     {
         if (rulesObjects.Length > 0 && Engine.GameObject.Alive(rulesObjects[0]) && rulesObjects[0].GetComponentInChildren<Text>(true) is { } row)
@@ -79,7 +79,7 @@ public sealed partial class GamePlayManager : ILevelSession
         }
     }
 
-    /// <inheritdoc />
+    /// <summary>The tutorial is over: every table tool pickable, the drop button back, the instructions away.</summary>
     public void EndTutorial()
     {
         Enable_All_PickableObjects(true);
@@ -111,16 +111,31 @@ public sealed partial class GamePlayManager : ILevelSession
         GameEvents.Of(Runtime).Judged += _onJudged;
     }
 
-    // The one place the line's judgements are scored while this controller runs the level.
+    // The one place the line's judgements are scored while this controller runs the level, in this order: the count,
+    // the progress row (and a wrong judgement's reason), the end of the tutorial after its second judgement, the
+    // mid-level ad, and the win once every visitor is judged. The level keeps the counts; the controller the display.
     private void OnJudged(Judgement judgement)
     {
-        if (levelInfo is null || !levelInfo.IsAlive)
+        if (levelInfo is not { IsAlive: true } level)
         {
             Log.Warning("AI_Manager: no level is loaded, so the judgement is not counted.");
             return;
         }
 
-        levelInfo.Score(judgement, this);
+        level.Count(judgement);
+        ShowProgress(level, judgement);
+        if (level.TutorialEndsNow)
+        {
+            EndTutorial();
+            level.CompleteTutorial();
+        }
+
+        level.ShowMidLevelAdIfDue();
+        if (level.AllChecked)
+        {
+            CheckForLevelWin();
+        }
+
         if (endlessShift is not null && endlessShift.IsAlive)
         {
             endlessShift.Judged(levelInfo);

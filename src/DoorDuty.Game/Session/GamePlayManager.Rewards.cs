@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Globalization;
 using DoorDuty.Engine;
-using DoorDuty.Engine.UI;
 using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
@@ -10,8 +8,6 @@ public sealed partial class GamePlayManager
 {
     /// <summary>Shown when an offer is pressed and no rewarded ad can be asked for.</summary>
     public const string AdNotAvailableNotice = "Ad not available";
-
-    private const string PayoutPrefix = ":              ";
 
     private readonly WaitForSeconds _noWait = new(0f);
 
@@ -76,9 +72,9 @@ public sealed partial class GamePlayManager
             return;
         }
 
-        ClearRewardFlags();
+        _offer.Clear();
         showRewardedAdForClicked = true;
-        SetRewardFlag(rewardType);
+        _offer.Set(rewardType);
         if (bridge is null)
         {
             notice?.Show(Texts.Get("notice.adNotAvailable"), 3f);
@@ -155,7 +151,7 @@ public sealed partial class GamePlayManager
             }
         }
 
-        ClearRewardFlags();
+        _offer.Clear();
         showRewardedAdForClicked = false;
     }
 
@@ -178,41 +174,10 @@ public sealed partial class GamePlayManager
         GameAdBridge.Of(Runtime)?.RateUSINAPP();
     }
 
-    /// <summary>One physics step of the payout count-up on the win panel.</summary>
-    private void CoinsCountStep(float step)
-    {
-        if (time > completeCoinsCountInterval)
-        {
-            CountTowards(ref dailyWadgesCoinsCount, dailyWadgesReward, 20, dailyWadges_Reward_Text);
-            CountTowards(ref goodJudjmentCoinsCount, goodJudjmentReward, 5, goodJudjment_Reward_Text);
-            CountTowards(ref penaltiesCoinsCount, penaltiesReward, 5, penalties_Reward_Text);
-            if (dailyWadgesCoinsCount == dailyWadgesReward && goodJudjmentCoinsCount == goodJudjmentReward && penaltiesCoinsCount == penaltiesReward)
-            {
-                StartCoroutine(End_Coins_Counter(1.5f));
-            }
+    // The payout has counted up to its targets: it ends after a moment (kept, so a step allocates nothing).
+    private Action? _payoutReached;
 
-            time = 0f;
-        }
-
-        time += step;
-    }
-
-    private static void CountTowards(ref int count, int target, int stepSize, Text? text)
-    {
-        if (count < target)
-        {
-            count += stepSize;
-        }
-        else
-        {
-            count = target;
-        }
-
-        if (text is not null)
-        {
-            text.Value = PayoutPrefix + count.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    private void PayoutReached() => StartCoroutine(End_Coins_Counter(1.5f));
 
     private void SendRewardEvent(string name)
     {
@@ -230,39 +195,6 @@ public sealed partial class GamePlayManager
         catch (Exception ex)
         {
             Log.Exception(ex, "Analytics event " + name);
-        }
-    }
-
-    private void ClearRewardFlags()
-    {
-        freeCoins_Reward = false;
-        skipLevel_Reward = false;
-        winCoins_2x_Reward = false;
-        multiplyWinCoins_Reward = false;
-        hint_Reward = false;
-        time_2x_Reward = false;
-        pickableObject_Reward = false;
-    }
-
-    private void SetRewardFlag(string rewardType)
-    {
-        for (var v = rewardedAdRewardType.freeCoins_Reward; v <= rewardedAdRewardType.pickableObject_Reward; v++)
-        {
-            if (rewardType == v.ToString())
-            {
-                switch (v)
-                {
-                    case rewardedAdRewardType.freeCoins_Reward: freeCoins_Reward = true; break;
-                    case rewardedAdRewardType.skipLevel_Reward: skipLevel_Reward = true; break;
-                    case rewardedAdRewardType.winCoins_2x_Reward: winCoins_2x_Reward = true; break;
-                    case rewardedAdRewardType.multiplyWinCoins_Reward: multiplyWinCoins_Reward = true; break;
-                    case rewardedAdRewardType.hint_Reward: hint_Reward = true; break;
-                    case rewardedAdRewardType.time_2x_Reward: time_2x_Reward = true; break;
-                    case rewardedAdRewardType.pickableObject_Reward: pickableObject_Reward = true; break;
-                }
-
-                return;
-            }
         }
     }
 }

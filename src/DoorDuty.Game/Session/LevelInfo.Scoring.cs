@@ -18,15 +18,27 @@ public sealed partial class LevelInfo
         var judgement = new Judgement(null, !penalty, penalty, BrokenRule.None);
         if (!GameEvents.Of(Runtime).RaiseJudged(judgement))
         {
-            Score(judgement, null);
+            Score(judgement);
         }
     }
 
     /// <summary>
-    /// Scores one judgement, in this order: the count, the progress row (and a wrong judgement's reason), the end of
-    /// the tutorial after its second judgement, the mid-level ad, and the win once every visitor is judged.
+    /// Scores one judgement with no gameplay controller around: the count, the end of the tutorial after its second
+    /// judgement and the mid-level ad. The controller runs the same steps itself, with its display between them.
     /// </summary>
-    public void Score(in Judgement judgement, ILevelSession? session)
+    public void Score(in Judgement judgement)
+    {
+        Count(judgement);
+        if (TutorialEndsNow)
+        {
+            CompleteTutorial();
+        }
+
+        ShowMidLevelAdIfDue();
+    }
+
+    /// <summary>Counts the judged visitor as good or as a penalty.</summary>
+    public void Count(in Judgement judgement)
     {
         peopleChecked++;
         if (judgement.Penalty)
@@ -37,25 +49,27 @@ public sealed partial class LevelInfo
         {
             goodJudjment++;
         }
+    }
 
-        session?.ShowProgress(this, judgement);
+    /// <summary>The tutorial ends with its second judgement.</summary>
+    public bool TutorialEndsNow => StaticVariables.InTutorial && peopleChecked > 1;
 
-        if (StaticVariables.InTutorial && peopleChecked > 1)
-        {
-            session?.EndTutorial();
-            StaticVariables.InTutorial = false;
-            Settings.SetInt(StaticVariables.TutorialComplete, 1);
-        }
+    /// <summary>The tutorial is over, for this run and for good.</summary>
+    public void CompleteTutorial()
+    {
+        StaticVariables.InTutorial = false;
+        Settings.SetInt(StaticVariables.TutorialComplete, 1);
+    }
 
+    /// <summary>Halfway through the level's visitors, the bridge shows an interstitial.</summary>
+    public void ShowMidLevelAdIfDue()
+    {
         if (peopleChecked == MidLevelAdAt(peopleToCheck))
         {
             GameAdBridge.Of(Runtime)?.ShowInterstitialAd();
         }
-
-        // The endless shift has no last visitor; it ends on its third mistake.
-        if (!endlessShift && peopleChecked >= peopleToCheck)
-        {
-            session?.CheckForLevelWin();
-        }
     }
+
+    /// <summary>Every visitor of the level is judged (the endless shift has no last visitor; it ends on its third mistake).</summary>
+    public bool AllChecked => !endlessShift && peopleChecked >= peopleToCheck;
 }

@@ -12,7 +12,7 @@ namespace DoorDuty.Game.Session;
 public static class LevelLaunch
 {
     /// <summary>Levels of the normal mode.</summary>
-    public const int NormalLevels = 20;
+    public const int NormalLevels = LevelCount.Normal;
 
     /// <summary>Stores the level as the selected one and answers the scene to open: gameplay.</summary>
     public static string Prepare(Runtime runtime, int level)

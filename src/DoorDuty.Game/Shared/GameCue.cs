@@ -69,6 +69,12 @@ public enum GameCue
     /// <summary>A purchase was refused for too few coins.</summary>
     PurchaseRefused,
 
+    /// <summary>One second of a timed level's last ten went by: the cue's number is the seconds left.</summary>
+    TimerTick,
+
+    /// <summary>A tool found a weapon on the visitor: number 0 the metal detector's sweep, 1 the hand scanner.</summary>
+    WeaponAlarm,
+
     /// <summary>The player chose another language: texts put together from numbers are written again.</summary>
     LanguageChanged,
 }

@@ -36,6 +36,9 @@ public static class IconNames
     /// <summary>Rule about body temperature.</summary>
     public const string RuleTemperature = "rule.temperature";
 
+    /// <summary>The picture of what a rule means, by the rule row's text ("No Glasses").</summary>
+    public static string RulePicture(string rule) => "rule.picture." + rule;
+
     /// <summary>A coin.</summary>
     public const string Coin = "coin";
 

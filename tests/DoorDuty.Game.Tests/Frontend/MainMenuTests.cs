@@ -222,6 +222,9 @@ public sealed class MainMenuTests
         menu.fxVolumeSlider!.Value = 0.4f;
         menu.mouseSensitivitySlider!.Value = 1f;
         menu.invertLookToggle!.Press();
+
+        // Fullscreen and smooth edges are on the display page.
+        menu.settingsPanel!.GetComponent<SettingsPanel>()!.ShowPage(1);
         menu.fullscreenToggle!.Press();
         Assert.True(DesktopSettings.IsSmoothEdges(world.Settings));
         Assert.True(menu.smoothEdgesToggle!.IsOn);

@@ -1,5 +1,8 @@
 using DoorDuty.Engine.Input;
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Content.Icons;
 using DoorDuty.Game.Frontend;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Tests.Player;
 
@@ -15,7 +18,10 @@ public sealed class RuleHelpTests
 
         // Level 2's rule is new to this player: the plate opens by itself, and closes by itself.
         Assert.True(help.Showing);
-        Assert.Contains("No Glasses — none at all; sunglasses count", help.text!.Value, StringComparison.Ordinal);
+        Assert.Contains("No Glasses — none at all; sunglasses count", help.Shown, StringComparison.Ordinal);
+        var picture = help.lines[0].Transform.Find("Picture")!.GameObject;
+        Assert.True(picture.ActiveInHierarchy, "the line shows its picture");
+        Assert.Equal(IconNames.RulePicture("No Glasses"), picture.GetComponent<Image>()!.Icon);
         post.Runner.RunSeconds(RuleHelp.FirstTimeSeconds + 0.2f);
         Assert.False(help.Showing);
 
@@ -28,5 +34,13 @@ public sealed class RuleHelpTests
         // The rows keep their own short texts.
         Assert.Equal("Briefcase — must carry one", RuleHelp.Explain("Briefcase"));
         Assert.Equal("No Beard — a bare chin; a moustache counts as a beard", RuleHelp.Explain("No Beard"));
+    }
+
+    [Fact]
+    public void Every_rule_that_is_explained_has_a_picture_drawn_by_its_own_recipe()
+    {
+        var book = GameIcons.Build();
+        var missing = RuleHelp.ExplainedRules.Where(rule => !book.TryGet(IconNames.RulePicture(rule), out var recipe) || recipe.Shapes.Count == 0);
+        Assert.Empty(missing);
     }
 }

@@ -57,6 +57,44 @@ public sealed class RoomDependencyTests
         Assert.Empty(offenders);
     }
 
+    // The bot plays as a person at the screen: it reads the views of what a player sees (the kernel's views, and the
+    // outside services' screens over the game) and writes the input snapshot. It names no other room, however it
+    // would reach it, and none of the engine's ways into the scene's objects.
+    [Fact]
+    public void The_bot_reads_only_the_players_views_and_writes_only_input()
+    {
+        var allowed = new HashSet<string>(StringComparer.Ordinal)
+        {
+            "System", "System.Globalization", "System.Numerics", "DoorDuty.Engine", "DoorDuty.Engine.Input",
+            "DoorDuty.Game.Shared", "DoorDuty.Game.Shared.Views", "DoorDuty.Game.Platform", "DoorDuty.Game.Platform.Ads",
+        };
+        var using_ = new System.Text.RegularExpressions.Regex(@"^\s*(global\s+)?using\s+(static\s+)?([\w.]+)\s*;");
+        var intoScene = new System.Text.RegularExpressions.Regex(
+            @"\b(GameObject|Component|Behaviour|Transform|RectTransform|Button|\w*Collider|Physics|GetComponents?\w*|FindObjects?OfType|instance|Instance)\b\s*[.(<]"
+            + @"|\b_?[rR]untime\s*\.\s*(Find\w*|AllObjects|Scenes|Services)\b"
+            + @"|\b(Game\.)?(Session|Visitors|Player|Frontend|Ads|Analytics|ActionScene|Content|Scenes|Unplaced)\.[A-Z]|\bDoorDuty\.");
+        var offenders = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(GameSourceFolder(), "Autoplay"), "*.cs", SearchOption.AllDirectories))
+        {
+            foreach (var (line, number) in File.ReadLines(file).Select((l, i) => (l, i + 1)))
+            {
+                var code = line.Split("//")[0];
+                if (code.TrimStart().StartsWith("namespace ", StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
+                var imported = using_.Match(code);
+                if (imported.Success ? !allowed.Contains(imported.Groups[3].Value) : intoScene.IsMatch(code.Replace("Vector3.Transform(", "Vector3.Turn(", StringComparison.Ordinal)))
+                {
+                    offenders.Add($"{Path.GetFileName(file)}:{number}: {line.Trim()}");
+                }
+            }
+        }
+
+        Assert.Empty(offenders);
+    }
+
     // What a tool is and does is said in the tool table, how it looks and sounds in the look table; a switch over the
     // tools anywhere else is a second list that the next tool would have to be added to.
     [Fact]

@@ -206,11 +206,29 @@ internal static class BankSite
     /// <summary>The guard's table on the floor plan: centre and half size along x and z (the top is 1.9 by 0.72).</summary>
     public static readonly (Vector3 Centre, float HalfX, float HalfZ) TableBounds = (new Vector3(0f, 0f, 1.15f), 0.95f, 0.36f);
 
+    /// <summary>Name of the guard's table under a bank's root.</summary>
+    public const string TableName = "GuardTable";
+
+    /// <summary>A bank's solid desk and lost-property counter, which the guard's held things keep out of.</summary>
+    public static IEnumerable<BoxCollider> Furniture(BuildingInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        if (info.Transform.Find(TableName)?.GameObject.GetComponent<BoxCollider>() is { } table)
+        {
+            yield return table;
+        }
+
+        if (info.shop?.GetComponent<BoxCollider>() is { } counter)
+        {
+            yield return counter;
+        }
+    }
+
     /// <summary>The guard's table with a resting marker per tool number and the empty-hands tray on slot 0.</summary>
     public static void Table(BuildingInfo info, Color wood, Color top)
     {
         var root = info.Transform;
-        var table = Group(root, "GuardTable", new Vector3(0f, 0f, 1.15f));
+        var table = Group(root, TableName, new Vector3(0f, 0f, 1.15f));
         var t = table.Transform;
         Patterned(Scenery(t, "Top", PrimitiveShape.Cube, top, V(0, TableTop - 0.03f, 0), V(1.9f, 0.06f, 0.72f)), SurfacePattern.Planks);
         Scenery(t, "Front", PrimitiveShape.Cube, wood, V(0, 0.42f, -0.33f), V(1.85f, 0.8f, 0.05f));

@@ -22,6 +22,11 @@ public static class GameIcons
         Add(book, IconNames.RuleTie, g => RuleIcons.Tie(g));
         Add(book, IconNames.RuleBriefcase, g => RuleIcons.Briefcase(g));
         Add(book, IconNames.RuleTemperature, g => RuleIcons.Temperature(g));
+        foreach (var (rule, draw) in RulePictures.ByRule)
+        {
+            Add(book, IconNames.RulePicture(rule), draw);
+        }
+
         foreach (var row in ToolCatalog.Rows)
         {
             if (row.UseIcon is { } icon && ToolLooks.Of(row.Number) is { } look)

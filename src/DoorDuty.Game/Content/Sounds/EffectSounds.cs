@@ -160,6 +160,23 @@ public static class EffectSounds
         return Finish(buf, 0.8f);
     }
 
+    /// <summary>One second of the timer's last ten: a dry wooden tock, lower than a button's click.</summary>
+    public static float[] TimerTock() => Tick(880f, 0.09f, 0.75f);
+
+    /// <summary>An alarm: three quick high-low blips, as a detector or scanner gives for a weapon.</summary>
+    public static float[] Alarm()
+    {
+        var buf = SampleBuffer.ForSeconds(0.62f);
+        var blip = Instrument.Bell with { Envelope = Envelope.Struck(0.08f) };
+        for (var i = 0; i < 3; i++)
+        {
+            Synth.Note(buf, blip, 100, i * 0.2f, 0f, 0.5f);
+            Synth.Note(buf, blip, 93, (i * 0.2f) + 0.1f, 0f, 0.5f);
+        }
+
+        return Finish(buf, 0.75f);
+    }
+
     private static float[] Tick(float hz, float decay, float peak)
     {
         var buf = SampleBuffer.ForSeconds(decay + 0.03f);

@@ -18,6 +18,10 @@ public sealed class GameClips
 
     public AudioClip Wrong { get; } = Clip("judgement_wrong", 0.5f, EffectSounds.WrongBonk);
 
+    public AudioClip TimerTock { get; } = Clip("timer_tock", 0.12f, EffectSounds.TimerTock);
+
+    public AudioClip Alarm { get; } = Clip("weapon_alarm", 0.62f, EffectSounds.Alarm);
+
     public AudioClip Confetti { get; } = Clip("confetti_burst", 1.3f, EffectSounds.ConfettiBurst);
 
     public AudioClip CoinCount { get; } = Clip("coin_count_loop", 1f, EffectSounds.CoinCountLoop);
@@ -41,7 +45,7 @@ public sealed class GameClips
 
     /// <summary>All clips, for a host that renders them up front.</summary>
     public IEnumerable<AudioClip> All =>
-        [Click, SoftClick, Accept, Reject, Right, Wrong, Confetti, CoinCount, LevelWin1, LevelWin2, LevelFail, LevelUp, MenuMusic, GameplayMusic, Purchase, LoungeMusic];
+        [Click, SoftClick, Accept, Reject, Right, Wrong, TimerTock, Alarm, Confetti, CoinCount, LevelWin1, LevelWin2, LevelFail, LevelUp, MenuMusic, GameplayMusic, Purchase, LoungeMusic];
 
     private static AudioClip Clip(string name, float seconds, Func<float[]> render) => new(name, new SampledRecipe(seconds, render));
 }

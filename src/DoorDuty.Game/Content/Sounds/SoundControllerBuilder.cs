@@ -40,6 +40,8 @@ public static class SoundControllerBuilder
             c.rightAudioClip = clips.Right;
             c.wrongAudioClip = clips.Wrong;
             c.coinsCountAudioClip = clips.CoinCount;
+            c.countdownAudioClip = clips.TimerTock;
+            c.alarmAudioClip = clips.Alarm;
             c.buttonAudioClip = [clips.Click, clips.SoftClick];
             c.levelWinAudioClips = [clips.LevelWin1, clips.LevelWin2];
             c.levelFailAudioClips = [clips.LevelFail];

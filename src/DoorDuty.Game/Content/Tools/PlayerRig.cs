@@ -4,6 +4,7 @@ using DoorDuty.Engine.Animation;
 using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.ActionScene;
 using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Player;
 using DoorDuty.Game.Shared;
@@ -59,6 +60,10 @@ public static class PlayerRig
 
         var hold = view.CreateChild("AttireHoldPosition");
         hold.Transform.LocalPosition = new Vector3(-0.2f, -0.25f, -0.6f);
+        view.AddComponent<HeldClearance>(c => c.held = [hands.Transform, hold.Transform]);
+
+        // The guard walks round the furniture, never through the desk into the line.
+        root.AddComponent<BodyBlocker>(b => b.layerMask = 1);
 
         var pointer = crosshair is not null && crosshairLine is not null
             ? (canvas: crosshair.GameObject.Transform.Root.GameObject, crosshair, line: crosshairLine)

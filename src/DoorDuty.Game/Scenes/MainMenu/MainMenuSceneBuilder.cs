@@ -40,6 +40,7 @@ public static class MainMenuSceneBuilder
         MainMenuLevelPanel.Build(canvas, refs, menu);
         MainMenuEndlessPanel.Build(canvas, manager, menu);
         BuildNotice(scene, refs);
+        CaptionsBuilder.Build(scene);
         BuildFadeIn(scene);
 
         // Scene builders run inside a construction scope: the controller wakes after this, with its fields set.

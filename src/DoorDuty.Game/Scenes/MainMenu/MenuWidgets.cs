@@ -14,12 +14,16 @@ public static class MenuWidgets
 {
     /// <summary>
     /// A dialog over the whole screen: a dim backdrop that keeps clicks from the panel behind, and a framed window
-    /// with a title. It slides in from a screen edge each time it opens. Returns the window to fill.
+    /// with a title. It slides in from a screen edge each time it opens (unless <paramref name="slides"/> is false).
+    /// Returns the window to fill.
     /// </summary>
-    public static GameObject Dialog(GameObject canvas, string name, Vector2 windowSize, string title, out GameObject dialog)
+    public static GameObject Dialog(GameObject canvas, string name, Vector2 windowSize, string title, out GameObject dialog, bool slides = true)
     {
         dialog = Stretched(canvas, name);
-        dialog.AddComponent<DialogAnimation>();
+        if (slides)
+        {
+            dialog.AddComponent<DialogAnimation>();
+        }
 
         // The dim layer reaches far past the screen on every side, so it still covers all of it while the dialog
         // slides in from an edge (a layer only screen-sized would leave the side it comes from undimmed).
@@ -110,9 +114,22 @@ public static class MenuWidgets
         var slider = track.AddComponent<Slider>();
         slider.FillColor = Gold;
         slider.OnValueChanged.AddListener(onChanged);
-        Button(row, "Less", MiddleLeft, new Vector2(310f, 0f), new Vector2(64f, 64f), "−", down, Neutral, () => slider.Value -= SliderStep, fontSize: 40f);
-        Button(row, "More", MiddleLeft, new Vector2(696f, 0f), new Vector2(64f, 64f), "+", up, Neutral, () => slider.Value += SliderStep, fontSize: 40f);
+        SignButton(row, "Less", new Vector2(310f, 0f), "−", down, () => slider.Value -= SliderStep);
+        SignButton(row, "More", new Vector2(696f, 0f), "+", up, () => slider.Value += SliderStep);
         return slider;
+    }
+
+    // A small square button with a sign on it: the host puts its key cap outside it, by its corner.
+    private static void SignButton(GameObject row, string name, Vector2 position, string sign, Key key, Action onClick)
+    {
+        var go = Element(row, name, MiddleLeft, position, new Vector2(64f, 64f), MiddleLeft);
+        var image = go.AddComponent<Image>();
+        image.Color = Neutral;
+        image.CornerRadius = 18f;
+        var button = go.AddComponent<Button>();
+        button.Shortcut = key;
+        button.OnClick.AddListener(onClick);
+        Label(go, "Sign", Center, Vector2.Zero, new Vector2(64f, 64f), sign, 40f, TextAlignment.MiddleCenter, true);
     }
 
     /// <summary>A labelled slide switch: a track that turns green with its knob to the right, and the word ON or OFF.</summary>
