@@ -28,7 +28,7 @@ public static class GameBootstrap
     /// </summary>
     public static SceneSetup Setup { get; } = (runtime, options) =>
     {
-        LanguageStart.Apply(runtime, options.Language, SystemLanguage.Locale());
+        LanguageStart.Apply(runtime, options.Language, options.Playback ? options.Locale : SystemLanguage.Locale());
         SimulatedPlatform.Install(runtime, Profile(options));
         GameScenes.Register(runtime);
         DemoScene.Setup(runtime, options);

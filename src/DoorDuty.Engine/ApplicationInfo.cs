@@ -50,6 +50,29 @@ public sealed class ApplicationInfo
     /// <summary>The last address handed to the opener (or refused one), for tests and logs.</summary>
     public string? LastOpenedUrl { get; private set; }
 
+    /// <summary>
+    /// The address whose opener started and then failed, once, with a warning in the log; null when none did. The
+    /// page that offered the link asks each frame, so the player hears of it where the link was.
+    /// </summary>
+    public string? TakeFailedUrl()
+    {
+        try
+        {
+            if (UrlOpener is null || !UrlOpener.TryTakeLateFailure(out var address, out var reason) || address is null)
+            {
+                return null;
+            }
+
+            _log.Warning($"Could not open {address.AbsoluteUri}: {reason}");
+            return address.AbsoluteUri;
+        }
+        catch (Exception ex)
+        {
+            _log.Warning($"Could not ask the browser opener how it went: {ex.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Asks the host to end the game after this frame.</summary>
     public void Quit()
     {

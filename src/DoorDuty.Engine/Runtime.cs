@@ -118,6 +118,9 @@ public sealed partial class Runtime : IDisposable
         }
     }
 
+    /// <summary>When set, writes down what the host feeds each frame (a replay being recorded).</summary>
+    public Replay.FrameRecorder? Recorder { get; set; }
+
     /// <summary>This run's name, written on every record line.</summary>
     public string RunId { get; }
 
@@ -234,6 +237,8 @@ public sealed partial class Runtime : IDisposable
         InFrame = true;
         try
         {
+            // What the host fed this frame is final now: the recorder takes it before anything reads it.
+            Recorder?.Frame(this, realDeltaSeconds);
             var real = float.IsFinite(realDeltaSeconds) ? Math.Clamp(realDeltaSeconds, 0f, Time.MaximumDeltaTime) : 0f;
             Time.FrameCount++;
             Time.UnscaledDeltaTime = real;
@@ -411,6 +416,7 @@ public sealed partial class Runtime : IDisposable
         }
 
         ApplicationPaused = paused;
+        Recorder?.HostAction(Replay.HostActionCodes.ApplicationPaused, paused ? 1 : 0);
         _pause.Flush();
         var items = _pause.Items;
         for (var i = 0; i < _pause.Count; i++)

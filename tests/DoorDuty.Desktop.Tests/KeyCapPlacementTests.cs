@@ -1,8 +1,14 @@
+using System.Reflection;
 using DoorDuty.Desktop.UI;
+using DoorDuty.Engine;
+using DoorDuty.Engine.UI;
+using DoorDuty.Game.Ads;
+using DoorDuty.Game.Scenes;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public sealed class KeyCapPlacementTests
 {
     private static readonly Rectangle Button = new(100f, 100f, 200f, 80f);
@@ -34,4 +40,46 @@ public sealed class KeyCapPlacementTests
 
         Assert.True(cap.X >= 0f && cap.Y >= 0f && cap.X + cap.Width <= 1280f && cap.Y + cap.Height <= 720f);
     }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Each_rating_star_wears_its_own_key_on_it_nearer_to_it_than_to_any_other_star(int w, int h)
+    {
+        foreach (var type in typeof(PluginCallbacksTest).Assembly.GetTypes())
+        {
+            if (!type.ContainsGenericParameters &&
+                type.GetMethod("ResetStatics", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes) is { } reset)
+            {
+                reset.Invoke(null, null);
+            }
+        }
+
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 5 });
+        GameScenes.Register(runtime);
+        runtime.Screen.SetSize(w, h);
+        var dialog = runtime.Instantiate(runtime.Resources.Load(PluginCallbacksTest.LandscapeDialog)!).GetComponent<NativeAndroidRateDialogListener>()!;
+        runtime.Step(1f / 60f);
+
+        var scale = dialog.stars[0].GetComponent<RectTransform>()!.Canvas!.Scale;
+        var centres = dialog.stars.Select(s => Centre(Px(s.GetComponent<RectTransform>()!.ScreenRect))).ToArray();
+        for (var i = 0; i < dialog.stars.Length; i++)
+        {
+            var star = dialog.stars[i];
+            var px = Px(star.GetComponent<RectTransform>()!.ScreenRect);
+            var button = star.GetComponent<Button>()!;
+            Assert.True(button.BadgeOnFace, $"star {i + 1} keeps its key on its face");
+            var size = KeyCapPlacement.TextSize(px, scale, CanvasPainter.MinTextUnits);
+            var cap = KeyCapPlacement.Place(px, size * 1.3f, size * 1.3f, KeyCapPlacement.IsRound(button, px, scale), [], w, h);
+            var at = Centre(cap);
+            Assert.True(cap.X < px.X + px.Width && px.X < cap.X + cap.Width && cap.Y < px.Y + px.Height && px.Y < cap.Y + cap.Height, $"key {i + 1} at {at} touches its star at {px.X},{px.Y} ({w}x{h})");
+            var nearest = Array.IndexOf(centres, centres.MinBy(c => System.Numerics.Vector2.Distance(c, at)));
+            Assert.Equal(i, nearest);
+        }
+    }
+
+    private static Rectangle Px(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static System.Numerics.Vector2 Centre(Rectangle r) => new(r.X + (r.Width / 2f), r.Y + (r.Height / 2f));
 }

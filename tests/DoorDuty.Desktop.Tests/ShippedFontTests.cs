@@ -51,7 +51,7 @@ public class ShippedFontTests
     }
 
     // The glyph a character maps to through the font's Unicode BMP table (cmap format 4); 0 is the missing glyph.
-    private static int GlyphIndex(byte[] font, int codepoint)
+    internal static int GlyphIndex(byte[] font, int codepoint)
     {
         var tables = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
         var cmap = -1;

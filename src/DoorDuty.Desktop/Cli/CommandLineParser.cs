@@ -47,6 +47,11 @@ public static class CommandLineParser
                                (headless and autoplay runs accept unless told to refuse)
           --size WxH           window size in pixels (default 1280x720)
           --fullscreen         start fullscreen (F11 toggles)
+          --record FILE        also write this run's replay to FILE (window runs keep theirs in the data folder's replays/)
+          --replay FILE        watch a replay (Space pause, 1 2 4 speed, N next judgement, Esc leave); with
+                               --headless, play it back and print the lines the run printed; nothing is saved
+          --report FILE        write a bug report (a zip of the last replay, the logs, settings.json and the
+                               records' last lines) from the data folder, then exit
           --language CODE      this run's language, kept only for the run: {languages}
           --verbose            show every log line on the console, not only warnings and errors (game.log has them all)
 
@@ -131,6 +136,11 @@ public static class CommandLineParser
             return Fail(o, "--endless and --level each choose what to play; give one of them");
         }
 
+        if (o.Replay is not null && (o.Autoplay || o.Level is not null || o.Endless || o.Scene is not null || o.Record is not null))
+        {
+            return Fail(o, "--replay plays what its file holds; it cannot be combined with --autoplay, --level, --endless, --scene or --record");
+        }
+
         if (o.Headless && o.Screenshot is not null)
         {
             return Fail(o, "--screenshot needs a window and cannot be combined with --headless");
@@ -145,7 +155,7 @@ public static class CommandLineParser
 
     private static bool IsValued(string name) =>
         name is "--data-dir" or "--seed" or "--scene" or "--level" or "--frames" or "--max-seconds" or "--screenshot"
-            or "--ads" or "--consent" or "--size" or "--language";
+            or "--ads" or "--consent" or "--size" or "--language" or "--write-icons" or "--record" or "--replay" or "--report";
 
     private static (LaunchOptions Options, string? Error) Apply(LaunchOptions o, string name, string value)
     {
@@ -172,12 +182,20 @@ public static class CommandLineParser
                 return double.TryParse(value, NumberStyles.AllowDecimalPoint, inv, out var s) && s > 0 && double.IsFinite(s)
                     ? (o with { MaxSeconds = s }, null)
                     : (o, $"--max-seconds expects a positive number of seconds, not '{value}'");
+            case "--write-icons":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--write-icons needs a folder") : (o with { IconFolder = value }, null);
             case "--screenshot":
                 return string.IsNullOrWhiteSpace(value) ? (o, "--screenshot needs a file name") : (o with { Screenshot = value }, null);
             case "--ads":
                 return value is "always" or "never" or "flaky" or "offline"
                     ? (o with { AdsProfile = value }, null)
                     : (o, $"--ads expects always, never, flaky or offline, not '{value}'");
+            case "--record":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--record needs a file name") : (o with { Record = value }, null);
+            case "--replay":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--replay needs a replay file") : (o with { Replay = value }, null);
+            case "--report":
+                return string.IsNullOrWhiteSpace(value) ? (o, "--report needs a file name for the zip") : (o with { Report = value }, null);
             case "--consent":
                 return value switch
                 {

@@ -1,4 +1,5 @@
 using DoorDuty.Desktop.Platform;
+using DoorDuty.Desktop.UI;
 
 namespace DoorDuty.Desktop.Cli;
 
@@ -40,11 +41,16 @@ public static class LaunchGate
             return ExitCodes.Ok;
         }
 
-        if (!options.Headless && displayProblem() is { } problem)
+        if (!options.Headless && options.Report is null && displayProblem() is { } problem)
         {
             error.WriteLine($"DoorDuty: {problem}.");
             error.WriteLine(DisplayCheck.Advice);
             return ExitCodes.Failed;
+        }
+
+        if (options.IconFolder is { } folder)
+        {
+            return GameBadge.WriteIcons(folder, output, error);
         }
 
         return null;

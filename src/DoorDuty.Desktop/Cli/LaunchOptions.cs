@@ -71,6 +71,24 @@ public sealed record LaunchOptions
     /// <summary>The language of this run's texts (a code the game offers), or null for the one the player chose.</summary>
     public string? Language { get; init; }
 
+    /// <summary>Write the game's badge at every packaged size into this folder and stop (not in the usage: the icon files in packaging/ are made with it).</summary>
+    public string? IconFolder { get; init; }
+
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; init; }
+
+    /// <summary>--record: also write the run's replay to this file.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>--replay: play this replay file back instead of playing.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>--report: write a bug report zip here and exit.</summary>
+    public string? Report { get; init; }
+
+    /// <summary>True for a replay being played back: the data folder is a scratch one, and nothing is recorded.</summary>
+    public bool Playback { get; init; }
+
+    /// <summary>The system's language as a replayed run found it (a playback uses it instead of the watcher's).</summary>
+    public string? Locale { get; init; }
 }

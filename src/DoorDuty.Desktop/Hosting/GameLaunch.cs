@@ -1,5 +1,6 @@
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Platform;
+using DoorDuty.Desktop.Replays;
 using DoorDuty.Engine;
 using DoorDuty.Game.Autoplay;
 using DoorDuty.Game.Scenes;
@@ -17,9 +18,20 @@ internal static class GameLaunch
 {
     public static int Run(LaunchOptions options)
     {
+        if (options.Report is { } report)
+        {
+            if ((options.DataDirectory ?? DataDirectory.Default(out _)) is not { } folder)
+            {
+                Console.Error.WriteLine("DoorDuty: there is no data folder to report from; name one with --data-dir.");
+                return ExitCodes.Failed;
+            }
+
+            return BugReport.Write(report, folder, Console.Out, Console.Error);
+        }
+
         try
         {
-            return RunChecked(options);
+            return options.Replay is not null ? Watch(options) : RunChecked(options);
         }
         catch (DataFolderInUseException ex)
         {
@@ -35,6 +47,10 @@ internal static class GameLaunch
     private static int RunChecked(LaunchOptions options)
     {
         using var signals = new StopSignals();
+
+        // What a replay of this run starts from is read before the run opens (and perhaps rewrites) its files.
+        var startFiles = ReplayHeader.ReadStartFiles(options.DataDirectory ?? DataDirectory.Default(out _));
+        var startedAt = DateTime.Now;
         var (window, built, error) = ParallelStart.Open(options, Console.Out);
         using var windowOwned = window;
         using var runtime = built;
@@ -44,30 +60,70 @@ internal static class GameLaunch
             return ExitCodes.Usage;
         }
 
+        var recording = RunRecording.Start(runtime, options, startFiles, startedAt);
         int code;
         try
         {
-            code = Play(runtime, window, options, () => signals.Requested);
+            code = Play(runtime, window, options, () => signals.Requested, recording);
         }
         catch (Exception ex)
         {
-            return CrashReport.Handle(ex, runtime, runtime.Options.DataDirectory, Console.Error);
+            var crashed = CrashReport.Handle(ex, runtime, runtime.Options.DataDirectory, Console.Error);
+            recording?.Finish();
+            return crashed;
         }
 
-        if (!signals.Requested)
+        if (signals.Requested)
         {
-            return code;
+            // Stopped from outside: save now and say so, as the close button would leave things.
+            runtime.SaveProgress();
+            runtime.Log.Info(runtime.Settings.SavingFails || runtime.Settings.SavingStopped
+                ? $"Stopped by {signals.Name}; progress could not be saved (see the warning above)."
+                : $"Stopped by {signals.Name}; progress saved.");
+            code = signals.ExitCode;
         }
 
-        // Stopped from outside: save now and say so, as the close button would leave things.
-        runtime.SaveProgress();
-        runtime.Log.Info(runtime.Settings.SavingFails || runtime.Settings.SavingStopped
-            ? $"Stopped by {signals.Name}; progress could not be saved (see the warning above)."
-            : $"Stopped by {signals.Name}; progress saved.");
-        return signals.ExitCode;
+        // Last, once the run has said everything: the --record file holds settings.json as the run left it.
+        recording?.Finish();
+        return code;
     }
 
-    private static int Play(Runtime runtime, NativeWindow? window, LaunchOptions options, Func<bool> stop)
+    // --replay: the file is checked first, and a refused one says why and leaves everything as it was.
+    private static int Watch(LaunchOptions options)
+    {
+        using var signals = new StopSignals();
+        using var replay = ReplayPlayback.Prepare(options.Replay!, options.Verbose, Console.Out, out var problem);
+        if (replay is null)
+        {
+            Console.Error.WriteLine($"DoorDuty: {problem}");
+            return ExitCodes.Failed;
+        }
+
+        try
+        {
+            if (options.Headless)
+            {
+                return ReplayPlayback.RunHeadless(replay, Console.Out, () => signals.Requested);
+            }
+
+            var launch = replay.Launch with { Fullscreen = options.Fullscreen, Screenshot = options.Screenshot, Frames = options.Frames, MaxSeconds = options.MaxSeconds };
+            using var host = new WindowHost(replay.Runtime, launch)
+            {
+                StopRequested = () => signals.Requested,
+                Viewer = new ReplayViewer(replay.Player, replay.Runtime),
+            };
+            host.Open();
+            var code = host.Run();
+            ReplayPlayback.Verdict(replay);
+            return options.Screenshot is not null && !host.ScreenshotSaved ? ExitCodes.ScreenshotNotSaved : code;
+        }
+        catch (Exception ex)
+        {
+            return CrashReport.Handle(ex, replay.Runtime, null, Console.Error);
+        }
+    }
+
+    private static int Play(Runtime runtime, NativeWindow? window, LaunchOptions options, Func<bool> stop, RunRecording? recording)
     {
         var mode = RunMode.For(runtime, options.Autoplay, options.Endless, options.Scene == GameScenes.ActionRangeScene, options.Level);
         if (options.Headless)
@@ -87,6 +143,8 @@ internal static class GameLaunch
             FirstFramePresented = ms => runtime.Log.Info($"First frame presented after {ms:0} ms."),
             BeforeStep = mode.WindowBot(),
             StopRequested = stop,
+            AfterFrame = recording is null ? null : recording.AfterFrame,
+            Recording = recording,
         };
         host.Open();
         var code = host.Run();

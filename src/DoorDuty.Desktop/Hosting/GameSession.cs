@@ -18,7 +18,7 @@ public static class GameSession
     /// A runtime with the scene loaded, or null with the reason (an unknown scene name). Throws
     /// <see cref="DataFolderInUseException"/> when another running game holds the data folder.
     /// </summary>
-    public static Runtime? Create(LaunchOptions options, SceneSetup setup, TextWriter? console, out string? error)
+    public static Runtime? Create(LaunchOptions options, SceneSetup setup, TextWriter? console, out string? error, IClock? clock = null)
     {
         string? folderProblem = null;
         var runtime = new Runtime(new RuntimeOptions
@@ -32,7 +32,7 @@ public static class GameSession
             SystemMemoryMegabytes = SystemMemoryMegabytes(),
             Platform = PlatformName(),
             Version = GameVersion.Text,
-            Clock = options.Headless ? null : new SystemClock(),
+            Clock = clock ?? (options.Headless ? null : new FrameClock(new SystemClock())),
         });
         if (folderProblem is not null)
         {

@@ -1,10 +1,8 @@
-using System.Numerics;
 using DoorDuty.Desktop.Cli;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Shared;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Hosting;
@@ -52,7 +50,7 @@ public sealed class NativeWindow : IDisposable
     /// Gives the window the game's badge (an approval stamp on the bank's blue) for the task bar and the window list.
     /// Painted once, after the first frame is on screen, so start-up does not wait on the read-back.
     /// </summary>
-    public unsafe void SetIcon(IconBook? icons)
+    public void SetIcon(IconBook? icons)
     {
         if (_iconSet || !_open)
         {
@@ -60,29 +58,9 @@ public sealed class NativeWindow : IDisposable
         }
 
         _iconSet = true;
-        var target = Raylib.LoadRenderTexture(IconSize, IconSize);
-        try
-        {
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(Raylib_cs.Color.Blank);
-            Raylib.DrawRectangleRounded(new Rectangle(2, 2, IconSize - 4, IconSize - 4), 0.3f, 8, new Raylib_cs.Color(30, 64, 128, 255));
-            if (icons is not null && icons.TryGet(ToolCatalog.Row(ToolCatalog.AcceptStamp).UseIcon!, out var stamp))
-            {
-                IconPainter.Draw(stamp, new Rectangle(8, 6, IconSize - 16, IconSize - 14), Vector4.One);
-            }
-
-            Raylib.EndTextureMode();
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            // Render targets come back upside down; the window system wants 8-bit RGBA.
-            Raylib.ImageFlipVertical(&image);
-            Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
-            Raylib.SetWindowIcon(image);
-            Raylib.UnloadImage(image);
-        }
-        finally
-        {
-            Raylib.UnloadRenderTexture(target);
-        }
+        var image = GameBadge.Render(icons, IconSize);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>Closes the window.</summary>

@@ -5,6 +5,7 @@ using DoorDuty.Desktop.Input;
 using DoorDuty.Desktop.Overlays;
 using DoorDuty.Desktop.Platform;
 using DoorDuty.Desktop.Rendering;
+using DoorDuty.Desktop.Replays;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
@@ -100,6 +101,15 @@ public sealed class WindowHost : IDisposable
     /// <summary>Draw one frame in this many (benchmarks that play long stretches); 1 draws every frame.</summary>
     public int DrawEvery { get; init; } = 1;
 
+    /// <summary>Called after each frame's step (the run's recording keeps its replays then).</summary>
+    public Action? AfterFrame { get; init; }
+
+    /// <summary>The run's recording, when it is recorded.</summary>
+    public RunRecording? Recording { get; init; }
+
+    /// <summary>When set, the window shows a replay: the viewer's keys, not the game's, are read, and it feeds the frames.</summary>
+    public ReplayViewer? Viewer { get; init; }
+
     /// <summary>Frames drawn so far.</summary>
     public long Frames => _frames;
 
@@ -144,8 +154,13 @@ public sealed class WindowHost : IDisposable
         _awake = new ScreenAwake(_runtime.Log.Info);
         _runtime.Services.Register<IUiHitMask>(new IconHitMask(_runtime.Services.Get<IconBook>()));
         _ui = new HostUi(_runtime, _input);
-        _runtime.AddSystem(_ui);
-        _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (Viewer is null)
+        {
+            // A replay's screen is the recorded window's, and the watcher's cursor stays theirs.
+            _runtime.AddSystem(_ui);
+            _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+
         OpenAudio(device);
         _lastFrame = _clock.Elapsed.TotalSeconds;
     }
@@ -175,7 +190,7 @@ public sealed class WindowHost : IDisposable
         var start = _clock.Elapsed.TotalSeconds;
         while (true)
         {
-            var closing = Raylib.WindowShouldClose() || _runtime.Application.QuitRequested || StopRequested?.Invoke() == true;
+            var closing = Raylib.WindowShouldClose() || _runtime.Application.QuitRequested || StopRequested?.Invoke() == true || Viewer?.Leaving == true;
             var elapsed = _clock.Elapsed.TotalSeconds - start;
             var last = closing
                 || (_options.Frames is { } f && _frames + 1 >= f)
@@ -191,14 +206,35 @@ public sealed class WindowHost : IDisposable
         return 0;
     }
 
+    // With no window manager (a bare X server) nothing gives the focus back to a window that was hidden and shown
+    // again, and an unfocused window hears no keys and no clicks: the game would stay paused for good. A click into
+    // the shown window takes the focus, as a window manager's click would (where there is one, it already has).
+    private void TakeFocusOnClick()
+    {
+        if (!Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized() && Raylib.IsCursorOnScreen()
+            && (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right)))
+        {
+            Raylib.SetWindowFocused();
+            _runtime.Log.Info("A click into the window took the focus back.");
+        }
+    }
+
     /// <summary>One frame: input, focus, step, draw; saves the frame to a PNG when a path is given.</summary>
     public void RunFrame(string? screenshot = null, bool step = true)
     {
+        if (Viewer is not null)
+        {
+            WatchFrame(screenshot, step);
+            return;
+        }
+
+        (_runtime.Clock as FrameClock)?.Latch();
         var now = _clock.Elapsed.TotalSeconds;
         var scene = _runtime.Scenes.ActiveScene;
         var dt = FixedStep ?? (float)(now - _lastFrame);
         _lastFrame = now;
 
+        TakeFocusOnClick();
         if (_presence.Frame(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), WindowLeft(), out var focused))
         {
             _runtime.Log.Info(_presence.Paused ? "The window was left." : "The window is back.");
@@ -266,11 +302,50 @@ public sealed class WindowHost : IDisposable
             _runtime.Step(dt);
         }
 
+        AfterFrame?.Invoke();
         _audio?.Update();
         RaylibLog.Drain();
+        DrawFrame(screenshot, now, scene);
+    }
+
+    // A replay's frame: the watcher's keys steer the viewer, which feeds the game its recorded frames; then the frame
+    // is drawn as a played one is, with the viewer's strip over it. Frames being skipped are not drawn at all.
+    private void WatchFrame(string? screenshot, bool step)
+    {
+        var now = _clock.Elapsed.TotalSeconds;
+        var scene = _runtime.Scenes.ActiveScene;
+        var viewer = Viewer!;
+        if (step)
+        {
+            viewer.Keys(
+                Raylib.IsKeyPressed(KeyboardKey.Space),
+                Raylib.IsKeyPressed(KeyboardKey.One),
+                Raylib.IsKeyPressed(KeyboardKey.Two),
+                Raylib.IsKeyPressed(KeyboardKey.Four),
+                Raylib.IsKeyPressed(KeyboardKey.N),
+                Raylib.IsKeyPressed(KeyboardKey.Escape));
+            var budget = now + 0.012;
+            viewer.Play(() => _clock.Elapsed.TotalSeconds < budget);
+        }
+
+        _audio?.Update();
+        RaylibLog.Drain();
+        DrawFrame(screenshot, now, scene, viewer);
+    }
+
+    // Drawn after the step; the scene the frame began in tells whether this frame opened a new one.
+    private void DrawFrame(string? screenshot, double now, Scene scene, ReplayViewer? viewer = null)
+    {
 
         // A benchmark may draw only every so many frames: the game steps each frame all the same.
-        if (DrawEvery <= 1 || _frames % DrawEvery == 0 || screenshot is not null)
+        if (viewer is { Skipping: true })
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(14, 18, 30, 255));
+            DrawViewerStrip(viewer);
+            Raylib.EndDrawing();
+        }
+        else if (DrawEvery <= 1 || _frames % DrawEvery == 0 || screenshot is not null)
         {
             Raylib.BeginDrawing();
             _canvases!.Meter.Reset();
@@ -301,6 +376,10 @@ public sealed class WindowHost : IDisposable
             // The outside services' own screens go over the game's.
             _ads!.Draw(_runtime);
             _consent!.Draw(_runtime);
+            if (viewer is not null)
+            {
+                DrawViewerStrip(viewer);
+            }
 
             if (screenshot is not null)
             {
@@ -310,7 +389,7 @@ public sealed class WindowHost : IDisposable
             Raylib.EndDrawing();
         }
         _frames++;
-        if (!ReferenceEquals(scene, _runtime.Scenes.ActiveScene) && _frames > 1)
+        if (viewer is null && !ReferenceEquals(scene, _runtime.Scenes.ActiveScene) && _frames > 1)
         {
             // From the step that asked for the scene to its first frame on screen: what a scene change costs the player.
             _runtime.Log.Info($"Scene '{_runtime.Scenes.ActiveScene.Name}' opened and drawn in {(_clock.Elapsed.TotalSeconds - now) * 1000:0} ms.");
@@ -331,6 +410,18 @@ public sealed class WindowHost : IDisposable
             _window!.SetIcon(_runtime.Services.Get<IconBook>());
             FirstFramePresented?.Invoke(sinceStart);
         }
+    }
+
+    // The viewer's strip along the top: what is watched, the speed, the keys.
+    private void DrawViewerStrip(ReplayViewer viewer)
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        var size = MathF.Max(15f, h / 38f);
+        var strip = size * 1.9f;
+        Raylib.DrawRectangle(0, 0, w, (int)strip, new Raylib_cs.Color(10, 14, 26, 215));
+        Raylib.DrawRectangle(0, (int)strip, w, 2, new Raylib_cs.Color(255, 196, 64, 255));
+        _text!.Draw(viewer.Caption(), new System.Numerics.Vector2(size * 0.8f, (strip - size) / 2f), size, true, new Raylib_cs.Color(245, 240, 226, 255));
     }
 
     // The world's renderer (its shaders, the sky, the meshes) is made for the first frame that has a world to draw,
@@ -401,7 +492,7 @@ public sealed class WindowHost : IDisposable
             _toggledFrame = _frames;
             _display?.SetFull(_runtime.Settings, !fullscreen);
             _fullscreenSetting = fullscreen ? 0 : 1;
-            _runtime.Settings.SetInt(DesktopSettings.Fullscreen, _fullscreenSetting);
+            ReplayHostActions.StoreFullscreen(_runtime, _fullscreenSetting);
             return;
         }
 

@@ -53,17 +53,17 @@ internal sealed class AdOverlay
         // anywhere dismisses the sheet.
         var input = runtime.Input;
         var pointer = input.PointerPosition;
-        if (platform.Screen.Current is { CanClose: true } ad && input.WasPointerReleased()
+        if (platform.Screen.Current is { CanClose: true } && input.WasPointerReleased()
             && (Raylib.CheckCollisionPointRec(pointer, _close) || Raylib.CheckCollisionPointRec(pointer, _continue)))
         {
-            ad.Close();
+            HostAnswers.CloseAd(runtime, platform);
         }
-        else if (platform.Screen.Current is null && platform.StoreReview.ShownSheet is { } sheet && input.WasPointerReleased())
+        else if (platform.Screen.Current is null && platform.StoreReview.ShownSheet is not null && input.WasPointerReleased())
         {
-            sheet.Dismiss();
+            HostAnswers.DismissSheet(runtime, platform);
         }
 
-        OverlayKeys.Answer(platform, input);
+        OverlayKeys.Answer(runtime, platform, input);
     }
 
     /// <summary>Draws the banners, then whatever covers the screen.</summary>

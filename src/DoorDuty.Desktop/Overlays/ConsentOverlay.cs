@@ -70,7 +70,7 @@ internal sealed class ConsentOverlay
         }
 
         Layout(form, runtime.Application.ProductName);
-        Answer(runtime.Input, form);
+        Answer(runtime, runtime.Input);
         return true;
     }
 
@@ -116,17 +116,18 @@ internal sealed class ConsentOverlay
     }
 
     // A click counts when the button is pressed and released under the pointer, as the game's own buttons do.
-    private void Answer(InputState input, ConsentForm form)
+    private void Answer(Runtime runtime, InputState input)
     {
+        var platform = runtime.Services.Get<IPlatformServices>()!;
         if (input.WasPressed(AcceptKey))
         {
-            form.Accept();
+            HostAnswers.AnswerConsent(runtime, platform, accept: true);
             return;
         }
 
         if (input.WasPressed(RefuseKey))
         {
-            form.Refuse();
+            HostAnswers.AnswerConsent(runtime, platform, accept: false);
             return;
         }
 
@@ -143,14 +144,7 @@ internal sealed class ConsentOverlay
             _pressed = 0;
             if (released != 0 && released == pressed)
             {
-                if (released == 1)
-                {
-                    form.Accept();
-                }
-                else
-                {
-                    form.Refuse();
-                }
+                HostAnswers.AnswerConsent(runtime, platform, accept: released == 1);
             }
         }
     }

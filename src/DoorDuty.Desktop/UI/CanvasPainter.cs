@@ -227,10 +227,10 @@ internal sealed class CanvasPainter
 
         // The key the button answers to, in a small cap by its top-right corner, clear of every picture and caption.
         var label = KeyMap.Label(button.Shortcut);
-        var size = Math.Clamp(MathF.Min(px.Height * 0.32f * TextScale, 30f * scale * TextScale), MathF.Max(10f, MinTextUnits * scale), 64f * TextScale);
+        var size = KeyCapPlacement.TextSize(px, scale, MinTextUnits, TextScale);
         var textWidth = _text.Measure(label, size, true);
         var padX = size * 0.35f;
-        var round = button.GetComponent<Image>() is { } face && face.CornerRadius * scale * 2f >= MathF.Min(px.Width, px.Height) * 0.9f;
+        var round = KeyCapPlacement.IsRound(button, px, scale);
         var clear = KeepClear(button, px, scale);
         var badge = KeyCapPlacement.Place(px, textWidth + (2 * padX), size * 1.3f, round, clear, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.DrawRectangleRounded(badge, 0.4f, 6, new Raylib_cs.Color(20, 24, 32, (int)(200 * alpha)));

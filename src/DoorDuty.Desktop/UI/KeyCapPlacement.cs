@@ -1,4 +1,6 @@
+using DoorDuty.Engine.UI;
 using Raylib_cs;
+using Image = DoorDuty.Engine.UI.Image;
 
 namespace DoorDuty.Desktop.UI;
 
@@ -9,6 +11,17 @@ namespace DoorDuty.Desktop.UI;
 /// </summary>
 internal static class KeyCapPlacement
 {
+    /// <summary>
+    /// The cap's text size for a button drawn at <paramref name="px"/>, grown by the player's text size
+    /// (<paramref name="textScale"/>), never under the smallest text.
+    /// </summary>
+    public static float TextSize(Rectangle px, float scale, float minTextUnits, float textScale = 1f) =>
+        Math.Clamp(MathF.Min(px.Height * 0.32f * textScale, 30f * scale * textScale), MathF.Max(10f, minTextUnits * scale), 64f * textScale);
+
+    /// <summary>True when the button's face is round, so its corner spot lies outside the face.</summary>
+    public static bool IsRound(Button button, Rectangle px, float scale) =>
+        button.GetComponent<Image>() is { } face && face.CornerRadius * scale * 2f >= MathF.Min(px.Width, px.Height) * 0.9f;
+
     /// <summary>The cap's rectangle for a button at <paramref name="button"/> (window pixels).</summary>
     public static Rectangle Place(Rectangle button, float width, float height, bool round, ReadOnlySpan<Rectangle> keepClear, float screenWidth, float screenHeight)
     {

@@ -7,7 +7,7 @@ namespace DoorDuty.Engine.Input;
 /// game read only this, so tests drive the game with the very same calls. A press and release inside one frame still
 /// counts as a press.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private readonly bool[] _held = new bool[KeyCount];

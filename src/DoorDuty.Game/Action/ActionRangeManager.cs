@@ -114,6 +114,8 @@ public sealed class ActionRangeManager : Behaviour
             bestTimeText.Value = isBest ? Texts.Get("range.newBest") : Texts.Format("range.bestTime", ClockText(best));
         }
 
+        ReplayMarks.Note(Runtime, ReplayMarks.RangeEnd, 0, 1);
+        CareerRecord.Played(Settings, Elapsed);
         Log.Info($"Action range won in {Elapsed:0.0} s");
         FightWon?.Invoke();
         StartCoroutine(ShowLater(winPanel, WinPanelDelay));
@@ -171,6 +173,7 @@ public sealed class ActionRangeManager : Behaviour
         }
 
         _startTime = Time.Time;
+        ReplayMarks.Note(Runtime, ReplayMarks.RangeStart, 0);
         finalDestination?.SetActive(false);
         winPanel?.SetActive(false);
         failPanel?.SetActive(false);
@@ -280,6 +283,8 @@ public sealed class ActionRangeManager : Behaviour
 
         Failed = true;
         Freeze();
+        ReplayMarks.Note(Runtime, ReplayMarks.RangeEnd, 0, 0);
+        CareerRecord.Played(Settings, Elapsed);
         Log.Info($"Action range lost after {Elapsed:0.0} s");
         FightLost?.Invoke();
         StartCoroutine(ShowLater(failPanel, FailPanelDelay));

@@ -16,9 +16,11 @@ public static class AutoplayRun
     /// Plays from whatever scene is loaded (the caller registers the scenes and opens the first). Answers 0 only when
     /// every level from the first asked for to the last was played and won inside its time limit, or skipped by the
     /// skip-level reward; a level that cannot be loaded fails the run. An endless run answers 0 when its shift ended
-    /// and the score was stored, and writes one line with the score.
+    /// and the score was stored, and writes one line with the score. With <paramref name="playback"/> the frames come
+    /// from a recording of such a run: it feeds each frame and answers its step (null when the recording is over); the
+    /// bot only watches (its lines are the run's), and the recorded hands play.
     /// </summary>
-    public static int RunHeadless(Runtime runtime, TextWriter output, AutoplayOptions? options = null, float frameSeconds = 1f / 60f, long maxFrames = 60L * 60 * 120, Func<bool>? stopRequested = null)
+    public static int RunHeadless(Runtime runtime, TextWriter output, AutoplayOptions? options = null, float frameSeconds = 1f / 60f, long maxFrames = 60L * 60 * 120, Func<bool>? stopRequested = null, Func<float?>? playback = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(output);
@@ -34,14 +36,29 @@ public static class AutoplayRun
             // (an ad, the review sheet) takes the frame's keys, as the window's overlay does, and the game sees none.
             runtime.Input.BeginFrame();
             bot.Tick();
-            if (OverlayKeys.Answer(platform, runtime.Input))
+            float step;
+            if (playback is not null)
             {
-                runtime.Input.BeginFrame();
+                if (playback() is not { } fed)
+                {
+                    break;
+                }
+
+                step = fed;
+            }
+            else
+            {
+                if (OverlayKeys.Answer(runtime, platform, runtime.Input))
+                {
+                    runtime.Input.BeginFrame();
+                }
+
+                // While a full-screen ad holds the game nothing moves but its countdown, so the run takes the ad's real
+                // seconds in long frames instead of sixty a second; the ad lasts as long, in fewer frames.
+                step = screen.Current is not null ? AdFrameSeconds : frameSeconds;
             }
 
-            // While a full-screen ad holds the game nothing moves but its countdown, so the run takes the ad's real
-            // seconds in long frames instead of sixty a second; the ad lasts as long, in fewer frames.
-            runtime.Step(screen.Current is not null ? AdFrameSeconds : frameSeconds);
+            runtime.Step(step);
             frames++;
             while (printed < bot.Results.Count)
             {

@@ -41,16 +41,16 @@ public sealed class RunMode
     /// Runs a bot headless to its end and returns the exit code, after writing its results to
     /// <paramref name="output"/>; without a bot it returns null and the host steps the game itself.
     /// </summary>
-    public int? RunHeadless(TextWriter output, long? frameLimit, Func<bool> stopRequested)
+    public int? RunHeadless(TextWriter output, long? frameLimit, Func<bool> stopRequested, Func<float?>? playback = null)
     {
         if (_range is not null)
         {
-            return ActionRangeRun.RunHeadless(_runtime, output, maxFrames: frameLimit ?? (60L * 60 * 5));
+            return ActionRangeRun.RunHeadless(_runtime, output, maxFrames: frameLimit ?? (60L * 60 * 5), playback: playback);
         }
 
         if (_autoplay)
         {
-            return AutoplayRun.RunHeadless(_runtime, output, _options, maxFrames: frameLimit ?? (60L * 60 * 120), stopRequested: stopRequested);
+            return AutoplayRun.RunHeadless(_runtime, output, _options, maxFrames: frameLimit ?? (60L * 60 * 120), stopRequested: stopRequested, playback: playback);
         }
 
         return null;

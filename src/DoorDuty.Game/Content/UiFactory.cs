@@ -18,14 +18,17 @@ public static class UiFactory
     public static readonly Vector2 BottomRight = new(1f, 1f);
     public static readonly Vector2 MiddleLeft = new(0f, 0.5f);
 
-    // The game's palette: deep navy panels, warm gold for money, a clear green and red for yes and no.
+    // The game's palette: deep navy panels, warm gold for money, a clear green and red for yes and no. White words
+    // read at 4.5:1 or better on the green and the red; on the navy, yes and no are written in their light tints.
     public static readonly Color Panel = new(0.06f, 0.09f, 0.16f, 0.82f);
     public static readonly Color PanelSolid = new(0.09f, 0.13f, 0.22f, 0.97f);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     public static readonly Color RowBackground = new(1f, 1f, 1f, 0.08f);
     public static readonly Color Gold = Color.FromBytes(255, 196, 64);
-    public static readonly Color Accept = Color.FromBytes(52, 168, 83);
-    public static readonly Color Reject = Color.FromBytes(214, 64, 52);
+    public static readonly Color Accept = Color.FromBytes(30, 130, 60);
+    public static readonly Color Reject = Color.FromBytes(190, 44, 36);
+    public static readonly Color AcceptText = Color.FromBytes(110, 220, 130);
+    public static readonly Color RejectText = Color.FromBytes(255, 125, 110);
     public static readonly Color ActionBlue = Color.FromBytes(38, 110, 206);
     public static readonly Color Neutral = Color.FromBytes(84, 96, 120);
     public static readonly Color Offer = Color.FromBytes(128, 72, 204);

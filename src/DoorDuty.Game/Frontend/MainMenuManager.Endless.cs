@@ -9,6 +9,17 @@ public sealed partial class MainMenuManager
     /// <summary>The endless shift's page: what it is, the best five, and the way in.</summary>
     public GameObject? endlessPanel;
 
+    /// <summary>The career page: the player's record in pictures.</summary>
+    public GameObject? careerPanel;
+
+    /// <summary>Opens the career page over the main panel, or closes it.</summary>
+    public void CareerPanelEnable(bool enable)
+    {
+        Click();
+        careerPanel?.SetActive(enable);
+        mainMenuPanel?.SetActive(!enable);
+    }
+
     /// <summary>True once level 20 was won: the level list then offers the endless shift.</summary>
     public bool EndlessUnlocked => EndlessBest.Unlocked(Settings);
 

@@ -85,6 +85,16 @@ public sealed partial class MainMenuManager
         OpenLink(address);
     }
 
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        // A browser opener that started and then gave up is told as one that could not start.
+        if (Runtime.Application.TakeFailedUrl() is { } failed)
+        {
+            ShowNotice("No browser could open " + failed);
+        }
+    }
+
     // A link that cannot open says so where the player looks, with the address to type in by hand.
     private void OpenLink(string address)
     {

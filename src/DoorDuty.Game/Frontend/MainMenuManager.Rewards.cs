@@ -98,6 +98,7 @@ public sealed partial class MainMenuManager
             if (freeCoinsReward)
             {
                 UpdateCoinsText(StaticVariables.CoinsForReward);
+                CareerRecord.Earned(Settings, CoinSource.Free, StaticVariables.CoinsForReward);
                 var sound = SoundController.Instance;
                 if (sound is not null && sound.levelWinAudioClips.Length > 0)
                 {

@@ -150,7 +150,7 @@ public sealed class SettingsPanel : Behaviour
 
     private void ShowChoices()
     {
-        SetText(textSizeText, PlayerOptions.TextPercent(Settings) + " %");
+        SetText(textSizeText, PlayerOptions.PercentWords(PlayerOptions.TextPercent(Settings)));
         SetText(windowSizeText, PlayerOptions.SizeWords(PlayerOptions.Window(Settings) ?? "1280x720"));
         SetText(fullscreenSizeText, PlayerOptions.SizeWords(PlayerOptions.Fullscreen(Settings)));
         SetText(frameCapText, PlayerOptions.CapWords(PlayerOptions.Cap(Settings)));

@@ -15,14 +15,11 @@ public sealed class SoundCaptions : Behaviour
     /// <summary>Seconds a caption stays.</summary>
     public const float ShowSeconds = 2.5f;
 
-    public const string RightWords = "✓ ding — right judgement";
-    public const string WrongWords = "✗ bonk — wrong judgement";
-    public const string DetectorWords = "⚠ beep beep — metal detector: weapon";
-    public const string ScannerWords = "⚠ alarm — scanner: weapon";
-    public const string RulesWords = "♪ chime — the rules changed";
-
-    // The countdown's lines, made once per language: "tick — 9 s left".
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string[]> TickWordsOf = new(StringComparer.Ordinal);
+    public static string RightWords => Texts.Get("captions.right");
+    public static string WrongWords => Texts.Get("captions.wrong");
+    public static string DetectorWords => Texts.Get("captions.detector");
+    public static string ScannerWords => Texts.Get("captions.scanner");
+    public static string RulesWords => Texts.Get("captions.rules");
 
     /// <summary>The caption lines, bottom one first; hidden while empty.</summary>
     public Text?[] lines = [];
@@ -37,12 +34,12 @@ public sealed class SoundCaptions : Behaviour
     /// <summary>The words a cue is captioned with, or null when it is not one that carries meaning.</summary>
     public static string? WordsFor(GameCue cue, int number) => cue switch
     {
-        GameCue.JudgementRight => Texts.Get("caption.right"),
-        GameCue.JudgementWrong => Texts.Get("caption.wrong"),
-        GameCue.WeaponAlarm => Texts.Get(number == 1 ? "caption.scanner" : "caption.detector"),
-        GameCue.TimerTick => TickWords()[Math.Clamp(number, 0, 10)],
-        GameCue.RulesChanged => Texts.Get("caption.rules"),
-        GameCue.CoinsPaid when number > 0 => Texts.Format("caption.coins", Texts.Coins(number)),
+        GameCue.JudgementRight => RightWords,
+        GameCue.JudgementWrong => WrongWords,
+        GameCue.WeaponAlarm => number == 1 ? ScannerWords : DetectorWords,
+        GameCue.TimerTick => Texts.Format("captions.tick", Texts.Number(number)),
+        GameCue.RulesChanged => RulesWords,
+        GameCue.CoinsPaid when number > 0 => Texts.Format("captions.coins", Texts.Number(number)),
         _ => null,
     };
 

@@ -68,7 +68,7 @@ public sealed class SwitchLook : Behaviour
 
         var target = on ? knobOnX : knobOffX;
         var p = knob.AnchoredPosition;
-        var step = snap ? float.MaxValue : MathF.Abs(knobOnX - knobOffX) * Time.UnscaledDeltaTime / SlideSeconds;
+        var step = snap || PlayerOptions.IsReduceMotion(Settings) ? float.MaxValue : MathF.Abs(knobOnX - knobOffX) * Time.UnscaledDeltaTime / SlideSeconds;
         var x = MathF.Abs(target - p.X) <= step ? target : p.X + (MathF.Sign(target - p.X) * step);
         if (x != p.X)
         {

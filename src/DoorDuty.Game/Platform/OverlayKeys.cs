@@ -1,3 +1,4 @@
+using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 
 namespace DoorDuty.Game.Platform;
@@ -17,15 +18,16 @@ public static class OverlayKeys
     }
 
     /// <summary>Answers this frame's keys to what covers the game; returns whether something covers it.</summary>
-    public static bool Answer(IPlatformServices platform, InputState input)
+    public static bool Answer(Runtime runtime, IPlatformServices platform, InputState input)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(platform);
         ArgumentNullException.ThrowIfNull(input);
         if (platform.Screen.Current is { } ad)
         {
             if (ad.CanClose && input.WasPressed(Key.Escape))
             {
-                ad.Close();
+                HostAnswers.CloseAd(runtime, platform);
             }
 
             return true;
@@ -35,7 +37,7 @@ public static class OverlayKeys
         {
             if (input.WasPressed(Key.Escape) || input.WasPressed(Key.Enter))
             {
-                sheet.Dismiss();
+                HostAnswers.DismissSheet(runtime, platform);
             }
 
             return true;

@@ -182,8 +182,10 @@ public sealed partial class RayCastHandler
             Random.Range(1, 10).ToString(CultureInfo.InvariantCulture);
         ToolEffects.SetText(display, reading);
 
-        // A fever reads red, a normal temperature green.
-        ToolEffects.SetColor(display, inspected.bodyTemp >= AI_Info.FeverFrom ? FeverColour : NormalTemperatureColour);
+        // A fever reads red, a normal temperature green; the words say it too, for eyes that cannot tell the two apart.
+        var fever = inspected.bodyTemp >= AI_Info.FeverFrom;
+        ToolEffects.SetColor(display, fever ? FeverColour : NormalTemperatureColour);
+        Context?.ShowNotice(Texts.Format(fever ? "thermometer.fever" : "thermometer.normal", reading), SweepResultSeconds);
     }
 
     /// <summary>Sprays water; the strike reaction follows a second after the spray starts.</summary>

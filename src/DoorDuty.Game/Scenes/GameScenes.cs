@@ -62,5 +62,8 @@ public static class GameScenes
         runtime.Scenes.Register(ActionScene.ActionKeys.ActionRangeScene, ActionRange.ActionRangeSceneBuilder.Build);
     }
 
+    /// <summary>The game's icons, for a host that draws them with no game running (the packages' app icons).</summary>
+    public static Engine.UI.IconBook Icons() => GameIcons.Build();
+
     private static void BuildMainMenu(Scene scene) => MainMenu.MainMenuSceneBuilder.Build(scene);
 }

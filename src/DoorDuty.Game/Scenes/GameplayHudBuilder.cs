@@ -138,7 +138,8 @@ public static class GameplayHudBuilder
     private static GameObject BuildRuleRow(GameObject list, int index)
     {
         var row = Element(list, "Rule_" + index, TopLeft, Vector2.Zero, new Vector2(RowWidth, RowHeight));
-        Backdrop(row, "Background", index == 0 ? Gold.WithAlpha(0.18f) : RowBackground, radius: 14f);
+        // The count's row is a deep gold, dark enough for its orange figures over the brightest wall.
+        Backdrop(row, "Background", index == 0 ? new Color(0.22f, 0.18f, 0.07f, 0.9f) : RowBackground, radius: 14f);
         var icon = Image(row, "Icon", MiddleLeft, new Vector2(10f, 0f), new Vector2(44f, 44f), Color.White, RuleIcons[index], pivot: MiddleLeft);
         var overlayIcon = index == 1 ? IconNames.RuleWoman : IconNames.No;
         var overlay = Image(icon.GameObject, "Overlay", Center, Vector2.Zero, new Vector2(44f, 44f), index == 1 ? Color.White : Reject, overlayIcon);

@@ -46,7 +46,7 @@ public static class GameplayPanelsBuilder
         var size = new Vector2(520f, 110f);
         hud.resumeButton = KeyButton(card, "ResumeButton", TopCenter, new Vector2(0f, 170f), size, Texts.Get("pause.resume"), Key.Escape, Accept);
         hud.pauseRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 300f), size, Texts.Get("common.restart"), Key.R, Neutral);
-        hud.pauseSettingsButton = KeyButton(card, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("menu.settings"), Key.S, Neutral);
+        hud.pauseSettingsButton = KeyButton(card, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("pause.settings"), Key.S, Neutral);
         hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 560f), size, Texts.Get("common.home"), Key.H, Neutral);
         hud.pauseSettings = PauseSettings(screen, card, hud.pauseSettingsButton);
     }
@@ -78,8 +78,8 @@ public static class GameplayPanelsBuilder
         var card = Card(canvas, "LevelWinPanel", new Vector2(WidestCardWidth, 830f), Texts.Get("win.title"), Gold, out var screen, Celebrate);
         hud.levelWinPanel = screen;
         hud.dailyWadges_Reward_Text = PayoutLine(card, "DailyWadges", 170f, Texts.Get("win.dailyWages"), Gold);
-        hud.goodJudjment_Reward_Text = PayoutLine(card, "GoodJudjment", 280f, Texts.Get("win.goodJudgements"), Accept);
-        hud.penalties_Reward_Text = PayoutLine(card, "Penalties", 390f, Texts.Get("win.penalties"), Reject);
+        hud.goodJudjment_Reward_Text = PayoutLine(card, "GoodJudjment", 280f, Texts.Get("win.goodJudgements"), AcceptText);
+        hud.penalties_Reward_Text = PayoutLine(card, "Penalties", 390f, Texts.Get("win.penalties"), RejectText);
 
         var buttons = Element(card, "CompleteButtonsPanel", TopCenter, new Vector2(0f, 520f), new Vector2(920f, 320f));
         hud.completeButtonsPanel = buttons;
@@ -105,7 +105,7 @@ public static class GameplayPanelsBuilder
     {
         var row = Image(card, name + "Row", TopCenter, new Vector2(0f, y), new Vector2(880f, 92f), RowBackground, radius: 18f).GameObject;
         Image(row, "Coin", MiddleLeft, new Vector2(22f, 0f), new Vector2(56f, 56f), accent, IconNames.Coin, pivot: MiddleLeft);
-        Label(row, "Caption", MiddleLeft, new Vector2(100f, 0f), new Vector2(400f, 92f), caption, 42f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
+        Label(row, "Caption", MiddleLeft, new Vector2(100f, 0f), new Vector2(370f, 92f), caption, 42f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
         return Label(row, name + "_Reward_Text", MiddleLeft, new Vector2(480f, 0f), new Vector2(380f, 92f), PayoutZero, 44f, TextAlignment.MiddleLeft, true, accent, MiddleLeft);
     }
 
@@ -129,7 +129,7 @@ public static class GameplayPanelsBuilder
 
     private static void BuildFail(GameObject canvas, GameplayHud hud)
     {
-        var card = Card(canvas, "LevelFailPanel", new Vector2(720f, 560f), Texts.Get("fail.title"), Reject, out var screen);
+        var card = Card(canvas, "LevelFailPanel", new Vector2(720f, 560f), Texts.Get("fail.title"), RejectText, out var screen);
         hud.levelFailPanel = screen;
         Label(card, "Subtitle", TopCenter, new Vector2(0f, 140f), new Vector2(640f, 60f), Texts.Get("fail.subtitle"), 32f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f));
         var size = new Vector2(520f, 110f);

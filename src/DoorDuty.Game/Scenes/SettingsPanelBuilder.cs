@@ -23,8 +23,8 @@ public static class SettingsPanelBuilder
     /// <summary>The pages' names (the objects' names, whatever the language), in tab order; tab N answers to F(N+1).</summary>
     public static readonly string[] PageNames = ["GENERAL", "DISPLAY", "ACCESS", "CREDITS"];
 
-    // The tabs' captions, in the order of the pages.
-    private static readonly string[] PageTitles = ["settings.tabGeneral", "settings.tabDisplay", "settings.tabAccess", "settings.tabCredits"];
+    // The tabs' words, page by page.
+    private static readonly string[] PageTexts = ["settings.tab.general", "settings.tab.display", "settings.tab.access", "settings.tab.credits"];
 
     private static readonly Key[] TabKeys = [Key.F1, Key.F2, Key.F3, Key.F4, Key.F5, Key.F6];
 
@@ -53,7 +53,7 @@ public static class SettingsPanelBuilder
         for (var i = 0; i < PageNames.Length; i++)
         {
             var page = i;
-            var tab = KeyButton(window, "Tab_" + PageNames[i], TopLeft, new Vector2(margin + (i * (tabWidth + gap)), 122f), new Vector2(tabWidth, 76f), Texts.Get(PageTitles[i]), TabKeys[i], Neutral, () => panel.ShowPage(page), fontSize: 32f);
+            var tab = KeyButton(window, "Tab_" + PageNames[i], TopLeft, new Vector2(margin + (i * (tabWidth + gap)), 122f), new Vector2(tabWidth, 76f), Texts.Get(PageTexts[i]), TabKeys[i], Neutral, () => panel.ShowPage(page), fontSize: 32f);
             tabs[i] = tab.GetComponent<Image>();
             pages[i] = Element(window, "Page_" + PageNames[i], TopLeft, Vector2.Zero, WindowSize, TopLeft);
         }
@@ -123,15 +123,15 @@ public static class SettingsPanelBuilder
     {
         var credits = Label(page, "CreditsText", TopLeft, new Vector2(70f, PageTop + 10f), new Vector2(WindowSize.X - 140f, 540f), string.Empty,
             30f, TextAlignment.UpperLeft, false, Color.White.WithAlpha(0.9f), TopLeft);
-        FollowLanguage.Keep(credits, () => Texts.Format("settings.creditsPage", version));
+        FollowLanguage.Keep(credits, () => Texts.Format("settings.credits", version));
     }
 
     // A caption and a button that shows the choice and steps to the next one when pressed.
     private static Text ChoiceRow(GameObject parent, string name, Vector2 position, string caption, Key key, Action next)
     {
         var row = Element(parent, name, TopLeft, position, new Vector2(600f, 80f), TopLeft);
-        Label(row, "Caption", MiddleLeft, Vector2.Zero, new Vector2(270f, 70f), caption, 36f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
-        var button = KeyButton(row, "Choice", MiddleLeft, new Vector2(280f, 0f), new Vector2(320f, 76f), string.Empty, key, ActionBlue, next, fontSize: 34f, pivot: MiddleLeft);
+        Label(row, "Caption", MiddleLeft, Vector2.Zero, new Vector2(240f, 70f), caption, 34f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
+        var button = KeyButton(row, "Choice", MiddleLeft, new Vector2(250f, 0f), new Vector2(350f, 76f), string.Empty, key, ActionBlue, next, fontSize: 32f, pivot: MiddleLeft);
         return button.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!;
     }
 

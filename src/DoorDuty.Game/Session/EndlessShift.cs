@@ -255,7 +255,11 @@ public sealed partial class EndlessShift : Behaviour
         Place = EndlessBest.Record(Settings, score, Runtime.Clock.LocalNow);
         CoinsPaid = score * GamePlayManager.GoodJudgementPay;
         gm?.UpdateCoinsText(CoinsPaid);
+        CareerRecord.Earned(Settings, CoinSource.Wages, CoinsPaid);
+        CareerRecord.EndlessScore(Settings, score);
+        gm?.CountPlayed();
         Recorded = true;
+        ReplayMarks.Note(Runtime, ReplayMarks.EndlessEnd, Place, score);
         Log.Info("Endless shift ended: score " + score + " after " + (_level?.peopleChecked ?? 0) + " visitors, +" + CoinsPaid + " coins" +
             (Place > 0 ? ", place " + Place + " of the best five." : "."));
         StartCoroutine(ShowEnd());

@@ -28,6 +28,8 @@ public sealed partial class GamePlayManager
             levelInfo is null ? 0 : levelInfo.penalties * PenaltyCost);
         gameWin = true;
         gameFail = false;
+        ReplayMarks.Note(Runtime, ReplayMarks.LevelEnd, currentLevel, 1);
+        CountPlayed();
         ChangeTimeScale(1f);
         coinsCountStart = false;
         gameplayPanel?.SetActive(false);
@@ -81,6 +83,13 @@ public sealed partial class GamePlayManager
         }
 
         gameFail = true;
+        if (!IsEndless)
+        {
+            ReplayMarks.Note(Runtime, ReplayMarks.LevelEnd, currentLevel, 0);
+        }
+
+        CountPlayed();
+
         ChangeTimeScale(1f);
         gameplayPanel?.SetActive(false);
         yield return new WaitForSeconds(sec);

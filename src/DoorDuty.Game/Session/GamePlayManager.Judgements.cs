@@ -13,7 +13,7 @@ public sealed partial class GamePlayManager
     private const float CorrectNoticeSeconds = 1.6f;
     private static readonly string GoodPreview = "+" + GoodJudgementPay;
     private static readonly string PenaltyPreview = "\u2212" + PenaltyCost;
-    private static readonly Engine.Rendering.Color CorrectTone = new(0.12f, 0.6f, 0.3f, 0.92f);
+    private static readonly Engine.Rendering.Color CorrectTone = new(0.08f, 0.45f, 0.2f, 0.95f);
     private static readonly Engine.Rendering.Color GoodColour = new(0.35f, 0.95f, 0.45f);
     private static readonly Engine.Rendering.Color PenaltyColour = new(1f, 0.35f, 0.3f);
 
@@ -89,9 +89,25 @@ public sealed partial class GamePlayManager
 
     private Action<Judgement>? _onJudged;
 
+    // When the level being played began, in real seconds; below 0 once its time is counted.
+    private double _playedFrom = -1;
+
+    /// <summary>Adds the level's time so far to the time played, once: at its end, or when the scene goes.</summary>
+    internal void CountPlayed()
+    {
+        if (_playedFrom < 0)
+        {
+            return;
+        }
+
+        CareerRecord.Played(Settings, Time.RealtimeSinceStartupAsDouble - _playedFrom);
+        _playedFrom = -1;
+    }
+
     /// <inheritdoc />
     protected override void OnDisable()
     {
+        CountPlayed();
         if (_onJudged is not null)
         {
             GameEvents.Of(Runtime).Judged -= _onJudged;
@@ -123,6 +139,11 @@ public sealed partial class GamePlayManager
         }
 
         level.Count(judgement);
+        CareerRecord.Wrong(Settings, judgement);
+        ReplayMarks.Note(Runtime, ReplayMarks.Judgement, currentLevel, judgement.Penalty ? 0 : 1);
+        Log.Info("Judgement: " + (judgement.Visitor is { IsAlive: true } v ? v.GameObject.Name : "a visitor") +
+            (judgement.TimedOut ? " walked off" : judgement.Go ? " let in" : " turned away") + (judgement.Penalty ? ", wrong" : ", right") +
+            "; " + level.goodJudjment + " good, " + level.penalties + " penalties.");
         ShowProgress(level, judgement);
         if (level.TutorialEndsNow)
         {

@@ -122,6 +122,8 @@ public sealed partial class GamePlayManager
         }
 
         levelInfo = loaded;
+        _playedFrom = Time.RealtimeSinceStartupAsDouble;
+        ReplayMarks.Note(Runtime, IsEndless ? ReplayMarks.EndlessStart : ReplayMarks.LevelStart, currentLevel);
         if (shiftReport is not null)
         {
             shiftReport.level = loaded;

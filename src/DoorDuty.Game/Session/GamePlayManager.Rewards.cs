@@ -102,6 +102,7 @@ public sealed partial class GamePlayManager
             if (freeCoins_Reward)
             {
                 PayCoins(StaticVariables.CoinsForReward, null);
+                CareerRecord.Earned(Settings, CoinSource.Free, StaticVariables.CoinsForReward);
                 SendRewardEvent("FreeCoins_Reward_Granted_MyEvent");
             }
 
@@ -114,6 +115,7 @@ public sealed partial class GamePlayManager
             if (winCoins_2x_Reward && levelInfo is not null)
             {
                 PayCoins(levelInfo.levelReward, dailyWadges_Reward_Text?.GameObject);
+                CareerRecord.Earned(Settings, CoinSource.Doubled, levelInfo.levelReward);
                 levelInfo.levelReward = (int)Math.Min(2L * levelInfo.levelReward, int.MaxValue);
                 if (dailyWadges_Reward_Text is not null)
                 {
@@ -170,6 +172,7 @@ public sealed partial class GamePlayManager
 
         yield return sec > 0f ? new WaitForSeconds(sec) : _noWait;
         UpdateCoinsText(wages);
+        CareerRecord.Earned(Settings, CoinSource.Wages, wages);
         completeButtonsPanel?.SetActive(true);
         GameAdBridge.Of(Runtime)?.RateUSINAPP();
     }

@@ -90,6 +90,7 @@ public sealed class ShiftReport : Behaviour
 
         if (LevelBest.Keep(Settings, number, RightCount, _rows.Count))
         {
+            ReplayMarks.Note(Runtime, ReplayMarks.LevelBest, number, RightCount);
             Log.Info("Level " + number + ": new best shift, " + RightCount + " of " + _rows.Count + " judged right.");
         }
     }

@@ -100,9 +100,12 @@ public static class PlayerOptions
         return choices[(i + 1) % choices.Length];
     }
 
-    /// <summary>How a size reads on a button: "1280 × 720", or "Desktop" for the screen's own.</summary>
-    public static string SizeWords(string size) => size == DesktopSize ? Texts.Get("settings.desktopSize") : size.Replace("x", " × ", StringComparison.Ordinal);
+    /// <summary>How a size reads on a button: "1280×720" (one word, so it never breaks over two lines), or "Desktop" for the screen's own.</summary>
+    public static string SizeWords(string size) => size == DesktopSize ? Texts.Get("settings.desktopSize") : size.Replace("x", "×", StringComparison.Ordinal);
 
     /// <summary>How a frame cap reads on a button.</summary>
-    public static string CapWords(int cap) => cap == 0 ? Texts.Get("settings.unlimited") : cap.ToString(CultureInfo.InvariantCulture) + " fps";
+    public static string CapWords(int cap) => cap == 0 ? Texts.Get("settings.unlimited") : Texts.Format("settings.fps", Texts.Number(cap));
+
+    /// <summary>How a text size reads on a button.</summary>
+    public static string PercentWords(int percent) => Texts.Format("settings.percent", Texts.Number(percent));
 }

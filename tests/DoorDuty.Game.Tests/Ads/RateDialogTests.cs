@@ -84,6 +84,41 @@ public sealed class RateDialogTests
         Assert.Equal(1, world.Runtime.Settings.GetInt(AdConstants.RateKey, 1));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_one_rating_dialog_stands_at_a_time_the_other_waits_for_it_to_close(bool starsFirst)
+    {
+        using var world = new PlatformWorld(new PlatformProfile { AdsCloseThemselves = false, AppOpenAds = false });
+        var store = world.Platform.StoreReviewService;
+        if (starsFirst)
+        {
+            DialogInMenu(world);
+            world.Runtime.FindObjectOfType<InappReviewManager>()!.showRateMenu();
+            world.Runner.RunFrames(120);
+            Assert.Null(store.ShownSheet);
+
+            Tap(world, Key.Escape);
+            world.Runner.RunFrames(120);
+            Assert.Null(NativeAndroidRateDialogListener.OpenIn(world.Runtime));
+            Assert.NotNull(store.ShownSheet);
+            return;
+        }
+
+        world.PassConsent();
+        world.Runner.RunUntil(() => world.ActiveScene == StaticVariables.MainMenuScene, 1200, "the main menu");
+        world.Runtime.FindObjectOfType<InappReviewManager>()!.showRateMenu();
+        world.Runner.RunUntil(() => store.ShownSheet is not null, 600, "the store's review sheet");
+        PluginCallbacksTest.instance!.promptReviewDialog();
+        world.Runner.RunFrames(120);
+        Assert.Null(NativeAndroidRateDialogListener.OpenIn(world.Runtime));
+
+        store.ShownSheet!.Dismiss();
+        world.Runner.RunFrames(5);
+        Assert.NotNull(NativeAndroidRateDialogListener.OpenIn(world.Runtime));
+        Assert.Null(store.ShownSheet);
+    }
+
     [Fact]
     public void Keys_the_dialog_does_not_use_do_not_reach_the_menu_behind_it()
     {

@@ -374,6 +374,62 @@ public sealed class MainMenuTests
         Assert.Equal("https://example.com/door-duty-games", world.Runtime.Application.LastOpenedUrl);
     }
 
+    [Theory]
+    [InlineData(LinkOpener.Works, "")]
+    [InlineData(LinkOpener.Missing, "No browser could open https://example.com/door-duty-games")]
+    [InlineData(LinkOpener.GivesUpLater, "No browser could open https://example.com/door-duty-games")]
+    public void A_link_that_cannot_open_or_starts_and_then_fails_shows_its_address_in_the_menu(LinkOpener how, string told)
+    {
+        using var world = new MenuWorld();
+        var opener = new FakeOpener(how);
+        world.Runtime.Application.UrlOpener = opener;
+        world.Settings.SetString(DesktopSettings.MoreAppsAddress, "https://example.com/door-duty-games");
+
+        world.Menu.MoreAppsBtn();
+        world.Runner.RunFrames(1);
+        Assert.Equal(how == LinkOpener.GivesUpLater ? string.Empty : told, world.Menu.notice!.Current);
+
+        // The opener gives up a moment later: the menu hears of it on its next frame, and only once.
+        opener.Done = true;
+        world.Runner.RunFrames(1);
+        Assert.Equal(told, world.Menu.notice.Current);
+        Assert.Equal(how == LinkOpener.GivesUpLater ? 1 : 0, world.Runtime.Log.Count("Could not open https://example.com/door-duty-games: the opener gave up"));
+        world.Runner.RunFrames(5);
+        Assert.Equal(how == LinkOpener.GivesUpLater ? 1 : 0, world.Runtime.Log.Count("Could not open https://example.com/door-duty-games: the opener gave up"));
+    }
+
+    public enum LinkOpener
+    {
+        Works,
+        Missing,
+        GivesUpLater,
+    }
+
+    private sealed class FakeOpener(LinkOpener how) : IUrlOpener
+    {
+        private Uri? _started;
+
+        public bool Done { get; set; }
+
+        public void Open(Uri address)
+        {
+            if (how == LinkOpener.Missing)
+            {
+                throw new InvalidOperationException("'xdg-open' is not installed");
+            }
+
+            _started = address;
+        }
+
+        public bool TryTakeLateFailure(out Uri? address, out string? reason)
+        {
+            address = how == LinkOpener.GivesUpLater && Done ? _started : null;
+            reason = "the opener gave up";
+            _started = address is null ? _started : null;
+            return address is not null;
+        }
+    }
+
     [Fact]
     public void Exit_asks_first_and_quits_on_confirmation()
     {

@@ -37,7 +37,7 @@ public sealed class ToolReadoutTests
     [InlineData(99, false)]
     [InlineData(100, true)]
     [InlineData(102, true)]
-    public void The_thermometer_reads_a_fever_in_red_and_a_normal_temperature_in_green(int temperature, bool fever)
+    public void The_thermometer_reads_a_fever_in_red_and_a_normal_temperature_in_green_and_says_which(int temperature, bool fever)
     {
         using var post = new GuardPost();
         post.WaitForVisitorOnSpot();
@@ -49,6 +49,10 @@ public sealed class ToolReadoutTests
         var reading = post.Player.pickupObjects[ToolCatalog.Thermometer]!.Transform.GetChild(1).GetChild(1).GetChild(0).GameObject.GetComponent<WorldLabel>()!;
         Assert.StartsWith(temperature + ".", reading.Text);
         Assert.Equal(fever, reading.Color.R > reading.Color.G);
+
+        // Not by colour alone: the notice says it in words.
+        Assert.EndsWith(fever ? "— fever" : "— normal", post.Manager.notice!.Current);
+        Assert.Contains(reading.Text, post.Manager.notice.Current, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace DoorDuty.Game.Tests.Shared;
 
 public sealed class RoomDependencyTests
@@ -93,6 +95,121 @@ public sealed class RoomDependencyTests
         }
 
         Assert.Empty(offenders);
+    }
+
+    // The same rule read from the compiled bot, which no using, alias or qualified name can hide from: every type and
+    // member its code touches (fields, signatures, locals, each call, field and type its instructions name) is the
+    // system's, the kernel's, the outside services', the bot's own, or the engine's outside its scene objects.
+    [Fact]
+    public void The_compiled_bot_touches_no_scene_object_and_no_other_room()
+    {
+        var game = typeof(DoorDuty.Game.Shared.GameEvents).Assembly;
+        var engine = typeof(DoorDuty.Engine.Runtime).Assembly;
+        string[] gameAllowed = ["DoorDuty.Game.Shared", "DoorDuty.Game.Platform", "DoorDuty.Game.Autoplay"];
+        string[] engineBarred = ["DoorDuty.Engine.UI", "DoorDuty.Engine.Physics", "DoorDuty.Engine.Physics2D", "DoorDuty.Engine.Rendering", "DoorDuty.Engine.Animation", "DoorDuty.Engine.Helpers"];
+        bool Barred(Type t)
+        {
+            t = t.IsArray || t.IsByRef || t.IsPointer ? t.GetElementType()! : t;
+            if (t.IsGenericType && !t.IsGenericTypeDefinition && t.GetGenericArguments().Any(Barred))
+            {
+                return true;
+            }
+
+            var ns = t.Namespace ?? string.Empty;
+            if (t.Assembly == game)
+            {
+                // The compiler's own helpers (string switches, spans of constants) belong to no room.
+                return ns.Length > 0 && !gameAllowed.Any(a => ns == a || ns.StartsWith(a + ".", StringComparison.Ordinal));
+            }
+
+            return t.Assembly == engine && (engineBarred.Any(b => ns == b || ns.StartsWith(b + ".", StringComparison.Ordinal))
+                || typeof(DoorDuty.Engine.Component).IsAssignableFrom(t) || t == typeof(DoorDuty.Engine.GameObject)
+                || t == typeof(DoorDuty.Engine.Scene) || t == typeof(DoorDuty.Engine.SceneManager) || t == typeof(DoorDuty.Engine.ServiceRegistry));
+        }
+
+        bool BarredMember(MemberInfo m) =>
+            (m.DeclaringType is { } owner && Barred(owner))
+            || (m is MethodBase call && call.DeclaringType == typeof(DoorDuty.Engine.Runtime) && (call.Name.StartsWith("Find", StringComparison.Ordinal) || call.Name is "AllObjects" or "get_Services" or "get_Scenes" or "get_Physics"))
+            || (m is MethodInfo generic && generic.IsGenericMethod && generic.GetGenericArguments().Any(Barred));
+
+        var offenders = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var type in game.GetTypes().Where(t => t.Namespace == "DoorDuty.Game.Autoplay"))
+        {
+            const BindingFlags All = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+            foreach (var field in type.GetFields(All).Where(f => Barred(f.FieldType)))
+            {
+                offenders.Add($"{type.Name}.{field.Name}: {field.FieldType.Name}");
+            }
+
+            foreach (var method in type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)))
+            {
+                var body = method.GetMethodBody();
+                var signature = method.GetParameters().Select(p => p.ParameterType)
+                    .Concat(method is MethodInfo mi ? [mi.ReturnType] : [])
+                    .Concat(body?.LocalVariables.Select(l => l.LocalType) ?? []);
+                foreach (var t in signature.Where(Barred))
+                {
+                    offenders.Add($"{type.Name}.{method.Name}: {t.Name}");
+                }
+
+                foreach (var member in Referenced(method, body).Where(BarredMember))
+                {
+                    offenders.Add($"{type.Name}.{method.Name} -> {member.DeclaringType?.Name}.{member.Name}");
+                }
+            }
+        }
+
+        Assert.Empty(offenders);
+    }
+
+    // The members and types a method's instructions name.
+    private static IEnumerable<MemberInfo> Referenced(MethodBase method, MethodBody? body)
+    {
+        var il = body?.GetILAsByteArray();
+        if (il is null)
+        {
+            yield break;
+        }
+
+        var oneByte = new Dictionary<short, System.Reflection.Emit.OpCode>();
+        foreach (var f in typeof(System.Reflection.Emit.OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            var op = (System.Reflection.Emit.OpCode)f.GetValue(null)!;
+            oneByte[op.Value] = op;
+        }
+
+        var typeArgs = method.DeclaringType?.IsGenericType == true ? method.DeclaringType.GetGenericArguments() : null;
+        var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (var at = 0; at < il.Length;)
+        {
+            short code = il[at++];
+            if (code == 0xFE)
+            {
+                code = unchecked((short)(0xFE00 | il[at++]));
+            }
+
+            var op = oneByte[code];
+            var size = op.OperandType switch
+            {
+                System.Reflection.Emit.OperandType.InlineNone => 0,
+                System.Reflection.Emit.OperandType.ShortInlineBrTarget or System.Reflection.Emit.OperandType.ShortInlineI or System.Reflection.Emit.OperandType.ShortInlineVar => 1,
+                System.Reflection.Emit.OperandType.InlineVar => 2,
+                System.Reflection.Emit.OperandType.InlineI8 or System.Reflection.Emit.OperandType.InlineR => 8,
+                System.Reflection.Emit.OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(il, at)),
+                _ => 4,
+            };
+            if (op.OperandType is System.Reflection.Emit.OperandType.InlineMethod or System.Reflection.Emit.OperandType.InlineField
+                or System.Reflection.Emit.OperandType.InlineType or System.Reflection.Emit.OperandType.InlineTok)
+            {
+                var member = method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArgs, methodArgs);
+                if (member is not null)
+                {
+                    yield return member;
+                }
+            }
+
+            at += size;
+        }
     }
 
     // What a tool is and does is said in the tool table, how it looks and sounds in the look table; a switch over the

@@ -39,7 +39,7 @@ internal static class GrandHallBank
         ShopPosition: new Vector3(-2.6f, 0f, 1.6f),
         ShopYaw: 90f,
         ShopBody: Color.FromHex("#2F5D50"),
-        ShopSign: Color.FromHex("#1F8A70"),
+        ShopSign: Color.FromHex("#17705A"),
         Entrance: new Vector3(0f, 0f, -8.6f),
         IntoBank: [BankSite.Spot, V(1.5f, 0, -0.5f), V(1.8f, 0, 1.15f), V(1.75f, 0, 3.1f), V(1.45f, 0, 4.2f), V(1.45f, 0, 6.5f)],
         OutOfBank: [BankSite.Spot, V(-1.3f, 0, -0.9f), V(-1.6f, 0, -5.2f), V(-1.2f, 0, -7.4f), V(-1.2f, 0, -9.5f)]);

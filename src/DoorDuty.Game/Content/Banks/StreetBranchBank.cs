@@ -34,7 +34,7 @@ internal static class StreetBranchBank
         ShopPosition: new Vector3(-1.9f, 0f, 2.3f),
         ShopYaw: 0f,
         ShopBody: Color.FromHex("#F4A259"),
-        ShopSign: Color.FromHex("#D1495B"),
+        ShopSign: Color.FromHex("#B8364A"),
         Entrance: new Vector3(0f, 0f, -10.5f),
         IntoBank: [BankSite.Spot, V(1.5f, 0, -0.5f), V(1.8f, 0, 1.15f), V(1.85f, 0, 2.8f), V(3.2f, 0, 2.95f), V(5.5f, 0, 2.95f)],
         OutOfBank: [BankSite.Spot, V(-1.2f, 0, -0.9f), V(-1.7f, 0, -6f), V(-1.7f, 0, -14f)]);

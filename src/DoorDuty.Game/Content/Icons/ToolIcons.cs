@@ -62,6 +62,9 @@ internal static class ToolIcons
         {
             g.Line(0.34f, 0.76f, 0.46f, 0.86f, 0.06f, mark);
             g.Line(0.46f, 0.86f, 0.68f, 0.66f, 0.06f, mark);
+
+            // The two strokes meet with square ends; a round joint fills the notch that showed at large sizes.
+            g.Circle(0.46f, 0.86f, 0.03f, mark);
         }
         else
         {

@@ -22,7 +22,7 @@ public static class ToolModels
     private static readonly Color Wood = Color.FromBytes(150, 100, 55);
     private static readonly Color Screen = Color.FromBytes(40, 200, 120);
     private static readonly Color Plastic = Color.FromBytes(235, 235, 240);
-    private static readonly Color AcceptGreen = Color.FromBytes(40, 170, 70);
+    private static readonly Color AcceptGreen = Color.FromBytes(30, 130, 60);
     private static readonly Color RejectRed = Color.FromBytes(200, 40, 40);
     private static readonly Color WaterBlue = Color.FromBytes(60, 140, 230);
     private static readonly Color GloveRed = Color.FromBytes(210, 30, 30);

@@ -57,6 +57,7 @@ public static class MainMenuPanels
 
         // Beside PLAY, which starts from the mode choice as it always has: the way back to the first level not yet won.
         var carryOn = Button(panel, "Continue_Button", TopLeft, new Vector2(60f + MenuButtonSize.X + 24f, 310f), new Vector2(400f, 120f), Texts.Get("menu.continue"), Key.C, ActionBlue, menu.Do(m => m.ContinuePlay()), fontSize: 44f);
+        MainMenuCareerPanel.BuildEntry(panel, menu);
         panel.AddComponent<ContinueEntry>(c =>
         {
             c.button = carryOn.GameObject;

@@ -39,6 +39,7 @@ public static class MainMenuSceneBuilder
         MainMenuSettingsPanel.Build(canvas, refs, menu);
         MainMenuLevelPanel.Build(canvas, refs, menu);
         MainMenuEndlessPanel.Build(canvas, manager, menu);
+        MainMenuCareerPanel.Build(canvas, manager, menu);
         BuildNotice(scene, refs);
         CaptionsBuilder.Build(scene);
         BuildFadeIn(scene);

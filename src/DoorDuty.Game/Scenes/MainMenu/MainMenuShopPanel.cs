@@ -114,7 +114,12 @@ public static class MainMenuShopPanel
     {
         var box = Element(window, name, BottomLeft, position, new Vector2(500f, 110f), BottomLeft);
         var button = KeyButton(box, "Watch_Button", TopLeft, Vector2.Zero, new Vector2(500f, 110f), caption, key, UiFactory.Offer, onClick, icon, 36f, TopLeft);
+
+        // The caption keeps to the upper part of the face, so larger text never runs into the line under it.
+        var words = button.Transform.Find("Caption")!.GetComponent<RectTransform>()!;
+        words.AnchoredPosition = new Vector2(words.AnchoredPosition.X, -16f);
+        words.SizeDelta = new Vector2(words.SizeDelta.X, 58f);
         Label(button.GameObject, "Watch", BottomLeft, new Vector2(110f, -8f), new Vector2(300f, 34f), Texts.Get("shop.watchAd"), 28f, TextAlignment.MiddleLeft, false, Color.White.WithAlpha(0.8f), BottomLeft);
-        return button.GameObject.Transform.Find("Caption")?.GetComponent<Text>() ?? button.GetComponentInChildren<Text>(true)!;
+        return words.GetComponent<Text>()!;
     }
 }

@@ -149,7 +149,7 @@ public static class MenuWidgets
         toggle.OnValueChanged.AddListener(onChanged);
         var knob = Image(box, "Knob", MiddleLeft, new Vector2(6f, 0f), new Vector2(knobSize, knobSize), Color.White, radius: knobSize * 0.5f, pivot: MiddleLeft);
         var word = Label(row, "State", MiddleLeft, new Vector2(trackWidth + 14f, 0f), new Vector2(80f, 60f), Texts.Get("common.off"), 30f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
-        Label(row, "Caption", MiddleLeft, new Vector2(trackWidth + 100f, 0f), new Vector2(540f, 70f), caption, 36f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
+        Label(row, "Caption", MiddleLeft, new Vector2(trackWidth + 116f, 0f), new Vector2(524f, 70f), caption, 36f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
         row.AddComponent<SwitchLook>(l =>
         {
             l.toggle = toggle;
