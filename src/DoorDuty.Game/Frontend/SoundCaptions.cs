@@ -43,9 +43,6 @@ public sealed class SoundCaptions : Behaviour
         _ => null,
     };
 
-    private static string[] TickWords() =>
-        TickWordsOf.GetOrAdd(Texts.Language, _ => [.. Enumerable.Range(0, 11).Select(s => Texts.Format("caption.tick", s))]);
-
     /// <inheritdoc />
     protected override void Awake()
     {

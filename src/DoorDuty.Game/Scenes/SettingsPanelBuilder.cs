@@ -94,10 +94,6 @@ public static class SettingsPanelBuilder
         panel.fxVolumeSlider = SliderRow(page, "EffectsVolume", new Vector2(660f, PageTop + 160f), Texts.Get("settings.effectsVolume"), b.EffectsVolume, Key.Digit3, Key.Digit4);
         panel.mouseSensitivitySlider = SliderRow(page, "MouseSensitivity", new Vector2(660f, PageTop + 300f), Texts.Get("settings.mouseSpeed"), v => b.MouseSpeed(DesktopSettings.SliderToSensitivity(v)), Key.Digit5, Key.Digit6);
         panel.invertLookToggle = ToggleRow(page, "InvertLook", new Vector2(660f, PageTop + 420f), Texts.Get("settings.invertLook"), b.InvertLook, Key.I);
-
-        // Each language is named in itself, so a player lost in another language still finds their own.
-        var language = ChoiceRow(page, "Language", new Vector2(70f, PageTop + 430f), Texts.Get("settings.language"), Key.L, () => panel.NextLanguage());
-        FollowLanguage.Keep(language, () => Texts.Book.Current.NativeName);
     }
 
     private static void Display(GameObject page, SettingsPanel panel, SettingsBindings b)
@@ -116,6 +112,10 @@ public static class SettingsPanelBuilder
         panel.textSizeText = ChoiceRow(page, "TextSize", new Vector2(70f, PageTop + 20f), Texts.Get("settings.textSize"), Key.T, panel.NextTextSize);
         panel.reduceMotionToggle = ToggleRow(page, "ReduceMotion", new Vector2(70f, PageTop + 140f), Texts.Get("settings.reduceMotion"), panel.SetReduceMotion, Key.M);
         panel.captionsToggle = ToggleRow(page, "Captions", new Vector2(70f, PageTop + 260f), Texts.Get("settings.captions"), panel.SetCaptions, Key.C);
+
+        // Each language is named in itself, so a player lost in another language still finds their own.
+        var language = ChoiceRow(page, "Language", new Vector2(RightColumn, PageTop + 20f), Texts.Get("settings.language"), Key.L, () => panel.NextLanguage());
+        FollowLanguage.Keep(language, () => Texts.Book.Current.NativeName);
         Note(page, "AccessNote", PageTop + 400f, Texts.Get("settings.accessNote"));
     }
 
