@@ -23,6 +23,7 @@ public static class AutoplayBench
     public static void Run(Figures figures)
     {
         WaitingLine(figures);
+        PadLine(figures);
         WinScreen(figures);
         EndlessDesk(figures);
         TwentyLevels(figures);
@@ -261,6 +262,23 @@ public static class AutoplayBench
         // Twenty seconds for the line to fill and settle, then the steady state.
         var (_, alloc) = FrameMeter.Measure(runtime, warmupFrames: 1200, frames: 3000);
         figures.Report("autoplay.alloc_bytes_per_frame", alloc);
+    }
+
+    // The same line watched with the gamepad: the right stick turns the view and the left stick leans, so the pad's
+    // part of the frame (dead zones, the walk, the focus and the badges' device) is in the steady state measured.
+    private static void PadLine(Figures figures)
+    {
+        ResetGameStatics();
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 5 });
+        GameScenes.Register(runtime);
+        runtime.Settings.SetInt(StaticVariables.TutorialComplete, 1);
+        runtime.Settings.SetInt(StaticVariables.SelectedLevel, 9);
+        runtime.Scenes.LoadScene(StaticVariables.GamePlayScene);
+        runtime.Input.PadConnected = true;
+        runtime.Input.PadRightStick = new System.Numerics.Vector2(0.6f, 0f);
+        runtime.Input.PadLeftStick = new System.Numerics.Vector2(0f, 0.1f);
+        var (_, alloc) = FrameMeter.Measure(runtime, warmupFrames: 1200, frames: 3000);
+        figures.Report("autoplay.pad_alloc_bytes_per_frame", alloc);
     }
 
     // Each run starts like a fresh launch: the game's static slots and flags back to their first values.

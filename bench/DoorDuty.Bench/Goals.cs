@@ -22,7 +22,9 @@ public static class Goals
         ("render.gameplay_1080_p99_frame_ms", 25, true),
         ("render.gameplay_1080_alloc_bytes_per_frame", 0, true),
         ("render.antialiasing", 1, false),
+        ("textsize.settings_150_alloc_bytes_per_frame", 0, true),
         ("autoplay.sim_speed_x", 1500, false),
+        ("autoplay.pad_alloc_bytes_per_frame", 0, true),
         ("memory.window_rss_growth_pct", 5, true),
     ];
 

@@ -26,6 +26,7 @@ public static class Program
             ("action", ActionBench.Run, true),
             ("shop", ShopBench.Run, true),
             ("ux", UxBench.Run, true),
+            ("textsize", TextSizeBench.Run, false),
         };
 
         var figures = new Figures();

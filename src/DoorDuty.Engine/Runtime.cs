@@ -251,6 +251,7 @@ public sealed partial class Runtime : IDisposable
                 manual.Advance(TimeSpan.FromSeconds(real));
             }
 
+            Input.Settle();
             RunStarts();
             _fixed.Flush();
             _update.Flush();

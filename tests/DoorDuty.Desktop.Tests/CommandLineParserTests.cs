@@ -118,6 +118,8 @@ public class CommandLineParserTests
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--scene= ", "--scene needs a scene name")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
+    [InlineData("--headless --write-icons icons", "--write-icons draws in a window")]
+    [InlineData("--write-icons", "--write-icons needs a value")]
     [InlineData("--endless --level 3", "--endless and --level each choose what to play")]
     [InlineData("--endless=1", "--endless takes no value")]
     [InlineData("--no-app-open=yes", "--no-app-open takes no value")]

@@ -37,6 +37,7 @@ public static class CommandLineParser
           --endless            play the endless shift straight away (the tutorial counts as done)
           --headless           no window: run as fast as possible at a fixed 1/60 s step
           --autoplay           a bot plays through the real inspection tools
+          --pad                with --autoplay: the bot plays with the gamepad's sticks and buttons
           --frames N           stop after N frames
           --max-seconds S      stop after S seconds
           --screenshot FILE    save the last frame as a PNG (needs a window)
@@ -92,6 +93,7 @@ public static class CommandLineParser
                     "--help" => o with { Help = true },
                     "--headless" => o with { Headless = true },
                     "--autoplay" => o with { Autoplay = true },
+                    "--pad" => o with { Pad = true },
                     "--offline" => o with { Offline = true },
                     "--verbose" => o with { Verbose = true },
                     "--no-app-open" => o with { NoAppOpen = true },
@@ -136,6 +138,11 @@ public static class CommandLineParser
             return Fail(o, "--endless and --level each choose what to play; give one of them");
         }
 
+        if (o.Pad && !o.Autoplay)
+        {
+            return Fail(o, "--pad says how the bot plays and needs --autoplay");
+        }
+
         if (o.Replay is not null && (o.Autoplay || o.Level is not null || o.Endless || o.Scene is not null || o.Record is not null))
         {
             return Fail(o, "--replay plays what its file holds; it cannot be combined with --autoplay, --level, --endless, --scene or --record");
@@ -146,11 +153,16 @@ public static class CommandLineParser
             return Fail(o, "--screenshot needs a window and cannot be combined with --headless");
         }
 
+        if (o.Headless && o.IconFolder is not null)
+        {
+            return Fail(o, "--write-icons draws in a window and cannot be combined with --headless");
+        }
+
         return new ParseResult(o, null);
     }
 
     private static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--autoplay" or "--offline" or "--fullscreen" or "--verbose" or "--no-app-open"
+        name is "--help" or "--headless" or "--autoplay" or "--pad" or "--offline" or "--fullscreen" or "--verbose" or "--no-app-open"
             or "--endless" or "--version" or "--crash-test";
 
     private static bool IsValued(string name) =>

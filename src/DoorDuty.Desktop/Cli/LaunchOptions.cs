@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     /// <summary>A bot plays through the real inspection tools.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The bot plays on the gamepad's input (sticks and pad buttons) instead of the keyboard and mouse.</summary>
+    public bool Pad { get; init; }
+
     /// <summary>Stop after this many frames.</summary>
     public int? Frames { get; init; }
 

@@ -19,7 +19,7 @@ internal sealed class DisplayFollower
     private int _vsync = -1;
 
     /// <param name="log">Where a change is told.</param>
-    /// <param name="capFrames">False leaves the frame rate alone (benchmarks run as fast as they draw).</param>
+    /// <param name="capFrames">False leaves the frame rate and vertical sync alone (benchmarks run as fast as they draw).</param>
     /// <param name="keepWindowSize">True when the command line gave the size: the stored one waits for a change.</param>
     /// <param name="settings">The store read at start.</param>
     public DisplayFollower(Log log, bool capFrames, bool keepWindowSize, SettingsStore settings)
@@ -68,12 +68,20 @@ internal sealed class DisplayFollower
         {
             Raylib.SetWindowSize(w, h);
             Raylib.ToggleFullscreen();
-            _log.Info($"Fullscreen at {w}x{h}.");
+            var monitor = Raylib.GetCurrentMonitor();
+            if (Raylib.GetMonitorWidth(monitor) == w && Raylib.GetMonitorHeight(monitor) == h)
+            {
+                _log.Info($"Fullscreen at {w}x{h}.");
+                return;
+            }
+
+            // The screen kept its own mode (it has none of that size): a picture that size in a corner of it would
+            // be no fullscreen, so the window fills the screen at its own resolution instead.
+            Raylib.ToggleFullscreen();
+            _log.Warning($"The screen has no {w}x{h} mode; fullscreen fills it at its own resolution.");
         }
-        else
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
+
+        Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Applies what changed in the store since the last frame.</summary>
@@ -88,7 +96,7 @@ internal sealed class DisplayFollower
         }
 
         var vsync = PlayerOptions.IsVSync(settings) ? 1 : 0;
-        if (vsync != _vsync)
+        if (_capFrames && vsync != _vsync)
         {
             var first = _vsync < 0;
             _vsync = vsync;

@@ -125,7 +125,7 @@ internal static class GameLaunch
 
     private static int Play(Runtime runtime, NativeWindow? window, LaunchOptions options, Func<bool> stop, RunRecording? recording)
     {
-        var mode = RunMode.For(runtime, options.Autoplay, options.Endless, options.Scene == GameScenes.ActionRangeScene, options.Level);
+        var mode = RunMode.For(runtime, options.Autoplay, options.Endless, options.Scene == GameScenes.ActionRangeScene, options.Level, options.Pad);
         if (options.Headless)
         {
             if (mode.RunHeadless(Console.Out, HeadlessHost.FrameLimit(options), stop) is { } botCode)

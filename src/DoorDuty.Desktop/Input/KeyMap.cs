@@ -20,34 +20,8 @@ public static class KeyMap
     /// <summary>The engine key for a Raylib key code, or <see cref="Key.None"/>.</summary>
     public static Key FromRaylib(int code) => FromRaylibTable.TryGetValue(code, out var k) ? k : Key.None;
 
-    private static readonly string[] Labels = BuildLabels();
-
     /// <summary>How a key is written on a button: "E", "Space", "F1" (cached, so drawing it allocates nothing).</summary>
-    public static string Label(Key key) => (uint)key < (uint)Labels.Length ? Labels[(int)key] : string.Empty;
-
-    private static string[] BuildLabels()
-    {
-        var keys = Enum.GetValues<Key>();
-        var labels = new string[keys.Length];
-        foreach (var k in keys)
-        {
-            labels[(int)k] = MakeLabel(k);
-        }
-
-        return labels;
-    }
-
-    private static string MakeLabel(Key key) => key switch
-    {
-        >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (key - Key.Digit0))).ToString(),
-        Key.Escape => "Esc",
-        Key.LeftShift or Key.RightShift => "Shift",
-        Key.LeftControl or Key.RightControl => "Ctrl",
-        Key.LeftAlt or Key.RightAlt => "Alt",
-        Key.Backspace => "Back",
-        Key.None => string.Empty,
-        _ => key.ToString(),
-    };
+    public static string Label(Key key) => InputLabels.Of(key);
 
     private static KeyboardKey[] BuildTable()
     {

@@ -22,6 +22,10 @@ internal sealed class RaylibInput : IDisposable
     private bool _captured;
     private bool _dropNextDelta;
     private int _pointerQuiet;
+    private int _pad = -1;
+
+    // Raylib numbers up to four pads; the first one plugged in plays.
+    private const int PadSlots = 4;
 
     // Frames the buttons stay silent once all are up: the display server's count of a press can trail the poll's.
     private const int QuietFrames = 3;
@@ -75,6 +79,7 @@ internal sealed class RaylibInput : IDisposable
         _server?.Drain(_serverPresses);
 
         Focused = focused;
+        ReadPad(state, focused);
         if (!focused)
         {
             _latch.ReleaseAll(state);
@@ -111,7 +116,9 @@ internal sealed class RaylibInput : IDisposable
 
         state.PointerPosition = Raylib.GetMousePosition();
         state.Scroll = Raylib.GetMouseWheelMove();
-        state.Move = MoveAxes(state);
+
+        // The walk keys are read by the game from the bindings it holds (see InputState.Walk); no driver moves here.
+        state.Move = Vector2.Zero;
 
         if (_captured)
         {
@@ -167,11 +174,58 @@ internal sealed class RaylibInput : IDisposable
         _server?.Dispose();
     }
 
-    private static Vector2 MoveAxes(InputState s)
+    // The pad into the snapshot: plugged in or not, both sticks (y up) and each button's edges. Out of focus the
+    // buttons are let go, as the keys are, so a held button does not stay down behind another window.
+    private void ReadPad(InputState state, bool focused)
     {
-        var x = (s.IsHeld(Key.D) || s.IsHeld(Key.Right) ? 1f : 0f) - (s.IsHeld(Key.A) || s.IsHeld(Key.Left) ? 1f : 0f);
-        var y = (s.IsHeld(Key.W) || s.IsHeld(Key.Up) ? 1f : 0f) - (s.IsHeld(Key.S) || s.IsHeld(Key.Down) ? 1f : 0f);
-        var v = new Vector2(x, y);
-        return v.LengthSquared() > 1f ? Vector2.Normalize(v) : v;
+        if (_pad < 0 || !Raylib.IsGamepadAvailable(_pad))
+        {
+            var found = -1;
+            for (var i = 0; i < PadSlots && found < 0; i++)
+            {
+                found = Raylib.IsGamepadAvailable(i) ? i : -1;
+            }
+
+            if (found != _pad)
+            {
+                if (found >= 0)
+                {
+                    _log.Info($"Gamepad {found} connected: {Raylib.GetGamepadName_(found)}.");
+                }
+                else
+                {
+                    _log.Info("Gamepad disconnected.");
+                }
+            }
+
+            _pad = found;
+        }
+
+        state.PadConnected = _pad >= 0;
+        if (_pad < 0 || !focused)
+        {
+            state.ReleaseAllPad();
+            return;
+        }
+
+        state.PadLeftStick = new Vector2(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftY));
+        state.PadRightStick = new Vector2(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightY));
+        foreach (var b in PadMap.AllButtons)
+        {
+            var raylib = PadMap.ToRaylib(b);
+            var down = Raylib.IsGamepadButtonDown(_pad, raylib);
+            if ((down || Raylib.IsGamepadButtonPressed(_pad, raylib)) && !state.IsPadHeld(b))
+            {
+                state.PressPad(b);
+                if (!down)
+                {
+                    state.ReleasePad(b);
+                }
+            }
+            else if (!down && state.IsPadHeld(b))
+            {
+                state.ReleasePad(b);
+            }
+        }
     }
 }

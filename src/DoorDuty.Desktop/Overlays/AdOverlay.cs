@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Ads;
 using DoorDuty.Game.Shared;
@@ -30,6 +31,9 @@ internal sealed class AdOverlay
     public AdOverlay(TextPainter text) => _text = text;
 
     /// <summary>True while the overlay takes the input (a full-screen ad or the review sheet is up).</summary>
+    // While the pad plays, the caps name its back button.
+    private bool _pad;
+
     public bool Covering(Runtime runtime) =>
         runtime.Services.Get<IPlatformServices>() is { } p && OverlayKeys.Covering(p);
 
@@ -69,6 +73,7 @@ internal sealed class AdOverlay
     /// <summary>Draws the banners, then whatever covers the screen.</summary>
     public void Draw(Runtime runtime)
     {
+        _pad = runtime.Input.LastDevice == InputDevice.Pad;
         if (runtime.Services.Get<IPlatformServices>() is not { } platform)
         {
             return;
@@ -167,7 +172,7 @@ internal sealed class AdOverlay
             _close = new Rectangle(w - (220f * s), top, 200f * s, 64f * s);
             Raylib.DrawRectangleRounded(_close, 0.4f, 8, new Color(255, 255, 255, 40));
             Raylib.DrawRectangleRoundedLinesEx(_close, 0.4f, 8, MathF.Max(1f, 2f * s), new Color(255, 255, 255, 200));
-            _text.Draw(Texts.Get("ad.close"), new Vector2(_close.X + (26f * s), _close.Y + (14f * s)), 32f * s, true, Color.White);
+            _text.Draw(Texts.Get(_pad ? "ad.closePad" : "ad.close"), new Vector2(_close.X + (26f * s), _close.Y + (14f * s)), 32f * s, true, Color.White);
         }
         else
         {
@@ -220,7 +225,7 @@ internal sealed class AdOverlay
             var cap = new Rectangle(bx + bw + (24f * s), bar.Y + (32f * s), 72f * s, 52f * s);
             Raylib.DrawRectangleRounded(cap, 0.3f, 6, new Color(255, 255, 255, 40));
             Raylib.DrawRectangleRoundedLinesEx(cap, 0.3f, 6, MathF.Max(1f, 2f * s), new Color(255, 255, 255, 200));
-            _text.Draw("Esc", new Vector2(cap.X + (12f * s), cap.Y + (10f * s)), 28f * s, true, Color.White);
+            _text.Draw(_pad ? "B" : "Esc", new Vector2(cap.X + (12f * s), cap.Y + (10f * s)), 28f * s, true, Color.White);
             _continue = bar;
         }
         else
@@ -258,6 +263,6 @@ internal sealed class AdOverlay
         }
 
         _text.Draw(text, new Vector2(card.X + (40f * s), card.Y + (210f * s)), size, false, new Color(86, 92, 104, 255));
-        _text.Draw(Texts.Get("review.notNow"), new Vector2(card.X + card.Width - (260f * s), card.Y + card.Height - (80f * s)), 32f * s, true, new Color(26, 103, 210, 255));
+        _text.Draw(Texts.Get(_pad ? "review.notNowPad" : "review.notNow"), new Vector2(card.X + card.Width - (260f * s), card.Y + card.Height - (80f * s)), 32f * s, true, new Color(26, 103, 210, 255));
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DoorDuty.Desktop.Input;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
@@ -14,7 +13,7 @@ namespace DoorDuty.Desktop.Overlays;
 
 /// <summary>
 /// The consent form while the consent service shows it: a card over the dimmed screen with the game's badge, the
-/// question, what the data is used for, and two equal buttons — Consent (Y) and Do not consent (N) — answered by a
+/// question, what the data is used for, and two equal buttons — Consent (Y, or the pad's A) and Do not consent (N, or B) — answered by a
 /// click or the key. It reads the same input snapshot the game does and lays itself out again only when the window
 /// size or the form changes.
 /// </summary>
@@ -25,6 +24,12 @@ internal sealed class ConsentOverlay
 
     /// <summary>Key of the refusing button.</summary>
     public const Key RefuseKey = Key.N;
+
+    /// <summary>Pad button of the accepting button.</summary>
+    public const PadButton AcceptPad = PadButton.FaceDown;
+
+    /// <summary>Pad button of the refusing button.</summary>
+    public const PadButton RefusePad = PadButton.FaceRight;
 
     private static readonly Raylib_cs.Color Card = new(250, 250, 252, 255);
     private static readonly Raylib_cs.Color Ink = new(28, 32, 40, 255);
@@ -111,21 +116,22 @@ internal sealed class ConsentOverlay
 
         var ruleY = _accept.Y - (28f * _scale);
         Raylib.DrawLineEx(new Vector2(_accept.X, ruleY), new Vector2(_refuse.X + _refuse.Width, ruleY), MathF.Max(1f, 2f * _scale), Rule);
-        DrawButton(_accept, Texts.Get("consent.accept"), AcceptKey, Raylib.CheckCollisionPointRec(pointer, _accept), _pressed == 1);
-        DrawButton(_refuse, Texts.Get("consent.refuse"), RefuseKey, Raylib.CheckCollisionPointRec(pointer, _refuse), _pressed == 2);
+        var pad = runtime.Input.LastDevice == InputDevice.Pad;
+        DrawButton(_accept, Texts.Get("consent.accept"), pad ? InputLabels.Of(AcceptPad) : InputLabels.Of(AcceptKey), Raylib.CheckCollisionPointRec(pointer, _accept), _pressed == 1);
+        DrawButton(_refuse, Texts.Get("consent.refuse"), pad ? InputLabels.Of(RefusePad) : InputLabels.Of(RefuseKey), Raylib.CheckCollisionPointRec(pointer, _refuse), _pressed == 2);
     }
 
     // A click counts when the button is pressed and released under the pointer, as the game's own buttons do.
     private void Answer(Runtime runtime, InputState input)
     {
         var platform = runtime.Services.Get<IPlatformServices>()!;
-        if (input.WasPressed(AcceptKey))
+        if (input.WasPressed(AcceptKey) || input.WasPadPressed(AcceptPad))
         {
             HostAnswers.AnswerConsent(runtime, platform, accept: true);
             return;
         }
 
-        if (input.WasPressed(RefuseKey))
+        if (input.WasPressed(RefuseKey) || input.WasPadPressed(RefusePad))
         {
             HostAnswers.AnswerConsent(runtime, platform, accept: false);
             return;
@@ -149,12 +155,11 @@ internal sealed class ConsentOverlay
         }
     }
 
-    private void DrawButton(Rectangle r, string caption, Key key, bool hover, bool pressed)
+    private void DrawButton(Rectangle r, string caption, string label, bool hover, bool pressed)
     {
         var face = pressed ? new Raylib_cs.Color(12, 66, 150, 255) : hover ? ButtonHover : ButtonFace;
         Raylib.DrawRectangleRounded(r, 0.3f, 8, face);
         var size = 34f * _scale;
-        var label = KeyMap.Label(key);
         var capSize = 24f * _scale;
         var capWidth = _text.Measure(label, capSize, true) + (18f * _scale);
         var captionWidth = _text.Measure(caption, size, true);

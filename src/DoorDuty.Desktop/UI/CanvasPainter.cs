@@ -1,8 +1,8 @@
 using System.Numerics;
-using DoorDuty.Desktop.Input;
 using DoorDuty.Desktop.Rendering;
 using DoorDuty.Desktop.Text;
 using DoorDuty.Engine;
+using DoorDuty.Engine.Input;
 using DoorDuty.Engine.UI;
 using Raylib_cs;
 using Image = DoorDuty.Engine.UI.Image;
@@ -26,6 +26,7 @@ internal sealed class CanvasPainter
     private int _clearCount;
     private Log? _log;
     private IconBook? _icons;
+    private bool _pad;
 
     public CanvasPainter(TextPainter text) => _text = text;
 
@@ -44,6 +45,7 @@ internal sealed class CanvasPainter
     public void Draw(Runtime runtime)
     {
         _log = runtime.Log;
+        _pad = runtime.Input.LastDevice == InputDevice.Pad;
         TextScale = Game.Shared.PlayerOptions.TextScale(runtime.Settings);
         _icons = runtime.Services.Get<IconBook>();
         if (runtime.GetSystem<UiSystem>() is not { } ui)
@@ -89,7 +91,8 @@ internal sealed class CanvasPainter
                 }
             }
 
-            switch (rt.GameObject.GetComponent<Selectable>())
+            var own = rt.GameObject.GetComponent<Selectable>();
+            switch (own)
             {
                 case Button { IsActiveAndEnabled: true } button:
                     DrawButton(button, px, alpha, canvas.Scale);
@@ -100,6 +103,11 @@ internal sealed class CanvasPainter
                 case Toggle { IsActiveAndEnabled: true } toggle:
                     DrawToggle(toggle, px, alpha);
                     break;
+            }
+
+            if (own is { IsFocused: true })
+            {
+                DrawFocus(own, px, canvas.Scale);
             }
 
             if (turned)
@@ -220,23 +228,44 @@ internal sealed class CanvasPainter
             Raylib.DrawRectangleRounded(px, roundness, 8, new Raylib_cs.Color(255, 255, 255, (int)(45 * alpha)));
         }
 
-        if (button.Shortcut == DoorDuty.Engine.Input.Key.None)
+        // While the pad plays, its button; else the key or mouse button the button answers to.
+        var label = _pad ? InputLabels.Of(button.PadPress) : InputLabels.Of(button.Shortcut);
+        if (label.Length == 0)
         {
             return;
         }
 
-        // The key the button answers to, in a small cap by its top-right corner, clear of every picture and caption.
-        var label = KeyMap.Label(button.Shortcut);
+        // In a small cap by its top-right corner, clear of every picture and caption.
         var size = KeyCapPlacement.TextSize(px, scale, MinTextUnits, TextScale);
         var textWidth = _text.Measure(label, size, true);
         var padX = size * 0.35f;
         var round = KeyCapPlacement.IsRound(button, px, scale);
         var clear = KeepClear(button, px, scale);
         var badge = KeyCapPlacement.Place(px, textWidth + (2 * padX), size * 1.3f, round, clear, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.DrawRectangleRounded(badge, 0.4f, 6, new Raylib_cs.Color(20, 24, 32, (int)(200 * alpha)));
+        Raylib.DrawRectangleRounded(badge, _pad ? 1f : 0.4f, 6, BadgeFill(_pad ? button.PadPress : PadButton.None, alpha));
         Raylib.DrawRectangleRoundedLinesEx(badge, 0.4f, 6, MathF.Max(1f, size * 0.06f), new Raylib_cs.Color(255, 255, 255, (int)(160 * alpha)));
         Meter.Note(size);
         _text.Draw(label, new Vector2(badge.X + padX, badge.Y + (size * 0.12f)), size, true, new Raylib_cs.Color(255, 255, 255, (int)(255 * alpha)));
+    }
+
+    // A pad's face buttons wear their colours (A green, B red, X blue, Y amber); every other cap is dark.
+    private static Raylib_cs.Color BadgeFill(PadButton pad, float alpha) => pad switch
+    {
+        PadButton.FaceDown => new Raylib_cs.Color(30, 130, 60, (int)(230 * alpha)),
+        PadButton.FaceRight => new Raylib_cs.Color(170, 40, 40, (int)(230 * alpha)),
+        PadButton.FaceLeft => new Raylib_cs.Color(30, 80, 170, (int)(230 * alpha)),
+        PadButton.FaceUp => new Raylib_cs.Color(170, 120, 20, (int)(230 * alpha)),
+        _ => new Raylib_cs.Color(20, 24, 32, (int)(200 * alpha)),
+    };
+
+    // The pad's focus: a bright double frame just outside the element, so it reads on light and dark panels alike.
+    private static void DrawFocus(Selectable selectable, Rectangle px, float scale)
+    {
+        var roundness = selectable.GetComponent<Image>() is { CornerRadius: > 0f } img ? Roundness(img.CornerRadius * scale, px) : 0.1f;
+        var grow = MathF.Max(3f, 8f * scale);
+        var outer = new Rectangle(px.X - grow, px.Y - grow, px.Width + (2f * grow), px.Height + (2f * grow));
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, MathF.Max(2f, 6f * scale), new Raylib_cs.Color(255, 210, 40, 255));
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, MathF.Max(1f, 2f * scale), new Raylib_cs.Color(20, 20, 20, 255));
     }
 
     // What a key cap must not cover: the button's own picture, the pictures and captions inside it, and the captions

@@ -62,6 +62,12 @@ public sealed class FirstPersonController : Behaviour
     /// <summary>Moving the mouse up looks down (and down looks up).</summary>
     public bool InvertLook { get; set; }
 
+    /// <summary>Degrees turned per second with the right stick pushed all the way (real time: a paused view stays still anyway).</summary>
+    public float PadLookSpeed { get; set; } = 120f;
+
+    /// <summary>Pushing the right stick up looks down (and down looks up).</summary>
+    public bool InvertPadLook { get; set; }
+
     /// <summary>Walking speed in units per second of game time.</summary>
     public float WalkSpeed { get; set; } = 3f;
 
@@ -226,6 +232,15 @@ public sealed class FirstPersonController : Behaviour
             _pitch += (InvertLook ? -look.Y : look.Y) * MouseSensitivity;
         }
 
+        var stick = Runtime.Input.PadLook;
+        if (stick != Vector2.Zero && float.IsFinite(PadLookSpeed))
+        {
+            // Stick right turns right; stick up looks up (the pitch falls), unless inverted.
+            var degrees = PadLookSpeed * Time.UnscaledDeltaTime;
+            _yaw = MathUtil.Wrap360(_yaw - (stick.X * degrees));
+            _pitch -= (InvertPadLook ? -stick.Y : stick.Y) * degrees;
+        }
+
         Write();
     }
 
@@ -243,7 +258,7 @@ public sealed class FirstPersonController : Behaviour
             return;
         }
 
-        var move = Runtime.Input.Move;
+        var move = Runtime.Input.Walk;
         if (!float.IsFinite(move.X) || !float.IsFinite(move.Y) || move.LengthSquared() < 1e-8f || !(WalkSpeed > 0f))
         {
             return;

@@ -12,8 +12,20 @@ public sealed class Button : Selectable
     /// <summary>The calls made on a press.</summary>
     public GameEvent OnClick { get; } = new();
 
-    /// <summary>Key that presses the button, shown on it; <see cref="Key.None"/> for none.</summary>
-    public Key Shortcut { get; set; }
+    /// <summary>Key (or mouse button) that presses the button, shown on it; <see cref="InputBinding.None"/> for none.</summary>
+    public InputBinding Shortcut { get; set; }
+
+    /// <summary>A second key or mouse button that presses it too (not shown).</summary>
+    public InputBinding AltShortcut { get; set; }
+
+    /// <summary>Pad button that presses the button, shown on it while the pad was last used.</summary>
+    public PadButton PadShortcut { get; set; }
+
+    /// <summary>
+    /// The pad button that presses it: its own, or else — for a button on Esc (back, close, pause, resume) — the
+    /// pad's back face button, so every panel can be left from the pad.
+    /// </summary>
+    public PadButton PadPress => PadShortcut != PadButton.None ? PadShortcut : Shortcut.Key == Key.Escape ? PadButton.FaceRight : PadButton.None;
 
     /// <summary>
     /// True puts the key's badge on the button's own corner even over its picture (a row of stars, each its own

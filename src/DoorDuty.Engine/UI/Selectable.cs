@@ -12,6 +12,15 @@ public abstract class Selectable : Behaviour
     /// <summary>True while the pointer is over the element (for the host's hover look).</summary>
     public bool IsHighlighted { get; internal set; }
 
+    /// <summary>True while the gamepad's focus rests on the element (the face button works it).</summary>
+    public bool IsFocused { get; internal set; }
+
+    /// <summary>
+    /// False keeps the gamepad's focus off the element: a button of the play view that answers to a pad button of
+    /// its own, so the face button acts rather than working whatever the focus last rested on.
+    /// </summary>
+    public bool Navigable { get; set; } = true;
+
     /// <summary>True while the pointer went down on the element and is still held.</summary>
     public bool IsPressed { get; internal set; }
 
@@ -58,5 +67,6 @@ public abstract class Selectable : Behaviour
     {
         IsHighlighted = false;
         IsPressed = false;
+        IsFocused = false;
     }
 }

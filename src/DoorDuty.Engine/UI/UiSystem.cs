@@ -13,7 +13,7 @@ namespace DoorDuty.Engine.UI;
 /// keys still are). A button's <see cref="Button.Shortcut"/> pressed this frame presses the top-most interactable
 /// button bound to that key. Canvases add this system to their runtime on their own.
 /// </summary>
-public sealed class UiSystem : IEngineSystem
+public sealed partial class UiSystem : IEngineSystem
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private readonly List<Canvas> _registered = [];
@@ -146,6 +146,7 @@ public sealed class UiSystem : IEngineSystem
     {
         Layout();
         RouteShortcuts();
+        RouteFocus();
         RoutePointer();
     }
 
@@ -163,6 +164,11 @@ public sealed class UiSystem : IEngineSystem
             _highlighted = null;
         }
 
+        if (_focused is not null && _focused.GameObject == gameObject)
+        {
+            _focused = null;
+        }
+
         if (_upTarget == gameObject)
         {
             _upTarget = null;
@@ -172,32 +178,89 @@ public sealed class UiSystem : IEngineSystem
     private void RouteShortcuts()
     {
         var input = Runtime.Input;
+        var clicks = input.CursorCaptured
+            && (input.WasPointerPressed(PointerButton.Left) || input.WasPointerPressed(PointerButton.Right) || input.WasPointerPressed(PointerButton.Middle));
+        _padTaken = 0;
 
         // Most frames press no key at all: then no button's shortcut can fire, and the walk over every element is spared.
-        if (!input.AnyKeyPressed)
+        if (!input.AnyKeyPressed && !input.AnyPadPressed && !clicks)
         {
             return;
         }
 
         Array.Clear(_keyTaken);
+        _pointerTaken = 0;
+        Button? start = null;
+        var startPressed = false;
         var elements = _layout.Elements;
         var floor = ModalFloor();
         for (var i = elements.Count - 1; i >= floor; i--)
         {
-            if (elements[i].Selectable is not Button { Shortcut: not Key.None } button)
+            if (elements[i].Selectable is not Button button)
             {
                 continue;
             }
 
-            var key = (int)button.Shortcut;
-            if (key < 0 || key >= KeyCount || _keyTaken[key] || !input.WasPressed(button.Shortcut) || !button.IsInteractableInHierarchy)
+            var pressed = TakesShortcut(button, button.Shortcut, input, clicks) || TakesShortcut(button, button.AltShortcut, input, clicks) || TakesPad(button, input);
+            if (pressed)
             {
-                continue;
+                button.Press();
             }
 
-            _keyTaken[key] = true;
-            button.Press();
+            if (start is null && (button.PadShortcut == PadButton.Start || button.Shortcut.Key == Key.Escape) && button.IsInteractableInHierarchy)
+            {
+                start = button;
+                startPressed = pressed;
+            }
         }
+
+        // Start goes to the top-most button on it or on Esc: pause in play, resume on the pause panel above it, back
+        // on any other panel.
+        if (start is not null && !startPressed && input.WasPadPressed(PadButton.Start))
+        {
+            start.Press();
+        }
+    }
+
+    // The button's key (or, while the cursor looks around, its mouse button) went down and no button above took it.
+    private bool TakesShortcut(Button button, InputBinding binding, InputState input, bool clicks)
+    {
+        switch (binding.Kind)
+        {
+            case InputBindingKind.Key:
+                var key = binding.Code;
+                if (key <= 0 || key >= KeyCount || _keyTaken[key] || !input.WasPressed(binding) || !button.IsInteractableInHierarchy)
+                {
+                    return false;
+                }
+
+                _keyTaken[key] = true;
+                return true;
+            case InputBindingKind.Pointer:
+                var bit = 1 << binding.Code;
+                if (!clicks || (_pointerTaken & bit) != 0 || !input.WasPressed(binding) || !button.IsInteractableInHierarchy)
+                {
+                    return false;
+                }
+
+                _pointerTaken |= bit;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private bool TakesPad(Button button, InputState input)
+    {
+        var pad = button.PadPress;
+        var bit = pad == PadButton.Start ? 0u : InputState.PadBit(pad);
+        if (bit == 0 || (_padTaken & bit) != 0 || !input.WasPadPressed(pad) || !button.IsInteractableInHierarchy)
+        {
+            return false;
+        }
+
+        _padTaken |= bit;
+        return true;
     }
 
     // The index of the first element of the top-most modal canvas (0 when none is up): elements below it are out

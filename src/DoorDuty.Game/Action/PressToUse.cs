@@ -1,16 +1,16 @@
 using DoorDuty.Engine;
-using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Physics;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.ActionScene;
 
 /// <summary>
-/// Something the guard works by hand: while the guard stands in its volume, <see cref="key"/> fires
-/// <see cref="Used"/>, and the prompt shows.
+/// Something the guard works by hand: while the guard stands in its volume, the keys of <see cref="action"/> (or its
+/// pad button) fire <see cref="Used"/>, and the prompt shows.
 /// </summary>
 public sealed class PressToUse : Behaviour
 {
-    public Key key = Key.E;
+    public GameAction action = GameAction.Act;
     public GameObject? prompt;
     public GameEvent Used = new();
 
@@ -25,7 +25,8 @@ public sealed class PressToUse : Behaviour
     /// <inheritdoc />
     protected override void Update()
     {
-        if (_inside > 0 && Runtime.Input.WasPressed(key))
+        var input = Runtime.Input;
+        if (_inside > 0 && (ControlBindings.Of(Runtime).WasPressed(input, action) || input.WasPadPressed(ControlBindings.PadFor(action))))
         {
             Used.Invoke(Log);
         }

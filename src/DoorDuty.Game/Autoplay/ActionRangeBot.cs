@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
+using DoorDuty.Game.Shared;
 using DoorDuty.Game.Shared.Views;
 
 namespace DoorDuty.Game.Autoplay;
@@ -98,7 +99,7 @@ public sealed class ActionRangeBot
             var enemy = range.Enemy(target);
             var aimError = Aim(guard, eye, enemy.Position + Chest);
             Walk(false);
-            Hold(Key.Space, aimError < 3f);
+            Hold(Keys.Primary(GameAction.MiniGun), aimError < 3f);
 
             // A rocket for a fresh target at range: it lands a big hit while the mini-gun finishes the job.
             if (aimError < 2f && target != _rocketTarget && _runtime.Time.Time - _rocketAt > 2.5f && enemy.Health > 40f)
@@ -106,14 +107,13 @@ public sealed class ActionRangeBot
                 _rocketTarget = target;
                 _rocketAt = _runtime.Time.Time;
                 Rockets++;
-                Input.PressKey(Key.F);
-                Input.ReleaseKey(Key.F);
+                Tap(Keys.Primary(GameAction.Rocket));
             }
 
             return;
         }
 
-        Hold(Key.Space, false);
+        Hold(Keys.Primary(GameAction.MiniGun), false);
         var goal = NextGoal(range, guard.Body);
         var headingError = Aim(guard, eye, new Vector3(goal.X, eye.Y, goal.Z));
         Walk(headingError < 25f);
@@ -210,27 +210,49 @@ public sealed class ActionRangeBot
 
     private void Walk(bool forward)
     {
-        Hold(Key.W, forward);
-        var y = Input.IsHeld(Key.W) ? 1f : 0f;
+        var key = Keys.Primary(GameAction.WalkForward);
+        Hold(key, forward);
+        var y = Input.IsHeld(key) ? 1f : 0f;
         Input.Move = new Vector2(0f, y);
     }
 
-    private void Hold(Key key, bool down)
+    // The player's keys: the bot presses what the buttons show.
+    private ControlBindings Keys => ControlBindings.Of(_runtime);
+
+    private void Hold(InputBinding binding, bool down)
     {
-        if (down && !Input.IsHeld(key))
+        if (down == Input.IsHeld(binding))
         {
-            Input.PressKey(key);
+            return;
         }
-        else if (!down && Input.IsHeld(key))
+
+        switch (binding.Kind, down)
         {
-            Input.ReleaseKey(key);
+            case (InputBindingKind.Key, true):
+                Input.PressKey(binding.Key);
+                break;
+            case (InputBindingKind.Key, false):
+                Input.ReleaseKey(binding.Key);
+                break;
+            case (InputBindingKind.Pointer, true):
+                Input.PressPointer(binding.Pointer);
+                break;
+            case (InputBindingKind.Pointer, false):
+                Input.ReleasePointer(binding.Pointer);
+                break;
         }
+    }
+
+    private void Tap(InputBinding binding)
+    {
+        Hold(binding, true);
+        Hold(binding, false);
     }
 
     private void ReleaseAll()
     {
-        Hold(Key.W, false);
-        Hold(Key.Space, false);
+        Hold(Keys.Primary(GameAction.WalkForward), false);
+        Hold(Keys.Primary(GameAction.MiniGun), false);
         Input.Move = Vector2.Zero;
     }
 

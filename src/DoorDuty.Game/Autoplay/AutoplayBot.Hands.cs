@@ -59,12 +59,96 @@ public sealed partial class AutoplayBot
             return true;
         }
 
+        if (_options.Pad)
+        {
+            PushLookStick(mover, -turn * share, tilt * share);
+            return false;
+        }
+
         _hands.LookDelta += new Vector2(x, y);
         return false;
     }
 
-    /// <summary>Taps a key, as a finger on the keyboard does.</summary>
-    private void Tap(Key key) => _hands.TapKey(key);
+    // The right stick leaned so this frame turns the view by the degrees asked (right, down), as far as a full lean
+    // allows; the lean is set past the dead zone so the game reads exactly the share meant.
+    private void PushLookStick(GuardView mover, float right, float down)
+    {
+        var frame = _runtime.Time.UnscaledDeltaTime > 0f ? _runtime.Time.UnscaledDeltaTime : 1f / 60f;
+        var reach = mover.PadLookSpeed * frame;
+        if (!(reach > 0f))
+        {
+            return;
+        }
+
+        // Stick right turns right; stick up looks up, unless the pad look is inverted.
+        var wanted = new Vector2(right / reach, (mover.InvertPadLook ? down : -down) / reach);
+        var lean = wanted.Length();
+        if (lean <= 1e-6f)
+        {
+            return;
+        }
+
+        var share = Math.Min(1f, lean);
+        var zone = _hands.PadDeadZone;
+        _hands.PadRightStick = wanted / lean * (zone + (share * (1f - zone)));
+    }
+
+    /// <summary>Taps a key, as a finger on the keyboard does; on the pad, the pad button that stands for it.</summary>
+    private void Tap(Key key)
+    {
+        if (_options.Pad && key == Key.Escape)
+        {
+            _hands.TapPad(PadButton.FaceRight);
+            return;
+        }
+
+        _hands.TapKey(key);
+    }
+
+    /// <summary>Taps a key or clicks a mouse button, as the binding says.</summary>
+    private void Tap(InputBinding binding)
+    {
+        if (binding.Kind == InputBindingKind.Pointer)
+        {
+            _hands.PressPointer(binding.Pointer);
+            _hands.ReleasePointer(binding.Pointer);
+            return;
+        }
+
+        Tap(binding.Key);
+    }
+
+    // On the pad: the button's own pad button when its badge shows one; else the focus is walked to it with the
+    // d-pad, a step a frame, and the face button pressed once it rests there.
+    private bool PressOnPad(ButtonView button)
+    {
+        if (button.Pad != PadButton.None)
+        {
+            _hands.TapPad(button.Pad);
+            return true;
+        }
+
+        if (button.Focused)
+        {
+            _hands.TapPad(PadButton.FaceDown);
+            return true;
+        }
+
+        if (ButtonView.FocusRect(_runtime) is not { } from)
+        {
+            // No focus yet: any touch of the pad brings it up.
+            _hands.TapPad(PadButton.DpadUp);
+            return true;
+        }
+
+        var d = button.Middle - Middle(from);
+        _hands.TapPad(MathF.Abs(d.X) > MathF.Abs(d.Y)
+            ? (d.X > 0f ? PadButton.DpadRight : PadButton.DpadLeft)
+            : (d.Y > 0f ? PadButton.DpadDown : PadButton.DpadUp));
+        return true;
+    }
+
+    private static Vector2 Middle(Engine.Rect r) => new(r.X + (r.Width / 2f), r.Y + (r.Height / 2f));
 
     /// <summary>
     /// Presses a button the way a player does: its key when it shows one, else a click on its middle. Answers false
@@ -77,7 +161,12 @@ public sealed partial class AutoplayBot
             return false;
         }
 
-        if (button.Shortcut != Key.None)
+        if (_options.Pad)
+        {
+            return PressOnPad(button);
+        }
+
+        if (!button.Shortcut.IsNone)
         {
             Tap(button.Shortcut);
             return true;

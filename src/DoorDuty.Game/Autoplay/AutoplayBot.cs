@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Game.Platform;
@@ -91,6 +92,14 @@ public sealed partial class AutoplayBot
     /// <summary>Looks at the game and makes this frame's move.</summary>
     public void Tick()
     {
+        if (_options.Pad)
+        {
+            // The pad is in the hand: the sticks rest unless this frame's move leans them.
+            _hands.PadConnected = true;
+            _hands.PadLeftStick = Vector2.Zero;
+            _hands.PadRightStick = Vector2.Zero;
+        }
+
         if (Finished || Covered())
         {
             return;

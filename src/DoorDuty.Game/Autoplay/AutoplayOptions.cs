@@ -28,4 +28,7 @@ public sealed record AutoplayOptions
     /// once a level on a visitor it suits, and the win panel's 2x coins after every win.
     /// </summary>
     public bool TakeOffers { get; init; } = true;
+
+    /// <summary>Plays with a gamepad: the sticks look and walk, and it presses the pad buttons the badges show.</summary>
+    public bool Pad { get; init; }
 }

@@ -18,23 +18,26 @@ public sealed class RunMode
     private readonly bool _autoplay;
     private AutoplayBot? _bot;
 
-    private RunMode(Runtime runtime, bool autoplay, bool endless, bool actionRange, int? level)
+    private RunMode(Runtime runtime, bool autoplay, bool endless, bool actionRange, int? level, bool pad)
     {
         _runtime = runtime;
         _autoplay = autoplay;
         // From a chosen level the bot plays on from it to the last one, not twenty levels round to the first again.
         var first = Math.Clamp(level ?? 1, 1, LevelCount.Normal);
-        _options = new AutoplayOptions { Endless = endless, FirstLevel = first, Levels = LevelCount.Normal - first + 1 };
+        _options = new AutoplayOptions { Endless = endless, FirstLevel = first, Levels = LevelCount.Normal - first + 1, Pad = pad };
 
         // The action range has a bot of its own: it fights the yard instead of judging visitors.
         _range = autoplay && actionRange ? new ActionRangeBot(runtime) : null;
     }
 
-    /// <summary>The run for a launch with these choices (<paramref name="actionRange"/>: the launch opens the action range).</summary>
-    public static RunMode For(Runtime runtime, bool autoplay, bool endless, bool actionRange, int? level)
+    /// <summary>
+    /// The run for a launch with these choices (<paramref name="actionRange"/>: the launch opens the action range;
+    /// <paramref name="pad"/>: the judging bot plays on the gamepad).
+    /// </summary>
+    public static RunMode For(Runtime runtime, bool autoplay, bool endless, bool actionRange, int? level, bool pad = false)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        return new RunMode(runtime, autoplay, endless, actionRange, level);
+        return new RunMode(runtime, autoplay, endless, actionRange, level, pad);
     }
 
     /// <summary>

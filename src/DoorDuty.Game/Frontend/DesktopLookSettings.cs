@@ -5,7 +5,7 @@ using DoorDuty.Game.Shared;
 namespace DoorDuty.Game.Frontend;
 
 /// <summary>
-/// Applies the player's mouse sensitivity and inverted look from the settings to the first-person controller on
+/// Applies the player's mouse sensitivity, inverted look and the stick's look speed and inversion from the settings to the first-person controller on
 /// the same object, each time it is enabled (the settings are changed in the menu, between levels).
 /// </summary>
 public sealed class DesktopLookSettings : Behaviour
@@ -31,5 +31,7 @@ public sealed class DesktopLookSettings : Behaviour
 
         controller.MouseSensitivity = _baseSensitivity * DesktopSettings.Sensitivity(Settings);
         controller.InvertLook = DesktopSettings.IsInvertLook(Settings);
+        controller.PadLookSpeed = DesktopSettings.PadSpeed(Settings);
+        controller.InvertPadLook = DesktopSettings.IsInvertPadLook(Settings);
     }
 }

@@ -27,7 +27,7 @@ public sealed class LockedAnswer : Behaviour, IPointerDownHandler
     /// <inheritdoc />
     protected override void Update()
     {
-        if (button is { Shortcut: not Engine.Input.Key.None } b && Runtime.Input.WasPressed(b.Shortcut) && b.GameObject.ActiveInHierarchy)
+        if (button is { Shortcut.IsNone: false } b && Runtime.Input.WasPressed(b.Shortcut) && b.GameObject.ActiveInHierarchy)
         {
             AnswerIfLocked();
         }

@@ -1,5 +1,4 @@
 using DoorDuty.Engine;
-using DoorDuty.Engine.Input;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Shared;
 
@@ -84,7 +83,7 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
             }
         }
 
-        if (Runtime.Input.WasPressed(Key.Tab))
+        if (ControlBindings.Of(Runtime).WasPressed(Runtime.Input, GameAction.Rules) || Runtime.Input.WasPadPressed(ControlBindings.PadFor(GameAction.Rules)))
         {
             Toggle();
         }

@@ -134,6 +134,18 @@ public sealed class ShopView : Behaviour
             SelectRow(Math.Max(rowIndex - 1, 0));
         }
 
+        // The pad's shoulders turn the kinds, as the tabs' keys do.
+        var kinds = CosmeticCatalog.Kinds.Length;
+        if (input.WasPadPressed(PadButton.RightShoulder))
+        {
+            SelectKind((kindIndex + 1) % kinds);
+        }
+
+        if (input.WasPadPressed(PadButton.LeftShoulder))
+        {
+            SelectKind((kindIndex + kinds - 1) % kinds);
+        }
+
         if (_dirty)
         {
             Redraw();

@@ -4,8 +4,8 @@ using DoorDuty.Engine.Input;
 namespace DoorDuty.Game.Platform;
 
 /// <summary>
-/// What the player's keys do to the screens the outside services put over the game: Esc closes a full-screen ad once
-/// its close button shows, Esc or Enter dismisses the store's review sheet. The window's overlay and the headless bot
+/// What the player's keys do to the screens the outside services put over the game: Esc (or the pad's B or Start) closes a
+/// full-screen ad once its close button shows, Esc or Enter (B, Start or A) dismisses the store's review sheet. The window's overlay and the headless bot
 /// run both answer a frame's keys through here, so a key closes an ad the same way with or without a window.
 /// </summary>
 public static class OverlayKeys
@@ -25,7 +25,7 @@ public static class OverlayKeys
         ArgumentNullException.ThrowIfNull(input);
         if (platform.Screen.Current is { } ad)
         {
-            if (ad.CanClose && input.WasPressed(Key.Escape))
+            if (ad.CanClose && (input.WasPressed(Key.Escape) || PadBack(input)))
             {
                 HostAnswers.CloseAd(runtime, platform);
             }
@@ -35,7 +35,7 @@ public static class OverlayKeys
 
         if (platform.StoreReview.ShownSheet is { } sheet)
         {
-            if (input.WasPressed(Key.Escape) || input.WasPressed(Key.Enter))
+            if (input.WasPressed(Key.Escape) || input.WasPressed(Key.Enter) || PadBack(input) || input.WasPadPressed(PadButton.FaceDown))
             {
                 HostAnswers.DismissSheet(runtime, platform);
             }
@@ -45,4 +45,6 @@ public static class OverlayKeys
 
         return false;
     }
+
+    private static bool PadBack(InputState input) => input.WasPadPressed(PadButton.FaceRight) || input.WasPadPressed(PadButton.Start);
 }

@@ -193,15 +193,19 @@ public sealed partial class RayCastHandler
         return Texts.Format("aim.adTool", tool.Title);
     }
 
-    /// <summary>What the line under the crosshair says over another tool while one is held: "Q drops the Hammer".</summary>
-    public static string DropFirstLine(int heldTool) => Texts.Format("aim.dropFirst", ToolCatalog.Row(heldTool).Title);
+    /// <summary>
+    /// What the line under the crosshair says over another tool while one is held: "Q drops the Hammer", with the
+    /// drop key the player chose (the shipped ones when no table is given), or the pad's button.
+    /// </summary>
+    public static string DropFirstLine(int heldTool, ControlBindings? bindings = null, bool pad = false) =>
+        ControlHints.DropFirst(bindings ?? new ControlBindings(), pad, ToolCatalog.Row(heldTool).Title);
 
     // Aiming at another tool with full hands: say how to free them instead of doing nothing.
     private void SayDropFirst(PlayerInfo player)
     {
         if (player.pointerText is { } text)
         {
-            text.Value = DropFirstLine(player.pickedupObject_Num);
+            text.Value = DropFirstLine(player.pickedupObject_Num, ControlBindings.Of(Runtime), Runtime.Input.LastDevice == Engine.Input.InputDevice.Pad);
             _dropFirstShown = true;
         }
     }

@@ -119,6 +119,7 @@ public static class GamePlaySceneBuilder
     /// <summary>Hands the controller every HUD element it drives (also used by the tests' small bank).</summary>
     internal static void Wire(GamePlayManager gm, GameplayHud hud)
     {
+        gm.GameObject.AddComponent<Frontend.PadUnplugWatch>(w => w.unplugged = gm.PadUnplugged);
         gm.coinsTexts = hud.coinsTexts;
         gm.shiftReport = hud.shiftReport;
         gm.touchControlsCanvas = hud.touchControlsCanvas;

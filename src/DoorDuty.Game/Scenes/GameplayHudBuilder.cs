@@ -33,8 +33,9 @@ public static class GameplayHudBuilder
         var touch = Canvas(scene, "TouchControlsCanvas", 5);
         hud.touchControlsCanvas = touch.AddComponent<CanvasGroup>();
         var hint = Image(touch, "ControlsHint", BottomCenter, new Vector2(0f, -12f), new Vector2(900f, 46f), Panel, radius: 23f, pivot: BottomCenter);
-        Label(hint.GameObject, "Text", Center, Vector2.Zero, new Vector2(880f, 46f),
+        var hintText = Label(hint.GameObject, "Text", Center, Vector2.Zero, new Vector2(880f, 46f),
             Texts.Get("hud.controls"), 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
+        hintText.GameObject.AddComponent<BindingHint>(h => h.compose = ControlHints.Level);
 
         var canvas = Canvas(scene, "GameplayCanvas", 10);
         hud.gameplayCanvas = canvas.AddComponent<CanvasGroup>();
@@ -114,7 +115,8 @@ public static class GameplayHudBuilder
         plateBg.Color = Panel;
         plateBg.CornerRadius = 24f;
         plateBg.RaycastTarget = false;
-        Label(plate, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(710f, 50f), Texts.Get("hud.rulesMean"), 30f, TextAlignment.MiddleLeft, true, Gold);
+        Label(plate, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(710f, 50f), Texts.Get("hud.rulesMean"), 30f, TextAlignment.MiddleLeft, true, Gold)
+            .GameObject.AddComponent<BindingHint>(h => h.compose = ControlHints.RulesHeader);
         var lines = new GameObject[RuleIcons.Length - 1];
         for (var i = 0; i < lines.Length; i++)
         {
@@ -166,6 +168,8 @@ public static class GameplayHudBuilder
         hud.coinsTexts = [coinsText];
 
         hud.pauseButton = KeyButton(panel, "PauseButton", TopRight, new Vector2(-24f, 24f), new Vector2(200f, 100f), "II", Key.Escape, Panel, fontSize: 48f);
+        hud.pauseButton.PadShortcut = PadButton.Start;
+        hud.pauseButton.Navigable = false;
     }
 
     private static void BuildActions(GameObject panel, GameplayHud hud)
@@ -180,6 +184,8 @@ public static class GameplayHudBuilder
         face.CornerRadius = 100f;
         hud.task_Button = task.AddComponent<Button>();
         hud.task_Button.Shortcut = Key.E;
+        hud.task_Button.Navigable = false;
+        task.AddComponent<ActionShortcut>(a => a.action = GameAction.Act);
         task.AddComponent<ShowBacking>().backing = plate.GameObject;
         var badge = Image(task, "AdBadge", TopLeft, new Vector2(-20f, -20f), new Vector2(76f, 76f), Color.White, IconNames.Ad, 38f);
         badge.GameObject.SetActive(false);
@@ -190,6 +196,8 @@ public static class GameplayHudBuilder
         // whose own words (a stamp's ACCEPT) must stay in sight.
         hud.dropObject_Button = KeyButton(panel, "DropButton", BottomLeft, new Vector2(24f, -190f), new Vector2(220f, 90f), Texts.Get("hud.drop"), Key.Q, Neutral, fontSize: 36f);
         var drop = hud.dropObject_Button.GameObject;
+        hud.dropObject_Button.Navigable = false;
+        drop.AddComponent<ActionShortcut>(a => a.action = GameAction.Drop);
         drop.SetActive(false);
     }
 
@@ -208,6 +216,8 @@ public static class GameplayHudBuilder
     {
         hud.time2xButton = KeyButton(panel, "Time2xButton", BottomLeft, new Vector2(24f, -70f), new Vector2(400f, 100f), Texts.Get("hud.speed2x"), Key.F, Offer, icon: IconNames.Ad, fontSize: 36f);
         hud.time_2x_Btn = hud.time2xButton.GameObject;
+        hud.time2xButton.Navigable = false;
+        hud.time_2x_Btn.AddComponent<ActionShortcut>(a => a.action = GameAction.SpeedUp);
         hud.time_2x_Btn.SetActive(false);
 
         var running = Image(panel, "Time2xText", BottomLeft, new Vector2(24f, -70f), new Vector2(400f, 100f), Panel, radius: 18f);

@@ -12,7 +12,7 @@ namespace DoorDuty.Game.Scenes;
 
 /// <summary>
 /// The settings dialog, built the same for the menu and for the pause panel: a window with tabs along its top (F1 to
-/// F4), one page under them at a time — general (sound, vibration, mouse), display, access and credits — and the
+/// F5), one page under them at a time — general (sound, vibration, mouse), display, access, credits and controls — and the
 /// close and privacy buttons at its foot.
 /// </summary>
 public static class SettingsPanelBuilder
@@ -21,14 +21,15 @@ public static class SettingsPanelBuilder
     public static readonly Vector2 WindowSize = new(1500f, 930f);
 
     /// <summary>The pages' names (the objects' names, whatever the language), in tab order; tab N answers to F(N+1).</summary>
-    public static readonly string[] PageNames = ["GENERAL", "DISPLAY", "ACCESS", "CREDITS"];
+    public static readonly string[] PageNames = ["GENERAL", "DISPLAY", "ACCESS", "CREDITS", "CONTROLS"];
 
     // The tabs' words, page by page.
-    private static readonly string[] PageTexts = ["settings.tab.general", "settings.tab.display", "settings.tab.access", "settings.tab.credits"];
+    private static readonly string[] PageTexts = ["settings.tab.general", "settings.tab.display", "settings.tab.access", "settings.tab.credits", "settings.tab.controls"];
 
     private static readonly Key[] TabKeys = [Key.F1, Key.F2, Key.F3, Key.F4, Key.F5, Key.F6];
 
     private const float PageTop = 220f;
+    private const float TabCaptionLeft = 16f;
     private const float RightColumn = 840f;
 
     /// <summary>
@@ -53,8 +54,11 @@ public static class SettingsPanelBuilder
         for (var i = 0; i < PageNames.Length; i++)
         {
             var page = i;
-            var tab = KeyButton(window, "Tab_" + PageNames[i], TopLeft, new Vector2(margin + (i * (tabWidth + gap)), 122f), new Vector2(tabWidth, 76f), Texts.Get(PageTexts[i]), TabKeys[i], Neutral, () => panel.ShowPage(page), fontSize: 32f);
+            var tab = KeyButton(window, "Tab_" + PageNames[i], TopLeft, new Vector2(margin + (i * (tabWidth + gap)), 122f), new Vector2(tabWidth, 76f), Texts.Get(PageTexts[i]), TabKeys[i], Neutral, () => panel.ShowPage(page), fontSize: 28f);
             tabs[i] = tab.GetComponent<Image>();
+
+            // Five tabs share the row: a tab's word takes the room left of its key cap, not a cap's room each side.
+            tab.Transform.Find("Caption")!.GameObject.GetComponent<RectTransform>()!.Place(MiddleLeft, new Vector2(TabCaptionLeft, 0f), new Vector2(tabWidth - TabCaptionLeft - KeyCapRoom, 76f), MiddleLeft);
             pages[i] = Element(window, "Page_" + PageNames[i], TopLeft, Vector2.Zero, WindowSize, TopLeft);
         }
 
@@ -70,6 +74,7 @@ public static class SettingsPanelBuilder
         });
         Access(pages[2]!, panel);
         Credits(pages[3]!, parent.Runtime.Application.Version);
+        ControlsPageBuilder.Build(pages[4]!, PageTop);
 
         KeyButton(window, "SettingsClose_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), Texts.Get("common.close"), Key.Escape, Neutral, b.Close, fontSize: 40f);
 

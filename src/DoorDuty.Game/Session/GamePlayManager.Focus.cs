@@ -11,12 +11,23 @@ public sealed partial class GamePlayManager
     /// </summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused || gameWin || gameFail || levelInfo is null || levelPausePanel is null || levelPausePanel.ActiveSelf)
+        if (paused)
+        {
+            PauseUnasked("The window lost focus");
+        }
+    }
+
+    /// <summary>The gamepad was unplugged mid-level: the level pauses as it does when the window loses focus.</summary>
+    public void PadUnplugged() => PauseUnasked("The gamepad was unplugged");
+
+    private void PauseUnasked(string why)
+    {
+        if (gameWin || gameFail || levelInfo is null || levelPausePanel is null || levelPausePanel.ActiveSelf)
         {
             return;
         }
 
-        Log.Info("The window lost focus: level " + currentLevel + " is paused.");
+        Log.Info(why + ": level " + currentLevel + " is paused.");
         levelPausePanel.SetActive(true);
         GameEvents.Of(Runtime).RaiseCue(GameCue.GameplayMusicOff);
         GameAdBridge.Of(Runtime)?.ShowNativeBannerAd();

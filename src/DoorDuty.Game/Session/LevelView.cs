@@ -99,7 +99,9 @@ internal sealed class LevelView : ILevelView
                 mover.MaximumPitch,
                 mover.MouseSensitivity,
                 mover.InvertLook,
-                player.pickedupObject_Num);
+                player.pickedupObject_Num,
+                mover.PadLookSpeed,
+                mover.InvertPadLook);
         }
     }
 

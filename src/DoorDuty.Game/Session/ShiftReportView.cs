@@ -47,12 +47,12 @@ public sealed class ShiftReportView : Behaviour
     protected override void Update()
     {
         var input = Runtime.Input;
-        if (input.WasPressed(Key.Down))
+        if (input.WasPressed(Key.Down) || input.WasPadPressed(PadButton.RightShoulder))
         {
             Scroll(1);
         }
 
-        if (input.WasPressed(Key.Up))
+        if (input.WasPressed(Key.Up) || input.WasPadPressed(PadButton.LeftShoulder))
         {
             Scroll(-1);
         }

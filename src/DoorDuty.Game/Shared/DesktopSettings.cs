@@ -3,7 +3,8 @@ using DoorDuty.Engine;
 namespace DoorDuty.Game.Shared;
 
 /// <summary>
-/// Settings a desktop player expects beyond the phone game's: mouse-look sensitivity, inverted look, fullscreen and smooth edges.
+/// Settings a desktop player expects beyond the phone game's: mouse-look sensitivity, inverted look, the stick's look
+/// speed and inverted look, fullscreen and smooth edges.
 /// The menu writes them; the first-person view and the host read them.
 /// </summary>
 public static class DesktopSettings
@@ -13,6 +14,16 @@ public static class DesktopSettings
 
     /// <summary>Int: 1 turns the vertical look upside down.</summary>
     public const string InvertLook = "InvertLook";
+
+    /// <summary>Int: 1 turns the right stick's vertical look upside down.</summary>
+    public const string InvertPadLook = "InvertPadLook";
+
+    /// <summary>Float: degrees a second the right stick turns the view at full lean; absent reads as <see cref="DefaultPadSpeed"/>.</summary>
+    public const string PadLookSpeed = "PadLookSpeed";
+
+    public const float DefaultPadSpeed = 140f;
+    public const float MinPadSpeed = 40f;
+    public const float MaxPadSpeed = 320f;
 
     /// <summary>Int: 1 runs the window fullscreen.</summary>
     public const string Fullscreen = "Fullscreen";
@@ -39,6 +50,24 @@ public static class DesktopSettings
     }
 
     public static bool IsInvertLook(SettingsStore settings) => settings is not null && settings.GetInt(InvertLook) == 1;
+
+    public static bool IsInvertPadLook(SettingsStore settings) => settings is not null && settings.GetInt(InvertPadLook) == 1;
+
+    /// <summary>The stored stick look speed, or the default when absent or not a sensible number.</summary>
+    public static float PadSpeed(SettingsStore settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var v = settings.GetFloat(PadLookSpeed, DefaultPadSpeed);
+        return float.IsFinite(v) ? Math.Clamp(v, MinPadSpeed, MaxPadSpeed) : DefaultPadSpeed;
+    }
+
+    /// <summary>Slider position 0..1 for a stick look speed.</summary>
+    public static float PadSpeedToSlider(float speed) =>
+        (Math.Clamp(float.IsFinite(speed) ? speed : DefaultPadSpeed, MinPadSpeed, MaxPadSpeed) - MinPadSpeed) / (MaxPadSpeed - MinPadSpeed);
+
+    /// <summary>The stick look speed a slider position 0..1 stands for.</summary>
+    public static float SliderToPadSpeed(float position) =>
+        MinPadSpeed + (Math.Clamp(float.IsFinite(position) ? position : 0f, 0f, 1f) * (MaxPadSpeed - MinPadSpeed));
 
     public static bool IsFullscreen(SettingsStore settings) => settings is not null && settings.GetInt(Fullscreen) == 1;
 

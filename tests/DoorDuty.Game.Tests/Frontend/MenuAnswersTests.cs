@@ -39,7 +39,7 @@ public sealed class MenuAnswersTests
             var onPage = new HashSet<Key>();
             for (var level = 1; level <= 20; level++)
             {
-                var key = LevelButton(level).Shortcut;
+                var key = LevelButton(level).Shortcut.Key;
                 if (key != Key.None)
                 {
                     Assert.True(onPage.Add(key), "one key, one level on a page");

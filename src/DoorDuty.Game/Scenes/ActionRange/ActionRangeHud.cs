@@ -3,8 +3,9 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
-using static DoorDuty.Game.Content.UiFactory;
+using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Shared;
+using static DoorDuty.Game.Content.UiFactory;
 
 namespace DoorDuty.Game.Scenes.ActionRange;
 
@@ -62,7 +63,8 @@ public sealed class ActionRangeHud
         Crosshair(panel);
         Hits(panel, hud);
         hud.doorPrompt = Image(panel, "DoorPrompt", Center, new Vector2(0f, 120f), new Vector2(520f, 70f), Panel, radius: 20f).GameObject;
-        Label(hud.doorPrompt, "Text", Center, Vector2.Zero, new Vector2(500f, 70f), Texts.Get("range.pushDoor"), 34f);
+        Label(hud.doorPrompt, "Text", Center, Vector2.Zero, new Vector2(500f, 70f), Texts.Get("range.pushDoor"), 34f)
+            .GameObject.AddComponent<BindingHint>(h => h.compose = ControlHints.Door);
         Panels(canvas, hud);
         return hud;
     }
@@ -126,6 +128,8 @@ public sealed class ActionRangeHud
         hud.timerText = Label(clock, "Timer", Center, Vector2.Zero, new Vector2(204f, 96f), "00:00", 46f, TextAlignment.MiddleCenter, true);
 
         hud.pauseButton = KeyButton(panel, "PauseButton", TopRight, new Vector2(-36f, 32f), new Vector2(250f, 104f), Texts.Get("range.pause"), Key.Escape, Neutral, fontSize: 34f);
+        hud.pauseButton.PadShortcut = PadButton.Start;
+        hud.pauseButton.Navigable = false;
 
         // Below the boxes of the top row (they end 248 down), so at no window size does a message cover the clock.
         hud.banner = Image(panel, "Banner", TopCenter, new Vector2(0f, BannerTop), new Vector2(1100f, 84f), ActionBlue.WithAlpha(0.92f), radius: 24f).GameObject;
@@ -135,11 +139,18 @@ public sealed class ActionRangeHud
     private static void Weapons(GameObject panel, ActionRangeHud hud)
     {
         hud.rocketButton = KeyButton(panel, "RocketButton", BottomRight, new Vector2(-36f, -36f), new Vector2(330f, 120f), Texts.Get("range.rocket"), Key.F, Reject, fontSize: 38f);
-        Label(hud.rocketButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(260f, 30f), Texts.Get("range.rightClick"), 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter);
+        hud.rocketButton.Navigable = false;
+        hud.rocketButton.GameObject.AddComponent<ActionShortcut>(a => a.action = GameAction.Rocket);
+        Label(hud.rocketButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(260f, 30f), Texts.Get("range.rightClick"), 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter)
+            .GameObject.AddComponent<BindingHint>(h => h.compose = static (b, pad) => ControlHints.Second(b, GameAction.Rocket, pad, hold: false));
         hud.miniGunButton = KeyButton(panel, "MiniGunButton", BottomRight, new Vector2(-390f, -36f), new Vector2(380f, 120f), Texts.Get("range.miniGun"), Key.Space, ActionBlue, fontSize: 38f);
-        Label(hud.miniGunButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(320f, 30f), Texts.Get("range.holdClick"), 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter);
+        hud.miniGunButton.Navigable = false;
+        hud.miniGunButton.GameObject.AddComponent<ActionShortcut>(a => a.action = GameAction.MiniGun);
+        Label(hud.miniGunButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(320f, 30f), Texts.Get("range.holdClick"), 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter)
+            .GameObject.AddComponent<BindingHint>(h => h.compose = static (b, pad) => ControlHints.Second(b, GameAction.MiniGun, pad, hold: true));
         var hint = Image(panel, "ControlsHint", BottomLeft, new Vector2(36f, -36f), new Vector2(700f, 56f), Panel, radius: 22f, pivot: BottomLeft).GameObject;
-        Label(hint, "Text", Center, Vector2.Zero, new Vector2(680f, 56f), Texts.Get("range.controls"), 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
+        Label(hint, "Text", Center, Vector2.Zero, new Vector2(680f, 56f), Texts.Get("range.controls"), 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f))
+            .GameObject.AddComponent<BindingHint>(h => h.compose = ControlHints.Range);
     }
 
     private static void Crosshair(GameObject panel)

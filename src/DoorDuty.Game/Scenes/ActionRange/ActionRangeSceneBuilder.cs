@@ -55,6 +55,7 @@ public static class ActionRangeSceneBuilder
                 m.enemies.Add(e.Health);
             }
         });
+        manager.GameObject.AddComponent<Frontend.PadUnplugWatch>(w => w.unplugged = manager.Pause_Btn_Function);
 
         var script = new ActionRangeScript(scene, manager, sounds, enemies, hud);
         script.Build();

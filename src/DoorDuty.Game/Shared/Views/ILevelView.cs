@@ -103,7 +103,8 @@ public interface IShiftView
 }
 
 /// <summary>
-/// The guard's view: where the eye is, which way it looks, how far a pixel of mouse turns it, and what is in hand.
+/// The guard's view: where the eye is, which way it looks, how far a pixel of mouse (and a second of full stick) turns
+/// it, and what is in hand.
 /// <see cref="CanTurn"/> is false while the view is frozen (a timed action, a flight) or about to be turned by the game.
 /// </summary>
 public readonly record struct GuardView(
@@ -117,7 +118,9 @@ public readonly record struct GuardView(
     float MaximumPitch,
     float MouseSensitivity,
     bool InvertLook,
-    int Held);
+    int Held,
+    float PadLookSpeed = 0f,
+    bool InvertPadLook = false);
 
 /// <summary>
 /// The visitor in front of the queue. <see cref="Serial"/> changes when another visitor steps up. <see cref="Acceptable"/>
