@@ -32,6 +32,13 @@ public static class AutoplayBench
         AdFramesBench.Run(figures);
     }
 
+    /// <summary>Only the steady line's bytes per frame, with the keyboard and with the gamepad: the quick check of the pad's cost.</summary>
+    public static void RunPadFrames(Figures figures)
+    {
+        WaitingLine(figures);
+        PadLine(figures);
+    }
+
     /// <summary>Only the gameplay scene's frame times in the window: the quick run while working on the renderer.</summary>
     public static void RunGameplayFrames(Figures figures) => GameplayFrames(figures);
 
@@ -264,21 +271,66 @@ public static class AutoplayBench
         figures.Report("autoplay.alloc_bytes_per_frame", alloc);
     }
 
-    // The same line watched with the gamepad: the right stick turns the view and the left stick leans, so the pad's
-    // part of the frame (dead zones, the walk, the focus and the badges' device) is in the steady state measured.
+    // The same line watched with the gamepad in hand (it was the last thing touched, so the badges show its buttons,
+    // the focus is looked for and the sticks are read past their dead zones) while the view stands still; then the
+    // view turning by the right stick beside the same turn by the mouse, since what comes under the crosshair as the
+    // view turns writes labels of its own whichever hand turns it.
     private static void PadLine(Figures figures)
     {
+        using (var still = PadRuntime())
+        {
+            still.Input.PadLeftStick = new System.Numerics.Vector2(0f, 0.1f);
+            var (_, alloc) = FrameMeter.Measure(still, warmupFrames: 1200, frames: 3000);
+            figures.Report("autoplay.pad_alloc_bytes_per_frame", alloc);
+        }
+
+        using (var turning = PadRuntime())
+        {
+            turning.Input.PadRightStick = new System.Numerics.Vector2(0.6f, 0f);
+            var (_, alloc) = FrameMeter.Measure(turning, warmupFrames: 1200, frames: 3000);
+            figures.Report("autoplay.pad_look_alloc_bytes_per_frame", alloc);
+        }
+
+        using (var mouse = PadRuntime())
+        {
+            // 0.6 of the stick's 140 degrees a second is 1.4 degrees a frame: 9.33 pixels at the mouse's 0.15 a pixel.
+            mouse.Input.LastDevice = DoorDuty.Engine.Input.InputDevice.Keyboard;
+            var (_, alloc) = MeasureWithMouse(mouse, 9.333f);
+            figures.Report("autoplay.mouse_look_alloc_bytes_per_frame", alloc);
+        }
+    }
+
+    private static Runtime PadRuntime()
+    {
         ResetGameStatics();
-        using var runtime = new Runtime(new RuntimeOptions { Seed = 5 });
+        var runtime = new Runtime(new RuntimeOptions { Seed = 5 });
         GameScenes.Register(runtime);
         runtime.Settings.SetInt(StaticVariables.TutorialComplete, 1);
         runtime.Settings.SetInt(StaticVariables.SelectedLevel, 9);
         runtime.Scenes.LoadScene(StaticVariables.GamePlayScene);
         runtime.Input.PadConnected = true;
-        runtime.Input.PadRightStick = new System.Numerics.Vector2(0.6f, 0f);
-        runtime.Input.PadLeftStick = new System.Numerics.Vector2(0f, 0.1f);
-        var (_, alloc) = FrameMeter.Measure(runtime, warmupFrames: 1200, frames: 3000);
-        figures.Report("autoplay.pad_alloc_bytes_per_frame", alloc);
+        runtime.Input.LastDevice = DoorDuty.Engine.Input.InputDevice.Pad;
+        return runtime;
+    }
+
+    private static (double, double) MeasureWithMouse(Runtime runtime, float pixels)
+    {
+        for (var i = 0; i < 1200; i++)
+        {
+            runtime.Input.LookDelta = new System.Numerics.Vector2(pixels, 0f);
+            runtime.Step(1f / 60f);
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3000; i++)
+        {
+            runtime.Input.LookDelta = new System.Numerics.Vector2(pixels, 0f);
+            runtime.Step(1f / 60f);
+        }
+
+        return (0d, (GC.GetAllocatedBytesForCurrentThread() - before) / 3000d);
     }
 
     // Each run starts like a fresh launch: the game's static slots and flags back to their first values.

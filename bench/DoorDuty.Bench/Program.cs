@@ -2,8 +2,8 @@ namespace DoorDuty.Bench;
 
 /// <summary>
 /// Runs the benchmark figures and prints one "name: value" line each. Arguments filter by prefix
-/// ("core", "world" …); none runs them all. "bot" and "gameplay" run only the bot's twenty levels or the window's
-/// gameplay frame times, which "autoplay" includes. The goals of the figures measured are checked at the end.
+/// ("core", "world" …); none runs them all. "bot", "gameplay" and "pad" run only the bot's twenty levels, the window's
+/// gameplay frame times or the steady line's bytes per frame on keys and on the pad, which "autoplay" includes. The goals of the figures measured are checked at the end.
 /// </summary>
 public static class Program
 {
@@ -22,6 +22,7 @@ public static class Program
             ("autoplay", AutoplayBench.Run, true),
             ("bot", AutoplayBench.TwentyLevels, false),
             ("gameplay", AutoplayBench.RunGameplayFrames, false),
+            ("pad", AutoplayBench.RunPadFrames, false),
             ("memory", MemoryBench.Run, true),
             ("action", ActionBench.Run, true),
             ("shop", ShopBench.Run, true),

@@ -44,6 +44,24 @@ public class GameBadgeTests
         }
     });
 
+    // scripts/icons draws the files through the executable: every size comes out as a PNG of that size.
+    [Fact]
+    public void The_hidden_icon_switch_writes_every_packaged_size()
+    {
+        using var data = new TempFolder();
+        var folder = data.File("icons");
+        using var game = GameProcess.Start(_display.Name, "--write-icons", folder);
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        foreach (var size in GameBadge.PackagedSizes)
+        {
+            var image = Raylib.LoadImage(Path.Combine(folder, $"{size}.png"));
+            Assert.Equal((size, size), (image.Width, image.Height));
+            Raylib.UnloadImage(image);
+        }
+
+        Assert.DoesNotContain("--write-icons", DoorDuty.Desktop.Cli.CommandLineParser.Usage, StringComparison.Ordinal);
+    }
+
     private static unsafe Color Pixel(Image image, int x, int y) => ((Color*)image.Data)[(y * image.Width) + x];
 
     private static unsafe int Changed(Image a, Image b)

@@ -244,6 +244,7 @@ public class TextFitLayoutTests
         ui.Layout();
         var layout = new RichTextLayout();
         var measure = new FontMeasure();
+        var inks = new List<(Engine.GameObject? Parent, string Words, Rect Ink)>();
         foreach (var rt in ui.Elements)
         {
             if (!rt.IsAlive || !rt.GameObject.ActiveInHierarchy || rt.Canvas is not { } canvas || rt.Alpha <= 0.001f
@@ -260,9 +261,44 @@ public class TextFitLayoutTests
             {
                 faults.Add($"{where}: {Path(rt.GameObject)} '{text.PlainText.Replace('\n', ' ')}' needs {layout.BlockWidth:0}x{layout.BlockHeight:0} px in {box.Width:0}x{box.Height:0}");
             }
+
+            inks.Add((rt.GameObject.Transform.Parent?.GameObject, text.PlainText, Ink(layout, box, measure)));
+        }
+
+        // Texts side by side in one row or card (a title and its verdict) keep clear of each other's letters.
+        for (var i = 0; i < inks.Count; i++)
+        {
+            for (var j = i + 1; j < inks.Count; j++)
+            {
+                var (a, b) = (inks[i], inks[j]);
+                if (a.Parent is not null && a.Parent == b.Parent && a.Ink.X < b.Ink.XMax - 0.5f && b.Ink.X < a.Ink.XMax - 0.5f && a.Ink.Y < b.Ink.YMax - 0.5f && b.Ink.Y < a.Ink.YMax - 0.5f)
+                {
+                    faults.Add($"{where}: '{a.Words}' and '{b.Words}' run into each other in {Path(a.Parent)}");
+                }
+            }
         }
 
         return count;
+    }
+
+    // The box the laid-out letters fill.
+    private static Rect Ink(RichTextLayout layout, Rect box, ITextMeasure measure)
+    {
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var run in layout.Runs)
+        {
+            if (run.IsSpace)
+            {
+                continue;
+            }
+
+            left = MathF.Min(left, run.X);
+            top = MathF.Min(top, run.Y);
+            right = MathF.Max(right, run.X + measure.Measure(run.Chars, run.Size, run.Bold));
+            bottom = MathF.Max(bottom, run.Y + run.Size);
+        }
+
+        return left > right ? new Rect(box.X, box.Y, 0f, 0f) : new Rect(box.X + left, box.Y + top, right - left, bottom - top);
     }
 
     private static string Path(Engine.GameObject go) =>

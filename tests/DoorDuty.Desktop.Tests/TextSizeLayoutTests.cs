@@ -61,6 +61,16 @@ public sealed class TextSizeLayoutTests : IDisposable
             EveryPage(level, "pause settings", settings.dialog!, faults);
         }
 
+        using (var range = Open(Game.ActionScene.ActionKeys.ActionRangeScene, percent))
+        {
+            var manager = range.FindObjectOfType<Game.ActionScene.ActionRangeManager>() ?? throw new InvalidOperationException("No range.");
+            Check(range, "range pause", manager.pausePanel!, Frame(manager.pausePanel!), faults);
+            manager.pausePanel!.SetActive(true);
+            var settings = range.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
+            settings.Open(true);
+            EveryPage(range, "range pause settings", settings.dialog!, faults);
+        }
+
         Assert.True(faults.Count == 0, $"at {percent} %:\n" + string.Join('\n', faults));
 
         // The larger sizes are not just allowed but drawn: most texts find the room to grow.

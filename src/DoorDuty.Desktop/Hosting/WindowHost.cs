@@ -363,7 +363,7 @@ public sealed class WindowHost : IDisposable
             SmoothedEdges = smoothing;
             if (_scene is { HasCamera: true })
             {
-                _labels!.Draw(RenderWorld.For(_runtime).Labels, _scene.Camera3D);
+                _labels!.Draw(RenderWorld.For(_runtime), _scene.Camera3D);
             }
 
             // The scene's own interface draws the crosshair (the gameplay HUD's, with the line under it).

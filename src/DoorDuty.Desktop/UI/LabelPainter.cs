@@ -16,6 +16,11 @@ internal sealed class LabelPainter
     private readonly TextPainter _text;
     private readonly RichTextLayout _layout = new();
 
+    // Where the pieces held in front of the view lie on the screen this frame: a sign farther off is not drawn over
+    // the tool in hand (the table's REJECT tag over the full scanner's verdict).
+    private Rectangle[] _held = new Rectangle[64];
+    private int _heldCount;
+
     // Labels nearer than this are read as part of the interface: the readouts of the tool in hand.
     private const float NearDepth = 0.8f;
 
@@ -54,11 +59,18 @@ internal sealed class LabelPainter
         }
     }
 
-    public void Draw(IReadOnlyList<WorldLabel> labels, Camera3D camera)
+    public void Draw(RenderWorld world, Camera3D camera)
     {
+        var labels = world.Labels;
         if (labels.Count == 0)
         {
             return;
+        }
+
+        _heldCount = 0;
+        if (world.MainCamera is { } view)
+        {
+            HeldPieces(view.Transform, camera);
         }
 
         // A scene's first frame does not wait for a sign's rung: it comes in scaled from a neighbouring size for a
@@ -127,6 +139,11 @@ internal sealed class LabelPainter
             }
 
             var box = new Rectangle(centre.X - (width / 2f), centre.Y - (height / 2f), width, height);
+            if (depth >= NearDepth && BehindHeld(box))
+            {
+                continue;
+            }
+
             if (label.Background is { } bg)
             {
                 var pad = size * 0.25f;
@@ -146,6 +163,70 @@ internal sealed class LabelPainter
                 }
             }
         }
+    }
+
+    // The screen boxes of the shown pieces that hang under the view (the tool in hand, carried attire), walked by
+    // index so nothing is allocated.
+    private void HeldPieces(DoorDuty.Engine.Transform t, Camera3D camera)
+    {
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.GameObject.ActiveSelf)
+            {
+                continue;
+            }
+
+            var components = child.GameObject.Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (components[c] is MeshRenderer { Enabled: true } r)
+                {
+                    AddHeld(r.Transform.LocalToWorldMatrix, camera);
+                }
+            }
+
+            HeldPieces(child, camera);
+        }
+    }
+
+    private void AddHeld(Matrix4x4 m, Camera3D camera)
+    {
+        var minX = float.MaxValue;
+        var minY = float.MaxValue;
+        var maxX = float.MinValue;
+        var maxY = float.MinValue;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f);
+            var p = Raylib.GetWorldToScreen(Vector3.Transform(local, m), camera);
+            minX = MathF.Min(minX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxX = MathF.Max(maxX, p.X);
+            maxY = MathF.Max(maxY, p.Y);
+        }
+
+        if (_heldCount == _held.Length)
+        {
+            Array.Resize(ref _held, _held.Length * 2);
+        }
+
+        _held[_heldCount++] = new Rectangle(minX, minY, maxX - minX, maxY - minY);
+    }
+
+    private bool BehindHeld(Rectangle box)
+    {
+        for (var i = 0; i < _heldCount; i++)
+        {
+            var r = _held[i];
+            if (box.X < r.X + r.Width && r.X < box.X + box.Width && box.Y < r.Y + r.Height && r.Y < box.Y + box.Height)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Pixels per world unit at a depth of one, for the camera's vertical field of view.

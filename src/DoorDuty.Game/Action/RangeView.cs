@@ -32,7 +32,7 @@ internal sealed class RangeView(ActionRangeManager manager) : IRangeView
 
             var body = controller.Body ?? controller.Transform;
             var eye = (controller.CameraTransform ?? body).Position;
-            return new RangeGuardView(body.Position, eye, controller.Yaw, controller.Pitch, controller.MouseSensitivity, controller.InvertLook, manager.playerHealth?.totalHealth ?? 0f);
+            return new RangeGuardView(body.Position, eye, controller.Yaw, controller.Pitch, controller.MouseSensitivity, controller.InvertLook, manager.playerHealth?.totalHealth ?? 0f, controller.PadLookSpeed, controller.InvertPadLook);
         }
     }
 

@@ -9,9 +9,9 @@ namespace DoorDuty.Game.Autoplay;
 
 /// <summary>
 /// Plays the action range as a person would, through the input snapshot only: it moves the mouse to turn and aim (at
-/// the guard's mouse speed, a limited distance a frame), holds W to walk a route through the yard, holds Space to fire
-/// the mini-gun on the intruder it sees, taps F for a rocket at a fresh target, and walks out through the exit once
-/// the yard is clear. It reads only the range's view (<see cref="PlayerViews.Range"/>), as a player reads the screen. Call <see cref="Tick"/> once a frame
+/// the guard's mouse speed, a limited distance a frame), holds the walk key to walk a route through the yard, holds the
+/// mini-gun's key to fire on the intruder it sees, taps the rocket's key for a rocket at a fresh target, and walks out
+/// through the exit once the yard is clear. On the pad it does the same with the sticks and the triggers. It reads only the range's view (<see cref="PlayerViews.Range"/>), as a player reads the screen. Call <see cref="Tick"/> once a frame
 /// after the host has filled the input and before the step.
 /// </summary>
 public sealed class ActionRangeBot
@@ -35,7 +35,14 @@ public sealed class ActionRangeBot
     private int _rocketTarget = -1;
     private float _rocketAt = float.NegativeInfinity;
 
-    public ActionRangeBot(Runtime runtime) => _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+    private readonly bool _pad;
+
+    /// <summary>A bot for the range; <paramref name="pad"/> has it play with the gamepad's sticks and triggers.</summary>
+    public ActionRangeBot(Runtime runtime, bool pad = false)
+    {
+        _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+        _pad = pad;
+    }
 
     /// <summary>True once the fight is over (won or lost) or the bot gave up.</summary>
     public bool Finished { get; private set; }
@@ -72,8 +79,22 @@ public sealed class ActionRangeBot
                 return;
             }
 
+            if (_pad)
+            {
+                // The pad is in the hand: the sticks rest unless this frame's move leans them.
+                Input.PadConnected = true;
+                Input.PadLeftStick = Vector2.Zero;
+                Input.PadRightStick = Vector2.Zero;
+            }
+
             if (range.Paused)
             {
+                if (_pad)
+                {
+                    Input.TapPad(PadButton.Start);
+                    return;
+                }
+
                 Input.PressKey(Key.Escape);
                 Input.ReleaseKey(Key.Escape);
                 return;
@@ -99,7 +120,7 @@ public sealed class ActionRangeBot
             var enemy = range.Enemy(target);
             var aimError = Aim(guard, eye, enemy.Position + Chest);
             Walk(false);
-            Hold(Keys.Primary(GameAction.MiniGun), aimError < 3f);
+            Fire(aimError < 3f);
 
             // A rocket for a fresh target at range: it lands a big hit while the mini-gun finishes the job.
             if (aimError < 2f && target != _rocketTarget && _runtime.Time.Time - _rocketAt > 2.5f && enemy.Health > 40f)
@@ -107,13 +128,13 @@ public sealed class ActionRangeBot
                 _rocketTarget = target;
                 _rocketAt = _runtime.Time.Time;
                 Rockets++;
-                Tap(Keys.Primary(GameAction.Rocket));
+                Rocket();
             }
 
             return;
         }
 
-        Hold(Keys.Primary(GameAction.MiniGun), false);
+        Fire(false);
         var goal = NextGoal(range, guard.Body);
         var headingError = Aim(guard, eye, new Vector3(goal.X, eye.Y, goal.Z));
         Walk(headingError < 25f);
@@ -204,16 +225,72 @@ public sealed class ActionRangeBot
             dy = -dy;
         }
 
-        Input.LookDelta += new Vector2(dx, dy);
+        if (_pad)
+        {
+            // The same turn through the right stick, as far as a full lean takes it this frame (stick up looks up).
+            var reach = controller.PadLookSpeed * (_runtime.Time.UnscaledDeltaTime > 0f ? _runtime.Time.UnscaledDeltaTime : 1f / 60f);
+            if (reach > 0f)
+            {
+                var wanted = new Vector2(-yawError / reach, (controller.InvertPadLook ? pitchError : -pitchError) / reach);
+                var lean = wanted.Length();
+                if (lean > 1e-6f)
+                {
+                    var zone = Input.PadDeadZone;
+                    Input.PadRightStick = wanted / lean * (zone + (Math.Min(1f, lean) * (1f - zone)));
+                }
+            }
+        }
+        else
+        {
+            Input.LookDelta += new Vector2(dx, dy);
+        }
+
         return MathF.Sqrt((yawError * yawError) + (pitchError * pitchError));
     }
 
     private void Walk(bool forward)
     {
+        if (_pad)
+        {
+            Input.PadLeftStick = forward ? new Vector2(0f, 1f) : Vector2.Zero;
+            return;
+        }
+
         var key = Keys.Primary(GameAction.WalkForward);
         Hold(key, forward);
         var y = Input.IsHeld(key) ? 1f : 0f;
         Input.Move = new Vector2(0f, y);
+    }
+
+    private void Fire(bool down)
+    {
+        if (!_pad)
+        {
+            Hold(Keys.Primary(GameAction.MiniGun), down);
+        }
+        else if (down != Input.IsPadHeld(PadButton.RightTrigger))
+        {
+            if (down)
+            {
+                Input.PressPad(PadButton.RightTrigger);
+            }
+            else
+            {
+                Input.ReleasePad(PadButton.RightTrigger);
+            }
+        }
+    }
+
+    private void Rocket()
+    {
+        if (_pad)
+        {
+            Input.TapPad(PadButton.LeftTrigger);
+        }
+        else
+        {
+            Tap(Keys.Primary(GameAction.Rocket));
+        }
     }
 
     // The player's keys: the bot presses what the buttons show.
@@ -252,8 +329,10 @@ public sealed class ActionRangeBot
     private void ReleaseAll()
     {
         Hold(Keys.Primary(GameAction.WalkForward), false);
-        Hold(Keys.Primary(GameAction.MiniGun), false);
+        Fire(false);
         Input.Move = Vector2.Zero;
+        Input.PadLeftStick = Vector2.Zero;
+        Input.PadRightStick = Vector2.Zero;
     }
 
     private void Finish(IRangeView range)

@@ -119,7 +119,8 @@ public sealed partial class AutoplayBot
     }
 
     // On the pad: the button's own pad button when its badge shows one; else the focus is walked to it with the
-    // d-pad, a step a frame, and the face button pressed once it rests there.
+    // d-pad, a step a frame, and the face button pressed once it rests there. Answers true only on the press itself,
+    // so a caller waiting for the press asks again while the focus is on its way.
     private bool PressOnPad(ButtonView button)
     {
         if (button.Pad != PadButton.None)
@@ -138,14 +139,14 @@ public sealed partial class AutoplayBot
         {
             // No focus yet: any touch of the pad brings it up.
             _hands.TapPad(PadButton.DpadUp);
-            return true;
+            return false;
         }
 
         var d = button.Middle - Middle(from);
         _hands.TapPad(MathF.Abs(d.X) > MathF.Abs(d.Y)
             ? (d.X > 0f ? PadButton.DpadRight : PadButton.DpadLeft)
             : (d.Y > 0f ? PadButton.DpadDown : PadButton.DpadUp));
-        return true;
+        return false;
     }
 
     private static Vector2 Middle(Engine.Rect r) => new(r.X + (r.Width / 2f), r.Y + (r.Height / 2f));

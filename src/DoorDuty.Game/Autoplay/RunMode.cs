@@ -27,7 +27,7 @@ public sealed class RunMode
         _options = new AutoplayOptions { Endless = endless, FirstLevel = first, Levels = LevelCount.Normal - first + 1, Pad = pad };
 
         // The action range has a bot of its own: it fights the yard instead of judging visitors.
-        _range = autoplay && actionRange ? new ActionRangeBot(runtime) : null;
+        _range = autoplay && actionRange ? new ActionRangeBot(runtime, pad) : null;
     }
 
     /// <summary>
@@ -48,7 +48,7 @@ public sealed class RunMode
     {
         if (_range is not null)
         {
-            return ActionRangeRun.RunHeadless(_runtime, output, maxFrames: frameLimit ?? (60L * 60 * 5), playback: playback);
+            return ActionRangeRun.RunHeadless(_runtime, output, maxFrames: frameLimit ?? (60L * 60 * 5), playback: playback, pad: _options.Pad);
         }
 
         if (_autoplay)

@@ -32,7 +32,11 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
     private const float LineHeight = 96f;
     private const float Room = 740f;
     private const float TextLine = 34f;
-    private const int LineChars = 36;
+    private const int LineChars = 34;
+
+    // The lowest the plate reaches, and where it stands when it does not fit under the rules.
+    private const float Bottom = 1040f;
+    private static readonly System.Numerics.Vector2 Beside = new(500f, 240f);
 
     private float _closeAt = -1f;
     private bool _firstLookDone;
@@ -92,6 +96,11 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
         {
             Show(false, -1f);
         }
+
+        if (Showing)
+        {
+            Place();
+        }
     }
 
     private void Show(bool on, float seconds)
@@ -133,6 +142,25 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
         if (plate?.GetComponent<RectTransform>() is { } rt)
         {
             rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X, y + 16f);
+        }
+
+        Place();
+    }
+
+    // Under the rules, left of the visitor's face, where it fits; beside them when the list is long. The rules panel
+    // takes its height from its rows a frame late, so the plate follows it while it shows.
+    private void Place()
+    {
+        if (plate?.GetComponent<RectTransform>() is not { } rt || GetComponent<RectTransform>() is not { } rules)
+        {
+            return;
+        }
+
+        var under = rules.AnchoredPosition.Y + rules.SizeDelta.Y + 16f;
+        var at = under + rt.SizeDelta.Y <= Bottom ? new System.Numerics.Vector2(rules.AnchoredPosition.X, under) : Beside;
+        if (at != rt.AnchoredPosition)
+        {
+            rt.AnchoredPosition = at;
         }
     }
 

@@ -173,6 +173,13 @@ public sealed partial class RayCastHandler
             case ToolUse.Sweep or ToolUse.Measure or ToolUse.Strike or ToolUse.Spray or ToolUse.Stamp or ToolUse.Jetpack:
                 Acquire(visitor);
                 ShowTaskButton(row.Number < player.pickupBtnSprites.Length ? player.pickupBtnSprites[row.Number] : null);
+
+                // A newcomer with a stamp in hand is told what the round button will do to the visitor.
+                if (player.pointerText is { } line)
+                {
+                    line.Value = UseLine(row);
+                }
+
                 break;
             case ToolUse.FullScan:
                 RevealHiddenWeapon();
@@ -184,6 +191,13 @@ public sealed partial class RayCastHandler
 
                 break;
         }
+    }
+
+    /// <summary>The line under the crosshair on a visitor with a tool in hand: "E uses the Reject Stamp on the visitor".</summary>
+    public static string UseLine(ToolRow tool)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        return Texts.Format("aim.use_on_visitor", tool.Title);
     }
 
     /// <summary>The line under a tool an ad unlocks: "Watch an ad to use the Baseball Bat".</summary>

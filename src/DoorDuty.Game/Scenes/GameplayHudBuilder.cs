@@ -110,19 +110,19 @@ public static class GameplayHudBuilder
 
         // Beside the rules, what each one asks: Tab or a click on the rules opens it, a new kind of rule by itself.
         // Under the notice band, so the answer to a stamp is never hidden behind it.
-        var plate = Element(panel, "RuleHelp", TopLeft, new Vector2(RowWidth + 80f, 240f), new Vector2(760f, 520f));
+        var plate = Element(panel, "RuleHelp", TopLeft, new Vector2(RowWidth + 80f, 240f), new Vector2(740f, 520f));
         var plateBg = plate.AddComponent<Image>();
         plateBg.Color = Panel;
         plateBg.CornerRadius = 24f;
         plateBg.RaycastTarget = false;
-        Label(plate, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(710f, 50f), Texts.Get("hud.rulesMean"), 30f, TextAlignment.MiddleLeft, true, Gold)
+        Label(plate, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(690f, 50f), Texts.Get("hud.rulesMean"), 30f, TextAlignment.MiddleLeft, true, Gold)
             .GameObject.AddComponent<BindingHint>(h => h.compose = ControlHints.RulesHeader);
         var lines = new GameObject[RuleIcons.Length - 1];
         for (var i = 0; i < lines.Length; i++)
         {
-            var line = Element(plate, "Line_" + i, TopLeft, new Vector2(20f, 74f), new Vector2(720f, 96f));
+            var line = Element(plate, "Line_" + i, TopLeft, new Vector2(20f, 74f), new Vector2(700f, 96f));
             Image(line, "Picture", MiddleLeft, Vector2.Zero, new Vector2(88f, 88f), Color.White, pivot: MiddleLeft);
-            Label(line, "Text", MiddleLeft, new Vector2(104f, 0f), new Vector2(614f, 96f), string.Empty, 28f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
+            Label(line, "Text", MiddleLeft, new Vector2(104f, 0f), new Vector2(594f, 96f), string.Empty, 28f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
             lines[i] = line;
         }
 

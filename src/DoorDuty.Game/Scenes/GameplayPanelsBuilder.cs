@@ -3,7 +3,6 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Content.UiFactory;
 
@@ -48,29 +47,7 @@ public static class GameplayPanelsBuilder
         hud.pauseRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 300f), size, Texts.Get("common.restart"), Key.R, Neutral);
         hud.pauseSettingsButton = KeyButton(card, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("pause.settings"), Key.S, Neutral);
         hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 560f), size, Texts.Get("common.home"), Key.H, Neutral);
-        hud.pauseSettings = PauseSettings(screen, card, hud.pauseSettingsButton);
-    }
-
-    // The menu's settings dialog over the paused level: the pause card steps aside while it is open, so only the
-    // dialog's keys answer, and comes back when it closes.
-    private static SettingsPanel PauseSettings(GameObject screen, GameObject card, Button open)
-    {
-        var panel = SettingsPanelBuilder.Build(screen, "PauseSettingsPanel", p => new SettingsBindings
-        {
-            Music = p.ToggleMusic,
-            Effects = p.ToggleEffects,
-            Vibration = p.ToggleVibration,
-            Close = () => p.Open(false),
-            MusicVolume = p.SetMusicVolume,
-            EffectsVolume = p.SetFXVolume,
-            MouseSpeed = p.SetMouseSensitivity,
-            InvertLook = p.SetInvertLook,
-            Fullscreen = p.SetFullscreen,
-            SmoothEdges = p.SetSmoothEdges,
-        }, slides: false);
-        panel.hideWhileOpen = card;
-        open.OnClick.AddListener(() => panel.Open(true));
-        return panel;
+        hud.pauseSettings = SettingsPanelBuilder.OverPause(screen, card, hud.pauseSettingsButton);
     }
 
     private static void BuildWin(GameObject canvas, GameplayHud hud)
@@ -110,12 +87,12 @@ public static class GameplayPanelsBuilder
     }
 
     // The bank is put away behind the win panel, so its screen gets a backdrop of its own: deep night blue with the
-    // day's coins scattered about the card.
+    // day's coins scattered in the room the rest leaves free: the left between the balance and the ad's rectangle,
+    // and under the card (the shift report takes the right, the banner the top).
     private static readonly (float X, float Y, float Size, float Alpha)[] Coins =
     [
-        (-760f, -330f, 120f, 0.55f), (-620f, 60f, 80f, 0.4f), (-820f, 300f, 150f, 0.5f), (-600f, 420f, 70f, 0.35f),
-        (760f, -360f, 140f, 0.5f), (640f, -80f, 76f, 0.4f), (820f, 220f, 110f, 0.55f), (620f, 430f, 90f, 0.35f),
-        (-300f, -470f, 64f, 0.3f), (330f, 480f, 60f, 0.3f),
+        (-780f, -300f, 120f, 0.55f), (-600f, -140f, 76f, 0.4f), (-820f, 40f, 110f, 0.5f), (-640f, 110f, 64f, 0.35f),
+        (-330f, 470f, 64f, 0.3f), (0f, 480f, 56f, 0.3f), (330f, 470f, 60f, 0.3f),
     ];
 
     private static void Celebrate(GameObject screen)

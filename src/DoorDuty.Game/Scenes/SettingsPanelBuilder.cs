@@ -80,7 +80,30 @@ public static class SettingsPanelBuilder
 
         // The consent answer can be changed here: the form comes up again.
         KeyButton(window, "Privacy_Button", BottomRight, new Vector2(-70f, -40f), new Vector2(360f, 100f), Texts.Get("settings.privacy"), Key.P, Neutral, () => Ads.MyAdsFunctions.instance?.ShowPrivacyOptions(), fontSize: 40f);
-        panel.ShowPage(0);
+        panel.Refresh();
+        return panel;
+    }
+
+    // The menu's settings dialog over the paused level: the pause card steps aside while it is open, so only the
+    // dialog's keys answer, and comes back when it closes.
+    public static SettingsPanel OverPause(GameObject screen, GameObject card, Button open)
+    {
+        ArgumentNullException.ThrowIfNull(open);
+        var panel = Build(screen, "PauseSettingsPanel", p => new SettingsBindings
+        {
+            Music = p.ToggleMusic,
+            Effects = p.ToggleEffects,
+            Vibration = p.ToggleVibration,
+            Close = () => p.Open(false),
+            MusicVolume = p.SetMusicVolume,
+            EffectsVolume = p.SetFXVolume,
+            MouseSpeed = p.SetMouseSensitivity,
+            InvertLook = p.SetInvertLook,
+            Fullscreen = p.SetFullscreen,
+            SmoothEdges = p.SetSmoothEdges,
+        }, slides: false);
+        panel.hideWhileOpen = card;
+        open.OnClick.AddListener(() => panel.Open(true));
         return panel;
     }
 

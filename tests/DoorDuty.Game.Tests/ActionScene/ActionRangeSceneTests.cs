@@ -119,12 +119,14 @@ public sealed class ActionRangeSceneTests
         Assert.True(feedback.Hits >= 2);
     }
 
-    [Fact]
-    public void The_bot_wins_the_range_through_the_players_input_alone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bot_wins_the_range_through_the_players_input_alone(bool pad)
     {
         using var runtime = OpenRange();
         var output = new StringWriter();
-        var code = ActionRangeRun.RunHeadless(runtime, output);
+        var code = ActionRangeRun.RunHeadless(runtime, output, pad: pad);
         var manager = runtime.FindObjectOfType<ActionRangeManager>()!;
         Assert.Equal(0, code);
         Assert.StartsWith("Action range: won in", output.ToString(), StringComparison.Ordinal);
@@ -135,6 +137,7 @@ public sealed class ActionRangeSceneTests
         new ScenarioRunner(runtime).RunFrames(60);
         Assert.True(manager.winPanel!.ActiveSelf);
         Assert.DoesNotContain(runtime.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal(pad ? DoorDuty.Engine.Input.InputDevice.Pad : DoorDuty.Engine.Input.InputDevice.Keyboard, runtime.Input.LastDevice);
     }
 
     [Fact]

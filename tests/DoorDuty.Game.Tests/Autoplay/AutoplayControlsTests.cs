@@ -11,13 +11,19 @@ namespace DoorDuty.Game.Tests.Autoplay;
 [Collection(GameStateCollection.Name)]
 public sealed class AutoplayControlsTests
 {
-    public static TheoryData<string> Ways => ["keyboard", "pad", "act on F, drop on R"];
+    public static TheoryData<string, int> Ways => new()
+    {
+        { "keyboard", 3 },
+        { "pad", 3 },
+        { "pad", 1 }, // the tutorial, with its own panels over the level
+        { "act on F, drop on R", 3 },
+    };
 
     [Theory]
     [MemberData(nameof(Ways))]
-    public void The_bot_wins_a_level_with_the_controls_it_is_given(string way)
+    public void The_bot_wins_a_level_with_the_controls_it_is_given(string way, int level)
     {
-        using var post = new GuardPost(level: 3);
+        using var post = new GuardPost(level, tutorial: level == 1);
         var pad = way == "pad";
         if (way.StartsWith("act", StringComparison.Ordinal))
         {
@@ -58,14 +64,14 @@ public sealed class AutoplayControlsTests
         Assert.True(result.Won, way);
         Assert.Equal(0, result.Penalties);
         var toCheck = post.Manager.levelInfo!.peopleToCheck;
-        Assert.True(post.Manager.task_Button!.PressCount >= toCheck * 3, "every pick-up and stamp went through the task button");
+        Assert.True(post.Manager.task_Button!.PressCount >= toCheck * (level == 1 ? 2 : 3), "every pick-up and stamp went through the task button");
         switch (way)
         {
             case "pad":
                 Assert.Empty(pressed);
                 Assert.False(mouseLook, "no mouse look or click on the pad");
                 Assert.True(stickLook, "the right stick turned the view");
-                Assert.True(padPresses >= toCheck * 3);
+                Assert.True(padPresses >= toCheck * 2);
                 Assert.Equal(InputDevice.Pad, input.LastDevice);
                 break;
             case "keyboard":

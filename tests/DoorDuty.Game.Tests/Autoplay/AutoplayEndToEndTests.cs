@@ -9,8 +9,10 @@ public sealed class AutoplayEndToEndTests
 {
     private const int FirstLaunchGift = 50;
 
-    [Fact]
-    public void The_bot_wins_all_twenty_levels_from_a_fresh_data_directory()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bot_wins_all_twenty_levels_from_a_fresh_data_directory(bool pad)
     {
         var dataDir = Directory.CreateTempSubdirectory("door-duty-autoplay-");
         try
@@ -23,7 +25,7 @@ public sealed class AutoplayEndToEndTests
                 runtime.Log.MessageLogged += e => lines.Add(e.Message);
                 runtime.Scenes.LoadScene(0);
                 var output = new StringWriter();
-                var code = AutoplayRun.RunHeadless(runtime, output);
+                var code = AutoplayRun.RunHeadless(runtime, output, new AutoplayOptions { Pad = pad });
                 var report = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
                 Assert.True(code == 0, output.ToString());
                 Assert.Equal(21, report.Length);

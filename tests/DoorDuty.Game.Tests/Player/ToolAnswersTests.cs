@@ -63,6 +63,7 @@ public sealed class ToolAnswersTests
         post.Runner.RunSeconds(1f);
         post.PickUp(ToolCatalog.MetalDetector);
         post.AimAt(post.Inspected.GameObject);
+        Assert.Equal("E uses the Metal Detector on the visitor", post.Player.pointerText.Value);
         Assert.True(post.Manager.task_Button!.Press());
         post.Runner.RunSeconds(3f);
         Assert.Equal(RayCastHandler.SweepResult(post.Inspected), post.Manager.notice!.Current);

@@ -187,10 +187,12 @@ public sealed class ActionRangeHud
     private static void Panels(GameObject canvas, ActionRangeHud hud)
     {
         var size = new Vector2(520f, 110f);
-        var pause = Card(canvas, "PausePanel", new Vector2(720f, 640f), Texts.Get("pause.title"), Color.White, out hud.pausePanel);
-        hud.resumeButton = KeyButton(pause, "ResumeButton", TopCenter, new Vector2(0f, 180f), size, Texts.Get("pause.resume"), Key.Escape, Accept);
-        hud.pauseRestartButton = KeyButton(pause, "RestartButton", TopCenter, new Vector2(0f, 320f), size, Texts.Get("common.restart"), Key.R, Neutral);
-        hud.pauseHomeButton = KeyButton(pause, "HomeButton", TopCenter, new Vector2(0f, 460f), size, Texts.Get("common.home"), Key.H, Neutral);
+        var pause = Card(canvas, "PausePanel", new Vector2(720f, 760f), Texts.Get("pause.title"), Color.White, out hud.pausePanel);
+        hud.resumeButton = KeyButton(pause, "ResumeButton", TopCenter, new Vector2(0f, 170f), size, Texts.Get("pause.resume"), Key.Escape, Accept);
+        hud.pauseRestartButton = KeyButton(pause, "RestartButton", TopCenter, new Vector2(0f, 300f), size, Texts.Get("common.restart"), Key.R, Neutral);
+        var settings = KeyButton(pause, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("pause.settings"), Key.S, Neutral);
+        hud.pauseHomeButton = KeyButton(pause, "HomeButton", TopCenter, new Vector2(0f, 560f), size, Texts.Get("common.home"), Key.H, Neutral);
+        SettingsPanelBuilder.OverPause(hud.pausePanel, pause, settings);
 
         var win = Card(canvas, "WinPanel", new Vector2(820f, 660f), Texts.Get("range.cleared"), Gold, out hud.winPanel);
         hud.winTimeText = Label(win, "Time", TopCenter, new Vector2(0f, 150f), new Vector2(720f, 70f), string.Empty, 48f, TextAlignment.MiddleCenter, true);

@@ -34,8 +34,11 @@ public interface IRangeView : ILiveView
     bool InSight(int index, Vector3 eye, Vector3 point);
 }
 
-/// <summary>The guard in the range: where the body and the eye are, the view's heading and mouse speed, and the health left.</summary>
-public readonly record struct RangeGuardView(Vector3 Body, Vector3 Eye, float Yaw, float Pitch, float MouseSensitivity, bool InvertLook, float Health);
+/// <summary>
+/// The guard in the range: where the body and the eye are, the view's heading, its mouse speed and stick speed (degrees
+/// a second at full lean) and their inversions, and the health left.
+/// </summary>
+public readonly record struct RangeGuardView(Vector3 Body, Vector3 Eye, float Yaw, float Pitch, float MouseSensitivity, bool InvertLook, float Health, float PadLookSpeed = 0f, bool InvertPadLook = false);
 
 /// <summary>An intruder: where they stand, whether they still stand, their health.</summary>
 public readonly record struct RangeEnemyView(Vector3 Position, bool Standing, float Health);
