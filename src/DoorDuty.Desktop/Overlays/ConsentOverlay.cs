@@ -45,6 +45,8 @@ internal sealed class ConsentOverlay
     private int _width;
     private int _height;
     private float _scale;
+    private float _textScale = 1f;
+    private float _t = 1f;
     private Rectangle _card;
     private Rectangle _badge;
     private Rectangle _accept;
@@ -74,7 +76,7 @@ internal sealed class ConsentOverlay
             return false;
         }
 
-        Layout(form, runtime.Application.ProductName);
+        Layout(form, runtime.Application.ProductName, Game.Shared.PlayerOptions.TextScale(runtime.Settings));
         Answer(runtime, runtime.Input);
         return true;
     }
@@ -90,7 +92,7 @@ internal sealed class ConsentOverlay
             return;
         }
 
-        Layout(form, runtime.Application.ProductName);
+        Layout(form, runtime.Application.ProductName, Game.Shared.PlayerOptions.TextScale(runtime.Settings));
         if (form.IsAnswered)
         {
             return;
@@ -159,8 +161,8 @@ internal sealed class ConsentOverlay
     {
         var face = pressed ? new Raylib_cs.Color(12, 66, 150, 255) : hover ? ButtonHover : ButtonFace;
         Raylib.DrawRectangleRounded(r, 0.3f, 8, face);
-        var size = 34f * _scale;
-        var capSize = 24f * _scale;
+        var size = 34f * _scale * _t;
+        var capSize = 24f * _scale * _t;
         var capWidth = _text.Measure(label, capSize, true) + (18f * _scale);
         var captionWidth = _text.Measure(caption, size, true);
         var gap = 18f * _scale;
@@ -176,11 +178,12 @@ internal sealed class ConsentOverlay
     }
 
     // Lays the card out in reference pixels scaled to the window, wrapping every text to the card.
-    private void Layout(ConsentForm form, string appName)
+    // The player's text size makes the texts larger as far as the card still fits the window.
+    private void Layout(ConsentForm form, string appName, float textScale)
     {
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
-        if (ReferenceEquals(form, _laidOut) && w == _width && h == _height)
+        if (ReferenceEquals(form, _laidOut) && w == _width && h == _height && textScale == _textScale)
         {
             return;
         }
@@ -188,9 +191,25 @@ internal sealed class ConsentOverlay
         _laidOut = form;
         _width = w;
         _height = h;
+        _textScale = textScale;
+        for (_t = MathF.Max(1f, textScale); _t > 1f; _t = MathF.Max(1f, _t - 0.05f))
+        {
+            if (LayOut(appName, w, h) <= h - 16f)
+            {
+                return;
+            }
+        }
+
+        LayOut(appName, w, h);
+    }
+
+    // Answers the card's height.
+    private float LayOut(string appName, int w, int h)
+    {
         // A dialog is read, not glanced at: it takes more of a small window than the game's own panels do.
         _scale = MathF.Max(0.3f, MathF.Min(w / 1300f, h / 960f));
         var s = _scale;
+        var t = s * _t;
         _lines.Clear();
         _bullets.Clear();
 
@@ -200,17 +219,17 @@ internal sealed class ConsentOverlay
         var y = 56f * s;
         _badge = new Rectangle(0f, y, 84f * s, 84f * s);
         y += 84f * s + (34f * s);
-        y = Wrap(Texts.Format("consent.title", appName), textWidth, 46f * s, true, Ink, y, centred: true) + (22f * s);
-        y = Wrap(Texts.Format("consent.body", appName), textWidth, 32f * s, false, Ink, y, centred: false) + (16f * s);
+        y = Wrap(Texts.Format("consent.title", appName), textWidth, 46f * t, true, Ink, y, centred: true) + (22f * s);
+        y = Wrap(Texts.Format("consent.body", appName), textWidth, 32f * t, false, Ink, y, centred: false) + (16f * s);
         foreach (var purpose in Purposes)
         {
             var line = Texts.Get(purpose);
-            _bullets.Add(new Vector2(12f * s, y + (17f * s)));
-            y = Wrap(line, textWidth - (40f * s), 30f * s, false, Ink, y, centred: false, indent: 40f * s) + (10f * s);
+            _bullets.Add(new Vector2(12f * s, y + (17f * t)));
+            y = Wrap(line, textWidth - (40f * s), 30f * t, false, Ink, y, centred: false, indent: 40f * s) + (10f * s);
         }
 
         y += 14f * s;
-        y = Wrap(Texts.Get("consent.note"), textWidth, 26f * s, false, SoftInk, y, centred: false) + (48f * s);
+        y = Wrap(Texts.Get("consent.note"), textWidth, 26f * t, false, SoftInk, y, centred: false) + (48f * s);
         var buttonHeight = 96f * s;
         var buttonGap = 28f * s;
         var buttonWidth = (textWidth - buttonGap) / 2f;
@@ -235,6 +254,7 @@ internal sealed class ConsentOverlay
 
         _accept = new Rectangle(left + pad, top + y, buttonWidth, buttonHeight);
         _refuse = new Rectangle(left + pad + buttonWidth + buttonGap, top + y, buttonWidth, buttonHeight);
+        return cardHeight;
     }
 
     // Breaks text into lines no wider than the width; answers the y below the last line.
