@@ -44,6 +44,9 @@ public sealed partial class SettingsStore
     /// <summary>True when there are changes not yet written.</summary>
     public bool IsDirty { get; private set; }
 
+    /// <summary>Counts the changes made since the store was opened, so a reader can tell cheaply whether to read again.</summary>
+    public long ChangeCount => _changes;
+
     /// <summary>Puts the file on disk; tests swap in one that fails.</summary>
     public ISettingsFileWriter FileWriter { get; set; } = new AtomicFileWriter();
 

@@ -158,6 +158,7 @@ public sealed class ControlsPage : Behaviour
         Say(change.Outcome switch
         {
             BindingOutcome.Swapped when change.Given.IsNone => Texts.Format("controls.msg.swappedNone", ActionName(action), key, ActionName(change.Other)),
+            BindingOutcome.Swapped when change.Also is { } also => string.Format(Texts.Culture, Texts.Get("controls.msg.swappedTwo"), ActionName(action), key, ActionName(change.Other), InputLabels.Of(change.Given), ActionName(also)),
             BindingOutcome.Swapped => string.Format(Texts.Culture, Texts.Get("controls.msg.swapped"), ActionName(action), key, ActionName(change.Other), InputLabels.Of(change.Given)),
             BindingOutcome.Reserved => Texts.Format("controls.msg.reserved", key),
             BindingOutcome.Unchanged => Texts.Format("controls.msg.unchanged", ActionName(action), key),

@@ -5,18 +5,29 @@ using DoorDuty.Game.Shared;
 namespace DoorDuty.Game.Frontend;
 
 /// <summary>
-/// Applies the player's mouse sensitivity, inverted look and the stick's look speed and inversion from the settings to the first-person controller on
-/// the same object, each time it is enabled (the settings are changed in the menu, between levels).
+/// Applies the player's mouse sensitivity, inverted look and the stick's look speed and inversion from the settings
+/// to the first-person controller on the same object, each time it is enabled and whenever the settings change (they
+/// are changed in the menu, and in the settings over the paused level).
 /// </summary>
 public sealed class DesktopLookSettings : Behaviour
 {
     private float _baseSensitivity = -1f;
+    private long _applied = -1;
 
     protected override void OnEnable() => Apply();
+
+    protected override void Update()
+    {
+        if (Settings.ChangeCount != _applied)
+        {
+            Apply();
+        }
+    }
 
     /// <summary>Reads the settings again and applies them.</summary>
     public void Apply()
     {
+        _applied = Settings.ChangeCount;
         var controller = GetComponent<FirstPersonController>();
         if (controller is null)
         {

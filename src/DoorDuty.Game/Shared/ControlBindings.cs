@@ -14,8 +14,11 @@ public enum BindingOutcome
     Reserved,
 }
 
-/// <summary>The answer to a move: what happened, and which action and slot gave up the binding in a swap.</summary>
-public readonly record struct BindingChange(BindingOutcome Outcome, GameAction Other, int OtherSlot, InputBinding Given);
+/// <summary>
+/// The answer to a move: what happened, which action and slot gave up the binding in a swap (and, when a second one
+/// did too, which: Act meets both the 2x offer and the rocket), and what they were given.
+/// </summary>
+public readonly record struct BindingChange(BindingOutcome Outcome, GameAction Other, int OtherSlot, InputBinding Given, GameAction? Also = null);
 
 /// <summary>
 /// The player's keys: each action answers to up to two keys or mouse buttons. Moving a binding onto one that an
@@ -159,12 +162,11 @@ public sealed class ControlBindings
                 var other = Actions[i / Slots];
                 if (i != index && _bindings[i] == binding && LiveTogether(action, other))
                 {
-                    // Every holder gives it up (Act meets both the 2x offer and the rocket); the first is told.
+                    // Every holder gives it up (Act meets both the 2x offer and the rocket); the first two are told.
                     _bindings[i] = old;
-                    if (change.Outcome != BindingOutcome.Swapped)
-                    {
-                        change = new BindingChange(BindingOutcome.Swapped, other, i % Slots, old);
-                    }
+                    change = change.Outcome != BindingOutcome.Swapped
+                        ? new BindingChange(BindingOutcome.Swapped, other, i % Slots, old)
+                        : change with { Also = change.Also ?? other };
                 }
             }
         }

@@ -91,6 +91,20 @@ public sealed class AutoplayControlsTests
     }
 
     [Fact]
+    public void Look_settings_changed_over_the_paused_level_reach_the_view_at_once()
+    {
+        using var post = new GuardPost(level: 2);
+        var mover = post.Mover;
+        var sensitivity = mover.MouseSensitivity;
+        post.Runtime.Settings.SetFloat(DesktopSettings.PadLookSpeed, 200f);
+        post.Runtime.Settings.SetInt(DesktopSettings.InvertPadLook, 1);
+        post.Runtime.Settings.SetFloat(DesktopSettings.MouseSensitivity, 2f);
+        post.Runner.RunFrames(1);
+        Assert.Equal((200f, true), (mover.PadLookSpeed, mover.InvertPadLook));
+        Assert.Equal(sensitivity * 2f, mover.MouseSensitivity, 4);
+    }
+
+    [Fact]
     public void Unplugging_the_pad_mid_level_pauses_it()
     {
         using var post = new GuardPost(level: 2);

@@ -83,7 +83,8 @@ public sealed class ControlsPageTests
     }
 
     [Theory]
-    [InlineData("key Digit5|key F", "Act=F SpeedUp=E", "F was on 2x SPEED already: swapped, so ACT is on F and 2x SPEED on E.")]
+    [InlineData("key Digit5|key F", "Act=F SpeedUp=E Rocket=E", "F was on 2x SPEED and ROCKET (range) already: swapped, so ACT is on F, and 2x SPEED and ROCKET (range) on E.")]
+    [InlineData("key Digit7|key Q", "SpeedUp=Q Drop=F Rocket=F", "Q was on DROP already: swapped, so 2x SPEED is on Q and DROP on F.")]
     [InlineData("key Digit6|key R", "Drop=R", "DROP is on R now.")]
     [InlineData("key Digit5|key Escape", "Act=E", "Nothing moved.")]
     [InlineData("key Digit5|key F11", "Act=E", "F11 stays where it is: it pauses, goes back or switches fullscreen.")]

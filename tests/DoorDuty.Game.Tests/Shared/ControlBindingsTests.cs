@@ -16,7 +16,7 @@ public sealed class ControlBindingsTests
     {
         // action, slot, new binding, outcome, what the table holds afterwards (the changed slots)
         { GameAction.Drop, 0, "R", "Assigned", "Drop=R" },
-        { GameAction.Act, 0, "F", "Swapped SpeedUp/0", "Act=F SpeedUp=E Rocket=E" }, // Act meets both, so both give F up
+        { GameAction.Act, 0, "F", "Swapped SpeedUp/0 and Rocket", "Act=F SpeedUp=E Rocket=E" }, // Act meets both, so both give F up
         { GameAction.Drop, 0, "W", "Swapped WalkForward/0", "Drop=W WalkForward=Q" },
         { GameAction.WalkForward, 0, "Up", "Swapped WalkForward/1", "WalkForward=Up WalkForward/1=W" },
         { GameAction.SpeedUp, 0, "Space", "Assigned", "SpeedUp=Space MiniGun=Space" },
@@ -38,7 +38,7 @@ public sealed class ControlBindingsTests
 
         var change = table.Assign(action, slot, binding);
 
-        var told = change.Outcome == BindingOutcome.Swapped ? $"Swapped {change.Other}/{change.OtherSlot}" : change.Outcome.ToString();
+        var told = change.Outcome == BindingOutcome.Swapped ? $"Swapped {change.Other}/{change.OtherSlot}{(change.Also is { } also ? " and " + also : "")}" : change.Outcome.ToString();
         Assert.Equal(outcome, told);
         foreach (var expected in after.Split(' '))
         {

@@ -80,7 +80,10 @@ public static class MainMenuShopPanel
             };
         }
 
-        Label(window, "ListKeys", TopLeft, new Vector2(480f, 780f), new Vector2(760f, 50f), Texts.Get("shop.listKeys"), 32f, TextAlignment.MiddleCenter, false, ShopView.Quiet, TopLeft);
+        var listKeys = Label(window, "ListKeys", TopLeft, new Vector2(480f, 780f), new Vector2(760f, 50f), Texts.Get("shop.listKeys"), 32f, TextAlignment.MiddleCenter, false, ShopView.Quiet, TopLeft);
+
+        // With the pad in hand the line names its buttons instead.
+        listKeys.GameObject.AddComponent<BindingHint>(h => h.compose = (_, pad) => Texts.Get(pad ? "controls.hint.shopPad" : "shop.listKeys"));
     }
 
     private static void Card(GameObject window, ShopView view)
