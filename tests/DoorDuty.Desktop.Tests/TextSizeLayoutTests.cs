@@ -61,6 +61,15 @@ public sealed class TextSizeLayoutTests : IDisposable
             EveryPage(level, "pause settings", settings.dialog!, faults);
         }
 
+        using (var shift = Open(StaticVariables.GamePlayScene, percent, r => EndlessChoice.Set(r, true)))
+        {
+            var endless = shift.FindObjectOfType<EndlessShift>() ?? throw new InvalidOperationException("No endless shift.");
+            var gm = GamePlayManager.instance!;
+            Check(shift, "endless hud", gm.gameplayCanvas!.GameObject, null, faults);
+            Check(shift, "endless rule change", endless.changeCard!, null, faults);
+            Check(shift, "endless end", endless.endPanel!, Frame(endless.endPanel!), faults);
+        }
+
         using (var range = Open(Game.ActionScene.ActionKeys.ActionRangeScene, percent))
         {
             var manager = range.FindObjectOfType<Game.ActionScene.ActionRangeManager>() ?? throw new InvalidOperationException("No range.");
@@ -83,7 +92,7 @@ public sealed class TextSizeLayoutTests : IDisposable
     // The game's statics are left as the next test expects to find them.
     public void Dispose() => ResetGameStatics();
 
-    private static Runtime Open(string scene, int percent)
+    private static Runtime Open(string scene, int percent, Action<Runtime>? before = null)
     {
         ResetGameStatics();
         var runtime = new Runtime(new RuntimeOptions { Seed = 3 });
@@ -93,6 +102,7 @@ public sealed class TextSizeLayoutTests : IDisposable
         runtime.Settings.SetInt(PlayerOptions.TextSize, percent);
         runtime.Settings.SetInt(PlayerOptions.ReduceMotion, 1);
         runtime.Screen.SetSize(Width, Height);
+        before?.Invoke(runtime);
         runtime.Scenes.LoadScene(scene);
         for (var i = 0; i < 3; i++)
         {

@@ -114,6 +114,6 @@ public sealed partial class MainMenuManager
         mouseSensitivitySlider?.SetValueWithoutNotify(DesktopSettings.SensitivityToSlider(DesktopSettings.Sensitivity(Settings)));
         invertLookToggle?.SetIsOnWithoutNotify(DesktopSettings.IsInvertLook(Settings));
         fullscreenToggle?.SetIsOnWithoutNotify(DesktopSettings.IsFullscreen(Settings));
-        smoothEdgesToggle?.SetIsOnWithoutNotify(DesktopSettings.IsSmoothEdges(Settings));
+        smoothEdgesToggle?.SetIsOnWithoutNotify(SmoothEdgesState.Shown(Runtime));
     }
 }

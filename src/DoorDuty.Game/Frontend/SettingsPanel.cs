@@ -141,7 +141,7 @@ public sealed class SettingsPanel : Behaviour
         mouseSensitivitySlider?.SetValueWithoutNotify(DesktopSettings.SensitivityToSlider(DesktopSettings.Sensitivity(Settings)));
         invertLookToggle?.SetIsOnWithoutNotify(DesktopSettings.IsInvertLook(Settings));
         fullscreenToggle?.SetIsOnWithoutNotify(DesktopSettings.IsFullscreen(Settings));
-        smoothEdgesToggle?.SetIsOnWithoutNotify(DesktopSettings.IsSmoothEdges(Settings));
+        smoothEdgesToggle?.SetIsOnWithoutNotify(SmoothEdgesState.Shown(Runtime));
         vsyncToggle?.SetIsOnWithoutNotify(PlayerOptions.IsVSync(Settings));
         reduceMotionToggle?.SetIsOnWithoutNotify(PlayerOptions.IsReduceMotion(Settings));
         captionsToggle?.SetIsOnWithoutNotify(PlayerOptions.IsCaptions(Settings));
