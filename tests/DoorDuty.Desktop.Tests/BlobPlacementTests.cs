@@ -72,4 +72,27 @@ public class BlobPlacementTests
         Assert.Equal(0.12f, pavement);
         Assert.False(town.TryFind(new Vector3(300f, 0f, 0f), out _));
     }
+
+    // A town of blocks spread over a kilometre: the map's cells grow coarser, and each top is still found where it
+    // is and nowhere beside it.
+    [Fact]
+    public void Tops_spread_over_a_wide_town_are_found_where_they_stand()
+    {
+        var blocks = new List<(Vector3, Vector3)>();
+        for (var i = 0; i < 40; i++)
+        {
+            var x = -500f + (i * 25f);
+            var z = (i % 2 == 0 ? -300f : 300f) + i;
+            blocks.Add((new Vector3(x, 0f, z), new Vector3(x + 8f, 0.3f + (i * 0.01f), z + 6f)));
+        }
+
+        var town = new GroundMap(blocks);
+        for (var i = 0; i < 40; i++)
+        {
+            var (min, max) = blocks[i];
+            Assert.True(town.TryFind(new Vector3(min.X + 4f, max.Y, min.Z + 3f), out var top), $"block {i}");
+            Assert.Equal(max.Y, top);
+            Assert.False(town.TryFind(new Vector3(min.X + 12f, max.Y, min.Z + 3f), out _), $"beside block {i}");
+        }
+    }
 }

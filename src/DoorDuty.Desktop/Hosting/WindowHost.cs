@@ -51,6 +51,9 @@ public sealed class WindowHost : IDisposable
     private double _lastFrame;
     private long _frames;
     private long _settleFrame = SettleFrames;
+    private readonly SmoothEdgesState _smoothState = new();
+    private bool _softwareRenderer;
+    private bool? _smoothDefault;
 
     // Frames after a scene opens before the garbage of its background work is collected (about 1.5 s at 60 fps).
     private const int SettleFrames = 90;
@@ -161,6 +164,8 @@ public sealed class WindowHost : IDisposable
             _runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         }
 
+        _softwareRenderer = EdgeDefaults.IsSoftware(EdgeDefaults.RendererName());
+        _runtime.Services.Register(_smoothState);
         OpenAudio(device);
         _lastFrame = _clock.Elapsed.TotalSeconds;
     }
@@ -353,7 +358,9 @@ public sealed class WindowHost : IDisposable
 
             // The world goes through the edge-smoothing pass when the player keeps it on (the default); the labels and
             // the interface are drawn over its result, crisp as they are.
-            var smoothing = _scene is { HasCamera: true } && DesktopSettings.IsSmoothEdges(_runtime.Settings) && (_edges ??= new EdgePass(_runtime.Log)).Begin();
+            var wanted = SmoothingWanted();
+            var smoothing = wanted && _scene is { HasCamera: true } && (_edges ??= new EdgePass(_runtime.Log)).Begin();
+            _smoothState.On = wanted && _edges?.Works != false;
             DrawWorld();
             if (smoothing)
             {
@@ -410,6 +417,29 @@ public sealed class WindowHost : IDisposable
             _window!.SetIcon(_runtime.Services.Get<IconBook>());
             FirstFramePresented?.Invoke(sinceStart);
         }
+    }
+
+    // The player's choice, or without one the default for this renderer and window size (told in the log when it
+    // changes, as the window is resized or goes fullscreen).
+    private bool SmoothingWanted()
+    {
+        if (DesktopSettings.HasSmoothEdgesChoice(_runtime.Settings))
+        {
+            return DesktopSettings.IsSmoothEdges(_runtime.Settings);
+        }
+
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var pick = EdgeDefaults.SmoothByDefault(_softwareRenderer, width, height);
+        if (_smoothDefault != pick)
+        {
+            _smoothDefault = pick;
+            _runtime.Log.Info(pick
+                ? $"Edges are smoothed at {width}x{height}."
+                : $"Edges are drawn unsmoothed at {width}x{height}: on this software renderer the smoothing would not fit in the frame. The settings' Smooth edges switch turns it on.");
+        }
+
+        return pick;
     }
 
     // The viewer's strip along the top: what is watched, the speed, the keys.

@@ -21,7 +21,6 @@ internal sealed class EdgePass : IDisposable
         #version 330
         uniform sampler2D texture0;
         out vec4 finalColor;
-        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
         void main()
         {
             ivec2 p = ivec2(gl_FragCoord.xy);
@@ -31,25 +30,24 @@ internal sealed class EdgePass : IDisposable
             vec3 s = texelFetch(texture0, max(p - ivec2(0, 1), ivec2(0)), 0).rgb;
             vec3 e = texelFetch(texture0, min(p + ivec2(1, 0), last), 0).rgb;
             vec3 w = texelFetch(texture0, max(p - ivec2(1, 0), ivec2(0)), 0).rgb;
-            float lm = luma(m);
-            float ln = luma(n);
-            float ls = luma(s);
-            float le = luma(e);
-            float lw = luma(w);
-            float hi = max(lm, max(max(ln, ls), max(le, lw)));
-            float range = hi - min(lm, min(min(ln, ls), min(le, lw)));
+
+            // Brightness steps from this pixel to each neighbour, the four found at once.
+            const vec3 weights = vec3(0.299, 0.587, 0.114);
+            float lm = dot(m, weights);
+            vec4 d = vec4(dot(n, weights), dot(s, weights), dot(e, weights), dot(w, weights)) - lm;
+            vec4 a = abs(d);
+            float up = max(max(d.x, d.y), max(d.z, d.w));
+            float down = min(min(d.x, d.y), min(d.z, d.w));
+            float range = max(up, 0.0) - min(down, 0.0);
 
             // Only a clear step in brightness is an edge; then the more a pixel stands out from its four neighbours,
             // the more of the neighbour across the step it takes, up to half: a stair of pixels becomes a ramp.
-            float edge = step(max(0.04, hi * 0.12), range);
-            float stands = clamp(abs((ln + ls + le + lw) * 0.25 - lm) / max(range, 0.0001), 0.0, 1.0);
-            bool rowStep = abs(ln + ls - 2.0 * lm) >= abs(le + lw - 2.0 * lm);
-            vec3 a = rowStep ? n : e;
-            vec3 b = rowStep ? s : w;
-            float la = rowStep ? ln : le;
-            float lb = rowStep ? ls : lw;
-            vec3 across = abs(la - lm) >= abs(lb - lm) ? a : b;
-            finalColor = vec4(mix(m, across, edge * min(0.5, stands * 0.75)), 1.0);
+            float edge = step(max(0.04, (lm + max(up, 0.0)) * 0.12), range);
+            float stands = abs(d.x + d.y + d.z + d.w) * 0.1875 / max(range, 0.0001);
+            bool rowStep = abs(d.x + d.y) >= abs(d.z + d.w);
+            bool first = rowStep ? a.x >= a.y : a.z >= a.w;
+            vec3 across = rowStep ? (first ? n : s) : (first ? e : w);
+            finalColor = vec4(mix(m, across, edge * min(0.5, stands)), 1.0);
         }
         """;
 

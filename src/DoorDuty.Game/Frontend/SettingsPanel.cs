@@ -141,7 +141,7 @@ public sealed class SettingsPanel : Behaviour
         mouseSensitivitySlider?.SetValueWithoutNotify(DesktopSettings.SensitivityToSlider(DesktopSettings.Sensitivity(Settings)));
         invertLookToggle?.SetIsOnWithoutNotify(DesktopSettings.IsInvertLook(Settings));
         fullscreenToggle?.SetIsOnWithoutNotify(DesktopSettings.IsFullscreen(Settings));
-        smoothEdgesToggle?.SetIsOnWithoutNotify(DesktopSettings.IsSmoothEdges(Settings));
+        smoothEdgesToggle?.SetIsOnWithoutNotify(SmoothEdgesState.Shown(Runtime));
         vsyncToggle?.SetIsOnWithoutNotify(PlayerOptions.IsVSync(Settings));
         reduceMotionToggle?.SetIsOnWithoutNotify(PlayerOptions.IsReduceMotion(Settings));
         captionsToggle?.SetIsOnWithoutNotify(PlayerOptions.IsCaptions(Settings));
@@ -154,6 +154,17 @@ public sealed class SettingsPanel : Behaviour
         SetText(windowSizeText, PlayerOptions.SizeWords(PlayerOptions.Window(Settings) ?? "1280x720"));
         SetText(fullscreenSizeText, PlayerOptions.SizeWords(PlayerOptions.Fullscreen(Settings)));
         SetText(frameCapText, PlayerOptions.CapWords(PlayerOptions.Cap(Settings)));
+    }
+
+    /// <summary>The next language, at once and kept: every label on screen is rewritten in it.</summary>
+    public void NextLanguage()
+    {
+        Click();
+        if (LanguageStart.Pick(Runtime, LanguageStart.Next()))
+        {
+            ShowChoices();
+            MainMenuManager.Instance?.FollowLanguage();
+        }
     }
 
     /// <summary>Text size: 100 %, 125 %, 150 %, and round again.</summary>

@@ -28,7 +28,10 @@ public static class DesktopSettings
     /// <summary>Int: 1 runs the window fullscreen.</summary>
     public const string Fullscreen = "Fullscreen";
 
-    /// <summary>Int: 0 draws the world's edges as they fall on the pixels; 1, or absent, smooths them.</summary>
+    /// <summary>
+    /// Int: 0 draws the world's edges as they fall on the pixels, 1 smooths them; absent leaves it to the window, which
+    /// smooths them wherever the frame still fits in its time with it (see <see cref="SmoothEdgesState"/>).
+    /// </summary>
     public const string SmoothEdges = "SmoothEdges";
 
     /// <summary>String: web address of the game's store page, opened by the rating button.</summary>
@@ -73,6 +76,9 @@ public static class DesktopSettings
 
     /// <summary>True unless the player switched edge smoothing off: it is on by default.</summary>
     public static bool IsSmoothEdges(SettingsStore settings) => settings is null || settings.GetInt(SmoothEdges, 1) != 0;
+
+    /// <summary>True once the player has switched edge smoothing on or off; until then the window picks.</summary>
+    public static bool HasSmoothEdgesChoice(SettingsStore settings) => settings is not null && settings.HasKey(SmoothEdges);
 
     /// <summary>Slider position 0..1 for a sensitivity: the allowed range spans the slider end to end.</summary>
     public static float SensitivityToSlider(float sensitivity) =>

@@ -239,6 +239,26 @@ public sealed class MainMenuTests
         Assert.False(DesktopSettings.IsSmoothEdges(world.Settings));
     }
 
+    // The window tells the game what it does with the edges; until the player chooses, the switch shows that, and a
+    // press stores a choice the window then follows.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, false)]
+    public void The_smooth_edges_switch_shows_what_the_window_does_until_the_player_chooses(bool windowSmooths, bool shown, bool chosenAfterPress)
+    {
+        using var world = new MenuWorld();
+        world.Runtime.Services.Register(new SmoothEdgesState { On = windowSmooths });
+        var menu = world.Menu;
+        menu.SettingsPanelEnable(true);
+        menu.settingsPanel!.GetComponent<SettingsPanel>()!.ShowPage(1);
+        Assert.Equal(shown, menu.smoothEdgesToggle!.IsOn);
+        Assert.False(DesktopSettings.HasSmoothEdgesChoice(world.Settings));
+
+        Assert.True(menu.smoothEdgesToggle.Press());
+        Assert.True(DesktopSettings.HasSmoothEdgesChoice(world.Settings));
+        Assert.Equal(chosenAfterPress, DesktopSettings.IsSmoothEdges(world.Settings));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(6, 7)]
