@@ -8,7 +8,6 @@ using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
 using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
 using static DoorDuty.Game.Content.UiFactory;
-using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Scenes.MainMenu;
 
