@@ -335,12 +335,6 @@ internal sealed class CanvasPainter
     private void LayOut(UiText text, Rectangle px, float scale, Engine.Rendering.Color color)
     {
         _layout.MinSize = MinTextUnits * scale;
-        if (TextScale <= 1f)
-        {
-            _layout.Layout(text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, text.Bold, color, text.Alignment);
-            return;
-        }
-
         TextFit.Layout(_layout, text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, TextScale, text.Bold, color, text.Alignment);
     }
 
