@@ -22,6 +22,20 @@ public class ShippedFontTests
     }
 
     [Fact]
+    public void Every_character_of_every_language_is_among_those_the_game_draws()
+    {
+        var book = DoorDuty.Game.Shared.Languages.LanguageBook.Load(DoorDuty.Game.Shared.Texts.DefaultDirectory, log: null);
+        Assert.Equal(DoorDuty.Game.Shared.Texts.Order.Count, book.Offered.Count);
+        var drawn = FontAtlases.Drawn.ToHashSet();
+        var missing = book.Offered
+            .SelectMany(t => t.Entries.Select(e => (t.Code, e.Key, e.Value)))
+            .SelectMany(e => e.Value.EnumerateRunes().Where(r => r.Value >= ' ' && !drawn.Contains(r.Value)).Select(r => $"{e.Code} {e.Key}: U+{r.Value:X4}"))
+            .Distinct()
+            .ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void The_shipped_font_comes_first_and_a_missing_one_falls_back_to_the_system()
     {
         Assert.Equal(FontLocator.Shipped(bold: false), FontLocator.Find(bold: false));

@@ -5,6 +5,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Ads;
+using DoorDuty.Game.Shared;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Overlays;
@@ -18,7 +19,9 @@ namespace DoorDuty.Desktop.Overlays;
 internal sealed class AdOverlay
 {
     private readonly TextPainter _text;
-    private readonly char[] _count = new char[32];
+    private readonly char[] _count = new char[48];
+    private string _reviewTitle = string.Empty;
+    private string? _reviewTitleLanguage;
     private Rectangle _close;
     private Rectangle _continue;
 
@@ -82,12 +85,12 @@ internal sealed class AdOverlay
         var screen = platform.Screen;
         if (screen.BannerShowing(BannerSlot.AdMobTop))
         {
-            Banner(AdLayout.TopBanner(w, h, screen.BannerPlaceOf(BannerSlot.AdMobTop)), "Ad · AdMob", "Door Duty — play the next shift!", s);
+            Banner(AdLayout.TopBanner(w, h, screen.BannerPlaceOf(BannerSlot.AdMobTop)), Texts.Get("ad.labelAdMob"), "Door Duty — play the next shift!", s);
         }
 
         if (screen.BannerShowing(BannerSlot.MediationBottom))
         {
-            Banner(AdLayout.BottomBanner(w, h, screen.BannerPlaceOf(BannerSlot.MediationBottom)), "Ad · LevelPlay", "Guard the vault. Download now.", s);
+            Banner(AdLayout.BottomBanner(w, h, screen.BannerPlaceOf(BannerSlot.MediationBottom)), Texts.Get("ad.labelLevelPlay"), "Guard the vault. Download now.", s);
         }
 
         if (screen.BannerShowing(BannerSlot.MediumRectangle))
@@ -97,7 +100,7 @@ internal sealed class AdOverlay
             var m = r.Width / 300f;
             Raylib.DrawRectangleRec(r, new Color(245, 240, 226, 255));
             Raylib.DrawRectangleLinesEx(r, MathF.Max(1f, 2f * s), new Color(120, 110, 90, 255));
-            _text.Draw("Ad · AdMob", new Vector2(r.X + (8f * m), r.Y + (6f * m)), 14f * m, true, new Color(110, 100, 80, 255));
+            _text.Draw(Texts.Get("ad.labelAdMob"), new Vector2(r.X + (8f * m), r.Y + (6f * m)), 14f * m, true, new Color(110, 100, 80, 255));
             Raylib.DrawCircleV(new Vector2(r.X + (r.Width / 2f), r.Y + (85f * m)), 38f * m, new Color(255, 196, 64, 255));
             _text.Draw("The Grand City Bank", new Vector2(r.X + (24f * m), r.Y + (140f * m)), 26f * m, true, new Color(40, 50, 80, 255));
             _text.Draw("is hiring guards.", new Vector2(r.X + (24f * m), r.Y + (176f * m)), 22f * m, false, new Color(40, 50, 80, 255));
@@ -109,7 +112,7 @@ internal sealed class AdOverlay
         }
         else if (platform.StoreReview.ShownSheet is { } sheet)
         {
-            Review(sheet.Title, sheet.Text, w, h, s);
+            Review(ReviewTitle(runtime.Application.ProductName), Texts.Get("review.text"), w, h, s);
         }
     }
 
@@ -133,7 +136,7 @@ internal sealed class AdOverlay
         else
         {
             _continue = default;
-            var title = ad.Kind == FullScreenKind.Rewarded ? "Watch to the end for your reward" : "A word from our sponsor";
+            var title = Texts.Get(ad.Kind == FullScreenKind.Rewarded ? "ad.watchToEnd" : "ad.sponsor");
             var big = 64f * s;
             var tw = _text.Measure(title, big, true);
             _text.Draw(title, new Vector2((w - tw) / 2f, (h / 2f) - (120f * s)), big, true, Color.White);
@@ -142,7 +145,7 @@ internal sealed class AdOverlay
             _text.Draw(line, new Vector2((w - lw) / 2f, (h / 2f) - (20f * s)), 40f * s, false, new Color(255, 196, 64, 255));
         }
 
-        _text.Draw(ad.Network == "AdMob" ? "Ad · AdMob" : "Ad · LevelPlay", new Vector2(24f * s, 20f * s), 30f * s, true, new Color(170, 176, 190, 255));
+        _text.Draw(ad.Network == "AdMob" ? Texts.Get("ad.labelAdMob") : Texts.Get("ad.labelLevelPlay"), new Vector2(24f * s, 20f * s), 30f * s, true, new Color(170, 176, 190, 255));
 
         // The countdown at the right, then the close button in its place: below the level's pause button, coins and
         // timer, so a click a moment too late or too many never lands on the game's own buttons.
@@ -153,8 +156,9 @@ internal sealed class AdOverlay
             var n = 0;
             if (ad.Kind == FullScreenKind.Rewarded && seconds > 0)
             {
-                "Reward in ".CopyTo(_count);
-                n = "Reward in ".Length;
+                var lead = Texts.Get("ad.rewardIn");
+                n = Math.Min(lead.Length, _count.Length - 12);
+                lead.AsSpan(0, n).CopyTo(_count);
             }
 
             seconds.TryFormat(_count.AsSpan(n), out var written, default, CultureInfo.InvariantCulture);
@@ -168,7 +172,7 @@ internal sealed class AdOverlay
             _close = new Rectangle(w - (220f * s), top, 200f * s, 64f * s);
             Raylib.DrawRectangleRounded(_close, 0.4f, 8, new Color(255, 255, 255, 40));
             Raylib.DrawRectangleRoundedLinesEx(_close, 0.4f, 8, MathF.Max(1f, 2f * s), new Color(255, 255, 255, 200));
-            _text.Draw(_pad ? "Close  B" : "Close  Esc", new Vector2(_close.X + (26f * s), _close.Y + (14f * s)), 32f * s, true, Color.White);
+            _text.Draw(Texts.Get(_pad ? "ad.closePad" : "ad.close"), new Vector2(_close.X + (26f * s), _close.Y + (14f * s)), 32f * s, true, Color.White);
         }
         else
         {
@@ -210,7 +214,7 @@ internal sealed class AdOverlay
         // The way back into the game.
         var bar = new Rectangle(0f, h - (120f * s), w, 120f * s);
         Raylib.DrawRectangleRec(bar, new Color(255, 255, 255, ad.CanClose ? 34 : 14));
-        var back = ad.CanClose ? "Continue to Door Duty" : "Door Duty goes on after this ad";
+        var back = Texts.Get(ad.CanClose ? "ad.continue" : "ad.goesOn");
         var size = 38f * s;
         var bw = _text.Measure(back, size, true);
         var keyWidth = ad.CanClose ? 96f * s : 0f;
@@ -230,6 +234,18 @@ internal sealed class AdOverlay
         }
     }
 
+    // The sheet's title is made once per language rather than every frame the sheet is up.
+    private string ReviewTitle(string appName)
+    {
+        if (_reviewTitleLanguage != Texts.Language)
+        {
+            _reviewTitleLanguage = Texts.Language;
+            _reviewTitle = Texts.Format("review.title", appName);
+        }
+
+        return _reviewTitle;
+    }
+
     private void Review(string title, string text, int w, int h, float s)
     {
         Raylib.DrawRectangle(0, 0, w, h, new Color(0, 0, 0, 150));
@@ -247,6 +263,6 @@ internal sealed class AdOverlay
         }
 
         _text.Draw(text, new Vector2(card.X + (40f * s), card.Y + (210f * s)), size, false, new Color(86, 92, 104, 255));
-        _text.Draw(_pad ? "Not now  B" : "Not now  Esc", new Vector2(card.X + card.Width - (260f * s), card.Y + card.Height - (80f * s)), 32f * s, true, new Color(26, 103, 210, 255));
+        _text.Draw(Texts.Get(_pad ? "review.notNowPad" : "review.notNow"), new Vector2(card.X + card.Width - (260f * s), card.Y + card.Height - (80f * s)), 32f * s, true, new Color(26, 103, 210, 255));
     }
 }

@@ -4,9 +4,9 @@ using DoorDuty.Desktop.UI;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.UI;
-using DoorDuty.Game.Shared;
 using DoorDuty.Game.Platform;
 using DoorDuty.Game.Platform.Consent;
+using DoorDuty.Game.Shared;
 using Raylib_cs;
 
 namespace DoorDuty.Desktop.Overlays;
@@ -55,6 +55,9 @@ internal sealed class ConsentOverlay
 
     public ConsentOverlay(TextPainter text) => _text = text;
 
+    // What the data is used for, one line each.
+    private static readonly string[] Purposes = ["consent.purposeAds", "consent.purposeDevice", "consent.purposePlay"];
+
     /// <summary>True while a form is on screen (the frame belongs to it).</summary>
     public bool Showing { get; private set; }
 
@@ -73,7 +76,7 @@ internal sealed class ConsentOverlay
             return false;
         }
 
-        Layout(form, Game.Shared.PlayerOptions.TextScale(runtime.Settings));
+        Layout(form, runtime.Application.ProductName, Game.Shared.PlayerOptions.TextScale(runtime.Settings));
         Answer(runtime, runtime.Input);
         return true;
     }
@@ -89,7 +92,7 @@ internal sealed class ConsentOverlay
             return;
         }
 
-        Layout(form, Game.Shared.PlayerOptions.TextScale(runtime.Settings));
+        Layout(form, runtime.Application.ProductName, Game.Shared.PlayerOptions.TextScale(runtime.Settings));
         if (form.IsAnswered)
         {
             return;
@@ -116,8 +119,8 @@ internal sealed class ConsentOverlay
         var ruleY = _accept.Y - (28f * _scale);
         Raylib.DrawLineEx(new Vector2(_accept.X, ruleY), new Vector2(_refuse.X + _refuse.Width, ruleY), MathF.Max(1f, 2f * _scale), Rule);
         var pad = runtime.Input.LastDevice == InputDevice.Pad;
-        DrawButton(_accept, form.AcceptLabel, pad ? InputLabels.Of(AcceptPad) : InputLabels.Of(AcceptKey), Raylib.CheckCollisionPointRec(pointer, _accept), _pressed == 1);
-        DrawButton(_refuse, form.RefuseLabel, pad ? InputLabels.Of(RefusePad) : InputLabels.Of(RefuseKey), Raylib.CheckCollisionPointRec(pointer, _refuse), _pressed == 2);
+        DrawButton(_accept, Texts.Get("consent.accept"), pad ? InputLabels.Of(AcceptPad) : InputLabels.Of(AcceptKey), Raylib.CheckCollisionPointRec(pointer, _accept), _pressed == 1);
+        DrawButton(_refuse, Texts.Get("consent.refuse"), pad ? InputLabels.Of(RefusePad) : InputLabels.Of(RefuseKey), Raylib.CheckCollisionPointRec(pointer, _refuse), _pressed == 2);
     }
 
     // A click counts when the button is pressed and released under the pointer, as the game's own buttons do.
@@ -176,7 +179,7 @@ internal sealed class ConsentOverlay
 
     // Lays the card out in reference pixels scaled to the window, wrapping every text to the card.
     // The player's text size makes the texts larger as far as the card still fits the window.
-    private void Layout(ConsentForm form, float textScale)
+    private void Layout(ConsentForm form, string appName, float textScale)
     {
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
@@ -191,17 +194,17 @@ internal sealed class ConsentOverlay
         _textScale = textScale;
         for (_t = MathF.Max(1f, textScale); _t > 1f; _t = MathF.Max(1f, _t - 0.05f))
         {
-            if (LayOut(form, w, h) <= h - 16f)
+            if (LayOut(appName, w, h) <= h - 16f)
             {
                 return;
             }
         }
 
-        LayOut(form, w, h);
+        LayOut(appName, w, h);
     }
 
     // Answers the card's height.
-    private float LayOut(ConsentForm form, int w, int h)
+    private float LayOut(string appName, int w, int h)
     {
         // A dialog is read, not glanced at: it takes more of a small window than the game's own panels do.
         _scale = MathF.Max(0.3f, MathF.Min(w / 1300f, h / 960f));
@@ -216,16 +219,17 @@ internal sealed class ConsentOverlay
         var y = 56f * s;
         _badge = new Rectangle(0f, y, 84f * s, 84f * s);
         y += 84f * s + (34f * s);
-        y = Wrap(form.Title, textWidth, 46f * t, true, Ink, y, centred: true) + (22f * s);
-        y = Wrap(form.Body, textWidth, 32f * t, false, Ink, y, centred: false) + (16f * s);
-        foreach (var purpose in form.Purposes)
+        y = Wrap(Texts.Format("consent.title", appName), textWidth, 46f * t, true, Ink, y, centred: true) + (22f * s);
+        y = Wrap(Texts.Format("consent.body", appName), textWidth, 32f * t, false, Ink, y, centred: false) + (16f * s);
+        foreach (var purpose in Purposes)
         {
+            var line = Texts.Get(purpose);
             _bullets.Add(new Vector2(12f * s, y + (17f * t)));
-            y = Wrap(purpose, textWidth - (40f * s), 30f * t, false, Ink, y, centred: false, indent: 40f * s) + (10f * s);
+            y = Wrap(line, textWidth - (40f * s), 30f * t, false, Ink, y, centred: false, indent: 40f * s) + (10f * s);
         }
 
         y += 14f * s;
-        y = Wrap(form.Note, textWidth, 26f * t, false, SoftInk, y, centred: false) + (48f * s);
+        y = Wrap(Texts.Get("consent.note"), textWidth, 26f * t, false, SoftInk, y, centred: false) + (48f * s);
         var buttonHeight = 96f * s;
         var buttonGap = 28f * s;
         var buttonWidth = (textWidth - buttonGap) / 2f;

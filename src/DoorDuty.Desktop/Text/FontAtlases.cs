@@ -116,7 +116,9 @@ internal sealed unsafe class FontAtlases : IDisposable
         }
     }
 
-    // Latin-1 plus the few typographic signs the game writes (dashes, minus, ellipsis, bullet, arrows, ticks, euro).
+    // Latin-1 and Latin Extended-A (the letters of every language the game speaks: ą ł ş ğ İ ı ő …), plus the few
+    // typographic signs the texts write (dashes, minus, quotes low and high, ellipsis, bullet, arrows, ticks, euro,
+    // the captions' notes and warning sign).
     private static int[] Codepoints()
     {
         var list = new List<int>();
@@ -125,15 +127,12 @@ internal sealed unsafe class FontAtlases : IDisposable
             list.Add(c);
         }
 
-        for (var c = 160; c <= 255; c++)
+        for (var c = 160; c <= 0x17F; c++)
         {
             list.Add(c);
         }
 
-        list.AddRange([0x2013, 0x2014, 0x2212, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2717, 0x2605]);
-
-        // The sound captions' marks: warning sign and notes.
-        list.AddRange([0x26A0, 0x266A, 0x266B]);
+        list.AddRange([0x2013, 0x2014, 0x2212, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2717, 0x2605, 0x266A, 0x266B, 0x26A0]);
         return [.. list];
     }
 

@@ -82,7 +82,7 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
             Rune.DecodeFromUtf16(rest, out var rune, out var used);
             rest = rest[used..];
             var cp = rune.Value;
-            if (cp != ' ' && cp != '\t')
+            if (cp is not (' ' or '\t' or NoBreakSpace))
             {
                 Raylib.DrawTextCodepoint(font, cp, new Vector2(x, y), size, tint);
             }
@@ -114,9 +114,13 @@ internal sealed class TextPainter : ITextMeasure, IDisposable
         return font;
     }
 
+    // The no-break space that sets thousands apart in French and Polish is as wide as a space; its own glyph in the
+    // atlas is empty and has no width.
+    private const char NoBreakSpace = '\u00A0';
+
     private static unsafe float Advance(Font font, int codepoint, float scale)
     {
-        var index = Raylib.GetGlyphIndex(font, codepoint);
+        var index = Raylib.GetGlyphIndex(font, codepoint == NoBreakSpace ? ' ' : codepoint);
         var advance = font.Glyphs[index].AdvanceX;
         return (advance == 0 ? font.Recs[index].Width : advance) * scale;
     }

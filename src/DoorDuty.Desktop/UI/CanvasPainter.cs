@@ -228,8 +228,10 @@ internal sealed class CanvasPainter
             Raylib.DrawRectangleRounded(px, roundness, 8, new Raylib_cs.Color(255, 255, 255, (int)(45 * alpha)));
         }
 
-        // While the pad plays, its button; else the key or mouse button the button answers to.
-        var label = _pad ? InputLabels.Of(button.PadPress) : InputLabels.Of(button.Shortcut);
+        // While the pad plays, its button (the button's own, or A on the one the focus rests on); else the key or
+        // mouse button the button answers to.
+        var pad = _pad ? (button.PadPress == PadButton.None && button.IsFocused ? PadButton.FaceDown : button.PadPress) : PadButton.None;
+        var label = _pad ? InputLabels.Of(pad) : InputLabels.Of(button.Shortcut);
         if (label.Length == 0)
         {
             return;
@@ -242,7 +244,7 @@ internal sealed class CanvasPainter
         var round = KeyCapPlacement.IsRound(button, px, scale);
         var clear = KeepClear(button, px, scale);
         var badge = KeyCapPlacement.Place(px, textWidth + (2 * padX), size * 1.3f, round, clear, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.DrawRectangleRounded(badge, _pad ? 1f : 0.4f, 6, BadgeFill(_pad ? button.PadPress : PadButton.None, alpha));
+        Raylib.DrawRectangleRounded(badge, _pad ? 1f : 0.4f, 6, BadgeFill(pad, alpha));
         Raylib.DrawRectangleRoundedLinesEx(badge, 0.4f, 6, MathF.Max(1f, size * 0.06f), new Raylib_cs.Color(255, 255, 255, (int)(160 * alpha)));
         Meter.Note(size);
         _text.Draw(label, new Vector2(badge.X + padX, badge.Y + (size * 0.12f)), size, true, new Raylib_cs.Color(255, 255, 255, (int)(255 * alpha)));
@@ -333,12 +335,6 @@ internal sealed class CanvasPainter
     private void LayOut(UiText text, Rectangle px, float scale, Engine.Rendering.Color color)
     {
         _layout.MinSize = MinTextUnits * scale;
-        if (TextScale <= 1f)
-        {
-            _layout.Layout(text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, text.Bold, color, text.Alignment);
-            return;
-        }
-
         TextFit.Layout(_layout, text.Runs, _text, px.Width, px.Height, text.FontSize * scale, scale, TextScale, text.Bold, color, text.Alignment);
     }
 

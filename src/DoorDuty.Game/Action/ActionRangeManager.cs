@@ -106,12 +106,12 @@ public sealed class ActionRangeManager : Behaviour
 
         if (winTimeText is not null)
         {
-            winTimeText.Value = "Cleared in " + ClockText(Elapsed);
+            winTimeText.Value = Texts.Format("range.clearedIn", ClockText(Elapsed));
         }
 
         if (bestTimeText is not null)
         {
-            bestTimeText.Value = isBest ? "A new best time!" : "Best time " + ClockText(best);
+            bestTimeText.Value = isBest ? Texts.Get("range.newBest") : Texts.Format("range.bestTime", ClockText(best));
         }
 
         ReplayMarks.Note(Runtime, ReplayMarks.RangeEnd, 0, 1);
@@ -245,7 +245,7 @@ public sealed class ActionRangeManager : Behaviour
         {
             _cleared = true;
             finalDestination?.SetActive(true);
-            ShowBanner("Yard clear! Head for the exit gate", 5f);
+            ShowBanner(Texts.Get("range.yardClear"), 5f);
             Log.Info("Action range: every enemy is down; the exit is open");
             YardCleared?.Invoke();
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.ActionScene;
 
@@ -97,7 +98,7 @@ public sealed class HitFeedback : Behaviour
         _shown = left;
         if (readoutValue is not null)
         {
-            readoutValue.Value = _last.DeathHasRun ? "DOWN" : NumberText.Of(left);
+            readoutValue.Value = _last.DeathHasRun ? Texts.Get("range.down") : NumberText.Of(left);
         }
 
         if (readoutFill is not null)

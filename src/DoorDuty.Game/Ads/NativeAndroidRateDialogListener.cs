@@ -38,7 +38,7 @@ public sealed class NativeAndroidRateDialogListener : GameStillDialog
 
         if (title is not null)
         {
-            title.Value = "Enjoying " + Runtime.Application.ProductName;
+            title.Value = Texts.Format("rate.title", Runtime.Application.ProductName);
         }
 
         finalPanel?.SetActive(false);

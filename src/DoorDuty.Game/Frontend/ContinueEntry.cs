@@ -1,6 +1,6 @@
-using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -26,7 +26,7 @@ public sealed class ContinueEntry : Behaviour
         button?.SetActive(level > 0);
         if (caption is not null && level > 0)
         {
-            caption.Value = "CONTINUE " + level.ToString(CultureInfo.InvariantCulture);
+            caption.Value = Texts.Format("menu.continueLevel", level);
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Game.Session;
 using DoorDuty.Game.Shared;
@@ -91,7 +90,6 @@ public static class CosmeticWardrobe
     public static string TooFewCoinsText(CosmeticItem item, int coins)
     {
         ArgumentNullException.ThrowIfNull(item);
-        var missing = (item.Price - coins).ToString(CultureInfo.InvariantCulture);
-        return $"Not enough coins: {item.Name} costs {item.Price.ToString(CultureInfo.InvariantCulture)}, you need {missing} more";
+        return Texts.Format("shop.tooFewCoins", item.Title, Texts.Coins(item.Price), Texts.Coins(item.Price - coins));
     }
 }

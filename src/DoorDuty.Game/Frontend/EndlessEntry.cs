@@ -1,6 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -32,7 +33,7 @@ public sealed class EndlessEntry : Behaviour
 
         var best = new EndlessScore[1];
         note.Value = !unlocked
-            ? "Win level " + EndlessBest.UnlockLevel + " to unlock"
-            : EndlessBest.Read(Settings, best) > 0 ? "Best shift " + best[0].Score : "Visitors never stop coming";
+            ? Texts.Format("endless.noteLocked", EndlessBest.UnlockLevel)
+            : EndlessBest.Read(Settings, best) > 0 ? Texts.Format("endless.noteBest", best[0].Score) : Texts.Get("endless.noteNew");
     }
 }

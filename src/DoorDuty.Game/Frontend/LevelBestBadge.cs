@@ -2,6 +2,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -26,7 +27,7 @@ public sealed class LevelBestBadge : Behaviour
         }
 
         var (right, of) = LevelBest.Read(Settings, level);
-        text.Value = right == of && of > 0 ? LevelBest.Describe(right, of) + " PERFECT" : LevelBest.Describe(right, of);
+        text.Value = right == of && of > 0 ? Texts.Format("levels.bestPerfect", LevelBest.Describe(right, of)) : LevelBest.Describe(right, of);
         text.Color = right == of && of > 0 ? Perfect : Plain;
     }
 }

@@ -1,6 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -55,7 +56,7 @@ public sealed class LevelKeyPages : Behaviour
 
         if (caption is not null)
         {
-            caption.Value = Page == 0 ? "KEYS FOR 11–20" : "KEYS FOR 1–10";
+            caption.Value = Texts.Get(Page == 0 ? "levels.keysHigh" : "levels.keysLow");
         }
     }
 }

@@ -1,5 +1,6 @@
 using DoorDuty.Engine;
 using DoorDuty.Game.Session;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Frontend;
 
@@ -28,7 +29,7 @@ public sealed partial class MainMenuManager
         if (enable && !EndlessUnlocked)
         {
             Log.Warning("The endless shift opens once level " + EndlessBest.UnlockLevel + " is won.");
-            ShowNotice("Win level " + EndlessBest.UnlockLevel + " to unlock the endless shift");
+            ShowNotice(Texts.Format("endless.locked", EndlessBest.UnlockLevel));
             return;
         }
 

@@ -100,7 +100,7 @@ public sealed partial class MainMenuManager
     {
         if (!Runtime.Application.OpenUrl(address))
         {
-            ShowNotice("No browser could open " + address);
+            ShowNotice(Texts.Format("notice.noBrowser", address));
         }
     }
 

@@ -54,7 +54,7 @@ public sealed partial class MainMenuManager
         {
             if (bridge is null)
             {
-                ShowNotice(AdNotAvailableNotice);
+                ShowNotice(Texts.Get("notice.adNotAvailable"));
             }
 
             return;
@@ -83,7 +83,7 @@ public sealed partial class MainMenuManager
 
         if (bridge is null)
         {
-            ShowNotice(AdNotAvailableNotice);
+            ShowNotice(Texts.Get("notice.adNotAvailable"));
             return;
         }
 

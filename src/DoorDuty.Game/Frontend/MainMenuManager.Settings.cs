@@ -35,6 +35,13 @@ public sealed partial class MainMenuManager
         AdjustVolumes();
     }
 
+    /// <summary>The menu behind the settings writes its numbers again in the language just chosen.</summary>
+    public void FollowLanguage()
+    {
+        UpdateCoinsText(0);
+        Runtime.FindObjectOfType<ContinueEntry>()?.Refresh();
+    }
+
     /// <summary>The sound controller re-applies the stored volumes.</summary>
     public void AdjustVolumes() => SoundController.Instance?.CheckVolumes();
 

@@ -17,27 +17,6 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
     /// <summary>Seconds the plate stays by itself the first time a kind of rule shows.</summary>
     public const float FirstTimeSeconds = 8f;
 
-    private static readonly Dictionary<string, string> Explanations = new(StringComparer.Ordinal)
-    {
-        ["Only Men"] = "let men in, turn every woman away",
-        ["Only Women"] = "let women in (arched brows, lashes), turn every man away",
-        ["Weapon"] = "must carry one, seen or hidden (the scanner shows hidden ones)",
-        ["No Weapon"] = "none at all, seen or hidden (the scanner shows hidden ones)",
-        ["Beard"] = "must have one; a moustache counts",
-        ["No Beard"] = "a bare chin; a moustache counts as a beard",
-        ["Glasses"] = "must wear some; sunglasses count",
-        ["No Glasses"] = "none at all; sunglasses count",
-        ["Hat"] = "must wear one",
-        ["No Hat"] = "no hat of any kind",
-        ["Headphones"] = "must wear them",
-        ["No Headphones"] = "none on the head",
-        ["Tie"] = "must wear one",
-        ["No Tie"] = "no tie at the collar",
-        ["Briefcase"] = "must carry one",
-        ["No Briefcase"] = "must not carry one",
-        ["Temp Less Than 100"] = "take the temperature: 100° or more is turned away",
-    };
-
     /// <summary>The rule rows (row 0, the count of visitors, is not a rule).</summary>
     public GameObject[] rows = [];
 
@@ -62,12 +41,12 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
     private float _closeAt = -1f;
     private bool _firstLookDone;
 
-    /// <summary>"Briefcase — must carry one"; the row's own text when it has no explanation.</summary>
+    /// <summary>"Briefcase — must carry one" (in the language chosen); the row's own text when it has no explanation.</summary>
     public static string Explain(string rule) =>
-        Explanations.TryGetValue(rule, out var what) ? rule + " — " + what : rule;
+        RuleWords.Explain(rule) is { } what ? Texts.Format("rules.explained", RuleWords.Show(rule), what) : rule;
 
     /// <summary>The rules that have an explanation (and a picture).</summary>
-    public static IEnumerable<string> ExplainedRules => Explanations.Keys;
+    public static IEnumerable<string> ExplainedRules => RuleWords.All;
 
     /// <summary>The plate's words, a line per rule shown, as they stand.</summary>
     public string Shown
@@ -152,7 +131,7 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
 
         if (used == 0 && lines.Length > 0)
         {
-            y += Line(lines[used++], "No rules: let everyone in.", null, y, each);
+            y += Line(lines[used++], Texts.Get("rules.none"), null, y, each);
         }
 
         for (var i = used; i < lines.Length; i++)
@@ -250,6 +229,7 @@ public sealed class RuleHelp : Behaviour, IPointerDownHandler
         return fresh;
     }
 
+    // The row's rule by its own name (the row itself may be written in another language).
     private string? RuleOf(int row) =>
-        row < rows.Length && rows[row] is { ActiveInHierarchy: true } r && r.GetComponentInChildren<Text>(true) is { Value.Length: > 0 } t ? t.Value : null;
+        row < rows.Length && rows[row] is { ActiveInHierarchy: true } r && r.GetComponent<RuleRow>() is { rule.Length: > 0 } shown ? shown.rule : null;
 }

@@ -156,6 +156,17 @@ public sealed class SettingsPanel : Behaviour
         SetText(frameCapText, PlayerOptions.CapWords(PlayerOptions.Cap(Settings)));
     }
 
+    /// <summary>The next language, at once and kept: every label on screen is rewritten in it.</summary>
+    public void NextLanguage()
+    {
+        Click();
+        if (LanguageStart.Pick(Runtime, LanguageStart.Next()))
+        {
+            ShowChoices();
+            MainMenuManager.Instance?.FollowLanguage();
+        }
+    }
+
     /// <summary>Text size: 100 %, 125 %, 150 %, and round again.</summary>
     public void NextTextSize() => Choose(PlayerOptions.TextSize, PlayerOptions.Next(PlayerOptions.TextSizes, PlayerOptions.TextPercent(Settings)));
 

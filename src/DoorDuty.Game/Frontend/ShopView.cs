@@ -1,4 +1,3 @@
-using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.Rendering;
@@ -100,7 +99,7 @@ public sealed class ShopView : Behaviour
                     break;
                 case PurchaseResult.Bought:
                     coinsChanged?.Invoke();
-                    Say("Bought! " + WornText(item, true), Good);
+                    Say(Texts.Format("shop.bought", WornText(item, true)), Good);
                     break;
             }
         }
@@ -187,7 +186,7 @@ public sealed class ShopView : Behaviour
             Paint(item, row.swatch, row.trim);
             if (row.name is not null)
             {
-                row.name.Value = item.Name;
+                row.name.Value = item.Title;
             }
 
             if (row.state is not null)
@@ -207,25 +206,25 @@ public sealed class ShopView : Behaviour
         Paint(selected, detailSwatch, detailTrim);
         if (detailName is not null)
         {
-            detailName.Value = selected.Name;
+            detailName.Value = selected.Title;
         }
 
         if (detailLine is not null)
         {
-            detailLine.Value = selected.Line;
+            detailLine.Value = selected.Blurb;
         }
 
         var owned = CosmeticWardrobe.IsOwned(Settings, selected);
         var worn = CosmeticWardrobe.IsWorn(Settings, selected);
         if (detailPrice is not null)
         {
-            detailPrice.Value = owned ? (worn ? WornWord(selected) : "OWNED") : Price(selected.Price) + " coins";
+            detailPrice.Value = owned ? (worn ? WornWord(selected) : Texts.Get("shop.owned")) : Texts.Format("shop.price", Price(selected.Price));
             detailPrice.Color = owned ? (worn ? Good : Quiet) : Money;
         }
 
         if (actionCaption is not null)
         {
-            actionCaption.Value = !owned ? "BUY" : worn ? OffVerb(selected) : OnVerb(selected);
+            actionCaption.Value = !owned ? Texts.Get("shop.buy") : worn ? OffVerb(selected) : OnVerb(selected);
         }
 
         if (actionFace is not null)
@@ -241,7 +240,7 @@ public sealed class ShopView : Behaviour
             return (WornWord(item), Good);
         }
 
-        return CosmeticWardrobe.IsOwned(Settings, item) ? ("OWNED", Quiet) : (Price(item.Price), Money);
+        return CosmeticWardrobe.IsOwned(Settings, item) ? (Texts.Get("shop.owned"), Quiet) : (Price(item.Price), Money);
     }
 
     private static void Paint(CosmeticItem item, Image? swatch, Image? trim)
@@ -297,36 +296,36 @@ public sealed class ShopView : Behaviour
         }
     }
 
-    private static string Price(int price) => price.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Price(int price) => Texts.Number(price);
 
-    private static string WornWord(CosmeticItem item) => item.Kind switch
+    private static string WornWord(CosmeticItem item) => Texts.Get(item.Kind switch
     {
-        CosmeticKind.HallDecoration => "UP",
-        CosmeticKind.Music => "PLAYING",
-        _ => "WORN",
-    };
+        CosmeticKind.HallDecoration => "shop.stateUp",
+        CosmeticKind.Music => "shop.statePlaying",
+        _ => "shop.stateWorn",
+    });
 
-    private static string OnVerb(CosmeticItem item) => item.Kind switch
+    private static string OnVerb(CosmeticItem item) => Texts.Get(item.Kind switch
     {
-        CosmeticKind.HallDecoration => "PUT UP",
-        CosmeticKind.Music => "PLAY",
-        CosmeticKind.Uniform => "WEAR",
-        _ => "USE",
-    };
+        CosmeticKind.HallDecoration => "shop.putUp",
+        CosmeticKind.Music => "shop.play",
+        CosmeticKind.Uniform => "shop.wear",
+        _ => "shop.use",
+    });
 
-    private static string OffVerb(CosmeticItem item) => item.Kind switch
+    private static string OffVerb(CosmeticItem item) => Texts.Get(item.Kind switch
     {
-        CosmeticKind.HallDecoration => "TAKE DOWN",
-        CosmeticKind.Music => "STOP",
-        CosmeticKind.Uniform => "TAKE OFF",
-        _ => "PUT AWAY",
-    };
+        CosmeticKind.HallDecoration => "shop.takeDown",
+        CosmeticKind.Music => "shop.stop",
+        CosmeticKind.Uniform => "shop.takeOff",
+        _ => "shop.putAway",
+    });
 
     private static string WornText(CosmeticItem item, bool on) => item.Kind switch
     {
-        CosmeticKind.HallDecoration => on ? item.Name + " is up in both halls." : item.Name + " taken down.",
-        CosmeticKind.Music => on ? "Now playing " + item.Name + "." : "Back to the standard tunes.",
-        CosmeticKind.Uniform => on ? "You wear the " + item.Name + " uniform." : "Back in the standard uniform.",
-        _ => on ? item.Name + " is on your table." : item.Name + " put away.",
+        CosmeticKind.HallDecoration => Texts.Format(on ? "shop.saidUp" : "shop.saidDown", item.Title),
+        CosmeticKind.Music => on ? Texts.Format("shop.saidPlaying", item.Title) : Texts.Get("shop.saidStandardTunes"),
+        CosmeticKind.Uniform => on ? Texts.Format("shop.saidUniform", item.Title) : Texts.Get("shop.saidStandardUniform"),
+        _ => Texts.Format(on ? "shop.saidOnTable" : "shop.saidPutAway", item.Title),
     };
 }

@@ -51,7 +51,7 @@ public sealed class SwitchLook : Behaviour
             _shown = on;
             if (word is not null)
             {
-                word.Value = on ? "ON" : "OFF";
+                word.Value = Texts.Get(on ? "common.on" : "common.off");
                 word.Color = on ? onColor : Color.FromBytes(200, 206, 218);
             }
 

@@ -6,8 +6,6 @@ namespace DoorDuty.Game.Player;
 
 public sealed partial class PlayerInfo
 {
-    private const string AcceptPrompt = "Pickup Accept Stamp!";
-    private const string RejectPrompt = "Pickup Reject Stamp!";
 
     /// <summary>The tutorial's next step after a drop: after a stamp it waits; otherwise it points at the right stamp.</summary>
     public void CheckTutorial()
@@ -35,7 +33,7 @@ public sealed partial class PlayerInfo
 
         var inspected = building.aI_Manager?.underObservationAI;
         var accept = inspected is not null && inspected.acceptable_AI;
-        var text = accept ? AcceptPrompt : RejectPrompt;
+        var text = Texts.Get(accept ? "tutorial.pickAccept" : "tutorial.pickReject");
         var marker = accept ? building.playerPos_Facing_Stamp_Accept : building.playerPos_Facing_Stamp_Reject;
         var toolNumber = accept ? 6 : 7;
         PlayScale(session.TaskButton?.GameObject);

@@ -115,7 +115,7 @@ public sealed partial class PlayerInfo : Behaviour
     public static string RoughToolHint(ToolRow tool)
     {
         ArgumentNullException.ThrowIfNull(tool);
-        return tool.Name + ": three hits knock a visitor down (a hat or briefcase may fall off). It judges no one.";
+        return Texts.Format("hint.roughTool", tool.Title);
     }
 
     // The rough tools say what they are for, once for each tool, the first time the player holds it.

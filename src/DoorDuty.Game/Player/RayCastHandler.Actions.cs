@@ -13,7 +13,6 @@ public sealed partial class RayCastHandler
     private const int maxHitsDefault = 3;
     private static readonly Engine.Rendering.Color FeverColour = Engine.Rendering.Color.FromBytes(255, 90, 80);
     private static readonly Engine.Rendering.Color NormalTemperatureColour = Engine.Rendering.Color.FromBytes(120, 255, 160);
-    private const string NotOnSpotNotice = "Stamp the visitor at the desk";
     private const float StrikeCountSeconds = 1.6f;
     private const float SweepResultSeconds = 2.5f;
     private const float NotOnSpotSeconds = 2f;
@@ -135,7 +134,7 @@ public sealed partial class RayCastHandler
         else
         {
             Log.Info("Stamp: " + ai.GameObject.Name + " is not on the inspection spot; nobody is judged.");
-            Context?.ShowNotice(NotOnSpotNotice, NotOnSpotSeconds);
+            Context?.ShowNotice(Texts.Get("notice.stampAtDesk"), NotOnSpotSeconds);
         }
 
         playerInfo.DropPickedupObject();
@@ -145,15 +144,12 @@ public sealed partial class RayCastHandler
     public static string StrikeCount(ToolRow tool, int hits, int maxHits)
     {
         ArgumentNullException.ThrowIfNull(tool);
-        var count = tool.Name + "  " + hits.ToString(CultureInfo.InvariantCulture) + "/" + maxHits.ToString(CultureInfo.InvariantCulture);
-        return hits >= maxHits ? count + " — knocked down" : count;
+        return Texts.Format(hits >= maxHits ? "hint.strikeDown" : "hint.strike", tool.Title, hits, maxHits);
     }
 
     /// <summary>The metal detector's answer to a sweep of <paramref name="visitor"/>.</summary>
     public static string SweepResult(AI_Info? visitor) =>
-        visitor is null ? "Metal Detector: nobody in range"
-        : visitor.haveWeapon ? "Metal Detector: BEEP — metal on this visitor"
-        : "Metal Detector: no metal on this visitor";
+        Texts.Get(visitor is null ? "hint.sweepNobody" : visitor.haveWeapon ? "hint.sweepMetal" : "hint.sweepClear");
 
     /// <summary>Measures the inspected visitor's temperature and writes it on the thermometer's display.</summary>
     public IEnumerator CheckTemp(float sec)
@@ -182,7 +178,7 @@ public sealed partial class RayCastHandler
             yield break;
         }
 
-        var reading = inspected.bodyTemp.ToString(CultureInfo.InvariantCulture) + "." +
+        var reading = inspected.bodyTemp.ToString(CultureInfo.InvariantCulture) + Texts.Culture.NumberFormat.NumberDecimalSeparator +
             Random.Range(1, 10).ToString(CultureInfo.InvariantCulture);
         ToolEffects.SetText(display, reading);
 

@@ -7,7 +7,6 @@ namespace DoorDuty.Game.Player;
 
 public sealed partial class RayCastHandler
 {
-    private const string DropPrompt = "Drop The Object!";
 
     private Coroutine? _dropPrompt;
     private bool _dropPromptGiven;
@@ -146,8 +145,8 @@ public sealed partial class RayCastHandler
         {
             // A tool an ad unlocks says so plainly: E starts the ad, not the tool.
             player.pointerText.Value = row.NeedsAd
-                ? tool.info + "\n" + "Pickable Object" + "\n" + AdToolLine(row)
-                : tool.info + "\n" + "Pickable Object";
+                ? AimWords.Show(tool.info) + "\n" + Texts.Get("aim.pickable") + "\n" + AdToolLine(row)
+                : AimWords.Show(tool.info) + "\n" + Texts.Get("aim.pickable");
         }
 
         SetAdBadge(row.NeedsAd);
@@ -198,14 +197,14 @@ public sealed partial class RayCastHandler
     public static string UseLine(ToolRow tool)
     {
         ArgumentNullException.ThrowIfNull(tool);
-        return Texts.Format("aim.use_on_visitor", tool.Name);
+        return Texts.Format("aim.use_on_visitor", tool.Title);
     }
 
     /// <summary>The line under a tool an ad unlocks: "Watch an ad to use the Baseball Bat".</summary>
     public static string AdToolLine(ToolRow tool)
     {
         ArgumentNullException.ThrowIfNull(tool);
-        return "Watch an ad to use the " + tool.Name;
+        return Texts.Format("aim.adTool", tool.Title);
     }
 
     /// <summary>
@@ -213,7 +212,7 @@ public sealed partial class RayCastHandler
     /// drop key the player chose (the shipped ones when no table is given), or the pad's button.
     /// </summary>
     public static string DropFirstLine(int heldTool, ControlBindings? bindings = null, bool pad = false) =>
-        ControlHints.DropFirst(bindings ?? new ControlBindings(), pad, ToolCatalog.Row(heldTool).Name);
+        ControlHints.DropFirst(bindings ?? new ControlBindings(), pad, ToolCatalog.Row(heldTool).Title);
 
     // Aiming at another tool with full hands: say how to free them instead of doing nothing.
     private void SayDropFirst(PlayerInfo player)
@@ -255,7 +254,7 @@ public sealed partial class RayCastHandler
 
     private System.Collections.IEnumerator DropPromptOnce(ILevelContext session)
     {
-        yield return session.SetInstruction(DropPrompt, 1.5f);
+        yield return session.SetInstruction(Texts.Get("tutorial.dropObject"), 1.5f);
         _dropPrompt = null;
     }
 

@@ -10,9 +10,6 @@ public sealed partial class RayCastHandler
     private static readonly Engine.Rendering.Color VerdictGreen = Engine.Rendering.Color.FromBytes(120, 255, 160);
     private static readonly Engine.Rendering.Color VerdictRed = Engine.Rendering.Color.FromBytes(255, 130, 120);
 
-    private const string AcceptVerdict = "ACCEPT";
-    private const string RejectVerdict = "REJECT";
-
     private static readonly Color Black = new(0f, 0f, 0f, 1f);
     private static readonly Color Green = new(0f, 1f, 0f, 1f);
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
@@ -63,7 +60,7 @@ public sealed partial class RayCastHandler
 
             // The words in a lighter tone of the bars' colour, readable on their dark plate.
             ToolEffects.SetColor(result, inspected.acceptable_AI ? VerdictGreen : VerdictRed);
-            ToolEffects.SetText(result, inspected.acceptable_AI ? AcceptVerdict : RejectVerdict);
+            ToolEffects.SetText(result, Texts.Get(inspected.acceptable_AI ? "scanner.accept" : "scanner.reject"));
             result?.SetActive(true);
         }
 

@@ -52,7 +52,7 @@ public sealed class ScannerDisplay : Behaviour
 
         if (readout is not null)
         {
-            readout.Text = armed ? ArmedText : ClearText;
+            readout.Text = Texts.Get(armed ? "scanner.weapon" : "scanner.clear");
         }
     }
 

@@ -4,6 +4,7 @@ using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Ads;
 using DoorDuty.Game.Content;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Scenes;
 
@@ -14,15 +15,16 @@ namespace DoorDuty.Game.Scenes;
 public static class AdNoticeBuilder
 {
     /// <summary>Shown when no ad was available while online.</summary>
-    public static readonly Template AdNotAvailable = Notice("AdNotAvailableNotice", "Ad Not Available", "No ad could be shown right now. Please try again later.");
+    public static readonly Template AdNotAvailable = Notice("AdNotAvailableNotice", "adNotice.notAvailable");
 
     /// <summary>Shown when no ad can come because the player did not consent to ads.</summary>
-    public static readonly Template AdsOffWithoutConsent = Notice("AdsOffWithoutConsentNotice", "Ads Are Off", "You did not consent to ads. Settings, then Privacy, changes that.");
+    public static readonly Template AdsOffWithoutConsent = Notice("AdsOffWithoutConsentNotice", "adNotice.noConsent");
 
     /// <summary>Shown when no ad was available and the device is offline.</summary>
-    public static readonly Template InternetNotAvailable = Notice("InternetNotAvailableNotice", "Internet Not Available", "Connect to the internet to watch an ad for this reward.");
+    public static readonly Template InternetNotAvailable = Notice("InternetNotAvailableNotice", "adNotice.offline");
 
-    private static Template Notice(string name, string title, string detail) => new(name, root =>
+    // The texts are looked up as a notice is made, so it speaks the language chosen at that moment.
+    private static Template Notice(string name, string text) => new(name, root =>
     {
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Canvas>().SortOrder = 900;
@@ -32,7 +34,7 @@ public static class AdNoticeBuilder
         root.AddComponent<AdNoticePlacement>().panel = panel.GetComponent<RectTransform>();
         panel.RaycastTarget = false;
         UiFactory.Image(panel.GameObject, "Accent", UiFactory.MiddleLeft, Vector2.Zero, new Vector2(12f, 106f), UiFactory.Reject, null, 0f, UiFactory.MiddleLeft).RaycastTarget = false;
-        UiFactory.Label(panel.GameObject, "Title", UiFactory.TopCenter, new Vector2(0f, 6f), new Vector2(840f, 52f), title, 40f, TextAlignment.MiddleCenter, true, Color.White);
-        UiFactory.Label(panel.GameObject, "Detail", UiFactory.TopCenter, new Vector2(0f, 58f), new Vector2(840f, 40f), detail, 28f, TextAlignment.MiddleCenter, false, UiFactory.Gold);
+        UiFactory.Label(panel.GameObject, "Title", UiFactory.TopCenter, new Vector2(0f, 6f), new Vector2(840f, 52f), Texts.Get(text), 40f, TextAlignment.MiddleCenter, true, Color.White);
+        UiFactory.Label(panel.GameObject, "Detail", UiFactory.TopCenter, new Vector2(0f, 58f), new Vector2(840f, 40f), Texts.Get(text + ".detail"), 28f, TextAlignment.MiddleCenter, false, UiFactory.Gold);
     });
 }

@@ -8,6 +8,7 @@ using DoorDuty.Game.Ads.MoxaAdmobOpenAds;
 using DoorDuty.Game.Analytics;
 using DoorDuty.Game.Content;
 using DoorDuty.Game.Content.Remote;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Scenes;
 
@@ -32,7 +33,7 @@ public static class ConsentSceneBuilder
         var canvas = UiFactory.Canvas(scene, "ConsentCanvas", 0);
         UiFactory.Backdrop(canvas, "Background", Color.FromBytes(12, 18, 32));
         UiFactory.Label(canvas, "Title", UiFactory.Center, new Vector2(0f, -40f), new Vector2(1400f, 150f), "DOOR DUTY", 130f, TextAlignment.MiddleCenter, true, new Color(1f, 1f, 1f, 0.35f));
-        UiFactory.Label(canvas, "Status", UiFactory.BottomCenter, new Vector2(0f, -24f), new Vector2(1200f, 44f), "Checking your privacy choices…", 28f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.55f), UiFactory.BottomCenter);
+        UiFactory.Label(canvas, "Status", UiFactory.BottomCenter, new Vector2(0f, -24f), new Vector2(1200f, 44f), Texts.Get("consent.checking"), 28f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.55f), UiFactory.BottomCenter);
 
         scene.CreateObject("GoogleAppTracking").AddComponent<GoogleAppTracking>(g =>
         {

@@ -5,6 +5,7 @@ using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Session;
 using static DoorDuty.Game.Content.UiFactory;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Scenes;
 
@@ -23,8 +24,8 @@ public static class EndlessBestTableBuilder
     {
         var height = HeadingHeight + (EndlessBest.Places * (RowHeight + RowGap));
         var root = Element(parent, "BestFive", TopCenter, position, new Vector2(width, height));
-        Label(root, "Heading", TopLeft, new Vector2(12f, 0f), new Vector2(width - 24f, HeadingHeight - 8f), "BEST FIVE SHIFTS", 34f, TextAlignment.MiddleLeft, true, Gold);
-        Label(root, "Columns", TopRight, new Vector2(-12f, 0f), new Vector2(width * 0.5f, HeadingHeight - 8f), "SCORE  ·  DATE", 22f, TextAlignment.MiddleRight, false, new Color(1f, 1f, 1f, 0.6f), TopRight);
+        Label(root, "Heading", TopLeft, new Vector2(12f, 0f), new Vector2(width - 24f, HeadingHeight - 8f), Texts.Get("endless.bestFive"), 34f, TextAlignment.MiddleLeft, true, Gold);
+        Label(root, "Columns", TopRight, new Vector2(-12f, 0f), new Vector2(width * 0.5f, HeadingHeight - 8f), Texts.Get("endless.columns"), 22f, TextAlignment.MiddleRight, false, new Color(1f, 1f, 1f, 0.6f), TopRight);
         var scores = new Text?[EndlessBest.Places];
         var dates = new Text?[EndlessBest.Places];
         var backings = new Image?[EndlessBest.Places];
@@ -40,7 +41,7 @@ public static class EndlessBestTableBuilder
             go.SetActive(false);
         }
 
-        var empty = Label(root, "Empty", TopCenter, new Vector2(0f, HeadingHeight + 20f), new Vector2(width - 40f, 60f), "No shift finished yet — the first one takes the top place.", 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.7f));
+        var empty = Label(root, "Empty", TopCenter, new Vector2(0f, HeadingHeight + 20f), new Vector2(width - 40f, 60f), Texts.Get("endless.noneYet"), 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.7f));
         return root.AddComponent<EndlessBestTable>(t =>
         {
             t.scores = scores;

@@ -34,7 +34,7 @@ public static class GameplayHudBuilder
         hud.touchControlsCanvas = touch.AddComponent<CanvasGroup>();
         var hint = Image(touch, "ControlsHint", BottomCenter, new Vector2(0f, -12f), new Vector2(900f, 46f), Panel, radius: 23f, pivot: BottomCenter);
         var hintText = Label(hint.GameObject, "Text", Center, Vector2.Zero, new Vector2(880f, 46f),
-            "WASD move  ·  Mouse look  ·  E act  ·  Q drop  ·  Tab rules  ·  Esc pause", 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
+            Texts.Get("hud.controls"), 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
         hintText.GameObject.AddComponent<BindingHint>(h => h.compose = ControlHints.Level);
 
         var canvas = Canvas(scene, "GameplayCanvas", 10);
@@ -89,10 +89,10 @@ public static class GameplayHudBuilder
         var bg = frame.AddComponent<Image>();
         bg.Color = Panel;
         bg.CornerRadius = 24f;
-        Label(frame, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(RowWidth, 50f), "RULES", 34f, TextAlignment.MiddleLeft, true, Gold);
+        Label(frame, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(RowWidth, 50f), Texts.Get("hud.rules"), 34f, TextAlignment.MiddleLeft, true, Gold);
         // The level being played, as the controller will pick it from the stored selection.
         var level = panel.Runtime.Settings.GetInt(StaticVariables.SelectedLevel) + 1;
-        var caption = EndlessChoice.IsChosen(panel.Runtime) ? "ENDLESS" : "LEVEL " + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var caption = EndlessChoice.IsChosen(panel.Runtime) ? Texts.Get("hud.endless") : Texts.Format("hud.level", level);
         Label(frame, "LevelNumber", TopRight, new Vector2(-24f, 14f), new Vector2(200f, 50f), caption, 30f, TextAlignment.MiddleRight, true, new Color(1f, 1f, 1f, 0.75f), TopRight);
 
         var list = Element(frame, "RulesList", TopLeft, new Vector2(20f, 74f), new Vector2(RowWidth, 720f));
@@ -115,7 +115,7 @@ public static class GameplayHudBuilder
         plateBg.Color = Panel;
         plateBg.CornerRadius = 24f;
         plateBg.RaycastTarget = false;
-        Label(plate, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(690f, 50f), "WHAT THE RULES MEAN  ·  Tab", 30f, TextAlignment.MiddleLeft, true, Gold)
+        Label(plate, "Header", TopLeft, new Vector2(24f, 14f), new Vector2(690f, 50f), Texts.Get("hud.rulesMean"), 30f, TextAlignment.MiddleLeft, true, Gold)
             .GameObject.AddComponent<BindingHint>(h => h.compose = ControlHints.RulesHeader);
         var lines = new GameObject[RuleIcons.Length - 1];
         for (var i = 0; i < lines.Length; i++)
@@ -194,7 +194,7 @@ public static class GameplayHudBuilder
 
         // Low on the left, over the 2x offer: clear of the round task button and of the tool in hand at the right,
         // whose own words (a stamp's ACCEPT) must stay in sight.
-        hud.dropObject_Button = KeyButton(panel, "DropButton", BottomLeft, new Vector2(24f, -190f), new Vector2(220f, 90f), "DROP", Key.Q, Neutral, fontSize: 36f);
+        hud.dropObject_Button = KeyButton(panel, "DropButton", BottomLeft, new Vector2(24f, -190f), new Vector2(220f, 90f), Texts.Get("hud.drop"), Key.Q, Neutral, fontSize: 36f);
         var drop = hud.dropObject_Button.GameObject;
         hud.dropObject_Button.Navigable = false;
         drop.AddComponent<ActionShortcut>(a => a.action = GameAction.Drop);
@@ -214,14 +214,14 @@ public static class GameplayHudBuilder
 
     private static void BuildSpeedOffer(GameObject panel, GameplayHud hud)
     {
-        hud.time2xButton = KeyButton(panel, "Time2xButton", BottomLeft, new Vector2(24f, -70f), new Vector2(400f, 100f), "2x SPEED", Key.F, Offer, icon: IconNames.Ad, fontSize: 36f);
+        hud.time2xButton = KeyButton(panel, "Time2xButton", BottomLeft, new Vector2(24f, -70f), new Vector2(400f, 100f), Texts.Get("hud.speed2x"), Key.F, Offer, icon: IconNames.Ad, fontSize: 36f);
         hud.time_2x_Btn = hud.time2xButton.GameObject;
         hud.time2xButton.Navigable = false;
         hud.time_2x_Btn.AddComponent<ActionShortcut>(a => a.action = GameAction.SpeedUp);
         hud.time_2x_Btn.SetActive(false);
 
         var running = Image(panel, "Time2xText", BottomLeft, new Vector2(24f, -70f), new Vector2(400f, 100f), Panel, radius: 18f);
-        Label(running.GameObject, "Label", Center, Vector2.Zero, new Vector2(400f, 100f), "2x SPEED ON", 38f, TextAlignment.MiddleCenter, true, Gold);
+        Label(running.GameObject, "Label", Center, Vector2.Zero, new Vector2(400f, 100f), Texts.Get("hud.speed2xOn"), 38f, TextAlignment.MiddleCenter, true, Gold);
         hud.time_2x_Text = running.GameObject;
         hud.time_2x_Text.SetActive(false);
     }

@@ -40,31 +40,31 @@ public static class GameplayPanelsBuilder
 
     private static void BuildPause(GameObject canvas, GameplayHud hud)
     {
-        var card = Card(canvas, "LevelPausePanel", new Vector2(720f, 760f), "PAUSED", Color.White, out var screen);
+        var card = Card(canvas, "LevelPausePanel", new Vector2(720f, 760f), Texts.Get("pause.title"), Color.White, out var screen);
         hud.levelPausePanel = screen;
         var size = new Vector2(520f, 110f);
-        hud.resumeButton = KeyButton(card, "ResumeButton", TopCenter, new Vector2(0f, 170f), size, "RESUME", Key.Escape, Accept);
-        hud.pauseRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 300f), size, "RESTART", Key.R, Neutral);
+        hud.resumeButton = KeyButton(card, "ResumeButton", TopCenter, new Vector2(0f, 170f), size, Texts.Get("pause.resume"), Key.Escape, Accept);
+        hud.pauseRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 300f), size, Texts.Get("common.restart"), Key.R, Neutral);
         hud.pauseSettingsButton = KeyButton(card, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("pause.settings"), Key.S, Neutral);
-        hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 560f), size, "HOME", Key.H, Neutral);
+        hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 560f), size, Texts.Get("common.home"), Key.H, Neutral);
         hud.pauseSettings = SettingsPanelBuilder.OverPause(screen, card, hud.pauseSettingsButton);
     }
 
     private static void BuildWin(GameObject canvas, GameplayHud hud)
     {
-        var card = Card(canvas, "LevelWinPanel", new Vector2(WidestCardWidth, 830f), "LEVEL COMPLETE!", Gold, out var screen, Celebrate);
+        var card = Card(canvas, "LevelWinPanel", new Vector2(WidestCardWidth, 830f), Texts.Get("win.title"), Gold, out var screen, Celebrate);
         hud.levelWinPanel = screen;
-        hud.dailyWadges_Reward_Text = PayoutLine(card, "DailyWadges", 170f, "Daily Wages", Gold);
-        hud.goodJudjment_Reward_Text = PayoutLine(card, "GoodJudjment", 280f, "Good Judgements", AcceptText);
-        hud.penalties_Reward_Text = PayoutLine(card, "Penalties", 390f, "Penalties", RejectText);
+        hud.dailyWadges_Reward_Text = PayoutLine(card, "DailyWadges", 170f, Texts.Get("win.dailyWages"), Gold);
+        hud.goodJudjment_Reward_Text = PayoutLine(card, "GoodJudjment", 280f, Texts.Get("win.goodJudgements"), AcceptText);
+        hud.penalties_Reward_Text = PayoutLine(card, "Penalties", 390f, Texts.Get("win.penalties"), RejectText);
 
         var buttons = Element(card, "CompleteButtonsPanel", TopCenter, new Vector2(0f, 520f), new Vector2(920f, 320f));
         hud.completeButtonsPanel = buttons;
         var wide = new Vector2(440f, 110f);
-        hud.nextButton = KeyButton(buttons, "NextButton", TopLeft, new Vector2(0f, 0f), wide, "NEXT", Key.Enter, Accept);
-        hud.doubleWinButton = KeyButton(buttons, "DoubleWinButton", TopRight, new Vector2(0f, 0f), wide, "2x COINS", Key.D, Offer, icon: IconNames.Ad);
-        hud.winRestartButton = KeyButton(buttons, "RestartButton", TopLeft, new Vector2(0f, 150f), wide, "RESTART", Key.R, Neutral);
-        hud.winHomeButton = KeyButton(buttons, "HomeButton", TopRight, new Vector2(0f, 150f), wide, "HOME", Key.H, Neutral);
+        hud.nextButton = KeyButton(buttons, "NextButton", TopLeft, new Vector2(0f, 0f), wide, Texts.Get("win.next"), Key.Enter, Accept);
+        hud.doubleWinButton = KeyButton(buttons, "DoubleWinButton", TopRight, new Vector2(0f, 0f), wide, Texts.Get("win.doubleCoins"), Key.D, Offer, icon: IconNames.Ad);
+        hud.winRestartButton = KeyButton(buttons, "RestartButton", TopLeft, new Vector2(0f, 150f), wide, Texts.Get("common.restart"), Key.R, Neutral);
+        hud.winHomeButton = KeyButton(buttons, "HomeButton", TopRight, new Vector2(0f, 150f), wide, Texts.Get("common.home"), Key.H, Neutral);
         buttons.SetActive(false);
         Report(screen, hud);
     }
@@ -106,12 +106,12 @@ public static class GameplayPanelsBuilder
 
     private static void BuildFail(GameObject canvas, GameplayHud hud)
     {
-        var card = Card(canvas, "LevelFailPanel", new Vector2(720f, 560f), "LEVEL FAILED", RejectText, out var screen);
+        var card = Card(canvas, "LevelFailPanel", new Vector2(720f, 560f), Texts.Get("fail.title"), RejectText, out var screen);
         hud.levelFailPanel = screen;
-        Label(card, "Subtitle", TopCenter, new Vector2(0f, 140f), new Vector2(640f, 60f), "The bank closed before you were done.", 32f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f));
+        Label(card, "Subtitle", TopCenter, new Vector2(0f, 140f), new Vector2(640f, 60f), Texts.Get("fail.subtitle"), 32f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f));
         var size = new Vector2(520f, 110f);
-        hud.failRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 240f), size, "RESTART", Key.R, Accept);
-        hud.failHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 390f), size, "HOME", Key.H, Neutral);
+        hud.failRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 240f), size, Texts.Get("common.restart"), Key.R, Accept);
+        hud.failHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 390f), size, Texts.Get("common.home"), Key.H, Neutral);
         Report(screen, hud);
     }
 }

@@ -39,7 +39,7 @@ public static class RateDialogBuilder
         Backdrop(panel, "Face", PanelSolid, 0f, 40f);
 
         var title = Label(panel, "Title", TopCenter, new Vector2(0f, 56f), new Vector2(size.X - 80f, 90f), string.Empty, portrait ? 84f : 68f, TextAlignment.MiddleCenter, true, Gold);
-        Label(panel, "Question", TopCenter, new Vector2(0f, portrait ? 170f : 140f), new Vector2(size.X - 80f, 60f), "How many stars would you give the game?", portrait ? 46f : 38f);
+        Label(panel, "Question", TopCenter, new Vector2(0f, portrait ? 170f : 140f), new Vector2(size.X - 80f, 60f), Texts.Get("rate.question"), portrait ? 46f : 38f);
 
         var dialog = root.AddComponent<NativeAndroidRateDialogListener>();
         dialog.title = title;
@@ -77,18 +77,18 @@ public static class RateDialogBuilder
         var finalY = portrait ? 640f : 470f;
         var final = Element(panel, "FinalPanel", TopCenter, new Vector2(0f, finalY), new Vector2(size.X - 120f, portrait ? 150f : 70f), TopCenter);
         Backdrop(final, "Face", Accept.WithAlpha(0.25f), 0f, 20f).RaycastTarget = false;
-        Label(final, "Text", Center, Vector2.Zero, new Vector2(size.X - 160f, portrait ? 140f : 64f), portrait ? "Thank you! Rate us in the store\nand tell others too." : "Thank you! Press RATE to tell others in the store.", portrait ? 44f : 34f, TextAlignment.MiddleCenter, true);
+        Label(final, "Text", Center, Vector2.Zero, new Vector2(size.X - 160f, portrait ? 140f : 64f), portrait ? Texts.Get("rate.thanksPortrait") : Texts.Get("rate.thanks"), portrait ? 44f : 34f, TextAlignment.MiddleCenter, true);
         dialog.finalPanel = final;
 
         var buttonSize = portrait ? new Vector2(size.X - 240f, 150f) : new Vector2(400f, 110f);
         var rateAt = portrait ? new Vector2(0f, -240f) : new Vector2(-230f, -60f);
         var laterAt = portrait ? new Vector2(0f, -60f) : new Vector2(230f, -60f);
-        dialog.rateButton = KeyButton(panel, "RateButton", BottomCenter, rateAt, buttonSize, "RATE", Key.Enter, Accept, () =>
+        dialog.rateButton = KeyButton(panel, "RateButton", BottomCenter, rateAt, buttonSize, Texts.Get("rate.rate"), Key.Enter, Accept, () =>
         {
             GameEvents.Of(dialog.Runtime).RaiseCue(GameCue.Click);
             dialog.rateInStoreClicked();
         }, fontSize: portrait ? 56f : 44f, pivot: BottomCenter);
-        dialog.exitButton = KeyButton(panel, "LaterButton", BottomCenter, laterAt, buttonSize, "LATER", Key.Escape, Neutral, () =>
+        dialog.exitButton = KeyButton(panel, "LaterButton", BottomCenter, laterAt, buttonSize, Texts.Get("rate.later"), Key.Escape, Neutral, () =>
         {
             GameEvents.Of(dialog.Runtime).RaiseCue(GameCue.Click);
             dialog.laterBtnClicked();

@@ -20,7 +20,7 @@ public static class SettingsPanelBuilder
     /// <summary>The window's size in reference units.</summary>
     public static readonly Vector2 WindowSize = new(1500f, 930f);
 
-    /// <summary>The pages' names, in tab order; tab N answers to F(N+1).</summary>
+    /// <summary>The pages' names (the objects' names, whatever the language), in tab order; tab N answers to F(N+1).</summary>
     public static readonly string[] PageNames = ["GENERAL", "DISPLAY", "ACCESS", "CREDITS", "CONTROLS"];
 
     // The tabs' words, page by page.
@@ -41,7 +41,7 @@ public static class SettingsPanelBuilder
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(bind);
-        var window = Dialog(parent, name, WindowSize, "SETTINGS", out var dialog, slides);
+        var window = Dialog(parent, name, WindowSize, Texts.Get("settings.title"), out var dialog, slides);
         var panel = dialog.AddComponent<SettingsPanel>();
         panel.dialog = dialog;
         var b = bind(panel);
@@ -76,10 +76,10 @@ public static class SettingsPanelBuilder
         Credits(pages[3]!, parent.Runtime.Application.Version);
         ControlsPageBuilder.Build(pages[4]!, PageTop);
 
-        KeyButton(window, "SettingsClose_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), "CLOSE", Key.Escape, Neutral, b.Close, fontSize: 40f);
+        KeyButton(window, "SettingsClose_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), Texts.Get("common.close"), Key.Escape, Neutral, b.Close, fontSize: 40f);
 
         // The consent answer can be changed here: the form comes up again.
-        KeyButton(window, "Privacy_Button", BottomRight, new Vector2(-70f, -40f), new Vector2(360f, 100f), "PRIVACY", Key.P, Neutral, () => Ads.MyAdsFunctions.instance?.ShowPrivacyOptions(), fontSize: 40f);
+        KeyButton(window, "Privacy_Button", BottomRight, new Vector2(-70f, -40f), new Vector2(360f, 100f), Texts.Get("settings.privacy"), Key.P, Neutral, () => Ads.MyAdsFunctions.instance?.ShowPrivacyOptions(), fontSize: 40f);
         panel.Refresh();
         return panel;
     }
@@ -109,25 +109,25 @@ public static class SettingsPanelBuilder
 
     private static void General(GameObject page, SettingsPanel panel, SettingsBindings b)
     {
-        panel.musicBtn = Switch(page, "Music", new Vector2(70f, PageTop + 10f), "MUSIC", Key.M, b.Music, IconNames.MusicOn);
-        panel.FXBtn = Switch(page, "Effects", new Vector2(70f, PageTop + 150f), "EFFECTS", Key.E, b.Effects, IconNames.SoundOn);
-        panel.vibrationBtn = Switch(page, "Vibration", new Vector2(70f, PageTop + 290f), "VIBRATION", Key.V, b.Vibration, IconNames.VibrationOn);
+        panel.musicBtn = Switch(page, "Music", new Vector2(70f, PageTop + 10f), Texts.Get("settings.music"), Key.M, b.Music, IconNames.MusicOn);
+        panel.FXBtn = Switch(page, "Effects", new Vector2(70f, PageTop + 150f), Texts.Get("settings.effects"), Key.E, b.Effects, IconNames.SoundOn);
+        panel.vibrationBtn = Switch(page, "Vibration", new Vector2(70f, PageTop + 290f), Texts.Get("settings.vibration"), Key.V, b.Vibration, IconNames.VibrationOn);
         foreach (var p in new[] { panel.musicBtn, panel.FXBtn, panel.vibrationBtn })
         {
             // The round switch buttons give a turn each time the dialog opens.
             p.Transform.Parent?.GameObject.AddComponent<ButtonAnimation>();
         }
 
-        panel.musicVolumeSlider = SliderRow(page, "MusicVolume", new Vector2(660f, PageTop + 20f), "Music volume", b.MusicVolume, Key.Digit1, Key.Digit2);
-        panel.fxVolumeSlider = SliderRow(page, "EffectsVolume", new Vector2(660f, PageTop + 160f), "Effects volume", b.EffectsVolume, Key.Digit3, Key.Digit4);
-        panel.mouseSensitivitySlider = SliderRow(page, "MouseSensitivity", new Vector2(660f, PageTop + 300f), "Mouse speed", v => b.MouseSpeed(DesktopSettings.SliderToSensitivity(v)), Key.Digit5, Key.Digit6);
-        panel.invertLookToggle = ToggleRow(page, "InvertLook", new Vector2(660f, PageTop + 420f), "Invert mouse look", b.InvertLook, Key.I);
+        panel.musicVolumeSlider = SliderRow(page, "MusicVolume", new Vector2(660f, PageTop + 20f), Texts.Get("settings.musicVolume"), b.MusicVolume, Key.Digit1, Key.Digit2);
+        panel.fxVolumeSlider = SliderRow(page, "EffectsVolume", new Vector2(660f, PageTop + 160f), Texts.Get("settings.effectsVolume"), b.EffectsVolume, Key.Digit3, Key.Digit4);
+        panel.mouseSensitivitySlider = SliderRow(page, "MouseSensitivity", new Vector2(660f, PageTop + 300f), Texts.Get("settings.mouseSpeed"), v => b.MouseSpeed(DesktopSettings.SliderToSensitivity(v)), Key.Digit5, Key.Digit6);
+        panel.invertLookToggle = ToggleRow(page, "InvertLook", new Vector2(660f, PageTop + 420f), Texts.Get("settings.invertLook"), b.InvertLook, Key.I);
     }
 
     private static void Display(GameObject page, SettingsPanel panel, SettingsBindings b)
     {
-        panel.fullscreenToggle = ToggleRow(page, "Fullscreen", new Vector2(70f, PageTop + 20f), "Fullscreen", b.Fullscreen, Key.F);
-        panel.smoothEdgesToggle = ToggleRow(page, "SmoothEdges", new Vector2(70f, PageTop + 140f), "Smooth edges", b.SmoothEdges, Key.A);
+        panel.fullscreenToggle = ToggleRow(page, "Fullscreen", new Vector2(70f, PageTop + 20f), Texts.Get("settings.fullscreen"), b.Fullscreen, Key.F);
+        panel.smoothEdgesToggle = ToggleRow(page, "SmoothEdges", new Vector2(70f, PageTop + 140f), Texts.Get("settings.smoothEdges"), b.SmoothEdges, Key.A);
         panel.vsyncToggle = ToggleRow(page, "VSync", new Vector2(70f, PageTop + 260f), Texts.Get("settings.vsync"), panel.SetVSync, Key.V);
         panel.windowSizeText = ChoiceRow(page, "WindowSize", new Vector2(RightColumn, PageTop + 20f), Texts.Get("settings.windowSize"), Key.W, panel.NextWindowSize);
         panel.fullscreenSizeText = ChoiceRow(page, "FullscreenSize", new Vector2(RightColumn, PageTop + 140f), Texts.Get("settings.fullscreenSize"), Key.R, panel.NextFullscreenSize);
@@ -140,14 +140,18 @@ public static class SettingsPanelBuilder
         panel.textSizeText = ChoiceRow(page, "TextSize", new Vector2(70f, PageTop + 20f), Texts.Get("settings.textSize"), Key.T, panel.NextTextSize);
         panel.reduceMotionToggle = ToggleRow(page, "ReduceMotion", new Vector2(70f, PageTop + 140f), Texts.Get("settings.reduceMotion"), panel.SetReduceMotion, Key.M);
         panel.captionsToggle = ToggleRow(page, "Captions", new Vector2(70f, PageTop + 260f), Texts.Get("settings.captions"), panel.SetCaptions, Key.C);
+
+        // Each language is named in itself, so a player lost in another language still finds their own.
+        var language = ChoiceRow(page, "Language", new Vector2(RightColumn, PageTop + 20f), Texts.Get("settings.language"), Key.L, () => panel.NextLanguage());
+        FollowLanguage.Keep(language, () => Texts.Book.Current.NativeName);
         Note(page, "AccessNote", PageTop + 400f, Texts.Get("settings.accessNote"));
     }
 
     private static void Credits(GameObject page, string version)
     {
-        Label(page, "CreditsText", TopLeft, new Vector2(70f, PageTop + 10f), new Vector2(WindowSize.X - 140f, 540f),
-            Texts.Format("settings.credits", version),
+        var credits = Label(page, "CreditsText", TopLeft, new Vector2(70f, PageTop + 10f), new Vector2(WindowSize.X - 140f, 540f), string.Empty,
             30f, TextAlignment.UpperLeft, false, Color.White.WithAlpha(0.9f), TopLeft);
+        FollowLanguage.Keep(credits, () => Texts.Format("settings.credits", version));
     }
 
     // A caption and a button that shows the choice and steps to the next one when pressed.

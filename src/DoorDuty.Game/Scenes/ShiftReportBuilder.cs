@@ -4,6 +4,7 @@ using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
 using DoorDuty.Game.Session;
 using static DoorDuty.Game.Content.UiFactory;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Scenes;
 
@@ -30,7 +31,7 @@ public static class ShiftReportBuilder
     {
         var height = FirstRowY + (VisibleRows * (RowHeight + RowGap)) + 70f;
         var panel = Image(screen, "ShiftReport", MiddleRight, new Vector2(-20f, 0f), new Vector2(Width, height), PanelSolid, radius: 24f, pivot: MiddleRight).GameObject;
-        Label(panel, "Heading", TopCenter, new Vector2(0f, 18f), new Vector2(Width - 40f, 52f), "SHIFT REPORT", 40f, TextAlignment.MiddleCenter, true, Gold);
+        Label(panel, "Heading", TopCenter, new Vector2(0f, 18f), new Vector2(Width - 40f, 52f), Texts.Get("report.title"), 40f, TextAlignment.MiddleCenter, true, Gold);
         var summary = Label(panel, "Summary", TopCenter, new Vector2(0f, 74f), new Vector2(Width - 40f, 38f), string.Empty, 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
         var slots = new ShiftReportSlot[VisibleRows];
         for (var i = 0; i < VisibleRows; i++)
@@ -109,8 +110,10 @@ public static class ShiftReportBuilder
         slot.tie = Part(portrait, "Tie", 48f, 72f, 8f, 30f, Color.FromBytes(150, 30, 40), 2f);
         slot.briefcase = Part(portrait, "Briefcase", 76f, 82f, 24f, 20f, Color.FromBytes(110, 70, 40), 3f);
         slot.weapon = Part(portrait, "Weapon", 4f, 84f, 24f, 10f, Ink, 2f);
-        slot.title = Label(row, "Title", TopLeft, new Vector2(124f, 6f), new Vector2(150f, 34f), string.Empty, 25f, TextAlignment.MiddleLeft, true);
-        slot.verdict = Label(row, "Verdict", TopRight, new Vector2(-10f, 6f), new Vector2(150f, 34f), string.Empty, 20f, TextAlignment.MiddleRight, true, new Color(1f, 1f, 1f, 0.85f), TopRight);
+        // The visitor's name has the top line to itself and the verdict shares the mark's line at its right, so a long
+        // name or verdict in another language never runs into the other.
+        slot.title = Label(row, "Title", TopLeft, new Vector2(124f, 6f), new Vector2(Width - 24f - 134f, 34f), string.Empty, 25f, TextAlignment.MiddleLeft, true);
+        slot.verdict = Label(row, "Verdict", TopRight, new Vector2(-10f, 38f), new Vector2(150f, 28f), string.Empty, 20f, TextAlignment.MiddleRight, true, new Color(1f, 1f, 1f, 0.85f), TopRight);
         slot.mark = Label(row, "Mark", TopLeft, new Vector2(124f, 38f), new Vector2(140f, 28f), string.Empty, 22f, TextAlignment.MiddleLeft, true);
         slot.reason = Label(row, "Reason", TopLeft, new Vector2(124f, 66f), new Vector2(Width - 24f - 134f, 52f), string.Empty, 21f, TextAlignment.UpperLeft, false, new Color(1f, 1f, 1f, 0.9f));
         row.SetActive(false);

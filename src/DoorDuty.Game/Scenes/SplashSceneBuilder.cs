@@ -23,8 +23,8 @@ public static class SplashSceneBuilder
         UiFactory.Backdrop(canvas, "Background", Color.FromBytes(12, 18, 32));
         UiFactory.Image(canvas, "Badge", UiFactory.Center, new Vector2(0f, -170f), new Vector2(180f, 180f), UiFactory.Gold, IconNames.RuleBriefcase, 90f);
         UiFactory.Label(canvas, "Title", UiFactory.Center, new Vector2(0f, 10f), new Vector2(1400f, 170f), "DOOR DUTY", 150f, TextAlignment.MiddleCenter, true, Color.White);
-        UiFactory.Label(canvas, "Tagline", UiFactory.Center, new Vector2(0f, 130f), new Vector2(1400f, 70f), "Guard the bank door. Judge every visitor.", 44f, TextAlignment.MiddleCenter, false, UiFactory.Gold);
-        UiFactory.Label(canvas, "Studio", UiFactory.BottomCenter, new Vector2(0f, -50f), new Vector2(800f, 50f), "A Door Duty production", 30f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.6f), UiFactory.BottomCenter);
+        UiFactory.Label(canvas, "Tagline", UiFactory.Center, new Vector2(0f, 130f), new Vector2(1400f, 70f), Texts.Get("menu.tagline"), 44f, TextAlignment.MiddleCenter, false, UiFactory.Gold);
+        UiFactory.Label(canvas, "Studio", UiFactory.BottomCenter, new Vector2(0f, -50f), new Vector2(800f, 50f), Texts.Get("splash.studio"), 30f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.6f), UiFactory.BottomCenter);
 
         scene.CreateObject("SplashScene").AddComponent<SplashScene>();
     }

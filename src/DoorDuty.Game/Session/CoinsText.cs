@@ -1,6 +1,6 @@
-using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -11,7 +11,7 @@ public static class CoinsText
     public static int Add(SettingsStore settings, Text?[] texts, int coinsToAdd)
     {
         var coins = StoredProgress.AddCoins(settings, coinsToAdd);
-        var shown = coins.ToString(CultureInfo.InvariantCulture);
+        var shown = Texts.Coins(coins);
         foreach (var t in texts)
         {
             if (t is not null)

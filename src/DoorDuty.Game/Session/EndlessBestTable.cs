@@ -2,6 +2,7 @@ using System.Globalization;
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -49,7 +50,7 @@ public sealed class EndlessBestTable : Behaviour
 
             if (i < scores.Length && scores[i] is { } score)
             {
-                score.Value = table[i].Score.ToString(CultureInfo.InvariantCulture) + (i + 1 == highlight ? "   NEW" : string.Empty);
+                score.Value = i + 1 == highlight ? Texts.Format("endless.scoreNew", table[i].Score) : table[i].Score.ToString(CultureInfo.InvariantCulture);
             }
 
             if (i < dates.Length && dates[i] is { } date)

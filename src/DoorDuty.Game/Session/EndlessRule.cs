@@ -24,6 +24,9 @@ public readonly record struct EndlessRule(BrokenRule Kind, bool With)
         _ => string.Empty,
     };
 
+    /// <summary>The rule as the player reads it, in the language chosen.</summary>
+    public string Shown => RuleWords.Show(Text);
+
     /// <summary>True for a rule that asks every visitor to carry or wear something (gender and fever are not).</summary>
     public bool AsksForSomething => With && Kind is not (BrokenRule.Gender or BrokenRule.Temperature or BrokenRule.None);
 

@@ -8,4 +8,7 @@ public readonly record struct EndlessRuleChange(bool Swapped, EndlessRule Old, E
 
     /// <summary>The notice's line: "No Hat", or "Glasses  →  No Tie" for a swap.</summary>
     public string Line => Swapped ? Old.Text + "  \u2192  " + New.Text : New.Text;
+
+    /// <summary>The same line as the player reads it, in the language chosen.</summary>
+    public string ShownLine => Swapped ? Old.Shown + "  \u2192  " + New.Shown : New.Shown;
 }

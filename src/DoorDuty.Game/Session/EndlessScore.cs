@@ -1,4 +1,5 @@
 using System.Globalization;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -11,6 +12,6 @@ public readonly record struct EndlessScore(int Score, string When)
     /// <summary>The date as the table shows it: "30 Dec 2026, 08:40"; a date that cannot be read is shown as stored.</summary>
     public string ShownDate =>
         DateTime.TryParseExact(When, StoredFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at)
-            ? at.ToString("d MMM yyyy, HH:mm", CultureInfo.InvariantCulture)
+            ? Texts.Date(at)
             : When;
 }

@@ -95,7 +95,7 @@ public sealed partial class EndlessShift
 
         if (changeLine is not null)
         {
-            changeLine.Value = change.Line;
+            changeLine.Value = change.ShownLine;
         }
 
         changeCard?.SetActive(true);
@@ -125,16 +125,16 @@ public sealed partial class EndlessShift
 
         if (endCoins is not null)
         {
-            endCoins.Value = "+" + CoinsPaid.ToString(CultureInfo.InvariantCulture) + " coins";
+            endCoins.Value = Texts.Format("endless.coinsPaid", Texts.Coins(CoinsPaid));
         }
 
         if (endPlace is not null)
         {
             endPlace.Value = Place switch
             {
-                1 => "A new best shift!",
-                > 0 => "Place " + Place + " of your best five",
-                _ => "Not among your best five this time",
+                1 => Texts.Get("endless.newBest"),
+                > 0 => Texts.Format("endless.place", Place),
+                _ => Texts.Get("endless.notAmongBest"),
             };
         }
 

@@ -10,8 +10,6 @@ public sealed partial class GamePlayManager
     public const int GoodJudgementPay = 20;
     public const int PenaltyCost = 10;
 
-    private const string CorrectNotice = "Correct";
-    private const string WalkedOffNotice = "Too slow: the visitor waited too long and walked off";
     private const float CorrectNoticeSeconds = 1.6f;
     private static readonly string GoodPreview = "+" + GoodJudgementPay;
     private static readonly string PenaltyPreview = "\u2212" + PenaltyCost;
@@ -43,7 +41,7 @@ public sealed partial class GamePlayManager
 
         if (judgement.TimedOut)
         {
-            notice.Show(WalkedOffNotice, LevelInfo.PenaltyNoticeSeconds);
+            notice.Show(Texts.Get("notice.walkedOff"), LevelInfo.PenaltyNoticeSeconds);
         }
         else if (visitor is not null && visitor.IsAlive)
         {
@@ -57,7 +55,7 @@ public sealed partial class GamePlayManager
     {
         if (!penalty)
         {
-            notice?.Show(CorrectNotice, CorrectNoticeSeconds, CorrectTone);
+            notice?.Show(Texts.Get("notice.correct"), CorrectNoticeSeconds, CorrectTone);
         }
 
         GameEvents.Of(Runtime).RaiseCue(penalty ? GameCue.JudgementWrong : GameCue.JudgementRight);

@@ -66,7 +66,7 @@ public sealed partial class GamePlayManager
         {
             if (bridge is null)
             {
-                notice?.Show(AdNotAvailableNotice, 3f);
+                notice?.Show(Texts.Get("notice.adNotAvailable"), 3f);
             }
 
             return;
@@ -77,7 +77,7 @@ public sealed partial class GamePlayManager
         _offer.Set(rewardType);
         if (bridge is null)
         {
-            notice?.Show(AdNotAvailableNotice, 3f);
+            notice?.Show(Texts.Get("notice.adNotAvailable"), 3f);
             return;
         }
 

@@ -1,4 +1,5 @@
 using DoorDuty.Engine;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -34,5 +35,5 @@ public static class LevelBest
     }
 
     /// <summary>The level list's line: "Best 5/5".</summary>
-    public static string Describe(int right, int of) => of <= 0 ? string.Empty : "Best " + right + "/" + of;
+    public static string Describe(int right, int of) => of <= 0 ? string.Empty : Texts.Format("levels.best", right, of);
 }

@@ -37,16 +37,9 @@ public sealed partial class LevelInfo
 
         return FirstBrokenRule(ai) switch
         {
-            BrokenRule.Weapon => "Penalty: " + (weaponRule == ObjectRule.WithoutObject ? WeaponSeen(ai) : "no weapon") + " — rule " + ObjectText(weaponRule, "Weapon", "No Weapon"),
-            BrokenRule.Gender => "Penalty: " + (ai.gender == AI_Info.Gender.Male ? "a man" : "a woman") + " — rule " + (genderRule == GenderRule.Female ? "Only Women" : "Only Men"),
-            BrokenRule.Beard => ItemPenalty(beardRule, ai.beardSelector?.have, "beard", "Beard", "No Beard"),
-            BrokenRule.Glasses => ItemPenalty(glassesRule, ai.glassesSelector?.have, "glasses", "Glasses", "No Glasses"),
-            BrokenRule.Hat => ItemPenalty(hatRule, ai.hatSelector?.have, ai.DroppedHat ? "hat (dropped at their feet)" : "hat", "Hat", "No Hat"),
-            BrokenRule.Headphones => ItemPenalty(headphonesRule, ai.headphoneSelector?.have, "headphones", "Headphones", "No Headphones"),
-            BrokenRule.Tie => ItemPenalty(tieRule, ai.tieSelector?.have, "tie", "Tie", "No Tie"),
-            BrokenRule.Briefcase => ItemPenalty(briefcaseRule, ai.briefcaseSelector?.have, ai.DroppedBriefcase ? "briefcase (dropped at their feet)" : "briefcase", "Briefcase", "No Briefcase"),
-            BrokenRule.Temperature => "Penalty: " + ai.bodyTemp + "° — rule Temp Less Than 100",
-            _ => "Penalty: this visitor broke no rule — they should have been let in",
+            BrokenRule.Temperature => Texts.Format("penalty.temp", ai.bodyTemp, RuleWords.Show("Temp Less Than 100")),
+            BrokenRule.None => Texts.Get("penalty.none"),
+            _ => Texts.Format("penalty.line", Seen(ai), Broken(ai)),
         };
     }
 
@@ -61,15 +54,12 @@ public sealed partial class LevelInfo
             return string.Empty;
         }
 
-        if (FirstBrokenRule(ai) == BrokenRule.Temperature)
+        return FirstBrokenRule(ai) switch
         {
-            return "Temp " + ai.bodyTemp + "° — rule Temp Less Than 100";
-        }
-
-        const string lead = "Penalty: ";
-        var line = DescribePenalty(ai);
-        var body = line.StartsWith(lead, StringComparison.Ordinal) ? line[lead.Length..] : line;
-        return body.Length == 0 ? body : char.ToUpperInvariant(body[0]) + body[1..];
+            BrokenRule.Temperature => Texts.Format("mistake.temp", ai.bodyTemp, RuleWords.Show("Temp Less Than 100")),
+            BrokenRule.None => Texts.Get("mistake.none"),
+            _ => Texts.Format("mistake.line", Texts.Capitalize(Seen(ai)), Broken(ai)),
+        };
     }
 
     // The rules in the order they are checked; the first one broken is the one reported.
@@ -127,13 +117,33 @@ public sealed partial class LevelInfo
         _ => !selector.have,
     };
 
-    private static string WeaponSeen(AI_Info ai) => ai.weaponSelector is { have: true } ? "weapon" : "hidden weapon";
+    // What the visitor showed against the first rule it broke ("no beard", "a woman", "hidden weapon").
+    private string Seen(AI_Info ai) => FirstBrokenRule(ai) switch
+    {
+        BrokenRule.Weapon => Texts.Get(weaponRule == ObjectRule.WithoutObject ? (ai.weaponSelector is { have: true } ? "seen.weapon" : "seen.hiddenWeapon") : "seen.noWeapon"),
+        BrokenRule.Gender => Texts.Get(ai.gender == AI_Info.Gender.Male ? "seen.man" : "seen.woman"),
+        BrokenRule.Beard => Texts.Get(ai.beardSelector?.have == true ? "seen.beard" : "seen.noBeard"),
+        BrokenRule.Glasses => Texts.Get(ai.glassesSelector?.have == true ? "seen.glasses" : "seen.noGlasses"),
+        BrokenRule.Hat => Texts.Get(ai.hatSelector?.have == true ? (ai.DroppedHat ? "seen.hatDropped" : "seen.hat") : "seen.noHat"),
+        BrokenRule.Headphones => Texts.Get(ai.headphoneSelector?.have == true ? "seen.headphones" : "seen.noHeadphones"),
+        BrokenRule.Tie => Texts.Get(ai.tieSelector?.have == true ? "seen.tie" : "seen.noTie"),
+        BrokenRule.Briefcase => Texts.Get(ai.briefcaseSelector?.have == true ? (ai.DroppedBriefcase ? "seen.briefcaseDropped" : "seen.briefcase") : "seen.noBriefcase"),
+        _ => string.Empty,
+    };
+
+    // The rule it broke, as the rules card names it.
+    private string Broken(AI_Info ai) => RuleWords.Show(FirstBrokenRule(ai) switch
+    {
+        BrokenRule.Weapon => ObjectText(weaponRule, "Weapon", "No Weapon"),
+        BrokenRule.Gender => genderRule == GenderRule.Female ? "Only Women" : "Only Men",
+        BrokenRule.Beard => ObjectText(beardRule, "Beard", "No Beard"),
+        BrokenRule.Glasses => ObjectText(glassesRule, "Glasses", "No Glasses"),
+        BrokenRule.Hat => ObjectText(hatRule, "Hat", "No Hat"),
+        BrokenRule.Headphones => ObjectText(headphonesRule, "Headphones", "No Headphones"),
+        BrokenRule.Tie => ObjectText(tieRule, "Tie", "No Tie"),
+        BrokenRule.Briefcase => ObjectText(briefcaseRule, "Briefcase", "No Briefcase"),
+        _ => "Temp Less Than 100",
+    });
 
     private static string ObjectText(ObjectRule rule, string with, string without) => rule == ObjectRule.WithObject ? with : without;
-
-    private static string ItemPenalty(ObjectRule rule, bool? have, string item, string with, string without)
-    {
-        var seen = have == true ? item : "no " + item;
-        return "Penalty: " + seen + " — rule " + ObjectText(rule, with, without);
-    }
 }

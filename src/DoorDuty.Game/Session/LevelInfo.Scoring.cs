@@ -6,8 +6,8 @@ public sealed partial class LevelInfo
 {
     /// <summary>The progress row's text with the current counts.</summary>
     public string ProgressLine => endlessShift
-        ? "Score <color=#FF9600>" + goodJudjment + "</color>    Mistakes <color=#FF9600>" + penalties + "/" + EndlessShift.MistakesAllowed + "</color>"
-        : "Checked People <size=18><color=#FF9600>" + peopleChecked + "/" + peopleToCheck + "</color></size>";
+        ? Texts.Format("hud.endlessProgress", goodJudjment, penalties, EndlessShift.MistakesAllowed)
+        : Texts.Format("hud.progress", peopleChecked, peopleToCheck);
 
     /// <summary>
     /// Counts one judgement made without a visitor line. It goes out as a judgement like any other, so whoever scores

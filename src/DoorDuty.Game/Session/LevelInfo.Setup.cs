@@ -63,14 +63,14 @@ public sealed partial class LevelInfo
             genderRow?.SetActive(true);
             if (genderRule == GenderRule.Female)
             {
-                SetRowText(genderRow, "Only Women");
+                SetRuleRow(genderRow, "Only Women");
                 SetIconColor(genderRow, Color.White.WithAlpha(0f));
                 SetOverlay(genderRow, true);
                 beardRule = ObjectRule.NoRule;
             }
             else
             {
-                SetRowText(genderRow, "Only Men");
+                SetRuleRow(genderRow, "Only Men");
                 SetIconColor(genderRow, Color.White);
                 SetOverlay(genderRow, false);
             }
@@ -93,7 +93,7 @@ public sealed partial class LevelInfo
         {
             totalRules++;
             tempRow?.SetActive(true);
-            SetRowText(tempRow, "Temp Less Than 100");
+            SetRuleRow(tempRow, "Temp Less Than 100");
             SetOverlay(tempRow, false);
         }
 
@@ -123,12 +123,22 @@ public sealed partial class LevelInfo
 
         totalRules++;
         row?.SetActive(true);
-        SetRowText(row, rule == ObjectRule.WithObject ? withText : withoutText);
+        SetRuleRow(row, rule == ObjectRule.WithObject ? withText : withoutText);
         SetOverlay(row, rule == ObjectRule.WithoutObject);
     }
 
     private static GameObject? Row(GamePlayManager gm, int index) =>
         index < gm.rulesObjects.Length && GameObject.Alive(gm.rulesObjects[index]) ? gm.rulesObjects[index] : null;
+
+    // A rule's row shows the rule in the language chosen and keeps its own name for whoever explains it.
+    private void SetRuleRow(GameObject? row, string rule)
+    {
+        SetRowText(row, RuleWords.Show(rule));
+        if (row is not null)
+        {
+            (row.GetComponent<RuleRow>() ?? row.AddComponent<RuleRow>()).rule = rule;
+        }
+    }
 
     private void SetRowText(GameObject? row, string value)
     {

@@ -54,8 +54,8 @@ public sealed class ShiftReport : Behaviour
     {
         var visitor = judgement.Visitor is AI_Info { IsAlive: true } v ? v : null;
         var right = !judgement.Penalty;
-        var reason = judgement.TimedOut ? WalkedOffReason : Reason(visitor, judgement.Go, right);
-        _rows.Add(new ShiftReportRow("Visitor " + (_rows.Count + 1), VisitorLook.Of(visitor), judgement.Go, right, reason) { WalkedOff = judgement.TimedOut });
+        var reason = judgement.TimedOut ? Texts.Get("report.walkedOff") : Reason(visitor, judgement.Go, right);
+        _rows.Add(new ShiftReportRow(Texts.Format("report.visitor", _rows.Count + 1), VisitorLook.Of(visitor), judgement.Go, right, reason) { WalkedOff = judgement.TimedOut });
         if (right)
         {
             RightCount++;
@@ -68,13 +68,13 @@ public sealed class ShiftReport : Behaviour
     {
         if (visitor is null || level is null || !level.IsAlive)
         {
-            return right ? "Judged right" : "Judged wrong";
+            return Texts.Get(right ? "report.judgedRight" : "report.judgedWrong");
         }
 
         // Whoever was turned away rightly, or let in wrongly, broke a rule: that rule is the reason either way.
         if (go == right)
         {
-            return right ? "Met every rule" : "Broke no rule — should have been let in";
+            return Texts.Get(right ? "report.metEveryRule" : "report.brokeNoRule");
         }
 
         return level.DescribeMistake(visitor);

@@ -1,6 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -83,8 +84,8 @@ public sealed class ShiftReportSlot
         briefcase.GameObject.SetActive(look.Briefcase);
         weapon.GameObject.SetActive(look.Weapon);
         title.Value = row.Title;
-        verdict.Value = row.WalkedOff ? "WALKED OFF" : row.Go ? "LET IN" : "TURNED AWAY";
-        mark.Value = row.Right ? "RIGHT" : "WRONG";
+        verdict.Value = Texts.Get(row.WalkedOff ? "report.verdictWalkedOff" : row.Go ? "report.verdictLetIn" : "report.verdictTurnedAway");
+        mark.Value = Texts.Get(row.Right ? "report.right" : "report.wrong");
         mark.Color = row.Right ? RightTone : WrongTone;
         reason.Value = row.Reason;
     }

@@ -1,6 +1,7 @@
 using DoorDuty.Engine;
 using DoorDuty.Engine.Input;
 using DoorDuty.Engine.UI;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Session;
 
@@ -93,14 +94,14 @@ public sealed class ShiftReportView : Behaviour
 
         if (summary is not null)
         {
-            summary.Value = rows.Count == 0 ? "Nobody was judged" : report.RightCount + " of " + rows.Count + " judged right";
+            summary.Value = rows.Count == 0 ? Texts.Get("report.nobody") : Texts.Format("report.summary", report.RightCount, rows.Count);
         }
 
         if (position is not null)
         {
             position.Value = rows.Count <= slots.Length
                 ? string.Empty
-                : "Visitors " + (first + 1) + "–" + Math.Min(rows.Count, first + slots.Length) + " of " + rows.Count + "   Up/Down or wheel";
+                : Texts.Format("report.position", first + 1, Math.Min(rows.Count, first + slots.Length), rows.Count);
         }
     }
 }

@@ -77,15 +77,15 @@ public static class CosmeticCatalog
     }
 
     /// <summary>The shop tab's title of a kind.</summary>
-    public static string Title(CosmeticKind kind) => kind switch
+    public static string Title(CosmeticKind kind) => Texts.Get(kind switch
     {
-        CosmeticKind.Uniform => "UNIFORMS",
-        CosmeticKind.TableCloth => "TABLE CLOTHS",
-        CosmeticKind.TableLamp => "TABLE LAMPS",
-        CosmeticKind.StampInk => "STAMP INK",
-        CosmeticKind.HallDecoration => "HALL DECOR",
-        _ => "MUSIC",
-    };
+        CosmeticKind.Uniform => "shop.tabUniforms",
+        CosmeticKind.TableCloth => "shop.tabCloths",
+        CosmeticKind.TableLamp => "shop.tabLamps",
+        CosmeticKind.StampInk => "shop.tabInk",
+        CosmeticKind.HallDecoration => "shop.tabDecor",
+        _ => "shop.tabMusic",
+    });
 
     /// <summary>Whether wearing an item of this kind takes off the others of its kind.</summary>
     public static bool OneAtATime(CosmeticKind kind) => kind != CosmeticKind.HallDecoration;

@@ -23,6 +23,12 @@ public sealed record CosmeticItem(
     string? Track = null,
     bool Gloves = false)
 {
+    /// <summary>The name the shop shows, in the language chosen (<see cref="Name"/> is the one the log writes).</summary>
+    public string Title => Texts.Get("item." + Id);
+
+    /// <summary>The shop's one-line description in the language chosen.</summary>
+    public string Blurb => Texts.Get("item." + Id + ".line");
+
     /// <summary>Settings key that is 1 once the item is bought.</summary>
     public string OwnedKey => "CosmeticOwned_" + Id;
 

@@ -74,4 +74,7 @@ public enum GameCue
 
     /// <summary>A tool found a weapon on the visitor: number 0 the metal detector's sweep, 1 the hand scanner.</summary>
     WeaponAlarm,
+
+    /// <summary>The player chose another language: texts put together from numbers are written again.</summary>
+    LanguageChanged,
 }

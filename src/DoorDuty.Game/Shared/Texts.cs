@@ -76,8 +76,37 @@ public static class Texts
     /// <summary>The text under <paramref name="id"/> with its {0}, {1} and {2} filled in.</summary>
     public static string Format(string id, object? arg0, object? arg1, object? arg2) => string.Format(Culture, Get(id), arg0, arg1, arg2);
 
-    /// <summary>A whole number as the language writes it (English as ever: plain digits; others with their thousands separator).</summary>
+    /// <summary>A whole number as the language writes it, thousands set apart ("1,500", "1.500", "1 500").</summary>
     public static string Number(long value) => value.ToString("#,0", Culture);
+
+    /// <summary>A coin balance as the language writes it: English as plain digits ("1500"), others as <see cref="Number"/>.</summary>
+    public static string Coins(long value)
+    {
+        var separator = Book.CoinSeparator;
+        if (separator.Length == 0)
+        {
+            return value.ToString(CultureInfo.InvariantCulture);
+        }
+
+        var format = (NumberFormatInfo)Culture.NumberFormat.Clone();
+        format.NumberGroupSeparator = separator;
+        return value.ToString("#,0", format);
+    }
+
+    /// <summary>A moment as the language writes it (its "format.date" pattern, its month names).</summary>
+    public static string Date(DateTime moment) => moment.ToString(Get("format.date"), Culture);
+
+    /// <summary>The text with its first letter made a capital the way the language does it (Turkish i → İ).</summary>
+    public static string Capitalize(string text)
+    {
+        if (string.IsNullOrEmpty(text) || char.IsUpper(text[0]))
+        {
+            return text ?? string.Empty;
+        }
+
+        var first = text[0] == 'i' && Language == "tr" ? 'İ' : char.ToUpperInvariant(text[0]);
+        return first + text[1..];
+    }
 
     /// <summary>Switches the game to an offered language at once; false for a code not offered.</summary>
     public static bool Use(string code) => Book.Use(code);

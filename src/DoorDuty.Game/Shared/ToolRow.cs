@@ -25,6 +25,12 @@ public sealed record ToolRow(
     /// <summary>A stamp: the accept or the reject one.</summary>
     public bool IsStamp => Use == ToolUse.Stamp;
 
+    /// <summary>The id of the name the player reads ("tools.Accept_Stamp").</summary>
+    public string TitleKey => "tools." + ObjectName;
+
+    /// <summary>The name as the player reads it, in the language chosen (<see cref="Name"/> is the log's).</summary>
+    public string Title => Texts.Get(TitleKey);
+
     /// <summary>The name as objects carry it ("Accept_Stamp").</summary>
     public string ObjectName => Name.Replace(' ', '_');
 }

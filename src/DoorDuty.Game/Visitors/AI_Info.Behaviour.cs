@@ -9,7 +9,6 @@ namespace DoorDuty.Game.Visitors;
 
 public sealed partial class AI_Info
 {
-    private const string TutorialScannerText = "Pickup The Scanner!";
 
     // Idle states by gender; the inspected visitor always stands in "Idle_2", facing the guard.
     private static readonly string[] IdleStates = ["Idle_1", "Idle_2", "Idle_3", "Idle_4", "Idle_5", "Idle_6", "Idle_7"];
@@ -100,7 +99,7 @@ public sealed partial class AI_Info
             Log.Warning($"{GameObject.Name}: the table has no scanner to offer in the tutorial.");
         }
 
-        StartCoroutine(session.SetInstruction(TutorialScannerText, 0f));
+        StartCoroutine(session.SetInstruction(Texts.Get("tutorial.pickScanner"), 0f));
     }
 
     /// <summary>

@@ -166,15 +166,18 @@ public sealed partial class LanguageTablesTests
     }
 
     [Theory]
-    [InlineData("en", 1234567, "1234567")]
-    [InlineData("de", 1234567, "1.234.567")]
-    [InlineData("pl", 12345, "12\u00a0345")]
-    [InlineData("fr", 999, "999")]
-    public void Numbers_are_written_the_way_the_language_writes_them(string code, long value, string expected)
+    [InlineData("en", 1234567, "1,234,567", "1234567", "4 Jan 2027, 09:05")]
+    [InlineData("de", 1234567, "1.234.567", "1.234.567", "4. Jan. 2027, 09:05")]
+    [InlineData("pl", 12345, "12\u00a0345", "12\u00a0345", "4 sty 2027, 09:05")]
+    [InlineData("tr", 999, "999", "999", "4 Oca 2027, 09:05")]
+    [InlineData("pt-BR", 2500, "2.500", "2.500", "4 de jan. de 2027, 09:05")]
+    public void Numbers_and_dates_are_written_the_way_the_language_writes_them(string code, long value, string number, string coins, string date)
     {
         using var own = Texts.Isolate();
         Assert.True(Texts.Use(code));
-        Assert.Equal(expected, Texts.Number(value));
+        Assert.Equal(number, Texts.Number(value));
+        Assert.Equal(coins, Texts.Coins(value));
+        Assert.Equal(date, Texts.Date(new DateTime(2027, 1, 4, 9, 5, 0, DateTimeKind.Unspecified)));
     }
 
     [Fact]

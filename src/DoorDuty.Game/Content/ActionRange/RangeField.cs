@@ -5,6 +5,7 @@ using DoorDuty.Engine.Helpers;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.ActionScene;
 using static DoorDuty.Game.Content.ActionRange.RangeKit;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Content.ActionRange;
 
@@ -70,7 +71,7 @@ internal static class RangeField
         Piece(board.Transform, "Panel", PrimitiveShape.Cube, Hex("#f2d36b"), Vector3.Zero, V(2.2f, 0.9f, 0.1f));
         board.AddComponent<WorldLabel>(l =>
         {
-            l.Text = "FIELD CUT";
+            l.Text = Texts.Get("world.fieldCut");
             l.Size = 0.35f;
             l.Color = Hex("#3b2a12");
         });

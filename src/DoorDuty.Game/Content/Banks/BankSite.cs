@@ -8,6 +8,7 @@ using DoorDuty.Game.Content.Tools;
 using DoorDuty.Game.Player;
 using DoorDuty.Game.Visitors;
 using static DoorDuty.Game.Content.Figures.FigureKit;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Content.Banks;
 
@@ -266,7 +267,7 @@ internal static class BankSite
         Scenery(t, "Post_L", PrimitiveShape.Cylinder, Palette.Silver, V(-0.6f, 1.5f, 0.25f), V(0.04f, 1f, 0.04f));
         Scenery(t, "Post_R", PrimitiveShape.Cylinder, Palette.Silver, V(0.6f, 1.5f, 0.25f), V(0.04f, 1f, 0.04f));
         var label = Group(t, "Sign", V(0, 2.25f, 0)).AddComponent<WorldLabel>();
-        label.Text = "LOST PROPERTY - 50 $";
+        label.Text = Texts.Get("world.lostPropertySign");
         label.Color = Palette.White;
         label.Size = 0.14f;
         label.Background = sign;

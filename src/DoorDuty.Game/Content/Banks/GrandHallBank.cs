@@ -4,6 +4,7 @@ using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Content.Figures;
 using DoorDuty.Game.Visitors;
 using static DoorDuty.Game.Content.Figures.FigureKit;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Content.Banks;
 
@@ -145,7 +146,7 @@ internal static class GrandHallBank
 
         // A banner across the top of the doorway: high enough that no visitor in line stands in front of it.
         var lane = Group(root, "LaneSign", V(0, 3.55f, -7.8f)).AddComponent<WorldLabel>();
-        lane.Text = "<b>Please wait to be checked</b>";
+        lane.Text = Texts.Get("world.waitToBeChecked");
         lane.Color = Palette.White;
         lane.Size = 0.3f;
         lane.Billboard = false;
@@ -216,7 +217,7 @@ internal static class GrandHallBank
 
         // Plaques on the window face into the hall; seen from the post at the screen's edge they read as signs.
         var teller = Group(root, "TellerSign", V(-6.2f, 2.3f, z)).AddComponent<WorldLabel>();
-        teller.Text = "<b>TELLER " + number + "</b>";
+        teller.Text = Texts.Format("world.teller", number);
         teller.Color = Brass;
         teller.Size = 0.2f;
         teller.Billboard = false;
@@ -255,8 +256,8 @@ internal static class GrandHallBank
     private static void Posters(Transform root)
     {
         BankProps.Poster(root, V(-3.95f, 2.05f, -7.84f), 0f, new Vector2(1.1f, 1.5f), Color.FromHex("#1E5E3A"), Palette.Cream,
-            "<b>SAVE WITH US</b>", "3% interest", PosterPicture.Coin);
+            Texts.Get("world.saveWithUs"), Texts.Get("world.interest"), PosterPicture.Coin);
         BankProps.Poster(root, V(3.95f, 2.05f, -7.84f), 0f, new Vector2(1.1f, 1.5f), Color.FromHex("#1F2D4F"), Brass,
-            "<b>SAFE DEPOSIT</b>", "boxes to let", PosterPicture.Key);
+            Texts.Get("world.safeDeposit"), Texts.Get("world.boxesToLet"), PosterPicture.Key);
     }
 }

@@ -4,6 +4,7 @@ using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Content.Figures;
 using DoorDuty.Game.Visitors;
 using static DoorDuty.Game.Content.Figures.FigureKit;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Content.Banks;
 
@@ -170,9 +171,9 @@ internal static class StreetBranchBank
     private static void Shopfront(Transform root)
     {
         BankProps.Poster(root, V(3.33f, 1.7f, -8.6f), -90f, new Vector2(1f, 1.3f), Palette.Cream, Brand,
-            "<b>MORTGAGES</b>", "from 2.9%", PosterPicture.House);
+            Texts.Get("world.mortgages"), Texts.Get("world.mortgageRate"), PosterPicture.House);
         BankProps.Poster(root, V(3.33f, 1.7f, -11.8f), -90f, new Vector2(1f, 1.3f), Color.FromHex("#FFD54F"), Color.FromHex("#263238"),
-            "<b>NEW ACCOUNT?</b>", "50 coins to start", PosterPicture.Coin);
+            Texts.Get("world.newAccount"), Texts.Get("world.startCoins"), PosterPicture.Coin);
 
         foreach (var z in new[] { -3.2f, -12.4f })
         {
@@ -180,7 +181,7 @@ internal static class StreetBranchBank
             Scenery(blade, "Bracket", PrimitiveShape.Cube, Palette.Gunmetal, V(0.35f, 0.42f, 0), V(0.8f, 0.05f, 0.05f));
             Scenery(blade, "Board", PrimitiveShape.Cube, Brand, V(0, 0, 0), V(1.1f, 0.7f, 0.08f));
             Scenery(blade, "Coin", PrimitiveShape.Cylinder, Palette.Gold, V(-0.32f, 0, 0.045f), V(0.36f, 0.01f, 0.36f), V(90f, 0, 0), 0.3f);
-            BankProps.Text(blade, "Word", V(0.14f, 0, 0.05f), "<b>BANK</b>", Palette.White, 0.2f, null);
+            BankProps.Text(blade, "Word", V(0.14f, 0, 0.05f), Texts.Get("world.bank"), Palette.White, 0.2f, null);
         }
 
         foreach (var z in new[] { 1.75f, 4.05f })
@@ -206,7 +207,7 @@ internal static class StreetBranchBank
         var board = Group(root, "ABoard", V(2.85f, 0, -6.1f), V(0, -60f, 0)).Transform;
         Scenery(board, "Face", PrimitiveShape.Cube, Color.FromHex("#263238"), V(0, 0.5f, 0.12f), V(0.6f, 0.95f, 0.04f), V(-12f, 0, 0));
         Scenery(board, "Back", PrimitiveShape.Cube, Color.FromHex("#263238"), V(0, 0.5f, -0.12f), V(0.6f, 0.95f, 0.04f), V(12f, 0, 0));
-        BankProps.Text(board, "Chalk", V(0, 0.62f, 0.16f), "<b>Coffee inside</b>", Palette.Cream, 0.07f, null).Transform.LocalRotation =
+        BankProps.Text(board, "Chalk", V(0, 0.62f, 0.16f), Texts.Get("world.coffee"), Palette.Cream, 0.07f, null).Transform.LocalRotation =
             MathUtil.FromEulerDegrees(-12f, 180f, 0);
     }
 
@@ -266,6 +267,6 @@ internal static class StreetBranchBank
         var stop = Group(root, "BusStop", V(-2.35f, 0, -6f)).Transform;
         Scenery(stop, "Pole", PrimitiveShape.Cylinder, Palette.Silver, V(0, 1.3f, 0), V(0.07f, 2.6f, 0.07f));
         Scenery(stop, "Plate", PrimitiveShape.Cylinder, Color.FromHex("#C62828"), V(0, 2.6f, 0), V(0.5f, 0.03f, 0.5f), V(90f, 0, 0));
-        BankProps.Text(stop, "Word", V(0, 2.6f, 0.02f), "<b>BUS</b>", Palette.White, 0.12f, null);
+        BankProps.Text(stop, "Word", V(0, 2.6f, 0.02f), Texts.Get("world.bus"), Palette.White, 0.12f, null);
     }
 }

@@ -110,7 +110,7 @@ internal static class HallDecor
         Scenery(frame, "Hat", PrimitiveShape.Cube, Color.FromBytes(24, 24, 28), V(0, 0.38f, 0.045f), V(0.3f, 0.3f, 0.01f));
         Scenery(frame, "Brim", PrimitiveShape.Cube, Color.FromBytes(24, 24, 28), V(0, 0.24f, 0.046f), V(0.46f, 0.05f, 0.01f));
         var plate = Group(frame, "Plate", V(0, -0.82f, 0.05f)).AddComponent<WorldLabel>();
-        plate.Text = "<b>OUR FOUNDER</b>";
+        plate.Text = Texts.Get("world.ourFounder");
         plate.Color = Color.FromBytes(40, 30, 20);
         plate.Size = 0.07f;
         plate.Billboard = false;
@@ -136,7 +136,7 @@ internal static class HallDecor
         Scenery(statue, "Cap", PrimitiveShape.Cylinder, gold, V(0, y + 1.65f, 0), V(0.26f, 0.08f, 0.26f), emission: 0.2f);
         Scenery(statue, "Peak", PrimitiveShape.Cube, gold, V(0, y + 1.61f, 0.14f), V(0.2f, 0.02f, 0.1f), emission: 0.2f);
         var plate = Group(statue, "Plate", V(0, 0.6f, 0.46f)).AddComponent<WorldLabel>();
-        plate.Text = "<b>THE FIRST GUARD</b>";
+        plate.Text = Texts.Get("world.firstGuard");
         plate.Color = Color.FromBytes(40, 30, 20);
         plate.Size = 0.07f;
         plate.Billboard = false;

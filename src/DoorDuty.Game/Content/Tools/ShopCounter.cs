@@ -5,6 +5,7 @@ using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Player;
 using DoorDuty.Game.Visitors;
 using static DoorDuty.Game.Content.Tools.Shapes;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Content.Tools;
 
@@ -28,7 +29,7 @@ public static class ShopCounter
         shop.Transform.LocalEulerAngles = localEuler;
         Part(shop, "Counter", PrimitiveShape.Cube, Counter, new(0f, 0.5f, 0f), new(1.2f, 1f, 0.6f));
         Part(shop, "Top", PrimitiveShape.Cube, Color.FromBytes(200, 190, 170), new(0f, 1.02f, 0f), new(1.25f, 0.04f, 0.65f));
-        var sign = Label(shop, "Sign", "LOST PROPERTY - 50 $", Sign, new(0f, 1.5f, 0f), 0.12f);
+        var sign = Label(shop, "Sign", Texts.Get("world.lostPropertySign"), Sign, new(0f, 1.5f, 0f), 0.12f);
         sign.Background = new Color(0.06f, 0.09f, 0.16f, 0.9f);
         var cash = Label(shop, "CashText", CashText, Sign, new(0f, 1.8f, 0f), 0.2f);
         cash.Billboard = true;

@@ -3,6 +3,7 @@ using DoorDuty.Engine;
 using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.Player;
 using static DoorDuty.Game.Content.Tools.Shapes;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Content.Tools;
 
@@ -119,7 +120,7 @@ public static class ToolModels
         Part(root, "Knob", PrimitiveShape.Sphere, Wood, new(0f, 0.07f, 0f), new(0.06f));
         Part(root, "Handle", PrimitiveShape.Cylinder, Wood, new(0f, 0.02f, 0f), new(0.035f, 0.06f, 0.035f));
         Part(root, "Pad", accept ? PrimitiveShape.Cylinder : PrimitiveShape.Cube, colour, new(0f, -0.04f, 0f), accept ? new(0.13f, 0.04f, 0.13f) : new(0.13f, 0.04f, 0.13f));
-        var label = Label(root, "Word", accept ? "ACCEPT" : "REJECT", Color.White, new(0f, -0.04f, 0.068f), 0.028f);
+        var label = Label(root, "Word", Texts.Get(accept ? "world.stampAccept" : "world.stampReject"), Color.White, new(0f, -0.04f, 0.068f), 0.028f);
         label.Background = colour;
     }
 

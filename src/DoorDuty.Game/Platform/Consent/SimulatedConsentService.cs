@@ -158,7 +158,7 @@ public sealed class SimulatedConsentService : IConsentService
     private ConsentForm NewForm(Action<FormError?> onDismissed)
     {
         FormsShown++;
-        return new ConsentForm(_runtime.Application.ProductName, choice =>
+        return new ConsentForm(choice =>
         {
             ShownForm = null;
             _runtime.Settings.SetString(ChoiceKey, choice == ConsentChoice.Granted ? "granted" : "denied");

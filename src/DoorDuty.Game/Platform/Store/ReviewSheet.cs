@@ -5,15 +5,8 @@ public sealed class ReviewSheet
 {
     private readonly Action _dismissed;
 
-    internal ReviewSheet(string appName, Action dismissed)
-    {
-        Title = "Rate " + appName;
-        _dismissed = dismissed;
-    }
-
-    public string Title { get; }
-
-    public string Text { get; } = "Tell others what you think. Your review is public and shows under your account name.";
+    // The sheet's texts are the game's to word (in the player's language); the sheet only carries its time and answer.
+    internal ReviewSheet(Action dismissed) => _dismissed = dismissed;
 
     /// <summary>Real seconds it has been on screen.</summary>
     public float Elapsed { get; internal set; }

@@ -65,7 +65,7 @@ public sealed class SimulatedStoreReview : IStoreReview, IEngineSystem
         _runtime.Settings.SetString(LastShownKey, now.ToString("o", CultureInfo.InvariantCulture));
         SheetsShown++;
         _done = onDone;
-        ShownSheet = new ReviewSheet(_runtime.Application.ProductName, () =>
+        ShownSheet = new ReviewSheet(() =>
         {
             ShownSheet = null;
             Raise(SheetDismissed);

@@ -63,7 +63,7 @@ public sealed class ActionRangeHud
         Crosshair(panel);
         Hits(panel, hud);
         hud.doorPrompt = Image(panel, "DoorPrompt", Center, new Vector2(0f, 120f), new Vector2(520f, 70f), Panel, radius: 20f).GameObject;
-        Label(hud.doorPrompt, "Text", Center, Vector2.Zero, new Vector2(500f, 70f), "<b>E</b>  push the door", 34f)
+        Label(hud.doorPrompt, "Text", Center, Vector2.Zero, new Vector2(500f, 70f), Texts.Get("range.pushDoor"), 34f)
             .GameObject.AddComponent<BindingHint>(h => h.compose = ControlHints.Door);
         Panels(canvas, hud);
         return hud;
@@ -111,7 +111,7 @@ public sealed class ActionRangeHud
     private static void Health(GameObject panel, ActionRangeHud hud)
     {
         var box = Image(panel, "HealthBox", TopLeft, new Vector2(36f, 32f), new Vector2(520f, 104f), Panel, radius: 22f).GameObject;
-        Label(box, "Caption", TopLeft, new Vector2(24f, 10f), new Vector2(240f, 36f), "HEALTH", 28f, TextAlignment.MiddleLeft, true, new Color(1f, 1f, 1f, 0.8f));
+        Label(box, "Caption", TopLeft, new Vector2(24f, 10f), new Vector2(240f, 36f), Texts.Get("range.health"), 28f, TextAlignment.MiddleLeft, true, new Color(1f, 1f, 1f, 0.8f));
         hud.healthText = Label(box, "Value", TopRight, new Vector2(-24f, 10f), new Vector2(160f, 36f), "100", 30f, TextAlignment.MiddleRight, true, pivot: TopRight);
         Image(box, "Track", TopLeft, new Vector2(24f, 56f), new Vector2(472f, 30f), new Color(0f, 0f, 0f, 0.5f), radius: 10f);
         hud.healthFill = Image(box, "Fill", TopLeft, new Vector2(24f, 56f), new Vector2(472f, 30f), Color.FromBytes(80, 200, 90), radius: 10f);
@@ -121,13 +121,13 @@ public sealed class ActionRangeHud
     {
         // Under the health, on the left: the top middle of the screen is where a banner may show.
         var enemies = Image(panel, "EnemiesBox", TopLeft, new Vector2(36f, 152f), new Vector2(300f, 96f), Panel, radius: 22f).GameObject;
-        Label(enemies, "Caption", MiddleLeft, new Vector2(24f, 0f), new Vector2(200f, 96f), "ENEMIES\nLEFT", 28f, TextAlignment.MiddleLeft, true, new Color(1f, 1f, 1f, 0.8f), MiddleLeft);
+        Label(enemies, "Caption", MiddleLeft, new Vector2(24f, 0f), new Vector2(200f, 96f), Texts.Get("range.enemiesLeft"), 28f, TextAlignment.MiddleLeft, true, new Color(1f, 1f, 1f, 0.8f), MiddleLeft);
         hud.enemiesText = Label(enemies, "Count", MiddleLeft, new Vector2(180f, 0f), new Vector2(110f, 96f), "4", 60f, TextAlignment.MiddleCenter, true, Reject, MiddleLeft);
 
         var clock = Image(panel, "TimerBox", TopLeft, new Vector2(352f, 152f), new Vector2(204f, 96f), Panel, radius: 22f).GameObject;
         hud.timerText = Label(clock, "Timer", Center, Vector2.Zero, new Vector2(204f, 96f), "00:00", 46f, TextAlignment.MiddleCenter, true);
 
-        hud.pauseButton = KeyButton(panel, "PauseButton", TopRight, new Vector2(-36f, 32f), new Vector2(250f, 104f), "PAUSE", Key.Escape, Neutral, fontSize: 34f);
+        hud.pauseButton = KeyButton(panel, "PauseButton", TopRight, new Vector2(-36f, 32f), new Vector2(250f, 104f), Texts.Get("range.pause"), Key.Escape, Neutral, fontSize: 34f);
         hud.pauseButton.PadShortcut = PadButton.Start;
         hud.pauseButton.Navigable = false;
 
@@ -138,18 +138,18 @@ public sealed class ActionRangeHud
 
     private static void Weapons(GameObject panel, ActionRangeHud hud)
     {
-        hud.rocketButton = KeyButton(panel, "RocketButton", BottomRight, new Vector2(-36f, -36f), new Vector2(330f, 120f), "ROCKET", Key.F, Reject, fontSize: 38f);
+        hud.rocketButton = KeyButton(panel, "RocketButton", BottomRight, new Vector2(-36f, -36f), new Vector2(330f, 120f), Texts.Get("range.rocket"), Key.F, Reject, fontSize: 38f);
         hud.rocketButton.Navigable = false;
         hud.rocketButton.GameObject.AddComponent<ActionShortcut>(a => a.action = GameAction.Rocket);
-        Label(hud.rocketButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(260f, 30f), "or right click", 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter)
+        Label(hud.rocketButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(260f, 30f), Texts.Get("range.rightClick"), 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter)
             .GameObject.AddComponent<BindingHint>(h => h.compose = static (b, pad) => ControlHints.Second(b, GameAction.Rocket, pad, hold: false));
-        hud.miniGunButton = KeyButton(panel, "MiniGunButton", BottomRight, new Vector2(-390f, -36f), new Vector2(380f, 120f), "MINI-GUN", Key.Space, ActionBlue, fontSize: 38f);
+        hud.miniGunButton = KeyButton(panel, "MiniGunButton", BottomRight, new Vector2(-390f, -36f), new Vector2(380f, 120f), Texts.Get("range.miniGun"), Key.Space, ActionBlue, fontSize: 38f);
         hud.miniGunButton.Navigable = false;
         hud.miniGunButton.GameObject.AddComponent<ActionShortcut>(a => a.action = GameAction.MiniGun);
-        Label(hud.miniGunButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(320f, 30f), "hold, or hold left click", 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter)
+        Label(hud.miniGunButton.GameObject, "Mouse", BottomCenter, new Vector2(-30f, -6f), new Vector2(320f, 30f), Texts.Get("range.holdClick"), 22f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f), BottomCenter)
             .GameObject.AddComponent<BindingHint>(h => h.compose = static (b, pad) => ControlHints.Second(b, GameAction.MiniGun, pad, hold: true));
         var hint = Image(panel, "ControlsHint", BottomLeft, new Vector2(36f, -36f), new Vector2(700f, 56f), Panel, radius: 22f, pivot: BottomLeft).GameObject;
-        Label(hint, "Text", Center, Vector2.Zero, new Vector2(680f, 56f), "WASD move  ·  Mouse aim  ·  E doors  ·  Esc pause", 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f))
+        Label(hint, "Text", Center, Vector2.Zero, new Vector2(680f, 56f), Texts.Get("range.controls"), 26f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f))
             .GameObject.AddComponent<BindingHint>(h => h.compose = ControlHints.Range);
     }
 
@@ -187,23 +187,23 @@ public sealed class ActionRangeHud
     private static void Panels(GameObject canvas, ActionRangeHud hud)
     {
         var size = new Vector2(520f, 110f);
-        var pause = Card(canvas, "PausePanel", new Vector2(720f, 760f), "PAUSED", Color.White, out hud.pausePanel);
-        hud.resumeButton = KeyButton(pause, "ResumeButton", TopCenter, new Vector2(0f, 170f), size, "RESUME", Key.Escape, Accept);
-        hud.pauseRestartButton = KeyButton(pause, "RestartButton", TopCenter, new Vector2(0f, 300f), size, "RESTART", Key.R, Neutral);
+        var pause = Card(canvas, "PausePanel", new Vector2(720f, 760f), Texts.Get("pause.title"), Color.White, out hud.pausePanel);
+        hud.resumeButton = KeyButton(pause, "ResumeButton", TopCenter, new Vector2(0f, 170f), size, Texts.Get("pause.resume"), Key.Escape, Accept);
+        hud.pauseRestartButton = KeyButton(pause, "RestartButton", TopCenter, new Vector2(0f, 300f), size, Texts.Get("common.restart"), Key.R, Neutral);
         var settings = KeyButton(pause, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("pause.settings"), Key.S, Neutral);
-        hud.pauseHomeButton = KeyButton(pause, "HomeButton", TopCenter, new Vector2(0f, 560f), size, "HOME", Key.H, Neutral);
+        hud.pauseHomeButton = KeyButton(pause, "HomeButton", TopCenter, new Vector2(0f, 560f), size, Texts.Get("common.home"), Key.H, Neutral);
         SettingsPanelBuilder.OverPause(hud.pausePanel, pause, settings);
 
-        var win = Card(canvas, "WinPanel", new Vector2(820f, 660f), "RANGE CLEARED!", Gold, out hud.winPanel);
+        var win = Card(canvas, "WinPanel", new Vector2(820f, 660f), Texts.Get("range.cleared"), Gold, out hud.winPanel);
         hud.winTimeText = Label(win, "Time", TopCenter, new Vector2(0f, 150f), new Vector2(720f, 70f), string.Empty, 48f, TextAlignment.MiddleCenter, true);
         hud.bestTimeText = Label(win, "Best", TopCenter, new Vector2(0f, 225f), new Vector2(720f, 50f), string.Empty, 34f, TextAlignment.MiddleCenter, false, Gold);
-        hud.winRestartButton = KeyButton(win, "RestartButton", TopCenter, new Vector2(0f, 330f), size, "PLAY AGAIN", Key.R, Accept);
-        hud.winHomeButton = KeyButton(win, "HomeButton", TopCenter, new Vector2(0f, 480f), size, "HOME", Key.H, Neutral);
+        hud.winRestartButton = KeyButton(win, "RestartButton", TopCenter, new Vector2(0f, 330f), size, Texts.Get("range.playAgain"), Key.R, Accept);
+        hud.winHomeButton = KeyButton(win, "HomeButton", TopCenter, new Vector2(0f, 480f), size, Texts.Get("common.home"), Key.H, Neutral);
 
-        var fail = Card(canvas, "FailPanel", new Vector2(760f, 600f), "YOU WENT DOWN", Reject, out hud.failPanel);
-        Label(fail, "Subtitle", TopCenter, new Vector2(0f, 140f), new Vector2(680f, 60f), "Use the crates for cover and strike first.", 32f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f));
-        hud.failRestartButton = KeyButton(fail, "RestartButton", TopCenter, new Vector2(0f, 260f), size, "TRY AGAIN", Key.R, Accept);
-        hud.failHomeButton = KeyButton(fail, "HomeButton", TopCenter, new Vector2(0f, 410f), size, "HOME", Key.H, Neutral);
+        var fail = Card(canvas, "FailPanel", new Vector2(760f, 600f), Texts.Get("range.wentDown"), Reject, out hud.failPanel);
+        Label(fail, "Subtitle", TopCenter, new Vector2(0f, 140f), new Vector2(680f, 60f), Texts.Get("range.coverTip"), 32f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.8f));
+        hud.failRestartButton = KeyButton(fail, "RestartButton", TopCenter, new Vector2(0f, 260f), size, Texts.Get("range.tryAgain"), Key.R, Accept);
+        hud.failHomeButton = KeyButton(fail, "HomeButton", TopCenter, new Vector2(0f, 410f), size, Texts.Get("common.home"), Key.H, Neutral);
     }
 
     private static GameObject Card(GameObject canvas, string name, Vector2 size, string title, Color titleColor, out GameObject screen)

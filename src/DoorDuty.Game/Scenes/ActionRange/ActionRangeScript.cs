@@ -7,6 +7,7 @@ using DoorDuty.Engine.Rendering;
 using DoorDuty.Game.ActionScene;
 using DoorDuty.Game.Content.ActionRange;
 using static DoorDuty.Game.Content.ActionRange.RangeKit;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Scenes.ActionRange;
 
@@ -125,8 +126,8 @@ internal sealed class ActionRangeScript
         var zone = _scene.CreateObject("FightTutorial");
         zone.Transform.Position = V(0f, 1f, 16f);
         Volume(zone, V(5f, 2f, 2f));
-        var kick = Board(zone.Transform, "KickHint", V(-4f, 1.2f, -1.5f), "HOLD LEFT CLICK\nMINI-GUN", Hex("#266ece"));
-        var punch = Board(zone.Transform, "PunchHint", V(4f, 1.2f, -1.5f), "RIGHT CLICK\nROCKET", Hex("#d64034"));
+        var kick = Board(zone.Transform, "KickHint", V(-4f, 1.2f, -1.5f), Texts.Get("range.boardMiniGun"), Hex("#266ece"));
+        var punch = Board(zone.Transform, "PunchHint", V(4f, 1.2f, -1.5f), Texts.Get("range.boardRocket"), Hex("#d64034"));
         zone.AddComponent<Fight_Tutorial>(f =>
         {
             f.kick = kick;
@@ -171,7 +172,7 @@ internal sealed class ActionRangeScript
         var events = Events(wade);
         var splash = Sound(wade, RangeClips.Splash, 0.7f);
         events.VolumeEnterEvent.AddListener(splash.Play);
-        events.VolumeEnter_Half_Sec_Delay_Event.AddListener(() => _manager.ShowBanner("Brr! The pond is cold.", 2f));
+        events.VolumeEnter_Half_Sec_Delay_Event.AddListener(() => _manager.ShowBanner(Texts.Get("range.pondCold"), 2f));
     }
 
     // The townswomen: one on the shed roof who slips after ten seconds, one on the field track who trips in the ditch.
@@ -220,7 +221,7 @@ internal sealed class ActionRangeScript
         Piece(destination.Transform, "Beacon", PrimitiveShape.Cylinder, new Color(0.3f, 1f, 0.45f, 0.45f), V(0f, -0.95f, 0f), V(3.8f, 0.05f, 1.8f), emission: 1f);
         destination.AddComponent<WorldLabel>(l =>
         {
-            l.Text = "EXIT";
+            l.Text = Texts.Get("range.exit");
             l.Size = 0.5f;
             l.Color = Hex("#8cff9c");
         });
@@ -242,7 +243,7 @@ internal sealed class ActionRangeScript
     private void Timeline(OpenDoor shedDoor, RangeField.Parts field, GameObject walker)
     {
         var timeline = Events(_scene.CreateObject("Timeline"));
-        timeline.FirstFrameEvent.AddListener(() => _manager.ShowBanner("Intruders in the yard: take them down!", 4f));
+        timeline.FirstFrameEvent.AddListener(() => _manager.ShowBanner(Texts.Get("range.intruders"), 4f));
         timeline.EventAfter_1_Sec.AddListener(() =>
         {
             field.Machines.EnableMachine(field.Sickle);
@@ -257,14 +258,14 @@ internal sealed class ActionRangeScript
                 _enemies[2].Shooter.petroling = true;
             }
         });
-        timeline.EventAfter_7_Sec.AddListener(() => _manager.ShowBanner("The shed door flew open!", 3f));
+        timeline.EventAfter_7_Sec.AddListener(() => _manager.ShowBanner(Texts.Get("range.shedDoor"), 3f));
         timeline.EventAfter_12_Sec.AddListener(() => walker.GetComponent<PathFollower>()?.StartMove());
         timeline.EventAfter_12_Sec.AddListener(() => walker.GetComponent<LegacyAnimation>()?.Play("walk"));
         timeline.EventAfter_25_Sec.AddListener(() =>
         {
             if (!_manager.Cleared && !_manager.Failed)
             {
-                _manager.ShowBanner(NumberText.Of(_manager.EnemiesLeft) + " still standing: keep going!", 3f);
+                _manager.ShowBanner(Texts.Format("range.stillStanding", NumberText.Of(_manager.EnemiesLeft)), 3f);
             }
         });
     }

@@ -6,6 +6,7 @@ using DoorDuty.Engine.UI;
 using DoorDuty.Game.Frontend;
 using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
 using static DoorDuty.Game.Content.UiFactory;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Scenes.MainMenu;
 
@@ -15,7 +16,7 @@ public static class MainMenuEndlessPanel
     /// <summary>The level list's endless button, at the bottom left of its window, with its note on its lower edge.</summary>
     public static void BuildEntry(GameObject levelWindow, MenuActions menu, Func<Session.GameplayNotice?> notice)
     {
-        var button = Button(levelWindow, "Endless_Button", BottomLeft, new Vector2(40f, -40f), new Vector2(420f, 100f), "ENDLESS SHIFT", Key.E, Offer, menu.Do(m => m.EndlessPanelEnable(true)), fontSize: 36f);
+        var button = Button(levelWindow, "Endless_Button", BottomLeft, new Vector2(40f, -40f), new Vector2(420f, 100f), Texts.Get("endless.title"), Key.E, Offer, menu.Do(m => m.EndlessPanelEnable(true)), fontSize: 36f);
 
         // The list's last row sits just above the button, so the note goes inside it, under a caption moved up.
         if (button.Transform.Find("Caption")?.GameObject.GetComponent<RectTransform>() is { } caption)
@@ -32,7 +33,7 @@ public static class MainMenuEndlessPanel
         button.GameObject.AddComponent<LockedAnswer>(a =>
         {
             a.button = button;
-            a.message = () => "Win level " + Session.EndlessBest.UnlockLevel + " to unlock the endless shift";
+            a.message = () => Texts.Format("endless.locked", Session.EndlessBest.UnlockLevel);
             a.notice = notice;
         });
     }
@@ -40,13 +41,13 @@ public static class MainMenuEndlessPanel
     /// <summary>The shift's page: how it goes, the best five, START and BACK.</summary>
     public static void Build(GameObject canvas, MainMenuManager manager, MenuActions menu)
     {
-        var window = Dialog(canvas, "EndlessPanel", new Vector2(1200f, 820f), "ENDLESS SHIFT", out var dialog);
+        var window = Dialog(canvas, "EndlessPanel", new Vector2(1200f, 820f), Texts.Get("endless.title"), out var dialog);
         manager.endlessPanel = dialog;
         Label(window, "Rules", TopCenter, new Vector2(0f, 118f), new Vector2(1080f, 120f),
-            "Visitors keep coming. Every five visitors a rule is added or swapped, and each visitor waits at the desk a little less long. Three mistakes end the shift; every right judgement scores a point and pays 20 coins.",
+            Texts.Get("endless.rules"),
             28f, TextAlignment.MiddleCenter, false, new Color(1f, 1f, 1f, 0.85f));
         EndlessBestTableBuilder.Build(window, new Vector2(0f, 260f), 960f);
-        Button(window, "EndlessBack_Button", BottomLeft, new Vector2(60f, -40f), new Vector2(420f, 100f), "BACK", Key.Escape, Neutral, menu.Do(m => m.EndlessPanelEnable(false)));
-        Button(window, "EndlessStart_Button", BottomRight, new Vector2(-60f, -40f), new Vector2(420f, 100f), "START", Key.Enter, Accept, menu.Do(m => m.StartEndless()));
+        Button(window, "EndlessBack_Button", BottomLeft, new Vector2(60f, -40f), new Vector2(420f, 100f), Texts.Get("common.back"), Key.Escape, Neutral, menu.Do(m => m.EndlessPanelEnable(false)));
+        Button(window, "EndlessStart_Button", BottomRight, new Vector2(-60f, -40f), new Vector2(420f, 100f), Texts.Get("endless.start"), Key.Enter, Accept, menu.Do(m => m.StartEndless()));
     }
 }

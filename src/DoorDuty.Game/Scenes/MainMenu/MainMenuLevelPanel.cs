@@ -7,6 +7,7 @@ using DoorDuty.Game.Frontend;
 using DoorDuty.Game.Session;
 using static DoorDuty.Game.Scenes.MainMenu.MenuWidgets;
 using static DoorDuty.Game.Content.UiFactory;
+using DoorDuty.Game.Shared;
 
 namespace DoorDuty.Game.Scenes.MainMenu;
 
@@ -18,7 +19,7 @@ public static class MainMenuLevelPanel
 
     public static void Build(GameObject canvas, MainMenuRefs refs, MenuActions menu)
     {
-        var window = Dialog(canvas, "LevelSelectionPanel", new Vector2(1400f, 880f), "REPLAY A LEVEL", out var dialog);
+        var window = Dialog(canvas, "LevelSelectionPanel", new Vector2(1400f, 880f), Texts.Get("levels.title"), out var dialog);
         refs.levelSelectionPanel = dialog;
 
         var buttons = new GameObject?[Levels];
@@ -37,7 +38,7 @@ public static class MainMenuLevelPanel
             press.GameObject.AddComponent<LockedAnswer>(a =>
             {
                 a.button = press;
-                a.message = () => "Win level " + (level - 1) + " to unlock level " + level;
+                a.message = () => Texts.Format("levels.locked", level - 1, level);
                 a.notice = () => refs.notice;
             });
 
@@ -53,7 +54,7 @@ public static class MainMenuLevelPanel
         refs.levelButtons = buttons;
 
         // Ten keys reach ten levels: Tab turns the keys over to the other ten.
-        var flip = Button(window, "LevelKeys_Button", TopRight, new Vector2(-40f, 34f), new Vector2(340f, 70f), "KEYS FOR 11–20", Key.Tab, Neutral, () => { }, fontSize: 28f);
+        var flip = Button(window, "LevelKeys_Button", TopRight, new Vector2(-40f, 34f), new Vector2(340f, 70f), Texts.Get("levels.keysHigh"), Key.Tab, Neutral, () => { }, fontSize: 28f);
         var pages = window.AddComponent<LevelKeyPages>(p =>
         {
             p.buttons = presses;
@@ -61,8 +62,8 @@ public static class MainMenuLevelPanel
             p.unlocked = () => menu.Manager is { IsAlive: true } m ? m.UnlockedLevels : 1;
         });
         flip.OnClick.AddListener(pages.Flip);
-        Button(window, "LevelsBack_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), "BACK", Key.Escape, Neutral, menu.Do(m => m.LevelSelectionPanelEnable(false)));
+        Button(window, "LevelsBack_Button", BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 100f), Texts.Get("common.back"), Key.Escape, Neutral, menu.Do(m => m.LevelSelectionPanelEnable(false)));
         MainMenuEndlessPanel.BuildEntry(window, menu, () => refs.notice);
-        Button(window, "ActionRange_Button", BottomRight, new Vector2(-40f, -40f), new Vector2(420f, 100f), "ACTION RANGE", Key.A, Reject, menu.Do(m => m.OpenActionRange()));
+        Button(window, "ActionRange_Button", BottomRight, new Vector2(-40f, -40f), new Vector2(420f, 100f), Texts.Get("levels.actionRange"), Key.A, Reject, menu.Do(m => m.OpenActionRange()));
     }
 }

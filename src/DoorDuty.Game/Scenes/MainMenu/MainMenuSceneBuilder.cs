@@ -20,7 +20,7 @@ public static class MainMenuSceneBuilder
     public const int FreeCoinsAmount = 100;
 
     /// <summary>The two bank buildings, one per mode.</summary>
-    public static readonly string[] ModeNames = ["CITY BANK", "HARBOUR BANK"];
+    public static readonly string[] ModeNames = ["bank.city", "bank.harbour"];
 
     public static void Build(Scene scene)
     {

@@ -31,7 +31,7 @@ public static class MainMenuShopPanel
         var bg = window.AddComponent<Image>();
         bg.Color = PanelSolid;
         bg.CornerRadius = 28f;
-        Label(window, "Title", TopCenter, new Vector2(0f, 18f), new Vector2(900f, 100f), "SHOP", 80f, TextAlignment.MiddleCenter, true, Gold, TopCenter);
+        Label(window, "Title", TopCenter, new Vector2(0f, 18f), new Vector2(900f, 100f), Texts.Get("shop.title"), 80f, TextAlignment.MiddleCenter, true, Gold, TopCenter);
         refs.coinsTexts.Add(CoinCounter(window, "CoinBalance", TopRight, new Vector2(-30f, 20f)));
 
         var view = panel.AddComponent<ShopView>();
@@ -80,11 +80,10 @@ public static class MainMenuShopPanel
             };
         }
 
-        var listKeys = Label(window, "ListKeys", TopLeft, new Vector2(480f, 780f), new Vector2(760f, 50f), "Up / Down choose   ·   1–6 tabs   ·   Enter buys or wears", 32f, TextAlignment.MiddleCenter, false, ShopView.Quiet, TopLeft);
+        var listKeys = Label(window, "ListKeys", TopLeft, new Vector2(480f, 780f), new Vector2(760f, 50f), Texts.Get("shop.listKeys"), 32f, TextAlignment.MiddleCenter, false, ShopView.Quiet, TopLeft);
 
         // With the pad in hand the line names its buttons instead.
-        var keysLine = listKeys.Value;
-        listKeys.GameObject.AddComponent<BindingHint>(h => h.compose = (_, pad) => pad ? Texts.Get("controls.hint.shopPad") : keysLine);
+        listKeys.GameObject.AddComponent<BindingHint>(h => h.compose = (_, pad) => Texts.Get(pad ? "controls.hint.shopPad" : "shop.listKeys"));
     }
 
     private static void Card(GameObject window, ShopView view)
@@ -99,7 +98,7 @@ public static class MainMenuShopPanel
         view.detailName = Label(card, "Name", TopCenter, new Vector2(0f, 214f), new Vector2(500f, 70f), string.Empty, 48f, TextAlignment.MiddleCenter, true, Color.White, TopCenter);
         view.detailLine = Label(card, "Line", TopCenter, new Vector2(0f, 286f), new Vector2(490f, 90f), string.Empty, 30f, TextAlignment.MiddleCenter, false, Color.White, TopCenter);
         view.detailPrice = Label(card, "Price", TopCenter, new Vector2(0f, 380f), new Vector2(500f, 60f), string.Empty, 44f, TextAlignment.MiddleCenter, true, Gold, TopCenter);
-        var action = KeyButton(card, "Action_Button", TopCenter, new Vector2(0f, 452f), new Vector2(400f, 100f), "BUY", Key.Enter, Accept, view.Act, fontSize: 42f, pivot: TopCenter);
+        var action = KeyButton(card, "Action_Button", TopCenter, new Vector2(0f, 452f), new Vector2(400f, 100f), Texts.Get("shop.buy"), Key.Enter, Accept, view.Act, fontSize: 42f, pivot: TopCenter);
         view.actionFace = action.GetComponent<Image>();
         view.actionCaption = action.GameObject.Transform.Find("Caption")?.GetComponent<Text>();
         view.message = Label(card, "Message", TopCenter, new Vector2(0f, 566f), new Vector2(500f, 120f), string.Empty, 30f, TextAlignment.MiddleCenter, true, Color.White, TopCenter);
@@ -108,12 +107,13 @@ public static class MainMenuShopPanel
     // The rewarded offers keep their names: the bot finds the free-coins one by them.
     private static void Offers(GameObject window, MenuActions menu)
     {
-        Offer(window, "FreeCoins", new Vector2(30f, -30f), $"FREE COINS +{MainMenuSceneBuilder.FreeCoinsAmount}", IconNames.Coin, Key.F, menu.Do(m => m.GetFreeCoins(MainMenuSceneBuilder.FreeCoinsAmount)));
-        Offer(window, "SkipLevel", new Vector2(560f, -30f), "SKIP A LEVEL", IconNames.Ad, Key.K, menu.Do(m => m.GetSkipLevel()));
-        KeyButton(window, "StoreBack_Button", BottomRight, new Vector2(-30f, -30f), new Vector2(360f, 110f), "BACK", Key.Escape, Neutral, menu.Do(m => m.StorePanelEnable(false)), fontSize: 42f);
+        var free = Offer(window, "FreeCoins", new Vector2(30f, -30f), string.Empty, IconNames.Coin, Key.F, menu.Do(m => m.GetFreeCoins(MainMenuSceneBuilder.FreeCoinsAmount)));
+        FollowLanguage.Keep(free, () => Texts.Format("shop.freeCoins", Texts.Coins(MainMenuSceneBuilder.FreeCoinsAmount)));
+        Offer(window, "SkipLevel", new Vector2(560f, -30f), Texts.Get("shop.skipLevel"), IconNames.Ad, Key.K, menu.Do(m => m.GetSkipLevel()));
+        KeyButton(window, "StoreBack_Button", BottomRight, new Vector2(-30f, -30f), new Vector2(360f, 110f), Texts.Get("common.back"), Key.Escape, Neutral, menu.Do(m => m.StorePanelEnable(false)), fontSize: 42f);
     }
 
-    private static void Offer(GameObject window, string name, Vector2 position, string caption, string icon, Key key, Action onClick)
+    private static Text Offer(GameObject window, string name, Vector2 position, string caption, string icon, Key key, Action onClick)
     {
         var box = Element(window, name, BottomLeft, position, new Vector2(500f, 110f), BottomLeft);
         var button = KeyButton(box, "Watch_Button", TopLeft, Vector2.Zero, new Vector2(500f, 110f), caption, key, UiFactory.Offer, onClick, icon, 36f, TopLeft);
@@ -122,6 +122,7 @@ public static class MainMenuShopPanel
         var words = button.Transform.Find("Caption")!.GetComponent<RectTransform>()!;
         words.AnchoredPosition = new Vector2(words.AnchoredPosition.X, -16f);
         words.SizeDelta = new Vector2(words.SizeDelta.X, 58f);
-        Label(button.GameObject, "Watch", BottomLeft, new Vector2(110f, -8f), new Vector2(300f, 34f), "watch an ad", 28f, TextAlignment.MiddleLeft, false, Color.White.WithAlpha(0.8f), BottomLeft);
+        Label(button.GameObject, "Watch", BottomLeft, new Vector2(110f, -8f), new Vector2(300f, 34f), Texts.Get("shop.watchAd"), 28f, TextAlignment.MiddleLeft, false, Color.White.WithAlpha(0.8f), BottomLeft);
+        return words.GetComponent<Text>()!;
     }
 }

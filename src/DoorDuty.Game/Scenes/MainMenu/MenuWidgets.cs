@@ -89,7 +89,7 @@ public static class MenuWidgets
         }
 
         Label(row, "Caption", MiddleLeft, new Vector2(140f, -20f), new Vector2(360f, 56f), caption, 40f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
-        var word = Label(row, "State", MiddleLeft, new Vector2(140f, 26f), new Vector2(360f, 40f), "OFF", 30f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
+        var word = Label(row, "State", MiddleLeft, new Vector2(140f, 26f), new Vector2(360f, 40f), Texts.Get("common.off"), 30f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
         row.AddComponent<SwitchLook>(l =>
         {
             l.picture = picture;
@@ -148,7 +148,7 @@ public static class MenuWidgets
         toggle.CheckColor = Color.Clear;
         toggle.OnValueChanged.AddListener(onChanged);
         var knob = Image(box, "Knob", MiddleLeft, new Vector2(6f, 0f), new Vector2(knobSize, knobSize), Color.White, radius: knobSize * 0.5f, pivot: MiddleLeft);
-        var word = Label(row, "State", MiddleLeft, new Vector2(trackWidth + 14f, 0f), new Vector2(80f, 60f), "OFF", 30f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
+        var word = Label(row, "State", MiddleLeft, new Vector2(trackWidth + 14f, 0f), new Vector2(80f, 60f), Texts.Get("common.off"), 30f, TextAlignment.MiddleLeft, true, pivot: MiddleLeft);
         Label(row, "Caption", MiddleLeft, new Vector2(trackWidth + 116f, 0f), new Vector2(524f, 70f), caption, 36f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
         row.AddComponent<SwitchLook>(l =>
         {
@@ -172,6 +172,15 @@ public static class MenuWidgets
         }
 
         return toggle;
+    }
+
+    /// <summary>A labelled choice: a button showing the value chosen, which turns to the next one when pressed. Answers the value's label.</summary>
+    public static Text ChoiceRow(GameObject parent, string name, Vector2 position, string caption, Key key, Action onClick)
+    {
+        var row = Element(parent, name, TopLeft, position, new Vector2(760f, 90f), TopLeft);
+        Label(row, "Caption", MiddleLeft, Vector2.Zero, new Vector2(300f, 80f), caption, 36f, TextAlignment.MiddleLeft, false, pivot: MiddleLeft);
+        var button = Button(row, "Choice_Button", MiddleLeft, new Vector2(310f, 0f), new Vector2(450f, 84f), string.Empty, key, ActionBlue, onClick, fontSize: 36f);
+        return button.GetComponentInChildren<Text>(true)!;
     }
 
     /// <summary>The coin balance: a coin and its number.</summary>

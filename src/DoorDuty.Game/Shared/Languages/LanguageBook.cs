@@ -35,6 +35,9 @@ public sealed class LanguageBook
     /// <summary>Number and date formats of the language in use (built from its table: the game runs without the system's culture data).</summary>
     public CultureInfo Culture { get; private set; }
 
+    /// <summary>What stands between thousands in a coin balance ("" in English, which writes balances as plain digits).</summary>
+    public string CoinSeparator { get; private set; } = string.Empty;
+
     /// <summary>Reads every table in <paramref name="directory"/>; warnings go to <paramref name="log"/> (or wait for one).</summary>
     public static LanguageBook Load(string directory, Log? log)
     {
@@ -81,7 +84,7 @@ public sealed class LanguageBook
             }
         }
 
-        book.Culture = CultureFor(book._english, book._english);
+        book.Use(Texts.English);
         return book;
     }
 
@@ -111,6 +114,7 @@ public sealed class LanguageBook
 
         _current = table;
         Culture = CultureFor(table, _english);
+        CoinSeparator = table.Find("format.coinGroupSeparator") ?? _english.Find("format.coinGroupSeparator") ?? string.Empty;
         return true;
     }
 

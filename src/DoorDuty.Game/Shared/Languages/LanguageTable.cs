@@ -8,6 +8,8 @@ namespace DoorDuty.Game.Shared.Languages;
 /// </summary>
 public sealed class LanguageTable
 {
+    private Dictionary<string, string>? _ids;
+
     private LanguageTable(string code, Dictionary<string, string> entries)
     {
         Code = code;
@@ -22,6 +24,27 @@ public sealed class LanguageTable
 
     /// <summary>The language named in itself ("Deutsch"), or the code when the file does not say.</summary>
     public string NativeName => Entries.TryGetValue(Texts.NativeNameKey, out var name) && name.Length > 0 ? name : Code;
+
+    /// <summary>
+    /// The id of a text this very table handed out (the same string object, not merely equal text), or null: how a
+    /// label already on screen is found again when the language changes.
+    /// </summary>
+    public string? IdOf(string shown)
+    {
+        _ids ??= BuildIds();
+        return _ids.TryGetValue(shown, out var id) ? id : null;
+    }
+
+    private Dictionary<string, string> BuildIds()
+    {
+        var ids = new Dictionary<string, string>(ReferenceEqualityComparer.Instance);
+        foreach (var (id, text) in Entries)
+        {
+            ids.TryAdd(text, id);
+        }
+
+        return ids;
+    }
 
     /// <summary>The text under <paramref name="id"/>, or null when the file has none or leaves it empty.</summary>
     public string? Find(string id) => Entries.TryGetValue(id, out var text) && text.Length > 0 ? text : null;
