@@ -91,6 +91,33 @@ public class WindowTests
         Assert.Contains("Button pressed: Quit", log);
     }
 
+    // With no window manager (this display has none) nothing gives the focus back to a window that was hidden and
+    // shown again, and an unfocused window hears no keys: a click into it takes the focus, and keys arrive again.
+    [Fact]
+    public void On_a_bare_display_a_window_hidden_and_shown_again_takes_the_focus_back_on_a_click()
+    {
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(_display.Name, "--consent", "accept", "--no-app-open", "--scene", "Demo", "--max-seconds", "300", "--data-dir", data.Path);
+        Assert.True(game.WaitForOutput("Scene 'Demo' opened", Limit), game.Output + game.Error);
+        var hand = new Hand(game, _display.Name);
+        hand.Focus();
+
+        var mark = game.Mark;
+        Xdotool.Run(_display.Name, "windowunmap", "--sync", hand.Window);
+        hand.Wait(mark, "The window was left.");
+        Xdotool.Run(_display.Name, "windowmap", "--sync", hand.Window);
+        Xdotool.Run(_display.Name, "mousemove", "--window", hand.Window, "640", "470");
+        mark = game.Mark;
+        Xdotool.Run(_display.Name, "mousedown", "1");
+        hand.Wait(mark, "A click into the window took the focus back.");
+        Xdotool.Run(_display.Name, "mouseup", "1");
+        hand.Wait(mark, "The window is back.");
+        hand.Tap("x");
+        Xdotool.Run(_display.Name, "key", "q");
+        Assert.Equal(0, game.WaitForExit(Limit));
+        Assert.Contains("Key pressed: X", game.Output);
+    }
+
     // A frame that takes longer than a click: the process stands still (as a busy machine can hold it) while the
     // button goes down and up and a key is tapped, so the window's next poll finds each press with its release. The
     // click still rings the bell, once, and the key arrives; the next, ordinary click rings the bell again.
