@@ -177,7 +177,7 @@ public sealed partial class RayCastHandler
                 // A newcomer with a stamp in hand is told what the round button will do to the visitor.
                 if (player.pointerText is { } line)
                 {
-                    line.Value = UseLine(row);
+                    line.Value = UseLine(row, ControlBindings.Of(Runtime), Runtime.Input.LastDevice == Engine.Input.InputDevice.Pad);
                 }
 
                 break;
@@ -193,11 +193,14 @@ public sealed partial class RayCastHandler
         }
     }
 
-    /// <summary>The line under the crosshair on a visitor with a tool in hand: "E uses the Reject Stamp on the visitor".</summary>
-    public static string UseLine(ToolRow tool)
+    /// <summary>
+    /// The line under the crosshair on a visitor with a tool in hand: "E uses the Reject Stamp on the visitor", with the
+    /// act key the player chose (the shipped one when no table is given), or the pad's button.
+    /// </summary>
+    public static string UseLine(ToolRow tool, ControlBindings? bindings = null, bool pad = false)
     {
         ArgumentNullException.ThrowIfNull(tool);
-        return Texts.Format("aim.use_on_visitor", tool.Title);
+        return Texts.Format("aim.use_on_visitor", tool.Title, ControlHints.Of(bindings ?? new ControlBindings(), GameAction.Act, pad));
     }
 
     /// <summary>The line under a tool an ad unlocks: "Watch an ad to use the Baseball Bat".</summary>

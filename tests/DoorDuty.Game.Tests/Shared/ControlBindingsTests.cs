@@ -176,6 +176,23 @@ public sealed class ControlBindingsTests
         runtime.Shutdown();
     }
 
+    [Theory]
+    [InlineData(false, false, "E uses the Reject Stamp on the visitor", "Q drops the Hammer")]
+    [InlineData(true, false, "F uses the Reject Stamp on the visitor", "R drops the Hammer")]
+    [InlineData(true, true, "A uses the Reject Stamp on the visitor", "B drops the Hammer")]
+    public void The_crosshair_s_lines_name_the_keys_in_force(bool moved, bool pad, string use, string drop)
+    {
+        var table = new ControlBindings();
+        if (moved)
+        {
+            table.Assign(GameAction.Act, 0, Key.F);
+            table.Assign(GameAction.Drop, 0, Key.R);
+        }
+
+        Assert.Equal(use, DoorDuty.Game.Player.RayCastHandler.UseLine(ToolCatalog.Row(ToolCatalog.RejectStamp), table, pad));
+        Assert.Equal(drop, DoorDuty.Game.Player.RayCastHandler.DropFirstLine(ToolCatalog.Hammer, table, pad));
+    }
+
     private static void AssertNoClash(ControlBindings table)
     {
         foreach (var a in ControlBindings.AllActions)
