@@ -119,13 +119,19 @@ internal sealed class EdgePass : IDisposable
         Raylib.EndShaderMode();
     }
 
-    public void Dispose()
+    /// <summary>Gives the off-screen picture back while the pass is not used (made again by the next <see cref="Begin"/>).</summary>
+    public void Release()
     {
         if (_target.Id != 0)
         {
             Raylib.UnloadRenderTexture(_target);
             _target = default;
         }
+    }
+
+    public void Dispose()
+    {
+        Release();
 
         if (_shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault())
         {
