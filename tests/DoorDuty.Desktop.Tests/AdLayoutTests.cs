@@ -47,6 +47,15 @@ public class AdLayoutTests
             runtime.Step(1f / 60f);
             Assert.True(notice.ScreenRect.YMax < h * 0.3f, $"the notice stays in the top band at {w}x{h}");
             Assert.False(Overlaps(AdLayout.TopBanner(w, h), notice.ScreenRect), $"the AdMob strip covers the notice at {w}x{h}");
+
+            // A judgement's answer keeps its band: the notice stands under it, still up top.
+            gm.notice!.Show("Correct", 5f);
+            runtime.Step(1f / 60f);
+            var answer = gm.notice.panel!.GetComponent<RectTransform>()!;
+            Assert.False(Overlaps(answer.ScreenRect, notice.ScreenRect), $"the notice covers the judgement's answer at {w}x{h}");
+            Assert.True(notice.ScreenRect.YMax < h * 0.3f, $"under the answer the notice stays in the top band at {w}x{h}");
+            gm.notice.Hide();
+            runtime.Step(1f / 60f);
         }
 
         var buttons = new List<Button>();

@@ -17,12 +17,16 @@ public sealed class AdNoticePlacement : Behaviour
     /// <summary>The notice's plate.</summary>
     public RectTransform? panel;
 
+    // Where the gameplay answer band ends, in reference units from the top (it spans 132 to 216).
+    private const float AnswerBandBottom = 216f;
+
     private Spot _spot = Spot.None;
 
     private enum Spot
     {
         None,
         PlayBand,
+        UnderAnswer,
         UnderPanel,
         Menu,
         TestPanel,
@@ -48,6 +52,10 @@ public sealed class AdNoticePlacement : Behaviour
         {
             case Spot.PlayBand:
                 panel.Place(new Vector2(0.5f, 0f), new Vector2(0f, 86f), size, new Vector2(0.5f, 0f));
+                break;
+            case Spot.UnderAnswer:
+                // The answer to a judgement keeps the band: the notice stands just under it, still in the top third.
+                panel.Place(new Vector2(0.5f, 0f), new Vector2(0f, AnswerBandBottom), size, new Vector2(0.5f, 0f));
                 break;
             case Spot.UnderPanel:
                 panel.Place(new Vector2(0.5f, 1f), new Vector2(0f, -12f), size, new Vector2(0.5f, 1f));
@@ -75,6 +83,6 @@ public sealed class AdNoticePlacement : Behaviour
             return Spot.Menu;
         }
 
-        return level.PanelShowing ? Spot.UnderPanel : Spot.PlayBand;
+        return level.PanelShowing ? Spot.UnderPanel : level.NoticeShowing ? Spot.UnderAnswer : Spot.PlayBand;
     }
 }

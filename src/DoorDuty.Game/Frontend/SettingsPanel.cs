@@ -23,6 +23,9 @@ public sealed class SettingsPanel : Behaviour
     /// <summary>What the dialog hides while it is open and shows again when it closes (the pause card).</summary>
     public GameObject? hideWhileOpen;
 
+    /// <summary>True over a paused level whose pause panel shows the rectangle ad: it hides while the dialog is open.</summary>
+    public bool hidesPauseAd;
+
     /// <summary>The first page's switches: pictures that show on or off.</summary>
     public Image? musicBtn;
     public Image? FXBtn;
@@ -64,7 +67,17 @@ public sealed class SettingsPanel : Behaviour
         if (open)
         {
             dialog?.SetActive(true);
-            hideWhileOpen?.SetActive(false);
+            if (hideWhileOpen is not null)
+            {
+                // Over a paused level the pause's rectangle ad would sit on the dialog's lower rows: it steps aside
+                // with the pause card and comes back with it.
+                hideWhileOpen.SetActive(false);
+                if (hidesPauseAd)
+                {
+                    GameAdBridge.Of(Runtime)?.HideNativeBannerAd();
+                }
+            }
+
             Refresh();
         }
         else
@@ -79,7 +92,14 @@ public sealed class SettingsPanel : Behaviour
                 dialog?.SetActive(false);
             }
 
-            hideWhileOpen?.SetActive(true);
+            if (hideWhileOpen is not null)
+            {
+                hideWhileOpen.SetActive(true);
+                if (hidesPauseAd)
+                {
+                    GameAdBridge.Of(Runtime)?.ShowNativeBannerAd();
+                }
+            }
         }
 
         SoundController.Instance?.CheckVolumes();

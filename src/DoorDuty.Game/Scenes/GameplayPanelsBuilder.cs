@@ -47,7 +47,7 @@ public static class GameplayPanelsBuilder
         hud.pauseRestartButton = KeyButton(card, "RestartButton", TopCenter, new Vector2(0f, 300f), size, Texts.Get("common.restart"), Key.R, Neutral);
         hud.pauseSettingsButton = KeyButton(card, "SettingsButton", TopCenter, new Vector2(0f, 430f), size, Texts.Get("pause.settings"), Key.S, Neutral);
         hud.pauseHomeButton = KeyButton(card, "HomeButton", TopCenter, new Vector2(0f, 560f), size, Texts.Get("common.home"), Key.H, Neutral);
-        hud.pauseSettings = SettingsPanelBuilder.OverPause(screen, card, hud.pauseSettingsButton);
+        hud.pauseSettings = SettingsPanelBuilder.OverPause(screen, card, hud.pauseSettingsButton, pauseAd: true);
     }
 
     private static void BuildWin(GameObject canvas, GameplayHud hud)

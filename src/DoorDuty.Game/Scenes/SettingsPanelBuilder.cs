@@ -86,7 +86,8 @@ public static class SettingsPanelBuilder
 
     // The menu's settings dialog over the paused level: the pause card steps aside while it is open, so only the
     // dialog's keys answer, and comes back when it closes.
-    public static SettingsPanel OverPause(GameObject screen, GameObject card, Button open)
+    // pauseAd: the pause panel shows the rectangle ad, which steps aside with the card.
+    public static SettingsPanel OverPause(GameObject screen, GameObject card, Button open, bool pauseAd = false)
     {
         ArgumentNullException.ThrowIfNull(open);
         var panel = Build(screen, "PauseSettingsPanel", p => new SettingsBindings
@@ -103,6 +104,7 @@ public static class SettingsPanelBuilder
             SmoothEdges = p.SetSmoothEdges,
         }, slides: false);
         panel.hideWhileOpen = card;
+        panel.hidesPauseAd = pauseAd;
         open.OnClick.AddListener(() => panel.Open(true));
         return panel;
     }

@@ -29,6 +29,8 @@ public sealed partial class GamePlayManager : ILevelContext, IRewardReceiver
 
     bool ILevelContext.PanelShowing => Showing(levelWinPanel) || Showing(levelFailPanel) || Showing(levelPausePanel);
 
+    bool ILevelContext.NoticeShowing => notice is { IsAlive: true } n && n.Current.Length > 0;
+
     Button? ILevelContext.TaskButton => task_Button;
 
     Button? ILevelContext.DropButton => dropObject_Button;

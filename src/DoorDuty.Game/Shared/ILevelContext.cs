@@ -36,6 +36,9 @@ public interface ILevelContext
     /// <summary>The win, fail or pause panel is up.</summary>
     bool PanelShowing { get; }
 
+    /// <summary>The answer band at the top (a judgement's "Correct" or penalty, a tool's result) shows a message.</summary>
+    bool NoticeShowing { get; }
+
     /// <summary>The button that judges or uses the held tool on the inspected visitor.</summary>
     Button? TaskButton { get; }
 

@@ -129,12 +129,16 @@ public sealed class PlayerOptionsTests
     {
         using var world = new SessionWorld();
         var gm = world.OpenLevel(2);
+        var ads = FakeAdBridge.Install(world.Runtime);
         Tap(world, Key.Escape);
         Assert.True(gm.levelPausePanel!.ActiveSelf);
         Tap(world, Key.S);
         var panel = world.Runtime.FindObjectOfType<SettingsPanel>()!;
         Assert.True(panel.IsOpen);
         Assert.False(Card(gm).ActiveSelf);
+
+        // The pause's rectangle ad would cover the dialog's lower rows: it goes with the card and comes back with it.
+        Assert.Equal(nameof(FakeAdBridge.HideNativeBannerAd), ads.Calls[^1]);
 
         // R is the fullscreen size on the display page, not the pause card's restart.
         Tap(world, Key.F2);
@@ -155,6 +159,7 @@ public sealed class PlayerOptionsTests
         Tap(world, Key.Escape);
         Assert.False(panel.IsOpen);
         Assert.True(Card(gm).ActiveSelf);
+        Assert.Equal(nameof(FakeAdBridge.ShowNativeBannerAd), ads.Calls[^1]);
         Assert.Equal(0f, world.Runtime.Time.TimeScale);
         Tap(world, Key.Escape);
         Assert.False(gm.levelPausePanel.ActiveSelf);
