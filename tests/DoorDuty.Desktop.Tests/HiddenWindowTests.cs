@@ -109,15 +109,9 @@ public class HiddenWindowTests
         using var pass = new EdgePass(runtime.Log);
         Assert.True(pass.Works);
         var plain = Frame(null);
-        var first = Frame(pass);
-
-        // Switched off, the pass gives its picture back; switched on again, it makes a new one and smooths as before.
-        pass.Release();
         var smooth = Frame(pass);
         try
         {
-            Assert.Equal(Greys(first), Greys(smooth));
-
             int Greys(Raylib_cs.Image image)
             {
                 var n = 0;
@@ -141,7 +135,6 @@ public class HiddenWindowTests
         finally
         {
             Raylib.UnloadImage(plain);
-            Raylib.UnloadImage(first);
             Raylib.UnloadImage(smooth);
         }
 

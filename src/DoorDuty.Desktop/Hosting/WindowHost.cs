@@ -364,15 +364,12 @@ public sealed class WindowHost : IDisposable
 
             // The world goes through the edge-smoothing pass when the player keeps it on (the default); the labels and
             // the interface are drawn over its result, crisp as they are.
-            // Decided by this frame's camera, so a scene's first frame with a world goes through the pass as well.
-            // Switched off, the pass gives its picture back.
+            // Decided by this frame's camera, so a scene's first frame with a world goes through the pass as well. A
+            // pass switched off keeps its picture: making it again when switched back on would cost the frame that
+            // does it (and the log lines the driver writes about it).
             var wanted = SmoothingWanted();
             var smoothing = wanted && RenderWorld.For(_runtime).MainCamera is not null && (_edges ??= new EdgePass(_runtime.Log)).Begin();
             _smoothState.On = wanted && _edges?.Works != false;
-            if (!wanted)
-            {
-                _edges?.Release();
-            }
             DrawWorld();
             if (smoothing)
             {

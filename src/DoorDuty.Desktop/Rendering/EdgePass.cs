@@ -119,19 +119,13 @@ internal sealed class EdgePass : IDisposable
         Raylib.EndShaderMode();
     }
 
-    /// <summary>Gives the off-screen picture back while the pass is not used (made again by the next <see cref="Begin"/>).</summary>
-    public void Release()
+    public void Dispose()
     {
         if (_target.Id != 0)
         {
             Raylib.UnloadRenderTexture(_target);
             _target = default;
         }
-    }
-
-    public void Dispose()
-    {
-        Release();
 
         if (_shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault())
         {
