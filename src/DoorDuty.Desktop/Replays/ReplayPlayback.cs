@@ -31,7 +31,7 @@ public static class ReplayPlayback
             Player = player;
             Launch = launch;
             Scratch = scratch;
-            Check = new FrameRecorder(player.Recording.ClockAtStart, 64 * 1024);
+            Check = new FrameRecorder(player.Recording.ClockAtStart, 64) { MarksOnly = true };
             runtime.Recorder = Check;
         }
 

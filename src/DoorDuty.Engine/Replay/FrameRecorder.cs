@@ -73,9 +73,22 @@ public sealed class FrameRecorder
     /// <summary>Heard as each milestone is noted (the host keeps a replay file when a level ends).</summary>
     public event Action<ReplayMark>? Marked;
 
+    /// <summary>
+    /// When true only the frames are counted and the milestones noted, not what was fed (a playback holding its
+    /// milestones against the recording's has the feed already).
+    /// </summary>
+    public bool MarksOnly { get; init; }
+
     /// <summary>Called by the runtime as a step begins, with the step's real time before clamping.</summary>
     internal void Frame(Runtime runtime, float realDeltaSeconds)
     {
+        if (MarksOnly)
+        {
+            _actions = 0;
+            Frames++;
+            return;
+        }
+
         var at = _frames.Length;
         _frames.Byte(0);
         byte flags = 0;
