@@ -282,24 +282,8 @@ public class TextFitLayoutTests
     }
 
     // The box the laid-out letters fill.
-    private static Rect Ink(RichTextLayout layout, Rect box, ITextMeasure measure)
-    {
-        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-        foreach (var run in layout.Runs)
-        {
-            if (run.IsSpace)
-            {
-                continue;
-            }
-
-            left = MathF.Min(left, run.X);
-            top = MathF.Min(top, run.Y);
-            right = MathF.Max(right, run.X + measure.Measure(run.Chars, run.Size, run.Bold));
-            bottom = MathF.Max(bottom, run.Y + run.Size);
-        }
-
-        return left > right ? new Rect(box.X, box.Y, 0f, 0f) : new Rect(box.X + left, box.Y + top, right - left, bottom - top);
-    }
+    private static Rect Ink(RichTextLayout layout, Rect box, ITextMeasure measure) =>
+        layout.Ink(measure) is { } ink ? ink with { X = box.X + ink.X, Y = box.Y + ink.Y } : new Rect(box.X, box.Y, 0f, 0f);
 
     private static string Path(Engine.GameObject go) =>
         go.Transform.Parent is { } parent ? Path(parent.GameObject) + "/" + go.Name : go.Name;

@@ -199,24 +199,8 @@ public sealed class TextSizeLayoutTests : IDisposable
         }
     }
 
-    private static Rect Ink(RichTextLayout layout, Rect box)
-    {
-        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-        foreach (var run in layout.Runs)
-        {
-            if (run.IsSpace)
-            {
-                continue;
-            }
-
-            left = MathF.Min(left, run.X);
-            top = MathF.Min(top, run.Y);
-            right = MathF.Max(right, run.X + Font.Measure(run.Chars, run.Size, run.Bold));
-            bottom = MathF.Max(bottom, run.Y + run.Size);
-        }
-
-        return left > right ? new Rect(box.X, box.Y, 0f, 0f) : new Rect(box.X + left, box.Y + top, right - left, bottom - top);
-    }
+    private static Rect Ink(RichTextLayout layout, Rect box) =>
+        layout.Ink(Font) is { } ink ? ink with { X = box.X + ink.X, Y = box.Y + ink.Y } : new Rect(box.X, box.Y, 0f, 0f);
 
     private static bool Inside(Rect inner, Rect outer) =>
         inner.X >= outer.X - 1f && inner.Y >= outer.Y - 1f && inner.X + inner.Width <= outer.X + outer.Width + 1f && inner.Y + inner.Height <= outer.Y + outer.Height + 1f;

@@ -34,6 +34,30 @@ public sealed class RichTextLayout
     public float BlockWidth { get; private set; }
 
     /// <summary>
+    /// The box the laid-out letters fill, measured from the layout's own corner (spaces left out), or null when the
+    /// layout holds no letters.
+    /// </summary>
+    public Engine.Rect? Ink(ITextMeasure measure)
+    {
+        ArgumentNullException.ThrowIfNull(measure);
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var run in Runs)
+        {
+            if (run.IsSpace)
+            {
+                continue;
+            }
+
+            left = MathF.Min(left, run.X);
+            top = MathF.Min(top, run.Y);
+            right = MathF.Max(right, run.X + measure.Measure(run.Chars, run.Size, run.Bold));
+            bottom = MathF.Max(bottom, run.Y + run.Size);
+        }
+
+        return left > right ? null : new Engine.Rect(left, top, right - left, bottom - top);
+    }
+
+    /// <summary>
     /// Lays runs out in a box of the given pixel size; positions are relative to the box's top-left corner. A run's
     /// own size (reference units) is turned into pixels with <paramref name="scale"/>; <paramref name="size"/> is the
     /// text's size in pixels. A box width of 0 or less never wraps.

@@ -342,21 +342,7 @@ internal sealed class CanvasPainter
     private Rectangle Ink(UiText text, Rectangle px, float scale)
     {
         LayOut(text, px, scale, text.Color);
-        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-        foreach (var run in _layout.Runs)
-        {
-            if (run.IsSpace)
-            {
-                continue;
-            }
-
-            left = MathF.Min(left, run.X);
-            top = MathF.Min(top, run.Y);
-            right = MathF.Max(right, run.X + _text.Measure(run.Chars, run.Size, run.Bold));
-            bottom = MathF.Max(bottom, run.Y + run.Size);
-        }
-
-        return left > right ? default : new Rectangle(px.X + left, px.Y + top, right - left, bottom - top);
+        return _layout.Ink(_text) is { } ink ? new Rectangle(px.X + ink.X, px.Y + ink.Y, ink.Width, ink.Height) : default;
     }
 
     private static void DrawSlider(Slider slider, Rectangle px, float alpha)
